@@ -1,0 +1,8 @@
+namespace Ringside.Engine.Audio;
+
+/// <summary>The master volume and the backend that turns playing sources into sound.</summary>
+public sealed class AudioSystem
+{
+    /// <summary>Master volume in [0, 1].</summary>
+    public float MasterVolume { get; set; } = 1f;
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Ringside.Engine.Audio;
+using Ringside.Engine.Input;
+using Ringside.Engine.Physics;
+using Ringside.Engine.Scenes;
+using Ringside.Engine.Storage;
+using Ringside.Engine.Time;
+using Ringside.Engine.Tweens;
+
+namespace Ringside.Engine.Hosting;
+
+/// <summary>
+/// Owns the clock, the scenes, the input queue, the tweens, the audio and physics systems, the key/value
+/// store and the main-thread queue, and advances them one frame at a time. The desktop window and the
+/// tests drive the same host.
+/// </summary>
+public sealed class EngineHost
+{
+    private readonly Dictionary<Type, object> _services = [];
+    private double _lastSaveRealTime;
+
+    /// <summary>Creates a host with a seeded random source and a store (in memory when none is given).</summary>
+    public EngineHost(int seed = 1, IKeyValueStore? store = null)
+    {
+        Seed = seed;
+        Random = new Random(seed);
+        Store = store ?? new MemoryKeyValueStore();
+        Scenes = new SceneManager(this);
+        Input = new InputRouter(this);
+    }
+
+    /// <summary>The seed of <see cref="Random"/>.</summary>
+    public int Seed { get; }
+
+    /// <summary>The frame clock.</summary>
+    public Clock Clock { get; } = new();
+
+    /// <summary>The seeded random source every game rule draws from.</summary>
+    public Random Random { get; }
+
+    /// <summary>Scene registry and the loaded scene.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>Input queue and routing.</summary>
+    public InputRouter Input { get; }
+
+    /// <summary>Tweens and delayed calls.</summary>
+    public TweenRunner Tweens { get; } = new();
+
+    /// <summary>Audio sources and master volume.</summary>
+    public AudioSystem Audio { get; } = new();
+
+    /// <summary>Rigid bodies and joints.</summary>
+    public PhysicsWorld Physics { get; } = new();
+
+    /// <summary>Work posted from other threads, run at the start of each frame.</summary>
+    public MainThreadQueue MainThread { get; } = new();
+
+    /// <summary>Persistent values.</summary>
+    public IKeyValueStore Store { get; set; }
+
+    /// <summary>Window size in pixels (the desktop keeps it current; headless it is 720 × 1280).</summary>
+    public Vector2 Viewport { get; set; } = new(720f, 1280f);
+
+    /// <summary>Real seconds between automatic saves while the store has changes.</summary>
+    public float AutoSaveInterval { get; set; } = 3f;
+
+    /// <summary>Raised after each frame has finished (after destructions and a pending load).</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>Registers a service for the game to look up by type.</summary>
+    public void SetService<T>(T service)
+        where T : class => _services[typeof(T)] = service;
+
+    /// <summary>The service registered as <typeparamref name="T"/>, or null.</summary>
+    public T? GetService<T>()
+        where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    /// <summary>Loads a scene now (start-up and tests); inside a frame use <c>Scenes.Load</c>.</summary>
+    public Scene LoadScene(string name)
+    {
+        SaveStore();
+        return Scenes.LoadNow(name);
+    }
+
+    /// <summary>Advances one frame by <paramref name="realSeconds"/> of real time.</summary>
+    public void Step(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        MainThread.RunPending();
+        Input.Dispatch();
+        Scenes.RunStart();
+        Scenes.RunUpdate();
+        Physics.Step(Clock.DeltaTime);
+        Tweens.Update(Clock);
+        Scenes.RunLateUpdate();
+        if (Scenes.EndOfFrame())
+        {
+            SaveStore();
+        }
+
+        AutoSave();
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Advances <paramref name="seconds"/> of real time in steps of <paramref name="step"/>.</summary>
+    public void RunFor(float seconds, float step = 1f / 60f)
+    {
+        if (step <= 0f)
+        {
+            throw new ArgumentOutOfRangeException(nameof(step), "The step must be positive.");
+        }
+
+        int frames = Math.Max(1, (int)MathF.Round(seconds / step));
+        for (int i = 0; i < frames; i++)
+        {
+            Step(step);
+        }
+    }
+
+    /// <summary>Advances <paramref name="frames"/> frames of <paramref name="step"/> seconds each.</summary>
+    public void RunFrames(int frames, float step = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step(step);
+        }
+    }
+
+    /// <summary>Saves the store now if it has changes.</summary>
+    public void SaveStore()
+    {
+        if (Store.IsDirty)
+        {
+            Store.Save();
+        }
+
+        _lastSaveRealTime = Clock.RealTimePrecise;
+    }
+
+    private void AutoSave()
+    {
+        if (Store.IsDirty && Clock.RealTimePrecise - _lastSaveRealTime >= AutoSaveInterval)
+        {
+            SaveStore();
+        }
+    }
+}

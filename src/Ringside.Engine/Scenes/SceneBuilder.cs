@@ -1,0 +1,4 @@
+namespace Ringside.Engine.Scenes;
+
+/// <summary>Authors a scene: creates its objects and components.</summary>
+public delegate void SceneBuilder(Scene scene);

@@ -1,0 +1,9 @@
+namespace Ringside.Engine.Storage;
+
+/// <summary>Type of a stored value.</summary>
+public enum StoredValueKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,23 @@
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
+
+namespace Ringside.Engine.UI;
+
+/// <summary>A coloured sprite filling its rectangle, optionally only partly (bars, countdown rings).</summary>
+public sealed class Image : Component
+{
+    /// <summary>Tint, multiplied with the sprite's own colours.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The generated sprite; a plain rectangle when null.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Portion drawn, 0 to 1 (clamped), when <see cref="FillMethod"/> is not None.</summary>
+    public float FillAmount { get; set; } = 1f;
+
+    /// <summary>How a partial fill is drawn.</summary>
+    public FillMethod FillMethod { get; set; } = FillMethod.None;
+
+    /// <summary>Whether the image catches pointer presses.</summary>
+    public bool RaycastTarget { get; set; } = true;
+}

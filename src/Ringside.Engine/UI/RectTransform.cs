@@ -25,4 +25,71 @@ public sealed class RectTransform : Component
 
     /// <summary>Size (fixed anchors) or size added to the stretched anchors.</summary>
     public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    /// <summary>Convenience: anchors, pivot, position and size in one call.</summary>
+    public RectTransform Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 anchoredPosition, Vector2 sizeDelta, Vector2? pivot = null)
+    {
+        AnchorMin = anchorMin;
+        AnchorMax = anchorMax;
+        AnchoredPosition = anchoredPosition;
+        SizeDelta = sizeDelta;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        return this;
+    }
+
+    /// <summary>This rectangle laid out inside <paramref name="parent"/>, before any scaling.</summary>
+    public UiRect LayoutIn(UiRect parent)
+    {
+        float minX = parent.X + (parent.Width * AnchorMin.X);
+        float minY = parent.Y + (parent.Height * AnchorMin.Y);
+        float maxX = parent.X + (parent.Width * AnchorMax.X);
+        float maxY = parent.Y + (parent.Height * AnchorMax.Y);
+        float width = maxX - minX + SizeDelta.X;
+        float height = maxY - minY + SizeDelta.Y;
+        float anchorX = minX + ((maxX - minX) * Pivot.X);
+        float anchorY = minY + ((maxY - minY) * Pivot.Y);
+        float x = anchorX + AnchoredPosition.X - (width * Pivot.X);
+        float y = anchorY + AnchoredPosition.Y - (height * Pivot.Y);
+        return new UiRect(x, y, width, height);
+    }
+
+    /// <summary>
+    /// The rectangle in canvas units as drawn: laid out up the parent chain from the nearest
+    /// <see cref="Canvas"/> (which fills the window), with every transform's X/Y scale applied about its pivot,
+    /// so a pulsing or sliding parent carries its children along.
+    /// </summary>
+    public UiRect GetCanvasRect()
+    {
+        GetRects(out _, out var drawn);
+        return drawn;
+    }
+
+    private void GetRects(out UiRect layout, out UiRect drawn)
+    {
+        var parentObject = SceneObject.Parent;
+        var parent = parentObject?.GetComponent<RectTransform>();
+        UiRect parentLayout;
+        UiRect parentDrawn;
+        if (parent is null || SceneObject.GetComponent<Canvas>() is not null)
+        {
+            var size = CanvasScaler.CanvasSize(Host.Viewport);
+            parentLayout = new UiRect(0f, 0f, size.X, size.Y);
+            parentDrawn = parentLayout;
+        }
+        else
+        {
+            parent.GetRects(out parentLayout, out parentDrawn);
+        }
+
+        layout = LayoutIn(parentLayout);
+        var pivotPoint = new Vector2(layout.X + (layout.Width * Pivot.X), layout.Y + (layout.Height * Pivot.Y));
+        var scaled = layout.ScaledAbout(pivotPoint, new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y));
+        float sx = parentLayout.Width == 0f ? 1f : parentDrawn.Width / parentLayout.Width;
+        float sy = parentLayout.Height == 0f ? 1f : parentDrawn.Height / parentLayout.Height;
+        drawn = new UiRect(
+            parentDrawn.X + ((scaled.X - parentLayout.X) * sx),
+            parentDrawn.Y + ((scaled.Y - parentLayout.Y) * sy),
+            scaled.Width * sx,
+            scaled.Height * sy);
+    }
 }

@@ -5,4 +5,10 @@ public sealed class AudioSystem
 {
     /// <summary>Master volume in [0, 1].</summary>
     public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>Called once a frame with the real step.</summary>
+    public void Update(float realDeltaTime)
+    {
+        _ = realDeltaTime;
+    }
 }

@@ -94,6 +94,7 @@ public sealed class EngineHost
         Physics.Step(Clock.DeltaTime);
         Tweens.Update(Clock);
         Scenes.RunLateUpdate();
+        Audio.Update(Clock.UnscaledDeltaTime);
         if (Scenes.EndOfFrame())
         {
             SaveStore();
@@ -126,6 +127,36 @@ public sealed class EngineHost
             Step(step);
         }
     }
+
+    /// <summary>A tap on the scene's tap surface, as the Space key gives (routed next frame).</summary>
+    public void Tap() => Input.QueueKey(Key.Space);
+
+    /// <summary>A pointer press and release at a canvas point (routed next frame).</summary>
+    public void Tap(Vector2 canvasPoint)
+    {
+        var screen = UI.CanvasScaler.CanvasToScreen(canvasPoint, Viewport);
+        Input.QueuePointerDown(screen);
+        Input.QueuePointerUp(screen);
+    }
+
+    /// <summary>
+    /// Clicks the clickable object at <paramref name="path"/> in the loaded scenes at once. Returns false,
+    /// with the reason in <paramref name="problem"/>, when it is missing, hidden or not interactable.
+    /// </summary>
+    public bool Click(string path, out string problem)
+    {
+        problem = $"'{path}' cannot be clicked yet.";
+        return false;
+    }
+
+    /// <summary>The paths of every object that can be clicked now, in draw order.</summary>
+    public IReadOnlyList<string> ListClickable() => [];
+
+    /// <summary>A key press (routed next frame).</summary>
+    public void PressKey(Key key) => Input.QueueKey(key);
+
+    /// <summary>Typed text for the focused text field (routed next frame).</summary>
+    public void TypeText(string text) => Input.QueueText(text);
 
     /// <summary>Saves the store now if it has changes.</summary>
     public void SaveStore()

@@ -20,9 +20,27 @@ public sealed class InputRouter
         _ = _host;
     }
 
-    /// <summary>Queues a press and release at <paramref name="screen"/>.</summary>
-    public void QueueTap(Vector2 screen)
+    /// <summary>Queues a pointer press at <paramref name="screen"/> (window pixels).</summary>
+    public void QueuePointerDown(Vector2 screen)
     {
         _ = screen;
+    }
+
+    /// <summary>Queues a pointer release at <paramref name="screen"/> (window pixels).</summary>
+    public void QueuePointerUp(Vector2 screen)
+    {
+        _ = screen;
+    }
+
+    /// <summary>Queues a key press.</summary>
+    public void QueueKey(Key key)
+    {
+        _ = key;
+    }
+
+    /// <summary>Queues typed text (one or more characters).</summary>
+    public void QueueText(string text)
+    {
+        _ = text;
     }
 }

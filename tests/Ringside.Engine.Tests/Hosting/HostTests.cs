@@ -1,0 +1,63 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Storage;
+
+namespace Ringside.Engine.Tests.Hosting;
+
+public class HostTests
+{
+    [Fact]
+    public void Work_posted_from_another_thread_runs_on_the_next_frame_and_a_failure_does_not_stop_the_rest()
+    {
+        var host = new EngineHost();
+        int ran = 0;
+        var t = new Thread(() =>
+        {
+            host.MainThread.Post(() => throw new InvalidOperationException("boom"));
+            host.MainThread.Post(() => ran++);
+        });
+        t.Start();
+        t.Join();
+        Assert.Equal(0, ran);
+
+        host.Step(0.016f);
+        Assert.Equal(1, ran);
+    }
+
+    [Fact]
+    public void Store_saves_on_scene_change_and_every_few_seconds_while_changed()
+    {
+        var store = new MemoryKeyValueStore();
+        var host = new EngineHost(store: store) { AutoSaveInterval = 1f };
+        host.Scenes.Register("a", _ => { });
+        host.LoadScene("a");
+        store.SetInt("k", 1);
+        host.RunFor(0.5f);
+        Assert.True(store.IsDirty);
+
+        host.RunFor(0.6f);
+        Assert.False(store.IsDirty);
+
+        store.SetInt("k", 2);
+        host.LoadScene("a");
+        Assert.False(store.IsDirty);
+    }
+
+    [Fact]
+    public void Same_seed_gives_the_same_random_sequence()
+    {
+        var a = new EngineHost(seed: 42);
+        var b = new EngineHost(seed: 42);
+        Assert.Equal(a.Random.Next(), b.Random.Next());
+    }
+
+    [Fact]
+    public void Program_state_resets_every_registered_value()
+    {
+        int value = 5;
+        void Reset() => value = 0;
+        ProgramState.Register(Reset);
+        ProgramState.Register(Reset);
+        ProgramState.ResetAll();
+        Assert.Equal(0, value);
+    }
+}

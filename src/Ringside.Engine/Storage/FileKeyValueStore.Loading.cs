@@ -57,13 +57,13 @@ public sealed partial class FileKeyValueStore
     {
         string mainPart = main == FileState.Missing
             ? $"{FileName} is missing"
-            : $"{FileName} could not be read ({mainProblem}; {(_mainUntrusted ? "left in place" : $"kept as {CorruptFileName}")})";
+            : $"{FileName} could not be read: {mainProblem}. The file is {(_mainUntrusted ? "left in place" : $"kept as {CorruptFileName}")}";
         return backup switch
         {
             FileState.Loaded => $"Store: {mainPart}; loaded the backup {BackupFileName} from {Folder}.",
-            FileState.Unreadable => $"Store: {mainPart} and the backup could not be read either ({backupProblem}); starting empty in {Folder}.",
+            FileState.Unreadable => $"Store: {mainPart}; the backup could not be read either: {backupProblem}. Starting empty in {Folder}.",
             _ when main == FileState.Missing => null,
-            _ => $"Store: {mainPart} and there is no backup; starting empty in {Folder}.",
+            _ => $"Store: {mainPart}; there is no backup. Starting empty in {Folder}.",
         };
     }
 
@@ -92,7 +92,7 @@ public sealed partial class FileKeyValueStore
             return FileState.Unreadable;
         }
 
-        return PrefsFileFormat.TryRead(bytes, Path.GetFileName(path), Values, out problem)
+        return PrefsFileFormat.TryRead(bytes, path, Values, out problem)
             ? FileState.Loaded
             : FileState.Unreadable;
     }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Ringside.Engine.Diagnostics;
 
@@ -188,7 +189,7 @@ internal static class PrefsFileFormat
 
     private static void WriteEntry(Utf8JsonWriter writer, StoredValue value)
     {
-        writer.WriteStartObject(value.Key);
+        writer.WriteStartObject(WellFormed(value.Key));
         switch (value.Kind)
         {
             case StoredValueKind.Int:
@@ -201,11 +202,25 @@ internal static class PrefsFileFormat
                 writer.WriteString("float", float.IsNaN(value.Float) ? "NaN" : value.Float > 0 ? "Infinity" : "-Infinity");
                 break;
             default:
-                writer.WriteString("string", value.String ?? string.Empty);
+                writer.WriteString("string", WellFormed(value.String ?? string.Empty));
                 break;
         }
 
         writer.WriteEndObject();
+    }
+
+    // A lone surrogate cannot be written as UTF-8; it becomes U+FFFD rather than failing every save.
+    private static string WellFormed(string text)
+    {
+        foreach (char c in text)
+        {
+            if (char.IsSurrogate(c))
+            {
+                return Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+            }
+        }
+
+        return text;
     }
 
     private static string Describe(JsonElement element)

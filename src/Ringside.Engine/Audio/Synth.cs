@@ -50,7 +50,7 @@ public static partial class Synth
         float amplitude, int sampleRate)
     {
         double nyquistSafe = sampleRate * 0.45;
-        bool exponential = curve == SweepCurve.Exponential && startHz > 0f && endHz > 0f;
+        bool exponential = curve == SweepCurve.Exponential && startHz > 0f && endHz > 0f && startHz != endHz;
         double phase = 0;
         for (int i = 0; i < samples.Length; i++)
         {

@@ -28,5 +28,5 @@ public sealed class DataFolderLockedException : Exception
     public string Folder { get; }
 
     private static string MessageFor(string folder) =>
-        $"Another copy of the game is using the data folder '{folder}'. Close it first, or start this one with a different --data-dir.";
+        $"Another copy of the game is using the data folder '{folder}'. Close it first, or give this one a different data folder.";
 }

@@ -141,7 +141,6 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
         }
         catch (IOException e) when (IsLockConflict(e))
         {
-            Log.Error($"Store: {folder} is locked by another copy of the game.");
             throw new DataFolderLockedException(folder, e);
         }
     }

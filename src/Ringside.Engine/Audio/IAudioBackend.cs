@@ -23,4 +23,10 @@ public interface IAudioBackend
 
     /// <summary>Called once a frame (streams are refilled here).</summary>
     void Update();
+
+    /// <summary>
+    /// Called once a frame with the real seconds since the last frame. Backends that keep their own
+    /// time (the recording one) override it; the default forwards to <see cref="Update()"/>.
+    /// </summary>
+    void Update(float realDeltaTime) => Update();
 }

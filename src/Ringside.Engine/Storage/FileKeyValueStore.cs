@@ -1,0 +1,229 @@
+using System.Security;
+using Ringside.Engine.Diagnostics;
+
+namespace Ringside.Engine.Storage;
+
+/// <summary>
+/// A key/value store kept in one JSON file in the data folder (<see cref="FileName"/>). Saving writes a temp
+/// file, flushes it to disk and renames it over the main file, keeping the previous good file as the backup,
+/// so a crash mid-save leaves either the old or the new file. An unreadable main file loads the backup and
+/// is set aside for diagnosis, never rotated into the backup. The folder is locked while the store is open so
+/// a second copy of the game cannot overwrite the first's progress; the lock is an open file handle, so a
+/// crash leaves no stale lock behind.
+/// </summary>
+public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
+{
+    /// <summary>The main file's name.</summary>
+    public const string FileName = "prefs.json";
+
+    /// <summary>The previous good file.</summary>
+    public const string BackupFileName = FileName + ".bak";
+
+    /// <summary>Where an unreadable main file is moved aside.</summary>
+    public const string CorruptFileName = FileName + ".corrupt";
+
+    /// <summary>The file held open, exclusively, while a store owns the folder.</summary>
+    public const string LockFileName = "ringside.lock";
+
+    private const string TempFileName = FileName + ".tmp";
+
+    private readonly FileStream _lock;
+    private bool _mainUntrusted;
+    private bool _saveFailing;
+    private bool _disposed;
+
+    private FileKeyValueStore(string folder, FileStream lockHandle)
+    {
+        Folder = folder;
+        _lock = lockHandle;
+    }
+
+    /// <summary>The data folder, as a full path.</summary>
+    public string Folder { get; }
+
+    /// <summary>Full path of the main file.</summary>
+    public string FilePath => Path.Combine(Folder, FileName);
+
+    /// <summary>Full path of the backup.</summary>
+    public string BackupPath => Path.Combine(Folder, BackupFileName);
+
+    /// <summary>Where the values came from when the store opened.</summary>
+    public StoreLoadSource LoadedFrom { get; private set; }
+
+    /// <summary>
+    /// Opens the store in <paramref name="folder"/>, creating the folder if needed. A folder that cannot be
+    /// created or written gives an in-memory store and a warning; a folder in use by another copy of the game
+    /// (in this process or another) throws <see cref="DataFolderLockedException"/>.
+    /// </summary>
+    public static StoreOpenResult Open(string folder)
+    {
+        string full;
+        FileStream lockHandle;
+        try
+        {
+            full = Path.GetFullPath(folder);
+            Directory.CreateDirectory(full);
+            lockHandle = TakeLock(full);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            return InMemory(folder, e.Message);
+        }
+
+        try
+        {
+            ProbeWritable(full);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            lockHandle.Dispose();
+            return InMemory(folder, e.Message);
+        }
+
+        var store = new FileKeyValueStore(full, lockHandle);
+        string? warning = store.Load();
+        return new StoreOpenResult(store, warning, true);
+    }
+
+    /// <summary>Writes every value to disk. A failure is logged and the changes stay pending for the next save.</summary>
+    public override void Save()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        string temp = Path.Combine(Folder, TempFileName);
+        try
+        {
+            WriteDurably(temp, PrefsFileFormat.Write(Snapshot()));
+            ReplaceMain(temp);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            ReportSaveFailure(e);
+            TryDelete(temp);
+            return;
+        }
+
+        if (_saveFailing)
+        {
+            Log.Info($"Store: saved to {FilePath} again.");
+            _saveFailing = false;
+        }
+
+        base.Save();
+    }
+
+    /// <summary>Saves pending changes and releases the folder.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+
+        if (IsDirty)
+        {
+            Save();
+        }
+
+        _disposed = true;
+        _lock.Dispose();
+    }
+
+    private static FileStream TakeLock(string folder)
+    {
+        string path = Path.Combine(folder, LockFileName);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (IsLockConflict(e))
+        {
+            throw new DataFolderLockedException(folder, e);
+        }
+    }
+
+    private static bool IsLockConflict(IOException e)
+    {
+        if (e.GetType() != typeof(IOException))
+        {
+            return false;
+        }
+
+        // Windows reports a sharing or lock violation; Unix reports the flock refusal as EWOULDBLOCK.
+        int code = e.HResult & 0xFFFF;
+        return OperatingSystem.IsWindows() ? code is 32 or 33 : e.HResult is 11 or 35;
+    }
+
+    private static void ProbeWritable(string folder)
+    {
+        string probe = Path.Combine(folder, TempFileName);
+        using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+        }
+
+        File.Delete(probe);
+    }
+
+    private static StoreOpenResult InMemory(string folder, string reason)
+    {
+        string warning = $"Store: cannot use the data folder '{folder}' ({reason}); progress is kept in memory and will not be saved.";
+        Log.Warn(warning);
+        return new StoreOpenResult(new MemoryKeyValueStore(), warning, false);
+    }
+
+    private static bool IsFileSystemError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or SecurityException;
+
+    private static void WriteDurably(string path, byte[] bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            Log.Debug($"Store: could not remove {path}: {e.Message}");
+        }
+    }
+
+    private void ReplaceMain(string temp)
+    {
+        // A main file that failed to load is never rotated into the backup: the backup may be the only good copy.
+        if (!_mainUntrusted && File.Exists(FilePath))
+        {
+            File.Replace(temp, FilePath, BackupPath, ignoreMetadataErrors: true);
+        }
+        else
+        {
+            File.Move(temp, FilePath, overwrite: true);
+        }
+
+        _mainUntrusted = false;
+    }
+
+    private void ReportSaveFailure(Exception e)
+    {
+        string line = $"Store: could not save to {FilePath} ({e.Message}); the changes are kept in memory and the save will be retried.";
+        if (_saveFailing)
+        {
+            Log.Debug(line);
+        }
+        else
+        {
+            Log.Error(line);
+        }
+
+        _saveFailing = true;
+        IsDirty = true;
+    }
+}

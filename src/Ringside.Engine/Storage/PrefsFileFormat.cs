@@ -1,0 +1,231 @@
+using System.Text;
+using System.Text.Json;
+using Ringside.Engine.Diagnostics;
+
+namespace Ringside.Engine.Storage;
+
+/// <summary>
+/// The store's file: <c>{"version":1,"values":{"Money":{"int":100},"Name":{"string":"Ana"},"X":{"float":1.5}}}</c>.
+/// Floats that JSON cannot hold as numbers are written as the strings "NaN", "Infinity" and "-Infinity".
+/// </summary>
+internal static class PrefsFileFormat
+{
+    public const int Version = 1;
+
+    /// <summary>Files larger than this are not prefs files.</summary>
+    public const int MaxBytes = 16 * 1024 * 1024;
+
+    private static readonly JsonDocumentOptions StrictOptions = new()
+    {
+        AllowTrailingCommas = false,
+        CommentHandling = JsonCommentHandling.Disallow,
+        AllowDuplicateProperties = false,
+        MaxDepth = 8,
+    };
+
+    public static byte[] Write(IReadOnlyList<StoredValue> sortedValues)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteStartObject("values");
+            for (int i = 0; i < sortedValues.Count; i++)
+            {
+                WriteEntry(writer, sortedValues[i]);
+            }
+
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+
+        buffer.WriteByte((byte)'\n');
+        return buffer.ToArray();
+    }
+
+    /// <summary>
+    /// Reads a whole file into <paramref name="into"/>. False, with the reason, when the file as a whole is
+    /// unusable; single bad entries are skipped and logged.
+    /// </summary>
+    public static bool TryRead(ReadOnlyMemory<byte> bytes, string fileName, Dictionary<string, StoredValue> into, out string problem)
+    {
+        into.Clear();
+        var span = bytes.Span;
+        if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        {
+            bytes = bytes[3..];
+        }
+
+        if (bytes.Span.Trim((ReadOnlySpan<byte>)[(byte)' ', (byte)'\t', (byte)'\r', (byte)'\n']).IsEmpty)
+        {
+            problem = "it is empty";
+            return false;
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(bytes, StrictOptions);
+            return TryReadRoot(document.RootElement, fileName, into, out problem);
+        }
+        catch (JsonException e)
+        {
+            into.Clear();
+            problem = $"it is not valid JSON ({e.Message})";
+            return false;
+        }
+    }
+
+    private static bool TryReadRoot(JsonElement root, string fileName, Dictionary<string, StoredValue> into, out string problem)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            problem = "it does not hold a JSON object";
+            return false;
+        }
+
+        if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
+            || !version.TryGetInt32(out int number))
+        {
+            problem = "it has no version number";
+            return false;
+        }
+
+        if (number != Version)
+        {
+            problem = number > Version
+                ? $"it was written by a newer version of the game (format {number})"
+                : $"its format {number} is unknown";
+            return false;
+        }
+
+        if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+        {
+            problem = "it has no \"values\" object";
+            return false;
+        }
+
+        foreach (var entry in values.EnumerateObject())
+        {
+            if (TryReadEntry(entry.Name, entry.Value, out var value))
+            {
+                into[entry.Name] = value;
+            }
+            else
+            {
+                Log.Warn($"Store: skipped '{entry.Name}' in {fileName}: {Describe(entry.Value)} is not {{\"int\":n}}, {{\"float\":x}} or {{\"string\":\"s\"}}.");
+            }
+        }
+
+        problem = string.Empty;
+        return true;
+    }
+
+    private static bool TryReadEntry(string key, JsonElement element, out StoredValue value)
+    {
+        value = default;
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            return false;
+        }
+
+        using var properties = element.EnumerateObject();
+        if (!properties.MoveNext())
+        {
+            return false;
+        }
+
+        var only = properties.Current;
+        if (properties.MoveNext())
+        {
+            return false;
+        }
+
+        var v = only.Value;
+        switch (only.Name)
+        {
+            case "int" when v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i):
+                value = StoredValue.OfInt(key, i);
+                return true;
+            case "float" when TryReadFloat(v, out float f):
+                value = StoredValue.OfFloat(key, f);
+                return true;
+            case "string" when v.ValueKind == JsonValueKind.String:
+                value = StoredValue.OfString(key, v.GetString() ?? string.Empty);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static bool TryReadFloat(JsonElement element, out float value)
+    {
+        value = 0f;
+        if (element.ValueKind == JsonValueKind.Number)
+        {
+            return element.TryGetSingle(out value) && float.IsFinite(value);
+        }
+
+        if (element.ValueKind != JsonValueKind.String)
+        {
+            return false;
+        }
+
+        switch (element.GetString())
+        {
+            case "NaN":
+                value = float.NaN;
+                return true;
+            case "Infinity":
+                value = float.PositiveInfinity;
+                return true;
+            case "-Infinity":
+                value = float.NegativeInfinity;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static void WriteEntry(Utf8JsonWriter writer, StoredValue value)
+    {
+        writer.WriteStartObject(WellFormed(value.Key));
+        switch (value.Kind)
+        {
+            case StoredValueKind.Int:
+                writer.WriteNumber("int", value.Int);
+                break;
+            case StoredValueKind.Float when float.IsFinite(value.Float):
+                writer.WriteNumber("float", value.Float);
+                break;
+            case StoredValueKind.Float:
+                writer.WriteString("float", float.IsNaN(value.Float) ? "NaN" : value.Float > 0 ? "Infinity" : "-Infinity");
+                break;
+            default:
+                writer.WriteString("string", WellFormed(value.String ?? string.Empty));
+                break;
+        }
+
+        writer.WriteEndObject();
+    }
+
+    // A lone surrogate cannot be written as UTF-8; it becomes U+FFFD rather than failing every save.
+    private static string WellFormed(string text)
+    {
+        foreach (char c in text)
+        {
+            if (char.IsSurrogate(c))
+            {
+                return Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
+            }
+        }
+
+        return text;
+    }
+
+    private static string Describe(JsonElement element)
+    {
+        string text = element.GetRawText();
+        return text.Length <= 60 ? text : string.Concat(text.AsSpan(0, 57), "...");
+    }
+}

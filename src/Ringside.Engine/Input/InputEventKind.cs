@@ -1,0 +1,10 @@
+namespace Ringside.Engine.Input;
+
+/// <summary>Kinds of queued input.</summary>
+internal enum InputEventKind
+{
+    PointerDown,
+    PointerUp,
+    Key,
+    Text,
+}

@@ -5,6 +5,8 @@ internal enum InputEventKind
 {
     PointerDown,
     PointerUp,
+    PointerMove,
+    Scroll,
     Key,
     Text,
 }

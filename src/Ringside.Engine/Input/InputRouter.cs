@@ -13,7 +13,9 @@ namespace Ringside.Engine.Input;
 /// stops it there), else to the nearest 3D collider the camera ray hits, else to the scene's tap surfaces.
 /// The release clicks the pressed widget when it is still under the pointer. Keys raise
 /// <see cref="KeyPressed"/>; text, Backspace and Enter go to the focused text field; Space taps the tap
-/// surfaces (never a button) unless a text field has the focus. Screen positions are in window pixels.
+/// surfaces (never a button) unless a text field has the focus. Pointer moves drag the scroll view under
+/// the press and the wheel scrolls the one under the pointer. Screen positions are in window pixels.
+/// Colliders are clicked and tap surfaces tapped on the press; widgets on the release.
 /// </summary>
 public sealed class InputRouter
 {
@@ -25,6 +27,9 @@ public sealed class InputRouter
     private List<InputEvent> _queue = [];
     private List<InputEvent> _routing = [];
     private Selectable? _pressed;
+    private ScrollRect? _dragScroll;
+    private Vector2 _dragStartPointer;
+    private float _dragStartPosition;
 
     internal InputRouter(EngineHost host) => _host = host;
 
@@ -42,6 +47,9 @@ public sealed class InputRouter
 
     /// <summary>True between a routed press and its release.</summary>
     public bool IsPointerDown { get; private set; }
+
+    /// <summary>True while a press has turned into a drag of a scroll view.</summary>
+    public bool IsDragging { get; private set; }
 
     /// <summary>Number of inputs waiting for the next <see cref="Dispatch"/>.</summary>
     public int PendingCount => _queue.Count;
@@ -74,6 +82,16 @@ public sealed class InputRouter
 
     /// <summary>Queues a pointer release at <paramref name="screen"/> (window pixels).</summary>
     public void QueuePointerUp(Vector2 screen) => _queue.Add(new InputEvent(InputEventKind.PointerUp, screen, default, null));
+
+    /// <summary>Queues a pointer move to <paramref name="screen"/> (window pixels); only drags use it.</summary>
+    public void QueuePointerMove(Vector2 screen) => _queue.Add(new InputEvent(InputEventKind.PointerMove, screen, default, null));
+
+    /// <summary>
+    /// Queues a mouse wheel turn at <paramref name="screen"/>: positive <paramref name="notches"/> turn the wheel
+    /// away from the player, which scrolls the view under the pointer back towards its top.
+    /// </summary>
+    public void QueueScroll(Vector2 screen, float notches) =>
+        _queue.Add(new InputEvent(InputEventKind.Scroll, screen, default, null, notches));
 
     /// <summary>Queues a key press.</summary>
     public void QueueKey(Key key) => _queue.Add(new InputEvent(InputEventKind.Key, default, key, null));
@@ -201,6 +219,20 @@ public sealed class InputRouter
         return null;
     }
 
+    private static ScrollRect? ScrollAbove(SceneObject hit)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            var scroll = o.GetComponent<ScrollRect>();
+            if (scroll is not null && scroll.IsActiveAndEnabled)
+            {
+                return CanvasGroup.AllowsInput(o) ? scroll : null;
+            }
+        }
+
+        return null;
+    }
+
     private static string NearestInactive(SceneObject target)
     {
         for (var o = target; o is not null; o = o.Parent)
@@ -263,6 +295,12 @@ public sealed class InputRouter
             case InputEventKind.PointerUp:
                 PointerUp(input.Screen);
                 break;
+            case InputEventKind.PointerMove:
+                PointerMove(input.Screen);
+                break;
+            case InputEventKind.Scroll:
+                Scroll(input.Screen, input.Amount);
+                break;
             case InputEventKind.Key:
                 KeyDown(input.Key);
                 break;
@@ -279,11 +317,13 @@ public sealed class InputRouter
         IsPointerDown = true;
         _pressed?.CancelPress();
         _pressed = null;
+        EndDrag();
 
         _traversal.Collect(_host);
         int hit = _traversal.HitTest(point);
         if (hit >= 0)
         {
+            BeginDragCandidate(ScrollAbove(_traversal[hit].SceneObject), point);
             var widget = WidgetAbove(_traversal[hit].SceneObject);
             if (FocusedField is not null && widget != FocusedField)
             {
@@ -311,6 +351,7 @@ public sealed class InputRouter
         var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
         PointerPosition = point;
         IsPointerDown = false;
+        EndDrag();
         var pressed = _pressed;
         _pressed = null;
         if (pressed is null)
@@ -327,6 +368,58 @@ public sealed class InputRouter
         }
 
         pressed.PointerUp(over);
+    }
+
+    private void PointerMove(Vector2 screen)
+    {
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        PointerPosition = point;
+        var scroll = _dragScroll;
+        if (!IsPointerDown || scroll is null)
+        {
+            return;
+        }
+
+        if (!scroll.IsActiveAndEnabled)
+        {
+            EndDrag();
+            return;
+        }
+
+        float travelled = point.Y - _dragStartPointer.Y;
+        if (!IsDragging && MathF.Abs(travelled) > scroll.DragThreshold)
+        {
+            IsDragging = true;
+            _pressed?.CancelPress();
+            _pressed = null;
+        }
+
+        if (IsDragging)
+        {
+            scroll.Position = _dragStartPosition - travelled;
+        }
+    }
+
+    private void Scroll(Vector2 screen, float notches)
+    {
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        _traversal.Collect(_host);
+        int hit = _traversal.HitTest(point);
+        var scroll = hit >= 0 ? ScrollAbove(_traversal[hit].SceneObject) : null;
+        scroll?.ScrollBy(-notches * scroll.WheelStep);
+    }
+
+    private void BeginDragCandidate(ScrollRect? scroll, Vector2 point)
+    {
+        _dragScroll = scroll;
+        _dragStartPointer = point;
+        _dragStartPosition = scroll?.Position ?? 0f;
+    }
+
+    private void EndDrag()
+    {
+        _dragScroll = null;
+        IsDragging = false;
     }
 
     private void KeyDown(Key key)

@@ -64,6 +64,13 @@ public sealed class RectTransform : Component
         return drawn;
     }
 
+    /// <summary>The rectangle in canvas units as laid out, with every scale up the chain ignored.</summary>
+    public UiRect GetLayoutRect()
+    {
+        GetRects(out var layout, out _);
+        return layout;
+    }
+
     private void GetRects(out UiRect layout, out UiRect drawn)
     {
         var parentObject = SceneObject.Parent;

@@ -85,6 +85,45 @@ public class UiTraversalTests
         Assert.Equal(3 + (3 * 40), traversal.Count);
     }
 
+    [Fact]
+    public void A_warm_frame_with_widgets_a_focused_field_and_a_scrolling_list_allocates_nothing()
+    {
+        TextField? field = null;
+        var fixture = UiFixture.Build(scene =>
+        {
+            var canvas = UiFixture.Canvas(scene);
+            var box = UiFixture.Box(canvas, "Name", 0f, 0f, 300f, 60f);
+            box.AddComponent<Image>();
+            field = box.AddComponent<TextField>();
+            var viewport = UiFixture.Box(canvas, "List", 0f, 100f, 300f, 300f);
+            var content = UiFixture.Box(viewport, "Content", 0f, 0f, 300f, 0f);
+            content.AddComponent<LayoutGroup>(g => g.FitContent = true);
+            for (int i = 0; i < 8; i++)
+            {
+                UiFixture.AddButton(content, "Row" + i, 0f, 0f);
+                var toggle = UiFixture.Box(content, "Switch" + i, 0f, 0f, 120f, 60f);
+                toggle.AddComponent<Image>();
+                toggle.AddComponent<Toggle>();
+            }
+
+            viewport.AddComponent<ScrollRect>(s => s.Content = content.GetComponent<RectTransform>());
+        });
+        field!.Focus();
+        fixture.Type("Ali");
+        var traversal = new UiTraversal();
+        fixture.Step(120);
+        traversal.Collect(fixture.Host);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            fixture.Step();
+            traversal.Collect(fixture.Host);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static List<string> Paths(UiFixture fixture)
     {
         var traversal = new UiTraversal();

@@ -135,6 +135,12 @@ public sealed class InputRouter
                 return false;
             }
 
+            // As a real press would, clicking anything but the focused field takes the focus from it.
+            if (widget != FocusedField)
+            {
+                SetFocus(null);
+            }
+
             widget.PerformClick();
             return true;
         }
@@ -202,8 +208,6 @@ public sealed class InputRouter
 
         field?.FocusChanged(true);
     }
-
-    private static SceneObject? WidgetOwner(Selectable? widget) => widget?.SceneObject;
 
     private static Selectable? WidgetAbove(SceneObject hit)
     {
@@ -364,7 +368,7 @@ public sealed class InputRouter
         {
             _traversal.Collect(_host);
             int hit = _traversal.HitTest(point);
-            over = hit >= 0 && WidgetOwner(WidgetAbove(_traversal[hit].SceneObject)) == pressed.SceneObject;
+            over = hit >= 0 && WidgetAbove(_traversal[hit].SceneObject) == pressed;
         }
 
         pressed.PointerUp(over);

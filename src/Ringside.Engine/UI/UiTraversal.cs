@@ -65,6 +65,7 @@ public sealed class UiTraversal
     /// <summary>
     /// Index of the top-most element at <paramref name="canvasPoint"/> that catches presses (an enabled
     /// widget, or an image with <see cref="Image.RaycastTarget"/>, under groups that block raycasts), or -1.
+    /// Text never catches presses; a group faded to alpha 0 still blocks unless it stops blocking raycasts.
     /// </summary>
     public int HitTest(Vector2 canvasPoint)
     {

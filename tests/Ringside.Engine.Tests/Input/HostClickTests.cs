@@ -48,6 +48,9 @@ public class HostClickTests
         Assert.True(toggle.IsOn);
         Assert.True(field.IsFocused);
         Assert.Equal(1, bagHits);
+
+        Assert.True(fixture.Host.Click("UI/Play", out problem), problem);
+        Assert.False(field.IsFocused);
     }
 
     [Fact]

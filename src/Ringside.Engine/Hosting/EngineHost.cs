@@ -140,17 +140,14 @@ public sealed class EngineHost
     }
 
     /// <summary>
-    /// Clicks the clickable object at <paramref name="path"/> in the loaded scenes at once. Returns false,
-    /// with the reason in <paramref name="problem"/>, when it is missing, hidden or not interactable.
+    /// Clicks the Button or Toggle, focuses the TextField, or clicks the Collider at <paramref name="path"/>
+    /// in the loaded scenes at once. Returns false, with the reason in <paramref name="problem"/>, when it is
+    /// missing, hidden, covered, behind a non-interactable group or not interactable.
     /// </summary>
-    public bool Click(string path, out string problem)
-    {
-        problem = $"'{path}' cannot be clicked yet.";
-        return false;
-    }
+    public bool Click(string path, out string problem) => Input.Click(path, out problem);
 
-    /// <summary>The paths of every object that can be clicked now, in draw order.</summary>
-    public IReadOnlyList<string> ListClickable() => [];
+    /// <summary>The paths of every object that can be clicked now: widgets in draw order, then colliders.</summary>
+    public IReadOnlyList<string> ListClickable() => Input.ListClickable();
 
     /// <summary>A key press (routed next frame).</summary>
     public void PressKey(Key key) => Input.QueueKey(key);

@@ -1,46 +1,430 @@
 using System.Numerics;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Objects;
+using Ringside.Engine.Rendering;
+using Ringside.Engine.Scenes;
+using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Input;
 
 /// <summary>
-/// Queues pointer, key and text input and routes it once per frame: a press goes to the top-most
-/// interactable widget under the pointer, else to the 3D collider under it, else to the scene's tap surface.
-/// Screen positions are in window pixels.
+/// Queues pointer, key and text input and routes it once per frame, in the order it came: a press goes to the
+/// top-most interactable widget under the pointer (an image that catches presses but is not a widget still
+/// stops it there), else to the nearest 3D collider the camera ray hits, else to the scene's tap surfaces.
+/// The release clicks the pressed widget when it is still under the pointer. Keys raise
+/// <see cref="KeyPressed"/>; text, Backspace and Enter go to the focused text field; Space taps the tap
+/// surfaces (never a button) unless a text field has the focus. Pointer moves drag the scroll view under
+/// the press and the wheel scrolls the one under the pointer. Screen positions are in window pixels.
+/// Colliders are clicked and tap surfaces tapped on the press; widgets on the release.
 /// </summary>
-public sealed class InputRouter
+public sealed partial class InputRouter
 {
     private readonly EngineHost _host;
+    private readonly UiTraversal _traversal = new();
+    private readonly List<Collider> _colliders = [];
+    private readonly List<TapSurface> _surfaces = [];
+    private readonly List<Camera> _cameras = [];
+    private List<InputEvent> _queue = [];
+    private List<InputEvent> _routing = [];
+    private Selectable? _pressed;
+    private ScrollRect? _dragScroll;
+    private Vector2 _dragStartPointer;
+    private float _dragStartPosition;
 
     internal InputRouter(EngineHost host) => _host = host;
 
-    /// <summary>Routes everything queued since the last frame.</summary>
+    /// <summary>Raised for every key press, after a focused text field has had it.</summary>
+    public event Action<Key>? KeyPressed;
+
+    /// <summary>The text field that receives typed text, or null.</summary>
+    public TextField? FocusedField { get; private set; }
+
+    /// <summary>The widget held by the pointer, or null.</summary>
+    public Selectable? PressedWidget => _pressed;
+
+    /// <summary>Where the pointer was last pressed or released, in canvas units.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>True between a routed press and its release.</summary>
+    public bool IsPointerDown { get; private set; }
+
+    /// <summary>True while a press has turned into a drag of a scroll view.</summary>
+    public bool IsDragging { get; private set; }
+
+    /// <summary>Number of inputs waiting for the next <see cref="Dispatch"/>.</summary>
+    public int PendingCount => _queue.Count;
+
+    /// <summary>Routes everything queued since the last frame. Input queued while routing waits a frame.</summary>
     public void Dispatch()
     {
-        _ = _host;
+        DropStaleTargets();
+        if (_queue.Count == 0)
+        {
+            return;
+        }
+
+        (_queue, _routing) = (_routing, _queue);
+        try
+        {
+            for (int i = 0; i < _routing.Count; i++)
+            {
+                Route(_routing[i]);
+            }
+        }
+        finally
+        {
+            _routing.Clear();
+        }
     }
 
     /// <summary>Queues a pointer press at <paramref name="screen"/> (window pixels).</summary>
-    public void QueuePointerDown(Vector2 screen)
-    {
-        _ = screen;
-    }
+    public void QueuePointerDown(Vector2 screen) => _queue.Add(new InputEvent(InputEventKind.PointerDown, screen, default, null));
 
     /// <summary>Queues a pointer release at <paramref name="screen"/> (window pixels).</summary>
-    public void QueuePointerUp(Vector2 screen)
-    {
-        _ = screen;
-    }
+    public void QueuePointerUp(Vector2 screen) => _queue.Add(new InputEvent(InputEventKind.PointerUp, screen, default, null));
+
+    /// <summary>Queues a pointer move to <paramref name="screen"/> (window pixels); only drags use it.</summary>
+    public void QueuePointerMove(Vector2 screen) => _queue.Add(new InputEvent(InputEventKind.PointerMove, screen, default, null));
+
+    /// <summary>
+    /// Queues a mouse wheel turn at <paramref name="screen"/>: positive <paramref name="notches"/> turn the wheel
+    /// away from the player, which scrolls the view under the pointer back towards its top.
+    /// </summary>
+    public void QueueScroll(Vector2 screen, float notches) =>
+        _queue.Add(new InputEvent(InputEventKind.Scroll, screen, default, null, notches));
 
     /// <summary>Queues a key press.</summary>
-    public void QueueKey(Key key)
-    {
-        _ = key;
-    }
+    public void QueueKey(Key key) => _queue.Add(new InputEvent(InputEventKind.Key, default, key, null));
 
     /// <summary>Queues typed text (one or more characters).</summary>
     public void QueueText(string text)
     {
-        _ = text;
+        if (!string.IsNullOrEmpty(text))
+        {
+            _queue.Add(new InputEvent(InputEventKind.Text, default, default, text));
+        }
+    }
+
+    /// <summary>Moves the keyboard focus (null blurs), telling the old and the new field.</summary>
+    internal void SetFocus(TextField? field)
+    {
+        var old = FocusedField;
+        if (old == field)
+        {
+            return;
+        }
+
+        FocusedField = field;
+        if (old is not null && !old.IsDestroyed)
+        {
+            old.FocusChanged(false);
+        }
+
+        field?.FocusChanged(true);
+    }
+
+    private static Selectable? WidgetAbove(SceneObject hit)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            var widget = o.GetComponent<Selectable>();
+            if (widget is not null && widget.Enabled)
+            {
+                return widget;
+            }
+        }
+
+        return null;
+    }
+
+    private static ScrollRect? ScrollAbove(SceneObject hit)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+        {
+            var scroll = o.GetComponent<ScrollRect>();
+            if (scroll is not null && scroll.IsActiveAndEnabled)
+            {
+                return CanvasGroup.AllowsInput(o) ? scroll : null;
+            }
+        }
+
+        return null;
+    }
+
+    private static void CollectActive<T>(Scene? scene, List<T> into)
+        where T : Component
+    {
+        if (scene is null)
+        {
+            return;
+        }
+
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            CollectActive(roots[i], into);
+        }
+    }
+
+    private static void CollectActive<T>(SceneObject node, List<T> into)
+        where T : Component
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && match.IsActiveAndEnabled)
+            {
+                into.Add(match);
+            }
+        }
+
+        var transform = node.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            CollectActive(transform.GetChild(i).SceneObject, into);
+        }
+    }
+
+    private void Route(InputEvent input)
+    {
+        switch (input.Kind)
+        {
+            case InputEventKind.PointerDown:
+                PointerDown(input.Screen);
+                break;
+            case InputEventKind.PointerUp:
+                PointerUp(input.Screen);
+                break;
+            case InputEventKind.PointerMove:
+                PointerMove(input.Screen);
+                break;
+            case InputEventKind.Scroll:
+                Scroll(input.Screen, input.Amount);
+                break;
+            case InputEventKind.Key:
+                KeyDown(input.Key);
+                break;
+            case InputEventKind.Text:
+                TypeText(input.Text!);
+                break;
+        }
+    }
+
+    private void PointerDown(Vector2 screen)
+    {
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        PointerPosition = point;
+        IsPointerDown = true;
+        _pressed?.CancelPress();
+        _pressed = null;
+        EndDrag();
+
+        _traversal.Collect(_host);
+        int hit = _traversal.HitTest(point);
+        if (hit >= 0)
+        {
+            BeginDragCandidate(ScrollAbove(_traversal[hit].SceneObject), point);
+            var widget = WidgetAbove(_traversal[hit].SceneObject);
+            if (FocusedField is not null && widget != FocusedField)
+            {
+                SetFocus(null);
+            }
+
+            if (widget is not null && widget.IsInteractableInHierarchy)
+            {
+                _pressed = widget;
+                widget.PointerDown();
+            }
+
+            return;
+        }
+
+        SetFocus(null);
+        if (!ClickCollider(screen))
+        {
+            TapSurfaces(point);
+        }
+    }
+
+    private void PointerUp(Vector2 screen)
+    {
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        PointerPosition = point;
+        IsPointerDown = false;
+        EndDrag();
+        var pressed = _pressed;
+        _pressed = null;
+        if (pressed is null)
+        {
+            return;
+        }
+
+        bool over = false;
+        if (pressed.IsActiveAndEnabled)
+        {
+            _traversal.Collect(_host);
+            int hit = _traversal.HitTest(point);
+            over = hit >= 0 && WidgetAbove(_traversal[hit].SceneObject) == pressed;
+        }
+
+        pressed.PointerUp(over);
+    }
+
+    private void PointerMove(Vector2 screen)
+    {
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        PointerPosition = point;
+        var scroll = _dragScroll;
+        if (!IsPointerDown || scroll is null)
+        {
+            return;
+        }
+
+        if (!scroll.IsActiveAndEnabled)
+        {
+            EndDrag();
+            return;
+        }
+
+        float travelled = point.Y - _dragStartPointer.Y;
+        if (!IsDragging && MathF.Abs(travelled) > scroll.DragThreshold)
+        {
+            IsDragging = true;
+            _pressed?.CancelPress();
+            _pressed = null;
+        }
+
+        if (IsDragging)
+        {
+            scroll.Position = _dragStartPosition - travelled;
+        }
+    }
+
+    private void Scroll(Vector2 screen, float notches)
+    {
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        _traversal.Collect(_host);
+        int hit = _traversal.HitTest(point);
+        var scroll = hit >= 0 ? ScrollAbove(_traversal[hit].SceneObject) : null;
+        scroll?.ScrollBy(-notches * scroll.WheelStep);
+    }
+
+    private void BeginDragCandidate(ScrollRect? scroll, Vector2 point)
+    {
+        _dragScroll = scroll;
+        _dragStartPointer = point;
+        _dragStartPosition = scroll?.Position ?? 0f;
+    }
+
+    private void EndDrag()
+    {
+        _dragScroll = null;
+        IsDragging = false;
+    }
+
+    private void KeyDown(Key key)
+    {
+        var field = FocusedField;
+        if (field is not null && field.IsActiveAndEnabled)
+        {
+            if (key == Key.Backspace)
+            {
+                field.DeleteBack();
+            }
+            else if (key == Key.Enter)
+            {
+                field.Submit();
+            }
+        }
+        else if (key == Key.Space)
+        {
+            var size = CanvasScaler.CanvasSize(_host.Viewport);
+            TapSurfaces(size * 0.5f);
+        }
+
+        KeyPressed?.Invoke(key);
+    }
+
+    private void TypeText(string text)
+    {
+        var field = FocusedField;
+        if (field is not null && field.IsActiveAndEnabled)
+        {
+            field.InsertText(text);
+        }
+    }
+
+    private bool ClickCollider(Vector2 screen)
+    {
+        var camera = FindCamera();
+        if (camera is null)
+        {
+            return false;
+        }
+
+        CollectColliders();
+        var ray = camera.ScreenPointToRay(screen, _host.Viewport);
+        Collider? nearest = null;
+        float nearestDistance = float.PositiveInfinity;
+        for (int i = 0; i < _colliders.Count; i++)
+        {
+            if (_colliders[i].Raycast(ray, out float distance) && distance < nearestDistance)
+            {
+                nearest = _colliders[i];
+                nearestDistance = distance;
+            }
+        }
+
+        nearest?.RaiseClicked();
+        return nearest is not null;
+    }
+
+    private void TapSurfaces(Vector2 canvasPoint)
+    {
+        _surfaces.Clear();
+        CollectActive(_host.Scenes.Active, _surfaces);
+        CollectActive(_host.Scenes.Persistent, _surfaces);
+        for (int i = 0; i < _surfaces.Count; i++)
+        {
+            _surfaces[i].RaiseTapped(canvasPoint);
+        }
+    }
+
+    private Camera? FindCamera()
+    {
+        _cameras.Clear();
+        CollectActive(_host.Scenes.Active, _cameras);
+        if (_cameras.Count == 0)
+        {
+            CollectActive(_host.Scenes.Persistent, _cameras);
+        }
+
+        return _cameras.Count > 0 ? _cameras[0] : null;
+    }
+
+    private void CollectColliders()
+    {
+        _colliders.Clear();
+        CollectActive(_host.Scenes.Active, _colliders);
+        CollectActive(_host.Scenes.Persistent, _colliders);
+    }
+
+    private void DropStaleTargets()
+    {
+        if (_pressed is not null && !_pressed.IsActiveAndEnabled)
+        {
+            _pressed.CancelPress();
+            _pressed = null;
+        }
+
+        if (FocusedField is not null && !FocusedField.IsActiveAndEnabled)
+        {
+            FocusedField = null;
+        }
     }
 }

@@ -18,6 +18,13 @@ public sealed class Image : Component
     /// <summary>How a partial fill is drawn.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.None;
 
+    /// <summary>
+    /// How far the face of an edged sprite (see <see cref="Sprite.EdgeHeight"/>) is pushed down over its
+    /// lower edge, in canvas units: a held button sets it. The edge stays where it is; the face and the
+    /// object's children move down by this much.
+    /// </summary>
+    public float FaceOffset { get; set; }
+
     /// <summary>Whether the image catches pointer presses.</summary>
     public bool RaycastTarget { get; set; } = true;
 }

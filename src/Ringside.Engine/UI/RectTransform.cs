@@ -64,23 +64,42 @@ public sealed class RectTransform : Component
         return drawn;
     }
 
+    /// <summary>The rectangle in canvas units as laid out, with every scale up the chain ignored.</summary>
+    public UiRect GetLayoutRect()
+    {
+        GetRects(out var layout, out _);
+        return layout;
+    }
+
     private void GetRects(out UiRect layout, out UiRect drawn)
     {
         var parentObject = SceneObject.Parent;
         var parent = parentObject?.GetComponent<RectTransform>();
-        UiRect parentLayout;
-        UiRect parentDrawn;
         if (parent is null || SceneObject.GetComponent<Canvas>() is not null)
         {
-            var size = CanvasScaler.CanvasSize(Host.Viewport);
-            parentLayout = new UiRect(0f, 0f, size.X, size.Y);
-            parentDrawn = parentLayout;
-        }
-        else
-        {
-            parent.GetRects(out parentLayout, out parentDrawn);
+            var screen = ScreenRect(Host.Viewport);
+            Arrange(screen, screen, out layout, out drawn);
+            return;
         }
 
+        parent.GetRects(out var parentLayout, out var parentDrawn);
+        parentDrawn = parent.ChildFrame(parentLayout, parentDrawn);
+        Arrange(parentLayout, parentDrawn, out layout, out drawn);
+    }
+
+    /// <summary>The whole window in canvas units.</summary>
+    internal static UiRect ScreenRect(Vector2 viewport)
+    {
+        var size = CanvasScaler.CanvasSize(viewport);
+        return new UiRect(0f, 0f, size.X, size.Y);
+    }
+
+    /// <summary>
+    /// Lays this rectangle out in its parent's unscaled rectangle, then maps it into the parent's drawn
+    /// rectangle with this transform's own scale applied about the pivot.
+    /// </summary>
+    internal void Arrange(UiRect parentLayout, UiRect parentDrawn, out UiRect layout, out UiRect drawn)
+    {
         layout = LayoutIn(parentLayout);
         var pivotPoint = new Vector2(layout.X + (layout.Width * Pivot.X), layout.Y + (layout.Height * Pivot.Y));
         var scaled = layout.ScaledAbout(pivotPoint, new Vector2(Transform.LocalScale.X, Transform.LocalScale.Y));
@@ -91,5 +110,19 @@ public sealed class RectTransform : Component
             parentDrawn.Y + ((scaled.Y - parentLayout.Y) * sy),
             scaled.Width * sx,
             scaled.Height * sy);
+    }
+
+    /// <summary>
+    /// The drawn rectangle children are placed in: the face of a pressed, edged image carries them down.
+    /// </summary>
+    internal UiRect ChildFrame(UiRect layout, UiRect drawn)
+    {
+        var image = SceneObject.GetComponent<Image>();
+        if (image is null || image.FaceOffset == 0f || layout.Height == 0f)
+        {
+            return drawn;
+        }
+
+        return drawn.Offset(new Vector2(0f, image.FaceOffset * drawn.Height / layout.Height));
     }
 }

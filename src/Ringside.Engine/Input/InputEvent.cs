@@ -1,0 +1,9 @@
+using System.Numerics;
+
+namespace Ringside.Engine.Input;
+
+/// <summary>
+/// One queued input: a pointer press, release or move (window pixels), a wheel turn (notches in
+/// <see cref="Amount"/>), a key, or typed text.
+/// </summary>
+internal readonly record struct InputEvent(InputEventKind Kind, Vector2 Screen, Key Key, string? Text, float Amount = 0f);

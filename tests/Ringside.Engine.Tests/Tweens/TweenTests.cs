@@ -160,7 +160,7 @@ public class TweenTests
         var tween = _scene.Tweens.To(() => _value, v => _value = v, 1f, 1f)
             .SetLoops(-1, LoopType.Yoyo)
             .OnComplete(() => completed = true);
-        _scene.Step(1.25f - 1f);
+        _scene.Step(0.25f);
         _scene.Step(1f); // now in the backward loop
 
         tween.Complete();

@@ -89,6 +89,39 @@ public class SequenceTests
     }
 
     [Fact]
+    public void A_restart_puts_back_the_start_of_a_property_that_two_tweens_share()
+    {
+        _a = 0f;
+        _scene.Tweens.Sequence()
+            .Append(Linear(() => _a, v => _a = v, 1f, 0.5f))
+            .Append(Linear(() => _a, v => _a = v, 3f, 0.5f))
+            .SetLoops(2);
+
+        _scene.Step(0.75f);
+        Assert.Equal(2f, _a, 4);
+        _scene.Step(0.5f);
+        Assert.Equal(0.5f, _a, 4);
+        _scene.Step(0.5f);
+        Assert.Equal(2f, _a, 4);
+    }
+
+    [Fact]
+    public void A_nested_sequence_fires_its_callbacks_again_on_every_loop_of_the_outer_one()
+    {
+        var inner = _scene.Tweens.Sequence()
+            .AppendCallback(() => _log.Add("inner"))
+            .AppendInterval(0.25f);
+        _scene.Tweens.Sequence()
+            .AppendInterval(0.25f)
+            .Append(inner)
+            .SetLoops(3);
+
+        _scene.Run(1.5f, 0.125f);
+
+        Assert.Equal(["inner", "inner", "inner"], _log);
+    }
+
+    [Fact]
     public void A_yoyo_sequence_plays_its_tweens_backwards_on_the_return_loop()
     {
         _a = 0f;

@@ -223,6 +223,24 @@ public class SequenceTests
     }
 
     [Fact]
+    public void Then_reads_as_a_chain_and_keeps_growing_one_sequence()
+    {
+        var chain = Linear(() => _a, v => _a = v, 1f, 0.5f)
+            .Then(Linear(() => _b, v => _b = v, 1f, 0.5f).SetDelay(0.5f))
+            .Then(Linear(() => _a, v => _a = v, 0f, 0.5f));
+
+        _scene.Step(0.75f);
+        Assert.Equal((1f, 0f), (_a, _b));
+        _scene.Step(0.5f);
+        Assert.Equal((1f, 0.5f), (_a, _b));
+
+        Assert.Equal(2f, chain.Duration, 4);
+        Assert.Equal(1, _scene.Tweens.ActiveCount);
+        _scene.Step(0.75f);
+        Assert.Equal((0f, 1f), (_a, _b));
+    }
+
+    [Fact]
     public void A_sequence_refuses_tweens_it_cannot_play()
     {
         var started = Linear(() => _a, v => _a = v, 1f, 1f);

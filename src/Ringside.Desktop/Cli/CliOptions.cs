@@ -73,20 +73,28 @@ internal sealed class CliOptions
     private static Option<float> CreateTapsPerSecond()
     {
         var option = new Option<float>("--taps-per-second") { Description = "Scripted taps per second while measuring." };
-        option.Validators.Add(r => RejectWhen(r, !(r.GetValueOrDefault<float>() >= 0f) || float.IsInfinity(r.GetValueOrDefault<float>()), "must be zero or more"));
+        option.Validators.Add(r => RejectWhen(r, Given(r, out double v) && !(v >= 0d && double.IsFinite(v)), "must be zero or more"));
         return option;
     }
 
     private static Option<int> NonNegative(Option<int> option)
     {
-        option.Validators.Add(r => RejectWhen(r, r.GetValueOrDefault<int>() < 0, "must be zero or more"));
+        option.Validators.Add(r => RejectWhen(r, Given(r, out double v) && v < 0d, "must be zero or more"));
         return option;
     }
 
     private static Option<int> Positive(Option<int> option)
     {
-        option.Validators.Add(r => RejectWhen(r, r.GetValueOrDefault<int>() <= 0, "must be more than zero"));
+        option.Validators.Add(r => RejectWhen(r, Given(r, out double v) && v <= 0d, "must be more than zero"));
         return option;
+    }
+
+    // Reads the typed token itself: a token that does not parse already has its own error.
+    private static bool Given(OptionResult result, out double value)
+    {
+        value = 0d;
+        return result.Tokens.Count > 0
+            && double.TryParse(result.Tokens[0].Value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value);
     }
 
     private static void RejectWhen(OptionResult result, bool bad, string rule)

@@ -9,6 +9,8 @@ namespace Ringside.Desktop.Cli;
 /// </summary>
 public static class CliParser
 {
+    private static readonly char[] LineBreaks = ['\r', '\n', '\t'];
+
     /// <summary>Parses <paramref name="args"/>; help goes to <paramref name="output"/>, problems to <paramref name="error"/>.</summary>
     public static CliParseOutcome Parse(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {
@@ -76,11 +78,14 @@ public static class CliParser
         }
         else
         {
-            error.WriteLine(result.Errors[0].Message);
+            error.WriteLine(OneLine(result.Errors[0].Message));
         }
 
         return new CliParseOutcome(null, CliParseOutcome.UsageError);
     }
+
+    private static string OneLine(string message) =>
+        string.Join(' ', message.Split(LineBreaks, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
 
     private static void PrintUsage(ParseResult failed, TextWriter error)
     {

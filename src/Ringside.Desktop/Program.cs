@@ -7,11 +7,12 @@ namespace Ringside.Desktop;
 public static class Program
 {
     /// <summary>Stopwatch timestamp taken first thing in <see cref="Main"/> (the bench's time to first frame counts from it).</summary>
-    public static long StartTimestamp { get; private set; } = Stopwatch.GetTimestamp();
+    public static long StartTimestamp { get; private set; }
 
     /// <summary>Time since the process entered <see cref="Main"/>.</summary>
     public static TimeSpan SinceStart => Stopwatch.GetElapsedTime(StartTimestamp);
 
+    /// <summary>Runs the command line; the answer is the process exit code.</summary>
     public static int Main(string[] args)
     {
         StartTimestamp = Stopwatch.GetTimestamp();

@@ -58,6 +58,10 @@ public static class CliApp
         {
             Log.Warn(folder.Problem);
         }
+        else
+        {
+            Log.Info($"Ringside {request.Kind.ToString().ToLowerInvariant()}: data folder {folder.Path}");
+        }
 
         OpenedStore store;
         try

@@ -37,7 +37,7 @@ public sealed class CliAppTests : IDisposable
         Assert.True(code == 0, _error.ToString());
         using var json = JsonDocument.Parse(_output.ToString());
         Assert.Equal(30, json.RootElement.GetProperty("frame").GetInt64());
-        Assert.True(File.Exists(_temp.File(FileLogSink.FileName)));
+        Assert.Contains($"[info] Ringside sim: data folder {Path.GetFullPath(_temp.Path)}", File.ReadAllText(_temp.File(FileLogSink.FileName)), StringComparison.Ordinal);
     }
 
     [Fact]

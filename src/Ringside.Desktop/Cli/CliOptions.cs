@@ -66,7 +66,7 @@ internal sealed class CliOptions
 
     private static Option<int> Size(string name, int defaultValue) => Positive(new Option<int>(name)
     {
-        Description = $"Size in pixels (default {defaultValue}).",
+        Description = name == "--width" ? "Width in pixels." : "Height in pixels.",
         DefaultValueFactory = _ => defaultValue,
     });
 

@@ -1,0 +1,152 @@
+using Ringside.Desktop.App;
+using Ringside.Desktop.Sim;
+using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Hosting;
+using Ringside.Game.Platform;
+
+namespace Ringside.Desktop.Cli;
+
+/// <summary>
+/// The start-up of <c>ringside</c>: parse; resolve the data folder; add the log file; open the store; build
+/// the host; register the scenes; run the command; then save and close the store.
+/// </summary>
+public static class CliApp
+{
+    /// <summary>Exit code when another copy of the game holds the data folder.</summary>
+    public const int FolderLocked = 3;
+
+    /// <summary>Exit code of a command that could not run (no window, no scene to play).</summary>
+    public const int Failed = 1;
+
+    /// <summary>Runs the command line and answers the process exit code.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
+        Run(args, output, error, StoreOpener.Open);
+
+    /// <summary>As <see cref="Run(IReadOnlyList{string}, TextWriter, TextWriter)"/>, opening stores with <paramref name="openStore"/>.</summary>
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore)
+    {
+        var parsed = CliParser.Parse(args, output, error);
+        if (parsed.Request is not { } request)
+        {
+            return parsed.ExitCode;
+        }
+
+        var folder = DataFolder.Prepare(request.Launch.DataDirectory);
+        using var logFile = folder.IsAvailable ? new FileLogSink(Path.Combine(folder.Path, FileLogSink.FileName)) : null;
+        Action<LogLevel, string>? sink = logFile is null ? null : logFile.Write;
+        if (sink is not null)
+        {
+            Log.AddSink(sink);
+        }
+
+        try
+        {
+            return RunWithFolder(request, folder, output, error, openStore);
+        }
+        finally
+        {
+            if (sink is not null)
+            {
+                Log.RemoveSink(sink);
+            }
+        }
+    }
+
+    private static int RunWithFolder(CliRequest request, DataFolder folder, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore)
+    {
+        if (folder.Problem is not null)
+        {
+            Log.Warn(folder.Problem);
+        }
+        else
+        {
+            Log.Info($"Ringside {request.Kind.ToString().ToLowerInvariant()}: data folder {folder.Path}");
+        }
+
+        OpenedStore store;
+        try
+        {
+            store = folder.IsAvailable ? openStore(folder.Path) : StoreOpener.InMemory("Saves are kept in memory for this run.");
+        }
+        catch (StoreLockedException e)
+        {
+            error.WriteLine(e.Message);
+            return FolderLocked;
+        }
+
+        using (store)
+        {
+            if (store.Warning is not null)
+            {
+                Log.Warn(store.Warning);
+            }
+
+            var launch = request.Launch with { DataDirectory = folder.IsAvailable ? folder.Path : null };
+            var host = new EngineHost(launch.Seed, store.Store);
+            host.SetService(launch);
+            SceneCatalog.RegisterAll(host, launch);
+            try
+            {
+                return RunCommand(host, request, launch, output, error);
+            }
+            finally
+            {
+                SaveQuietly(host);
+            }
+        }
+    }
+
+    private static int RunCommand(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
+    {
+        switch (request.Kind)
+        {
+            case CliCommandKind.Sim:
+                return SimSession.Run(host, request.ScriptPath, output, error);
+            case CliCommandKind.Screenshot:
+                return CheckScene(host, request.Scene, error)
+                    ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height);
+            case CliCommandKind.Bench:
+                return CheckScene(host, request.Scene, error)
+                    ?? DesktopApp.Bench(host, request.Scene, request.Frames, request.Baseline, request.Width, request.Height, TapsFor(request), output);
+            default:
+                return Play(host, request, launch, error);
+        }
+    }
+
+    private static int Play(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter error)
+    {
+        if (SceneCatalog.FirstScene is not { } first)
+        {
+            error.WriteLine("There is no scene to play yet.");
+            return Failed;
+        }
+
+        return DesktopApp.Play(host, first, new WindowSettings(request.Width, request.Height, request.Fullscreen, launch.DataDirectory));
+    }
+
+    private static int? CheckScene(EngineHost host, string scene, TextWriter error)
+    {
+        if (SceneCatalog.Check(host, scene, out string problem))
+        {
+            return null;
+        }
+
+        error.WriteLine(problem);
+        return CliParseOutcome.UsageError;
+    }
+
+    private static Action<EngineHost, int>? TapsFor(CliRequest request) =>
+        request.TapsPerSecond > 0f ? new BenchTapPacer(request.TapsPerSecond).OnFrame : null;
+
+    private static void SaveQuietly(EngineHost host)
+    {
+        try
+        {
+            host.SaveStore();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The store could not be saved on exit: {e.Message}");
+        }
+    }
+}

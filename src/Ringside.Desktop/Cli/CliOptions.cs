@@ -1,0 +1,108 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Ringside.Desktop.Cli;
+
+/// <summary>The options of the command line, made once per parse so each command tree is independent.</summary>
+internal sealed class CliOptions
+{
+    internal static readonly string[] RewardedModes = ["reel", "instant", "never"];
+
+    public Option<string?> DataDir { get; } = new("--data-dir") { Description = "Folder for saves and logs.", Recursive = true };
+
+    public Option<int?> Seed { get; } = new("--seed") { Description = "Random seed.", Recursive = true };
+
+    public Option<string?> ConfigUrl { get; } = new("--config-url") { Description = "Remote tuning address (http, https or a file path).", Recursive = true };
+
+    public Option<string> RewardedMode { get; } = CreateRewardedMode();
+
+    public Option<int> PlayWidth { get; } = NonNegative(new Option<int>("--width") { Description = "Window width in pixels." });
+
+    public Option<int> PlayHeight { get; } = NonNegative(new Option<int>("--height") { Description = "Window height in pixels." });
+
+    public Option<bool> Fullscreen { get; } = new("--fullscreen") { Description = "Open fullscreen." };
+
+    public Option<string> ShotScene { get; } = RequiredText("--scene", "Scene to render.");
+
+    public Option<int> ShotFrames { get; } = Frames();
+
+    public Option<string> ShotOut { get; } = RequiredText("--out", "PNG file to write.");
+
+    public Option<int> ShotWidth { get; } = Size("--width", 720);
+
+    public Option<int> ShotHeight { get; } = Size("--height", 1280);
+
+    public Option<string> BenchScene { get; } = RequiredText("--scene", "Scene to measure.");
+
+    public Option<int> BenchFrames { get; } = Frames();
+
+    public Option<bool> Baseline { get; } = new("--baseline") { Description = "Measure an empty frame loop for comparison." };
+
+    public Option<int> BenchWidth { get; } = Size("--width", 720);
+
+    public Option<int> BenchHeight { get; } = Size("--height", 1280);
+
+    public Option<float> TapsPerSecond { get; } = CreateTapsPerSecond();
+
+    public Option<string> Script { get; } = RequiredText("--script", "Script file to run.");
+
+    private static Option<string> CreateRewardedMode()
+    {
+        var option = new Option<string>("--rewarded-mode")
+        {
+            Description = "Rewarded videos: reel, instant or never.",
+            Recursive = true,
+            DefaultValueFactory = _ => "reel",
+        };
+        option.AcceptOnlyFromAmong(RewardedModes);
+        return option;
+    }
+
+    private static Option<string> RequiredText(string name, string description) =>
+        new(name) { Description = description, Required = true };
+
+    private static Option<int> Frames() =>
+        NonNegative(new Option<int>("--frames") { Description = "Number of frames.", Required = true });
+
+    private static Option<int> Size(string name, int defaultValue) => Positive(new Option<int>(name)
+    {
+        Description = name == "--width" ? "Width in pixels." : "Height in pixels.",
+        DefaultValueFactory = _ => defaultValue,
+    });
+
+    private static Option<float> CreateTapsPerSecond()
+    {
+        var option = new Option<float>("--taps-per-second") { Description = "Scripted taps per second while measuring." };
+        option.Validators.Add(r => RejectWhen(r, Given(r, out double v) && !(v >= 0d && double.IsFinite(v)), "must be zero or more"));
+        return option;
+    }
+
+    private static Option<int> NonNegative(Option<int> option)
+    {
+        option.Validators.Add(r => RejectWhen(r, Given(r, out double v) && v < 0d, "must be zero or more"));
+        return option;
+    }
+
+    private static Option<int> Positive(Option<int> option)
+    {
+        option.Validators.Add(r => RejectWhen(r, Given(r, out double v) && v <= 0d, "must be more than zero"));
+        return option;
+    }
+
+    // Reads the typed token itself: a token that does not parse already has its own error.
+    private static bool Given(OptionResult result, out double value)
+    {
+        value = 0d;
+        return result.Tokens.Count > 0
+            && double.TryParse(result.Tokens[0].Value, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out value);
+    }
+
+    private static void RejectWhen(OptionResult result, bool bad, string rule)
+    {
+        if (bad)
+        {
+            string given = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+            result.AddError($"{result.Option.Name} {rule} (got '{given}').");
+        }
+    }
+}

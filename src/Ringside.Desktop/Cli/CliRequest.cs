@@ -1,0 +1,34 @@
+using Ringside.Game.Platform;
+
+namespace Ringside.Desktop.Cli;
+
+/// <summary>One parsed command line: the command, what the game reads, and the command's own values.</summary>
+public sealed record CliRequest(CliCommandKind Kind, LaunchOptions Launch)
+{
+    /// <summary>Scene to render or bench (screenshot, bench).</summary>
+    public string Scene { get; init; } = string.Empty;
+
+    /// <summary>Frames to run before the shot, or to measure.</summary>
+    public int Frames { get; init; }
+
+    /// <summary>PNG path of a screenshot.</summary>
+    public string OutPath { get; init; } = string.Empty;
+
+    /// <summary>Window width in pixels; 0 means the command's default.</summary>
+    public int Width { get; init; }
+
+    /// <summary>Window height in pixels; 0 means the command's default.</summary>
+    public int Height { get; init; }
+
+    /// <summary>Play fullscreen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Bench an empty frame loop for comparison.</summary>
+    public bool Baseline { get; init; }
+
+    /// <summary>Scripted taps per second during a bench (0 for none).</summary>
+    public float TapsPerSecond { get; init; }
+
+    /// <summary>Script file of a sim run.</summary>
+    public string ScriptPath { get; init; } = string.Empty;
+}

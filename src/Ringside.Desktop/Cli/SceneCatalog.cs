@@ -1,0 +1,34 @@
+using Ringside.Engine.Hosting;
+using Ringside.Game.Platform;
+
+namespace Ringside.Desktop.Cli;
+
+/// <summary>Registers every scene the executable can open, and checks scene names given on the command line.</summary>
+public static class SceneCatalog
+{
+    /// <summary>The scene play opens first, or null while no game scene is registered.</summary>
+    public static string? FirstScene => null;
+
+    /// <summary>Registers the scenes on <paramref name="host"/>; the game's builders read <paramref name="options"/>.</summary>
+    public static void RegisterAll(EngineHost host, LaunchOptions options)
+    {
+        // The sandbox and the game's scenes are registered here.
+        _ = (host, options);
+    }
+
+    /// <summary>True when <paramref name="name"/> is registered; otherwise a one-line problem listing the registered names.</summary>
+    public static bool Check(EngineHost host, string name, out string problem)
+    {
+        if (host.Scenes.IsRegistered(name))
+        {
+            problem = string.Empty;
+            return true;
+        }
+
+        var names = new List<string>(host.Scenes.Names);
+        names.Sort(StringComparer.Ordinal);
+        string known = names.Count == 0 ? "none are registered" : "registered: " + string.Join(", ", names);
+        problem = $"Unknown scene '{name}' ({known}).";
+        return false;
+    }
+}

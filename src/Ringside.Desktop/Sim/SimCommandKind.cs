@@ -1,0 +1,15 @@
+namespace Ringside.Desktop.Sim;
+
+/// <summary>The commands of a sim script.</summary>
+public enum SimCommandKind
+{
+    Scene,
+    Wait,
+    Tap,
+    TapAt,
+    Click,
+    Key,
+    Type,
+    List,
+    Dump,
+}

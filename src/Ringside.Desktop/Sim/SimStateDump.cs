@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Storage;
+
+namespace Ringside.Desktop.Sim;
+
+/// <summary>
+/// The host's state as one JSON line: scene, game and real time, frame, time scale and every stored key
+/// with its typed value. Floats always carry a decimal point so they read back as floats, not integers.
+/// </summary>
+public static class SimStateDump
+{
+    /// <summary>The JSON line for <paramref name="host"/>.</summary>
+    public static string ToJson(EngineHost host)
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            if (host.Scenes.Active is { } scene)
+            {
+                json.WriteString("scene", scene.Name);
+            }
+            else
+            {
+                json.WriteNull("scene");
+            }
+
+            WriteFloat(json, "time", host.Clock.Time);
+            WriteFloat(json, "realTime", host.Clock.RealTime);
+            json.WriteNumber("frame", host.Clock.FrameCount);
+            WriteFloat(json, "timeScale", host.Clock.TimeScale);
+            json.WriteStartObject("store");
+            foreach (var entry in host.Store.Snapshot())
+            {
+                WriteEntry(json, entry);
+            }
+
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static void WriteEntry(Utf8JsonWriter json, StoredValue entry)
+    {
+        switch (entry.Kind)
+        {
+            case StoredValueKind.Int:
+                json.WriteNumber(entry.Key, entry.Int);
+                break;
+            case StoredValueKind.Float:
+                WriteFloat(json, entry.Key, entry.Float);
+                break;
+            default:
+                json.WriteString(entry.Key, entry.String ?? string.Empty);
+                break;
+        }
+    }
+
+    private static void WriteFloat(Utf8JsonWriter json, string name, float value)
+    {
+        json.WritePropertyName(name);
+        if (!float.IsFinite(value))
+        {
+            // JSON has no NaN or infinity.
+            json.WriteNullValue();
+            return;
+        }
+
+        string text = value.ToString("R", CultureInfo.InvariantCulture);
+        if (text.IndexOfAny(['.', 'E', 'e']) < 0)
+        {
+            text += ".0";
+        }
+
+        json.WriteRawValue(text);
+    }
+}

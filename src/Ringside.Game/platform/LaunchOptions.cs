@@ -1,0 +1,11 @@
+namespace Ringside.Game.Platform;
+
+/// <summary>
+/// What the command line asked for that the game itself reads: the random seed, the data folder, the
+/// remote tuning address and the rewarded-video mode. The desktop registers it as a host service.
+/// </summary>
+public sealed record LaunchOptions(
+    int Seed = 1,
+    string? DataDirectory = null,
+    string? ConfigUrl = null,
+    RewardedVideoMode RewardedMode = RewardedVideoMode.Reel);

@@ -1,0 +1,77 @@
+using System.Text.RegularExpressions;
+using Ringside.Desktop.Cli;
+using Ringside.Engine.Diagnostics;
+
+namespace Ringside.Desktop.Tests.Cli;
+
+public class FileLogSinkTests
+{
+    [Fact]
+    public void Writes_timestamped_lines_readable_while_open()
+    {
+        using var temp = new TempFolder();
+        using var sink = new FileLogSink(temp.File(FileLogSink.FileName));
+
+        sink.Write(LogLevel.Warning, "first");
+        sink.Write(LogLevel.Info, "second");
+
+        // Flushed per line: readable before the sink is closed.
+        string[] lines = ReadShared(sink.Path).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(2, lines.Length);
+        Assert.Matches(new Regex(@"^\d{4}-\d\d-\d\dT\d\d:\d\d:\d\d\.\d{3}Z \[warn\] first$"), lines[0]);
+        Assert.EndsWith("[info] second", lines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Appends_to_an_existing_log()
+    {
+        using var temp = new TempFolder();
+        string path = temp.File(FileLogSink.FileName);
+        File.WriteAllText(path, "older line\n");
+
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(LogLevel.Info, "newer");
+        }
+
+        Assert.StartsWith("older line\n", File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.Contains("newer", File.ReadAllText(path), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Rolls_over_past_the_size_limit()
+    {
+        using var temp = new TempFolder();
+        using var sink = new FileLogSink(temp.File(FileLogSink.FileName), maxBytes: 200);
+
+        for (int i = 0; i < 10; i++)
+        {
+            sink.Write(LogLevel.Info, $"line {i} " + new string('x', 40));
+        }
+
+        Assert.True(File.Exists(sink.RolledPath));
+        Assert.True(new FileInfo(sink.Path).Length <= 200 + 100);
+        string all = File.ReadAllText(sink.RolledPath) + ReadShared(sink.Path);
+        Assert.Contains("line 9 ", ReadShared(sink.Path), StringComparison.Ordinal);
+        Assert.Contains("line 8 ", all, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_turns_off_without_throwing()
+    {
+        using var temp = new TempFolder();
+        using var sink = new FileLogSink(Path.Combine(temp.File("missing-folder"), FileLogSink.FileName));
+
+        sink.Write(LogLevel.Error, "lost");
+        sink.Write(LogLevel.Error, "lost too");
+
+        Assert.True(sink.HasFailed);
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+}

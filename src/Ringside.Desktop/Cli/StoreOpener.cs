@@ -11,10 +11,15 @@ public static class StoreOpener
     /// </summary>
     public static OpenedStore Open(string folder)
     {
-        // The file-backed store replaces this: wrap FileKeyValueStore.Open(folder) and turn its
-        // DataFolderLockedException into a StoreLockedException.
-        _ = folder;
-        return InMemory("Saves are kept in memory for this run (the file store is not built in yet).");
+        try
+        {
+            var result = FileKeyValueStore.Open(folder);
+            return new OpenedStore(result.Store, result.Warning, result.IsPersistent);
+        }
+        catch (DataFolderLockedException e)
+        {
+            throw new StoreLockedException(e.Message, e);
+        }
     }
 
     /// <summary>A store that lasts only for this run, with the reason to log.</summary>

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Ringside.Desktop.Sim;
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Input;
+using Ringside.Engine.UI;
+
+namespace Ringside.Desktop.Tests.Sim;
+
+public sealed class SimInputTests : IDisposable
+{
+    private readonly EngineHost _host = new(seed: 3);
+    private readonly StringWriter _output = new();
+    private int _taps;
+    private int _clicks;
+
+    public SimInputTests()
+    {
+        _host.Scenes.Register("input", scene =>
+        {
+            scene.CreateObject("Floor").AddComponent<TapSurface>().Tapped += _ => _taps++;
+            var canvas = scene.CreateObject("UI");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
+            var button = canvas.CreateChild("Go");
+            button.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(200, 80));
+            button.AddComponent<Image>();
+            button.AddComponent<Button>().OnClick.AddListener(() => _clicks++);
+        });
+    }
+
+    public void Dispose() => _output.Dispose();
+
+    private void Run(string script) => new SimRunner(_host, _output).Run(SimScript.Parse(script));
+
+    [Fact]
+    public void Each_scripted_tap_reaches_the_tap_surface_once()
+    {
+        Run("scene input\ntap 10 0.1\nkey space");
+
+        Assert.Equal(11, _taps);
+    }
+
+    [Fact]
+    public void Click_list_and_a_tap_on_a_button_press_it_without_tapping_the_floor()
+    {
+        Run("scene input\nlist\nclick UI/Go\ntapat 360 640");
+
+        Assert.Equal(2, _clicks);
+        Assert.Equal(0, _taps);
+        Assert.Contains("UI/Go", _output.ToString(), StringComparison.Ordinal);
+    }
+}

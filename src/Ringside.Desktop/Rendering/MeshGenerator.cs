@@ -96,7 +96,7 @@ internal static class MeshGenerator
     }
 
     /// <summary>A torus in the XZ plane: outer diameter and tube radius.</summary>
-    public static MeshGeometry Torus(float outerDiameter, float tubeRadius, int sides = 14)
+    public static MeshGeometry Torus(float outerDiameter, float tubeRadius, int sides = 16)
     {
         float ringRadius = MathF.Max(0f, (outerDiameter * 0.5f) - tubeRadius);
         var profile = new LatheProfilePoint[sides + 1];

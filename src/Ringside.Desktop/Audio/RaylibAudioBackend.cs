@@ -23,7 +23,11 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Opens the sound device, or a silent backend when there is none.</summary>
     public static RaylibAudioBackend Open()
     {
+        AlsaQuiet.Install();
+        // raylib's own warning would repeat ours; keep only errors while the device is probed.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudioBackend(true);

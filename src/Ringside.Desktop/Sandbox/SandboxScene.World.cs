@@ -11,15 +11,15 @@ public static partial class SandboxScene
     private static void BuildRoom(Scene scene)
     {
         var room = scene.CreateObject("Room");
-        for (int i = 0; i < 7; i++)
+        for (int i = 0; i < 11; i++)
         {
-            float x = -4.5f + (i * 1.5f);
+            float x = -7.5f + (i * 1.5f);
             Mesh(room, "Plank" + i, new Vector3(x, -0.02f, 0.5f), MeshDesc.Box(1.48f, 0.04f, 9f), i % 2 == 0 ? Wood : WoodDark);
         }
 
-        Mesh(room, "BackWall", new Vector3(0f, 2.5f, -2.2f), MeshDesc.Box(12f, 5f, 0.3f), Wall);
-        Mesh(room, "Skirting", new Vector3(0f, 0.15f, -2.02f), MeshDesc.Box(12f, 0.3f, 0.08f), WallTrim);
-        Mesh(room, "Stripe", new Vector3(0f, 1.3f, -2.04f), MeshDesc.Box(12f, 0.12f, 0.04f), WallTrim);
+        Mesh(room, "BackWall", new Vector3(0f, 2.5f, -2.2f), MeshDesc.Box(24f, 5f, 0.3f), Wall);
+        Mesh(room, "Skirting", new Vector3(0f, 0.15f, -2.02f), MeshDesc.Box(24f, 0.3f, 0.08f), WallTrim);
+        Mesh(room, "Stripe", new Vector3(0f, 1.3f, -2.04f), MeshDesc.Box(24f, 0.12f, 0.04f), WallTrim);
         var poster = Mesh(room, "Poster", new Vector3(-1.35f, 2.45f, -2.03f), MeshDesc.RoundedBox(1.1f, 1.5f, 0.04f, 0.02f), Poster);
         Mesh(poster, "Circle", new Vector3(0f, 0.18f, 0.03f), MeshDesc.Cylinder(0.6f, 0.02f), PosterInk, new Vector3(90f, 0f, 0f));
         Mesh(poster, "Bar", new Vector3(0f, -0.48f, 0.03f), MeshDesc.Box(0.8f, 0.14f, 0.02f), PosterInk);

@@ -1,9 +1,12 @@
 using System.Globalization;
+using System.Numerics;
 using Raylib_cs;
 using Ringside.Desktop.App;
 using Ringside.Desktop.Rendering;
 using Ringside.Desktop.Sandbox;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Particles;
+using Color = Ringside.Engine.Mathematics.Color;
 
 namespace Ringside.Desktop.Tests.Window;
 
@@ -80,6 +83,44 @@ public sealed unsafe class RenderSmokeTests : IDisposable
 
         Assert.True(scripted > 80, "the per-frame script runs on every real frame");
         Assert.Contains("allocation after warm-up: 0.0 bytes/frame", report);
+    }
+
+    [SkippableFact]
+    public void Particles_draw_as_glowing_billboards_over_the_scene()
+    {
+        DisplayRequirement.SkipWithoutDisplay();
+        var host = NewHost();
+        WindowBootstrap.Open(Width, Height, hidden: true, vsync: false);
+        try
+        {
+            using var renderer = new FrameRenderer();
+            var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            host.Viewport = viewport;
+            host.LoadScene(SandboxScene.Name);
+            Particle[] sparks = [new Particle { Position = new Vector3(1.2f, 1.4f, 1.5f), Size = 0.6f, Color = new Color(1f, 0.9f, 0.3f), Lifetime = 1f }];
+
+            Raylib.BeginDrawing();
+            renderer.Draw(host, viewport);
+            renderer.World.BeginParticles();
+            renderer.World.DrawParticles(sparks);
+            renderer.World.EndParticles();
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+
+            var camera = renderer.Scene.Camera!;
+            var centre = camera.WorldToScreenPoint(sparks[0].Position, viewport);
+            var edge = camera.WorldToScreenPoint(sparks[0].Position + new Vector3(0.6f, 0f, 0f), viewport);
+            var middle = Raylib.GetImageColor(image, (int)centre.X, (int)centre.Y);
+            var outside = Raylib.GetImageColor(image, (int)edge.X, (int)edge.Y);
+            Raylib.UnloadImage(image);
+            Assert.True(middle.R > 240 && middle.G > 220, $"spark centre should glow, was {middle}");
+            Assert.True(outside.R + outside.G + outside.B < middle.R + middle.G + middle.B - 60, "a spark is soft and round, not a full quad");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
     }
 
     [Theory]

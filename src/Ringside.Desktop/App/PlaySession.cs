@@ -24,10 +24,9 @@ internal static class PlaySession
         }
 
         var saved = settings.Width > 0 && settings.Height > 0 ? null : WindowPlacement.Load(settings.DataDirectory);
-        OpenWindow(settings, saved);
+        var windowed = OpenWindow(settings, saved);
         var audio = RaylibAudioBackend.Open();
         // The engine's AudioSystem takes this backend once it exposes one (host.Audio.Backend = audio).
-        var windowed = CurrentPlacement(false);
         try
         {
             using var renderer = new FrameRenderer();
@@ -77,7 +76,8 @@ internal static class PlaySession
         return windowed;
     }
 
-    private static void OpenWindow(WindowSettings settings, WindowPlacement? saved)
+    /// <summary>Opens the window and returns its windowed placement (kept while fullscreen).</summary>
+    private static WindowPlacement OpenWindow(WindowSettings settings, WindowPlacement? saved)
     {
         int width = settings.Width > 0 ? settings.Width : saved?.Width ?? 540;
         int height = settings.Height > 0 ? settings.Height : saved?.Height ?? 960;
@@ -91,10 +91,13 @@ internal static class PlaySession
             Raylib.SetWindowPosition(saved.X, saved.Y);
         }
 
+        var windowed = CurrentPlacement(false);
         if (settings.Fullscreen || saved?.Fullscreen == true)
         {
             Raylib.ToggleBorderlessWindowed();
         }
+
+        return windowed;
     }
 
     // Portrait 9:16 at 90 % of the monitor's height, centred.

@@ -144,7 +144,7 @@ public static partial class SandboxScene
     private static void BuildWorldLabels(Scene scene)
     {
         var hit = scene.CreateObject("HitLabel");
-        hit.Transform.Position = new Vector3(1.75f, 2.35f, -0.1f);
+        hit.Transform.Position = new Vector3(0.35f, 2.75f, -0.2f);
         hit.AddComponent<WorldText>(t =>
         {
             t.Text = "+25";

@@ -5,9 +5,10 @@ namespace Ringside.Desktop.Rendering;
 
 /// <summary>
 /// The one UI font: a system TrueType face rasterised large (so scaled-down text stays smooth) with
-/// ASCII, Latin-1 and Latin Extended-A, or raylib's built-in font when no face is found.
+/// ASCII, Latin-1 and Latin Extended-A, or raylib's built-in font when no face is found. The renderer
+/// registers it as a host service so a name filter can ask <see cref="CanDraw"/>.
 /// </summary>
-internal sealed unsafe class FontLibrary : IDisposable
+public sealed unsafe class FontLibrary : IDisposable
 {
     public const int RasterSize = 64;
 
@@ -20,7 +21,7 @@ internal sealed unsafe class FontLibrary : IDisposable
         Path = path;
     }
 
-    public Font Font { get; }
+    internal Font Font { get; }
 
     /// <summary>False when raylib's built-in font stands in.</summary>
     public bool IsCustom { get; }
@@ -40,7 +41,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     }
 
     /// <summary>Loads the system font (see <see cref="FontLocator"/>), falling back to the built-in one.</summary>
-    public static FontLibrary Load(string? path)
+    internal static FontLibrary Load(string? path)
     {
         if (path is not null)
         {
@@ -70,7 +71,7 @@ internal sealed unsafe class FontLibrary : IDisposable
     public bool CanDraw(int codepoint) => _drawable.Contains(codepoint);
 
     /// <summary>Width in pixels of <paramref name="text"/> at <paramref name="size"/>, summed from glyph advances.</summary>
-    public float MeasureWidth(ReadOnlySpan<char> text, float size)
+    internal float MeasureWidth(ReadOnlySpan<char> text, float size)
     {
         float scale = size / Font.BaseSize;
         float width = 0f;

@@ -38,6 +38,7 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Builds the meshes the host's scenes use now, so the first frames do not stall.</summary>
     public void Prepare(EngineHost host)
     {
+        host.SetService(_font);
         _scene.Collect(host);
         _world.Prepare(_scene);
     }

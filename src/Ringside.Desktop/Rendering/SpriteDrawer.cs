@@ -46,14 +46,22 @@ internal sealed partial class SpriteDrawer
             return;
         }
 
-        bool clipped = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical;
+        bool partial = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical;
+        if (partial && fill <= 0f)
+        {
+            return;
+        }
+
+        // A rounded bar keeps its rounded end while it fills; other shapes are cut by a clip rectangle.
+        if (partial && sprite?.Shape == SpriteShape.RoundedRect)
+        {
+            DrawShape(sprite, ShrinkToFill(rect, image.FillMethod, fill), pixelsPerUnit);
+            return;
+        }
+
+        bool clipped = partial;
         if (clipped)
         {
-            if (fill <= 0f)
-            {
-                return;
-            }
-
             BeginClip(rect, image.FillMethod, fill);
         }
 
@@ -139,11 +147,14 @@ internal sealed partial class SpriteDrawer
         Raylib.DrawRing(rect.Center, inner, outer, start, end, 64, Own(Color.White));
     }
 
-    private static void BeginClip(Rect rect, FillMethod method, float fill)
-    {
-        var clip = method == FillMethod.Horizontal
+    private static Rect ShrinkToFill(Rect rect, FillMethod method, float fill) =>
+        method == FillMethod.Horizontal
             ? rect with { Width = rect.Width * fill }
             : new Rect(rect.X, rect.Y + (rect.Height * (1f - fill)), rect.Width, rect.Height * fill);
+
+    private static void BeginClip(Rect rect, FillMethod method, float fill)
+    {
+        var clip = ShrinkToFill(rect, method, fill);
         Raylib.BeginScissorMode(
             (int)MathF.Floor(clip.X),
             (int)MathF.Floor(clip.Y),

@@ -53,8 +53,8 @@ public static partial class SandboxScene
 
     private static void BuildSideButtons(SceneObject canvas)
     {
-        SpriteShape[] icons = [SpriteShape.Gear, SpriteShape.Trophy, SpriteShape.Video, SpriteShape.Belt];
-        string[] labels = ["Settings", "Ranks", "Free", "Belts"];
+        SpriteShape[] icons = [SpriteShape.Gear, SpriteShape.Trophy, SpriteShape.Video, SpriteShape.Belt, SpriteShape.Crown];
+        string[] labels = ["Settings", "Ranks", "Free", "Belts", "VIP"];
         for (int i = 0; i < icons.Length; i++)
         {
             var button = Element(canvas, labels[i] + "Button", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-22f, 136f + (i * 118f)), new Vector2(92f, 92f), new Vector2(1f, 0f));

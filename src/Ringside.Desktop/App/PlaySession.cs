@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+using Ringside.Desktop.Audio;
+using Ringside.Desktop.Input;
+using Ringside.Desktop.Rendering;
+using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Hosting;
+
+namespace Ringside.Desktop.App;
+
+/// <summary>The interactive window: opens where it was last time, feeds input, steps the host, draws.</summary>
+internal static class PlaySession
+{
+    // A longer stall (a drag of the window, a breakpoint) is taken as one long frame, not a leap.
+    private const float MaxFrameSeconds = 0.25f;
+
+    public static int Run(EngineHost host, string firstScene, WindowSettings settings)
+    {
+        if (!host.Scenes.IsRegistered(firstScene))
+        {
+            Console.Error.WriteLine($"There is no scene called '{firstScene}'.");
+            return 2;
+        }
+
+        var saved = settings.Width > 0 && settings.Height > 0 ? null : WindowPlacement.Load(settings.DataDirectory);
+        var windowed = OpenWindow(settings, saved);
+        var audio = RaylibAudioBackend.Open();
+        // The engine's AudioSystem takes this backend once it exposes one (host.Audio.Backend = audio).
+        try
+        {
+            using var renderer = new FrameRenderer();
+            host.Viewport = RenderSize();
+            host.LoadScene(firstScene);
+            renderer.Prepare(host);
+            windowed = Loop(host, renderer, audio, windowed);
+        }
+        finally
+        {
+            (windowed with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(settings.DataDirectory);
+            host.SaveStore();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        return 0;
+    }
+
+    private static WindowPlacement Loop(EngineHost host, FrameRenderer renderer, RaylibAudioBackend audio, WindowPlacement windowed)
+    {
+        var input = new InputFeeder();
+        long last = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose())
+        {
+            if (input.Feed(host.Input))
+            {
+                windowed = ToggleFullscreen(windowed);
+            }
+            else if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+            {
+                windowed = CurrentPlacement(false);
+            }
+
+            long now = Stopwatch.GetTimestamp();
+            float dt = MathF.Min(MaxFrameSeconds, (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            var viewport = RenderSize();
+            host.Viewport = viewport;
+            host.Step(dt);
+            audio.Update();
+            Raylib.BeginDrawing();
+            renderer.Draw(host, viewport);
+            Raylib.EndDrawing();
+        }
+
+        return windowed;
+    }
+
+    /// <summary>Opens the window and returns its windowed placement (kept while fullscreen).</summary>
+    private static WindowPlacement OpenWindow(WindowSettings settings, WindowPlacement? saved)
+    {
+        int width = settings.Width > 0 ? settings.Width : saved?.Width ?? 540;
+        int height = settings.Height > 0 ? settings.Height : saved?.Height ?? 960;
+        WindowBootstrap.Open(width, height, hidden: false, vsync: true);
+        if (settings.Width <= 0 && saved is null)
+        {
+            FitToMonitor();
+        }
+        else if (saved is not null)
+        {
+            Raylib.SetWindowPosition(saved.X, saved.Y);
+        }
+
+        var windowed = CurrentPlacement(false);
+        if (settings.Fullscreen || saved?.Fullscreen == true)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        return windowed;
+    }
+
+    // Portrait 9:16 at 90 % of the monitor's height, centred.
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorHeight = Raylib.GetMonitorHeight(monitor);
+        int monitorWidth = Raylib.GetMonitorWidth(monitor);
+        if (monitorHeight <= 0 || monitorWidth <= 0)
+        {
+            return;
+        }
+
+        int height = Math.Max(WindowBootstrap.MinHeight, (int)(monitorHeight * 0.9f));
+        int width = Math.Max(WindowBootstrap.MinWidth, Math.Min(monitorWidth, height * 9 / 16));
+        Raylib.SetWindowSize(width, height);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + ((monitorWidth - width) / 2), (int)origin.Y + ((monitorHeight - height) / 2));
+    }
+
+    private static WindowPlacement ToggleFullscreen(WindowPlacement windowed)
+    {
+        bool entering = !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        var placement = entering ? CurrentPlacement(false) : windowed;
+        Raylib.ToggleBorderlessWindowed();
+        Log.Info(entering ? "Fullscreen on." : "Fullscreen off.");
+        return placement;
+    }
+
+    private static WindowPlacement CurrentPlacement(bool fullscreen)
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), fullscreen);
+    }
+
+    private static Vector2 RenderSize() => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+}

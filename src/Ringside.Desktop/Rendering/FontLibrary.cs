@@ -1,0 +1,129 @@
+using Raylib_cs;
+using Ringside.Engine.Diagnostics;
+
+namespace Ringside.Desktop.Rendering;
+
+/// <summary>
+/// The one UI font: a system TrueType face rasterised large (so scaled-down text stays smooth) with
+/// ASCII, Latin-1 and Latin Extended-A, or raylib's built-in font when no face is found. The renderer
+/// registers it as a host service so a name filter can ask <see cref="CanDraw"/>.
+/// </summary>
+public sealed unsafe class FontLibrary : IDisposable
+{
+    public const int RasterSize = 64;
+
+    private readonly HashSet<int> _drawable = [];
+
+    private FontLibrary(Font font, bool isCustom, string? path)
+    {
+        Font = font;
+        IsCustom = isCustom;
+        Path = path;
+    }
+
+    internal Font Font { get; }
+
+    /// <summary>False when raylib's built-in font stands in.</summary>
+    public bool IsCustom { get; }
+
+    public string? Path { get; }
+
+    /// <summary>The codepoints requested from the face.</summary>
+    public static int[] WantedCodepoints()
+    {
+        var list = new List<int>();
+        AddRange(list, 0x20, 0x7E);
+        AddRange(list, 0xA0, 0xFF);
+        AddRange(list, 0x100, 0x17F);
+        int[] extras = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x2605, 0x2713, 0x00D7];
+        list.AddRange(extras);
+        return [.. list];
+    }
+
+    /// <summary>Loads the system font (see <see cref="FontLocator"/>), falling back to the built-in one.</summary>
+    internal static FontLibrary Load(string? path)
+    {
+        if (path is not null)
+        {
+            var codepoints = WantedCodepoints();
+            var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                var library = new FontLibrary(font, true, path);
+                library.IndexGlyphs();
+                return library;
+            }
+
+            Log.Warn($"Could not load the font '{path}'; using the built-in font.");
+        }
+        else
+        {
+            Log.Warn("No TrueType font found (set RINGSIDE_FONT); using the built-in font.");
+        }
+
+        var fallback = new FontLibrary(Raylib.GetFontDefault(), false, null);
+        fallback.IndexGlyphs();
+        return fallback;
+    }
+
+    /// <summary>True if the loaded font has a glyph for <paramref name="codepoint"/>.</summary>
+    public bool CanDraw(int codepoint) => _drawable.Contains(codepoint);
+
+    /// <summary>Width in pixels of <paramref name="text"/> at <paramref name="size"/>, summed from glyph advances.</summary>
+    internal float MeasureWidth(ReadOnlySpan<char> text, float size)
+    {
+        float scale = size / Font.BaseSize;
+        float width = 0f;
+        for (int i = 0; i < text.Length; i++)
+        {
+            int codepoint = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length)
+            {
+                codepoint = char.ConvertToUtf32(text[i], text[i + 1]);
+                i++;
+            }
+
+            width += Advance(codepoint) * scale;
+        }
+
+        return width;
+    }
+
+    public void Dispose()
+    {
+        if (IsCustom)
+        {
+            Raylib.UnloadFont(Font);
+        }
+    }
+
+    private float Advance(int codepoint)
+    {
+        int index = Raylib.GetGlyphIndex(Font, codepoint);
+        var glyph = Font.Glyphs[index];
+        return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width + glyph.OffsetX;
+    }
+
+    // A glyph the face lacks comes back with an empty bitmap; spaces are the only real empty glyphs.
+    private void IndexGlyphs()
+    {
+        for (int i = 0; i < Font.GlyphCount; i++)
+        {
+            var glyph = Font.Glyphs[i];
+            bool blank = glyph.Value is 0x20 or 0xA0;
+            if (blank || (Font.Recs[i].Width > 0 && Font.Recs[i].Height > 0 && glyph.Image.Width > 0))
+            {
+                _drawable.Add(glyph.Value);
+            }
+        }
+    }
+
+    private static void AddRange(List<int> list, int first, int last)
+    {
+        for (int c = first; c <= last; c++)
+        {
+            list.Add(c);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringside.Engine.Hosting;
+using Ringside.Engine.UI;
+
+namespace Ringside.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of a host: the 3D pass, world texts projected on top, then the UI. Owns the GPU
+/// resources (shader, meshes, font, text buffers); create it after the window, dispose before closing it.
+/// </summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private readonly SceneCollector _scene = new();
+    private readonly SceneRenderer _world = new();
+    private readonly FontLibrary _font;
+    private readonly TextRenderer _text;
+    private readonly UiRenderer _ui;
+
+    public FrameRenderer(string? fontPath = null)
+    {
+        _font = FontLibrary.Load(fontPath ?? FontLocator.FindOnSystem());
+        _text = new TextRenderer(_font);
+        _ui = new UiRenderer(_text);
+    }
+
+    public FontLibrary Font => _font;
+
+    public SceneRenderer World => _world;
+
+    public TextRenderer Text => _text;
+
+    public SceneCollector Scene => _scene;
+
+    /// <summary>Meshes, UI shapes and text blocks of the last frame (the bench's baseline draws as many).</summary>
+    public (int Meshes, int Shapes, int Texts) LastCounts { get; private set; }
+
+    /// <summary>Builds the meshes the host's scenes use now, so the first frames do not stall.</summary>
+    public void Prepare(EngineHost host)
+    {
+        host.SetService(_font);
+        _scene.Collect(host);
+        _world.Prepare(_scene);
+    }
+
+    /// <summary>Draws the host's scenes into the current target (call between BeginDrawing and EndDrawing).</summary>
+    public void Draw(EngineHost host, Vector2 viewport)
+    {
+        _scene.Collect(host);
+        _text.BeginFrame();
+        _world.Draw(_scene, viewport);
+        DrawWorldTexts(viewport);
+        _ui.Draw(_scene.Canvases, viewport);
+        _text.EndFrame();
+        LastCounts = (_world.MeshesDrawn, _ui.ShapesDrawn, _text.TextsDrawn);
+    }
+
+    public void Dispose()
+    {
+        _text.Dispose();
+        _font.Dispose();
+        _world.Dispose();
+    }
+
+    private void DrawWorldTexts(Vector2 viewport)
+    {
+        var camera = _scene.Camera;
+        if (camera is null)
+        {
+            return;
+        }
+
+        float scale = CanvasScaler.Scale(viewport);
+        for (int i = 0; i < _scene.WorldTexts.Count; i++)
+        {
+            var label = _scene.WorldTexts[i];
+            var screen = camera.WorldToScreenPoint(label.Transform.Position, viewport);
+            if (screen.Z <= 0f || label.Text.Length == 0)
+            {
+                continue;
+            }
+
+            _text.DrawCentred(label.Text, new Vector2(screen.X, screen.Y), label.FontSize * scale, label.Color, label.OutlineColor, 1f);
+        }
+    }
+
+    /// <summary>True when the GPU context compiled the lighting shader.</summary>
+    public bool ShaderReady => _world.Shader.IsCustom && Raylib.IsShaderValid(_world.Shader.Shader);
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Raylib_cs;
+using Color = Ringside.Engine.Mathematics.Color;
+
+namespace Ringside.Desktop.Rendering;
+
+/// <summary>The lighting shader, its uniform locations and the raylib material that carries it.</summary>
+internal sealed class LitShader : IDisposable
+{
+    private readonly int _baseColor;
+    private readonly int _emission;
+    private readonly int _glossiness;
+    private readonly int _mode;
+    private readonly int _keyDirection;
+    private readonly int _keyColor;
+    private readonly int _ambientColor;
+    private readonly int _viewPosition;
+    private readonly int _pointCount;
+    private readonly int[] _pointPosition = new int[LitShaderSource.MaxPointLights];
+    private readonly int[] _pointColor = new int[LitShaderSource.MaxPointLights];
+    private readonly int[] _pointRange = new int[LitShaderSource.MaxPointLights];
+    private Material _material;
+
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        _baseColor = Location("baseColor");
+        _emission = Location("emission");
+        _glossiness = Location("glossiness");
+        _mode = Location("mode");
+        _keyDirection = Location("keyDirection");
+        _keyColor = Location("keyColor");
+        _ambientColor = Location("ambientColor");
+        _viewPosition = Location("viewPosition");
+        _pointCount = Location("pointCount");
+        for (int i = 0; i < LitShaderSource.MaxPointLights; i++)
+        {
+            _pointPosition[i] = Location(PointUniform("pointPosition", i));
+            _pointColor[i] = Location(PointUniform("pointColor", i));
+            _pointRange[i] = Location(PointUniform("pointRange", i));
+        }
+
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>True when the driver compiled the shader (raylib falls back to its default one otherwise).</summary>
+    public bool IsCustom => _baseColor >= 0;
+
+    public Material Material => _material;
+
+    public void SetScene(Vector3 keyDirection, Color keyColor, Color ambient, Vector3 viewPosition)
+    {
+        SetVector(_keyDirection, keyDirection);
+        SetVector(_keyColor, Rgb(keyColor));
+        SetVector(_ambientColor, Rgb(ambient));
+        SetVector(_viewPosition, viewPosition);
+    }
+
+    public void SetPointLights(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Color> colors, ReadOnlySpan<float> ranges)
+    {
+        int count = Math.Min(positions.Length, LitShaderSource.MaxPointLights);
+        Raylib.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
+        for (int i = 0; i < count; i++)
+        {
+            SetVector(_pointPosition[i], positions[i]);
+            SetVector(_pointColor[i], Rgb(colors[i]));
+            Raylib.SetShaderValue(Shader, _pointRange[i], MathF.Max(0.01f, ranges[i]), ShaderUniformDataType.Float);
+        }
+    }
+
+    public void SetSurface(int mode, Color color, Color emission, float glossiness)
+    {
+        Raylib.SetShaderValue(Shader, _mode, mode, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, _baseColor, color.ToVector4(), ShaderUniformDataType.Vec4);
+        SetVector(_emission, Rgb(emission));
+        Raylib.SetShaderValue(Shader, _glossiness, glossiness, ShaderUniformDataType.Float);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Shader);
+    }
+
+    private static Vector3 Rgb(Color c) => new(c.R, c.G, c.B);
+
+    private static string PointUniform(string name, int index) => name + "[" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
+
+    private void SetVector(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
+}

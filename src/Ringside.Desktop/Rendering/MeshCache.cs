@@ -1,0 +1,88 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringside.Engine.Rendering;
+
+namespace Ringside.Desktop.Rendering;
+
+/// <summary>
+/// One GPU mesh per distinct <see cref="MeshDesc"/>, built on first use and kept until disposed.
+/// Box, plane and round spheres come from raylib's generators; the rest from <see cref="MeshGenerator"/>.
+/// </summary>
+internal sealed class MeshCache : IDisposable
+{
+    private readonly Dictionary<MeshDesc, Mesh> _meshes = [];
+
+    /// <summary>Number of distinct meshes built.</summary>
+    public int Count => _meshes.Count;
+
+    /// <summary>The mesh for <paramref name="desc"/>, built now if it is new.</summary>
+    public Mesh Get(in MeshDesc desc)
+    {
+        var key = Normalize(desc);
+        if (!_meshes.TryGetValue(key, out var mesh))
+        {
+            mesh = Build(key);
+            _meshes.Add(key, mesh);
+        }
+
+        return mesh;
+    }
+
+    /// <summary>
+    /// The cache key: sizes rounded to 0.1 mm so values that differ only by float noise share a mesh, and
+    /// the detail value dropped for shapes that do not use it.
+    /// </summary>
+    public static MeshDesc Normalize(in MeshDesc desc)
+    {
+        bool usesDetail = desc.Shape is MeshShape.Torus or MeshShape.RoundedBox;
+        return new MeshDesc(desc.Shape, Round(desc.Size), usesDetail ? Round(desc.Detail) : 0f);
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes.Values)
+        {
+            Raylib.UnloadMesh(mesh);
+        }
+
+        _meshes.Clear();
+    }
+
+    private static Mesh Build(in MeshDesc desc)
+    {
+        var s = Vector3.Max(desc.Size, new Vector3(1e-3f));
+        return desc.Shape switch
+        {
+            MeshShape.Box => Raylib.GenMeshCube(s.X, s.Y, s.Z),
+            MeshShape.Plane => Raylib.GenMeshPlane(s.X, s.Z, 1, 1),
+            MeshShape.Sphere when s.X == s.Y && s.Y == s.Z => Raylib.GenMeshSphere(s.X * 0.5f, 16, 24),
+            MeshShape.Sphere => Upload(MeshGenerator.Capsule(s, 12)),
+            MeshShape.Capsule => Upload(MeshGenerator.Capsule(s)),
+            MeshShape.Cylinder => Upload(MeshGenerator.Cylinder(s)),
+            MeshShape.Cone => Upload(MeshGenerator.Cone(s)),
+            MeshShape.Torus => Upload(MeshGenerator.Torus(s.X, desc.Detail)),
+            MeshShape.RoundedBox => Upload(MeshGenerator.RoundedBox(s, desc.Detail)),
+            _ => Raylib.GenMeshCube(s.X, s.Y, s.Z),
+        };
+    }
+
+    private static unsafe Mesh Upload(MeshGeometry geometry)
+    {
+        // raylib frees these arrays with its own allocator on UnloadMesh, so they come from MemAlloc.
+        var mesh = new Mesh(geometry.VertexCount, geometry.TriangleCount);
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(geometry.VertexCount * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib.MemAlloc((uint)(geometry.VertexCount * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(geometry.VertexCount * 2 * sizeof(float)));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(geometry.Indices.Length * sizeof(ushort)));
+        geometry.Positions.AsSpan().CopyTo(new Span<Vector3>(mesh.Vertices, geometry.VertexCount));
+        geometry.Normals.AsSpan().CopyTo(new Span<Vector3>(mesh.Normals, geometry.VertexCount));
+        geometry.TexCoords.AsSpan().CopyTo(new Span<Vector2>(mesh.TexCoords, geometry.VertexCount));
+        geometry.Indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, geometry.Indices.Length));
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    private static float Round(float value) => MathF.Round(value * 10000f) / 10000f;
+
+    private static Vector3 Round(Vector3 v) => new(Round(v.X), Round(v.Y), Round(v.Z));
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringside.Engine.Particles;
+using Ringside.Engine.Rendering;
+using Camera = Ringside.Engine.Rendering.Camera;
+using Color = Ringside.Engine.Mathematics.Color;
+
+namespace Ringside.Desktop.Rendering;
+
+/// <summary>
+/// The 3D pass: clears to the camera's background, lights from the scene's lights, draws opaque meshes,
+/// then shadow blobs, translucent meshes back to front and particles, all with <see cref="LitShader"/>.
+/// </summary>
+internal sealed class SceneRenderer : IDisposable
+{
+    private static readonly Color DefaultBackground = new(0.1f, 0.1f, 0.12f);
+    private static readonly MeshDesc QuadDesc = MeshDesc.Plane(1f, 1f);
+
+    private readonly LitShader _shader = new();
+    private readonly MeshCache _meshes = new();
+    private readonly List<float> _depths = [];
+    private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
+    private readonly Color[] _pointColors = new Color[LitShaderSource.MaxPointLights];
+    private readonly float[] _pointRanges = new float[LitShaderSource.MaxPointLights];
+    private Camera3D _camera;
+    private Vector3 _viewRight = Vector3.UnitX;
+    private Vector3 _viewUp = Vector3.UnitY;
+    private Vector3 _toViewer = Vector3.UnitZ;
+
+    public MeshCache Meshes => _meshes;
+
+    public LitShader Shader => _shader;
+
+    /// <summary>Meshes drawn in the last frame (opaque, translucent and shadows).</summary>
+    public int MeshesDrawn { get; private set; }
+
+    /// <summary>Builds every mesh the collected scene uses, so the first frame pays no build cost.</summary>
+    public void Prepare(SceneCollector scene)
+    {
+        _ = _meshes.Get(QuadDesc);
+        for (int i = 0; i < scene.Opaque.Count; i++)
+        {
+            _ = _meshes.Get(scene.Opaque[i].Mesh);
+        }
+
+        for (int i = 0; i < scene.Translucent.Count; i++)
+        {
+            _ = _meshes.Get(scene.Translucent[i].Mesh);
+        }
+    }
+
+    /// <summary>Clears the target and draws the collected scene.</summary>
+    public void Draw(SceneCollector scene, Vector2 viewport)
+    {
+        MeshesDrawn = 0;
+        var camera = scene.Camera;
+        Raylib.ClearBackground(ColorConversion.ToRaylib(camera?.Background ?? DefaultBackground));
+        SetCamera(camera, viewport);
+        SetLights(scene);
+        Raylib.BeginMode3D(_camera);
+        for (int i = 0; i < scene.Opaque.Count; i++)
+        {
+            DrawMesh(scene.Opaque[i]);
+        }
+
+        Rlgl.DisableDepthMask();
+        DrawShadows(scene);
+        SortBackToFront(scene.Translucent);
+        for (int i = 0; i < scene.Translucent.Count; i++)
+        {
+            DrawMesh(scene.Translucent[i]);
+        }
+
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    /// <summary>
+    /// Draws particles as soft round billboards; call between <see cref="BeginParticles"/> and
+    /// <see cref="EndParticles"/> (inside the 3D pass).
+    /// </summary>
+    public void DrawParticles(ReadOnlySpan<Particle> particles)
+    {
+        var quad = _meshes.Get(QuadDesc);
+        for (int i = 0; i < particles.Length; i++)
+        {
+            ref readonly var p = ref particles[i];
+            if (p.Size <= 0f || p.Color.A <= 0f)
+            {
+                continue;
+            }
+
+            _shader.SetSurface(LitShaderSource.ModeBlob, p.Color, Color.Black, 0f);
+            var world = MatrixConversion.Billboard(p.Position, p.Size, _viewRight, _viewUp, _toViewer);
+            Raylib.DrawMesh(quad, _shader.Material, MatrixConversion.ToRaylib(world));
+        }
+    }
+
+    /// <summary>Re-enters the 3D pass of the last <see cref="Draw"/> for particles.</summary>
+    public void BeginParticles()
+    {
+        Raylib.BeginMode3D(_camera);
+        Rlgl.DisableDepthMask();
+        Raylib.BeginBlendMode(BlendMode.Additive);
+    }
+
+    public void EndParticles()
+    {
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+
+    private void SetCamera(Camera? camera, Vector2 viewport)
+    {
+        if (camera is null)
+        {
+            _camera = new Camera3D(new Vector3(0f, 2f, 6f), new Vector3(0f, 1f, 0f), Vector3.UnitY, 50f, CameraProjection.Perspective);
+        }
+        else
+        {
+            var eye = camera.EyePosition;
+            _camera = new Camera3D(eye, eye + camera.Transform.Forward, camera.Transform.Up, camera.FieldOfView, CameraProjection.Perspective);
+        }
+
+        var view = Matrix4x4.CreateLookAt(_camera.Position, _camera.Target, _camera.Up);
+        _viewRight = new Vector3(view.M11, view.M21, view.M31);
+        _viewUp = new Vector3(view.M12, view.M22, view.M32);
+        _toViewer = new Vector3(view.M13, view.M23, view.M33);
+        _ = viewport;
+    }
+
+    private void SetLights(SceneCollector scene)
+    {
+        var keyDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.45f));
+        var keyColor = new Color(0.9f, 0.9f, 0.88f);
+        var ambient = new Color(0.35f, 0.35f, 0.4f);
+        bool haveKey = false;
+        bool haveAmbient = false;
+        int points = 0;
+        for (int i = 0; i < scene.Lights.Count; i++)
+        {
+            var light = scene.Lights[i];
+            var color = light.Color.Scaled(light.Intensity);
+            if (light.Kind == LightKind.Directional && !haveKey)
+            {
+                keyDirection = light.Transform.Forward;
+                keyColor = color;
+                haveKey = true;
+            }
+            else if (light.Kind == LightKind.Ambient && !haveAmbient)
+            {
+                ambient = color;
+                haveAmbient = true;
+            }
+            else if (light.Kind == LightKind.Point && points < LitShaderSource.MaxPointLights)
+            {
+                _pointPositions[points] = light.Transform.Position;
+                _pointColors[points] = color;
+                _pointRanges[points] = light.Range;
+                points++;
+            }
+        }
+
+        _shader.SetScene(keyDirection, keyColor, ambient, _camera.Position);
+        _shader.SetPointLights(_pointPositions.AsSpan(0, points), _pointColors.AsSpan(0, points), _pointRanges.AsSpan(0, points));
+    }
+
+    private void DrawMesh(MeshRenderer renderer)
+    {
+        var material = renderer.Material;
+        int mode = material.Unlit ? LitShaderSource.ModeUnlit : LitShaderSource.ModeLit;
+        var emission = ColorConversion.Add(material.Emission, renderer.ExtraEmission);
+        _shader.SetSurface(mode, material.Color * renderer.Tint, emission, material.Glossiness);
+        var mesh = _meshes.Get(renderer.Mesh);
+        Raylib.DrawMesh(mesh, _shader.Material, MatrixConversion.ToRaylib(renderer.Transform.WorldMatrix));
+        MeshesDrawn++;
+    }
+
+    private void DrawShadows(SceneCollector scene)
+    {
+        var quad = _meshes.Get(QuadDesc);
+        for (int i = 0; i < scene.Shadows.Count; i++)
+        {
+            var shadow = scene.Shadows[i];
+            var at = shadow.Transform.Position;
+            // Fades and shrinks as the object rises, so a jump reads from the shadow alone.
+            float height = MathF.Max(0f, at.Y - shadow.GroundHeight);
+            float lift = 1f / (1f + (height * 0.35f));
+            float diameter = shadow.Radius * 2f * (0.7f + (0.3f * lift));
+            var world = Matrix4x4.CreateScale(diameter, 1f, diameter)
+                * Matrix4x4.CreateTranslation(at.X, shadow.GroundHeight + 0.012f, at.Z);
+            _shader.SetSurface(LitShaderSource.ModeBlob, new Color(0.05f, 0.03f, 0.02f, shadow.Opacity * lift), Color.Black, 0f);
+            Raylib.DrawMesh(quad, _shader.Material, MatrixConversion.ToRaylib(world));
+            MeshesDrawn++;
+        }
+    }
+
+    private void SortBackToFront(List<MeshRenderer> list)
+    {
+        _depths.Clear();
+        for (int i = 0; i < list.Count; i++)
+        {
+            _depths.Add(Vector3.DistanceSquared(list[i].Transform.Position, _camera.Position));
+        }
+
+        for (int i = 1; i < list.Count; i++)
+        {
+            var item = list[i];
+            float depth = _depths[i];
+            int j = i - 1;
+            while (j >= 0 && _depths[j] < depth)
+            {
+                list[j + 1] = list[j];
+                _depths[j + 1] = _depths[j];
+                j--;
+            }
+
+            list[j + 1] = item;
+            _depths[j + 1] = depth;
+        }
+    }
+}

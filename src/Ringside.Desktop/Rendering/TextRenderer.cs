@@ -1,0 +1,121 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringside.Engine.UI;
+using Color = Ringside.Engine.Mathematics.Color;
+
+namespace Ringside.Desktop.Rendering;
+
+/// <summary>Draws aligned, wrapped, outlined text from cached UTF-8 buffers and cached line layouts.</summary>
+internal sealed unsafe class TextRenderer : IDisposable
+{
+    private const float LineHeight = 1.12f;
+    private const int OutlineSamples = 8;
+
+    private static readonly Vector2[] OutlineDirections = MakeOutlineDirections();
+
+    private readonly FontLibrary _font;
+    private readonly Utf8TextCache _buffers = new();
+    private readonly TextLayoutCache _layouts;
+
+    public TextRenderer(FontLibrary font)
+    {
+        _font = font;
+        _layouts = new TextLayoutCache((text, size) => _font.MeasureWidth(text, size));
+    }
+
+    /// <summary>Text blocks drawn this frame.</summary>
+    public int TextsDrawn { get; private set; }
+
+    public Utf8TextCache Buffers => _buffers;
+
+    /// <summary>Draws <paramref name="text"/> inside <paramref name="rect"/> (pixels).</summary>
+    public void Draw(string text, UiRect rect, float size, TextAlignment alignment, bool wrap, Color fill, Color outline, float outlineWidth, float alpha)
+    {
+        if (text.Length == 0 || size < 1f || alpha <= 0.002f)
+        {
+            return;
+        }
+
+        var lines = _layouts.Lines(text, size, wrap ? rect.Width : 0f);
+        float lineStep = size * LineHeight;
+        float blockHeight = (lines.Length * lineStep) - (lineStep - size);
+        float top = VerticalStart(alignment, rect, blockHeight);
+        var fillColor = ColorConversion.ToRaylib(fill, alpha);
+        bool outlined = outline.A > 0f && outlineWidth > 0.1f;
+        var outlineColor = ColorConversion.ToRaylib(outline, alpha);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i];
+            if (line.Length == 0)
+            {
+                continue;
+            }
+
+            var buffer = _buffers.Get(line);
+            float width = Raylib.MeasureTextEx(_font.Font, buffer, size, 0f).X;
+            var at = new Vector2(HorizontalStart(alignment, rect, width), top + (i * lineStep));
+            if (outlined)
+            {
+                DrawOutline(buffer, at, size, outlineWidth, outlineColor);
+            }
+
+            Raylib.DrawTextEx(_font.Font, buffer, at, size, 0f, fillColor);
+        }
+
+        TextsDrawn++;
+    }
+
+    /// <summary>Draws one line centred on <paramref name="centre"/> (world text).</summary>
+    public void DrawCentred(string text, Vector2 centre, float size, Color fill, Color outline, float alpha)
+    {
+        var rect = new UiRect(centre.X - 1000f, centre.Y - size, 2000f, size * 2f);
+        Draw(text, rect, size, TextAlignment.Center, false, fill, outline, MathF.Max(1.5f, size * 0.07f), alpha);
+    }
+
+    /// <summary>Pixel width of one line of text.</summary>
+    public float Measure(string text, float size) => Raylib.MeasureTextEx(_font.Font, _buffers.Get(text), size, 0f).X;
+
+    public void BeginFrame() => TextsDrawn = 0;
+
+    public void EndFrame()
+    {
+        _buffers.EndFrame();
+        _layouts.EndFrame();
+    }
+
+    public void Dispose() => _buffers.Dispose();
+
+    private void DrawOutline(sbyte* buffer, Vector2 at, float size, float width, Raylib_cs.Color color)
+    {
+        for (int k = 0; k < OutlineSamples; k++)
+        {
+            Raylib.DrawTextEx(_font.Font, buffer, at + (OutlineDirections[k] * width), size, 0f, color);
+        }
+    }
+
+    private static float VerticalStart(TextAlignment alignment, UiRect rect, float height) => alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Top or TextAlignment.TopRight => rect.Y,
+        TextAlignment.BottomLeft or TextAlignment.Bottom or TextAlignment.BottomRight => rect.Y + rect.Height - height,
+        _ => rect.Y + ((rect.Height - height) * 0.5f),
+    };
+
+    private static float HorizontalStart(TextAlignment alignment, UiRect rect, float width) => alignment switch
+    {
+        TextAlignment.TopLeft or TextAlignment.Left or TextAlignment.BottomLeft => rect.X,
+        TextAlignment.TopRight or TextAlignment.Right or TextAlignment.BottomRight => rect.X + rect.Width - width,
+        _ => rect.X + ((rect.Width - width) * 0.5f),
+    };
+
+    private static Vector2[] MakeOutlineDirections()
+    {
+        var directions = new Vector2[OutlineSamples];
+        for (int k = 0; k < OutlineSamples; k++)
+        {
+            float a = MathF.Tau * k / OutlineSamples;
+            directions[k] = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+
+        return directions;
+    }
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Ringside.Desktop.Rendering;
+
+/// <summary>
+/// NUL-terminated UTF-8 copies of strings in native memory, one per distinct string, for raylib's
+/// pointer overloads (its string overloads marshal a fresh copy on every call). Entries unused for
+/// <see cref="MaxIdleFrames"/> frames are freed by <see cref="EndFrame"/>.
+/// </summary>
+internal sealed unsafe class Utf8TextCache : IDisposable
+{
+    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly List<string> _evicted = [];
+    private long _frame;
+
+    public Utf8TextCache(int maxIdleFrames = 600) => MaxIdleFrames = maxIdleFrames;
+
+    public int MaxIdleFrames { get; }
+
+    public int Count => _entries.Count;
+
+    /// <summary>The buffer for <paramref name="text"/>, created on first use.</summary>
+    public sbyte* Get(string text)
+    {
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, text, out bool exists);
+        if (!exists)
+        {
+            entry.Buffer = Allocate(text, out entry.Length);
+        }
+
+        entry.LastUsed = _frame;
+        return entry.Buffer;
+    }
+
+    /// <summary>UTF-8 byte length of the buffer for <paramref name="text"/> (without the terminator).</summary>
+    public int ByteLength(string text)
+    {
+        _ = Get(text);
+        return _entries[text].Length;
+    }
+
+    /// <summary>Advances the frame counter and frees idle entries now and then.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % 120 != 0)
+        {
+            return;
+        }
+
+        foreach (var pair in _entries)
+        {
+            if (_frame - pair.Value.LastUsed > MaxIdleFrames)
+            {
+                _evicted.Add(pair.Key);
+            }
+        }
+
+        for (int i = 0; i < _evicted.Count; i++)
+        {
+            if (_entries.Remove(_evicted[i], out var entry))
+            {
+                NativeMemory.Free(entry.Buffer);
+            }
+        }
+
+        _evicted.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var pair in _entries)
+        {
+            NativeMemory.Free(pair.Value.Buffer);
+        }
+
+        _entries.Clear();
+    }
+
+    private static sbyte* Allocate(string text, out int length)
+    {
+        length = Encoding.UTF8.GetByteCount(text);
+        var buffer = (byte*)NativeMemory.Alloc((nuint)length + 1);
+        int written = Encoding.UTF8.GetBytes(text, new Span<byte>(buffer, length));
+        buffer[written] = 0;
+        return (sbyte*)buffer;
+    }
+
+    private struct Entry
+    {
+        public sbyte* Buffer;
+        public int Length;
+        public long LastUsed;
+    }
+}

@@ -26,7 +26,7 @@ internal static class PlaySession
         var saved = settings.Width > 0 && settings.Height > 0 ? null : WindowPlacement.Load(settings.DataDirectory);
         var windowed = OpenWindow(settings, saved);
         var audio = RaylibAudioBackend.Open();
-        // The engine's AudioSystem takes this backend once it exposes one (host.Audio.Backend = audio).
+        host.Audio.Backend = audio;
         try
         {
             using var renderer = new FrameRenderer();
@@ -67,7 +67,6 @@ internal static class PlaySession
             var viewport = RenderSize();
             host.Viewport = viewport;
             host.Step(dt);
-            audio.Update();
             Raylib.BeginDrawing();
             renderer.Draw(host, viewport);
             Raylib.EndDrawing();

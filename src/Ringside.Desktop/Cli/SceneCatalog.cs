@@ -1,3 +1,4 @@
+using Ringside.Desktop.Sandbox;
 using Ringside.Engine.Hosting;
 using Ringside.Game.Platform;
 
@@ -6,14 +7,14 @@ namespace Ringside.Desktop.Cli;
 /// <summary>Registers every scene the executable can open, and checks scene names given on the command line.</summary>
 public static class SceneCatalog
 {
-    /// <summary>The scene play opens first, or null while no game scene is registered.</summary>
-    public static string? FirstScene => null;
+    /// <summary>The scene play opens first.</summary>
+    public static string? FirstScene => SandboxScene.Name;
 
     /// <summary>Registers the scenes on <paramref name="host"/>; the game's builders read <paramref name="options"/>.</summary>
     public static void RegisterAll(EngineHost host, LaunchOptions options)
     {
-        // The sandbox and the game's scenes are registered here.
-        _ = (host, options);
+        _ = options;
+        host.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
     }
 
     /// <summary>True when <paramref name="name"/> is registered; otherwise a one-line problem listing the registered names.</summary>

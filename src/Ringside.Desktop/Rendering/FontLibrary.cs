@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Ringside.Engine.Diagnostics;
+using Ringside.Engine.UI;
 
 namespace Ringside.Desktop.Rendering;
 
@@ -8,7 +9,7 @@ namespace Ringside.Desktop.Rendering;
 /// ASCII, Latin-1 and Latin Extended-A, or raylib's built-in font when no face is found. The renderer
 /// registers it as a host service so a name filter can ask <see cref="CanDraw"/>.
 /// </summary>
-public sealed unsafe class FontLibrary : IDisposable
+public sealed unsafe class FontLibrary : IGlyphCoverage, IDisposable
 {
     public const int RasterSize = 64;
 

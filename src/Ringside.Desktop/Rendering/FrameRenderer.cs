@@ -39,6 +39,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Prepare(EngineHost host)
     {
         host.SetService(_font);
+        host.SetService<IGlyphCoverage>(_font);
         _scene.Collect(host);
         _world.Prepare(_scene);
     }
@@ -50,7 +51,7 @@ internal sealed class FrameRenderer : IDisposable
         _text.BeginFrame();
         _world.Draw(_scene, viewport);
         DrawWorldTexts(viewport);
-        _ui.Draw(_scene.Canvases, viewport);
+        _ui.Draw(host, viewport);
         _text.EndFrame();
         LastCounts = (_world.MeshesDrawn, _ui.ShapesDrawn, _text.TextsDrawn);
     }

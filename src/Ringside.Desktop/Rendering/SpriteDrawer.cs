@@ -25,6 +25,8 @@ internal sealed partial class SpriteDrawer
     /// <summary>Rectangles and shapes drawn this frame.</summary>
     public int ShapesDrawn { get; private set; }
 
+    private float _faceOffset;
+
     public void BeginFrame() => ShapesDrawn = 0;
 
     /// <summary>Draws an image: its sprite (or a plain rectangle) with its fill, in pixel space.</summary>
@@ -32,6 +34,7 @@ internal sealed partial class SpriteDrawer
     {
         _tint = image.Color;
         _alpha = alpha;
+        _faceOffset = image.FaceOffset * pixelsPerUnit;
         if (rect.Width <= 0f || rect.Height <= 0f || _tint.A * alpha <= 0.002f)
         {
             return;
@@ -117,7 +120,8 @@ internal sealed partial class SpriteDrawer
             _tint.G + ((accent.G - _tint.G) * accent.A),
             _tint.B + ((accent.B - _tint.B) * accent.A),
             _tint.A);
-        var face = rect with { Height = rect.Height - edge };
+        // A pressed button's face sinks onto its edge.
+        var face = rect with { Y = rect.Y + MathF.Min(_faceOffset, edge), Height = rect.Height - edge };
         float faceRoundness = roundness * MathF.Min(rect.Width, rect.Height) / MathF.Max(1f, MathF.Min(face.Width, face.Height));
         Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, 10, ColorConversion.ToRaylib(edgeColor, _alpha));
         Raylib.DrawRectangleRounded(ToRectangle(face), Math.Clamp(faceRoundness, 0f, 1f), 10, Own(Color.White));

@@ -1,72 +1,53 @@
 using System.Numerics;
-using Ringside.Engine.Objects;
+using Raylib_cs;
+using Ringside.Engine.Hosting;
 using Ringside.Engine.UI;
+using Image = Ringside.Engine.UI.Image;
 
 namespace Ringside.Desktop.Rendering;
 
 /// <summary>
-/// The UI pass: each canvas in sorting order, each element depth first in sibling order, images and
-/// texts at their canvas rectangles scaled to the window, faded by every <see cref="CanvasGroup"/> above.
+/// The UI pass: the engine's traversal gives every visible element in draw order (canvases by sorting
+/// order, depth first in sibling order) with its rectangle, mask clip and group alpha; images and texts
+/// are drawn at those rectangles scaled to the window.
 /// </summary>
 internal sealed class UiRenderer
 {
     private readonly SpriteDrawer _sprites = new();
+    private readonly UiTraversal _traversal = new();
     private readonly TextRenderer _text;
     private float _scale = 1f;
+    private UiRect _scissor;
+    private bool _scissorOn;
 
     public UiRenderer(TextRenderer text) => _text = text;
 
     public int ShapesDrawn => _sprites.ShapesDrawn;
 
-    public void Draw(List<Canvas> canvases, Vector2 viewport)
+    public void Draw(EngineHost host, Vector2 viewport)
     {
         _sprites.BeginFrame();
         _scale = CanvasScaler.Scale(viewport);
-        for (int i = 0; i < canvases.Count; i++)
+        _traversal.Collect(host);
+        var full = new UiRect(0f, 0f, viewport.X / _scale, viewport.Y / _scale);
+        for (int i = 0; i < _traversal.Count; i++)
         {
-            Visit(canvases[i].SceneObject, 1f);
-        }
-    }
-
-    private void Visit(SceneObject obj, float alpha)
-    {
-        if (!obj.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        var group = obj.GetComponent<CanvasGroup>();
-        if (group is not null && group.Enabled)
-        {
-            alpha *= Math.Clamp(group.Alpha, 0f, 1f);
-        }
-
-        if (alpha <= 0.002f)
-        {
-            return;
-        }
-
-        var rectTransform = obj.GetComponent<RectTransform>();
-        if (rectTransform is not null)
-        {
-            DrawElement(obj, rectTransform, alpha);
-        }
-
-        var transform = obj.Transform;
-        for (int i = 0; i < transform.ChildCount; i++)
-        {
-            var child = transform.GetChild(i).SceneObject;
-            // A nested canvas draws in its own sorting order.
-            if (child.GetComponent<Canvas>() is null)
+            var element = _traversal[i];
+            if (element.Alpha <= 0.002f || element.VisibleRect.IsEmpty)
             {
-                Visit(child, alpha);
+                continue;
             }
+
+            ClipTo(element.Clip, full);
+            DrawElement(element);
         }
 
+        EndClip();
     }
 
-    private void DrawElement(SceneObject obj, RectTransform rectTransform, float alpha)
+    private void DrawElement(in UiElement element)
     {
+        var obj = element.SceneObject;
         var image = obj.GetComponent<Image>();
         var text = obj.GetComponent<Text>();
         bool drawImage = image is not null && image.Enabled;
@@ -76,17 +57,50 @@ internal sealed class UiRenderer
             return;
         }
 
-        var canvasRect = rectTransform.GetCanvasRect();
+        var canvasRect = element.CanvasRect;
         var rect = new UiRect(canvasRect.X * _scale, canvasRect.Y * _scale, canvasRect.Width * _scale, canvasRect.Height * _scale);
         if (drawImage)
         {
-            _sprites.Draw(image!, rect, _scale, alpha);
+            _sprites.Draw(image!, rect, _scale, element.Alpha);
         }
 
         if (drawText)
         {
-            float scale = _scale * MathF.Abs(rectTransform.Transform.LossyScale.Y);
-            _text.Draw(text!.Value, rect, text.FontSize * scale, text.Alignment, text.WordWrap, text.Color, text.OutlineColor, text.OutlineWidth * scale, alpha);
+            float scale = _scale * MathF.Abs(obj.Transform.LossyScale.Y);
+            _text.Draw(text!.Value, rect, text.FontSize * scale, text.Alignment, text.WordWrap, text.Color, text.OutlineColor, text.OutlineWidth * scale, element.Alpha);
+        }
+    }
+
+    private void ClipTo(UiRect clip, UiRect full)
+    {
+        bool needed = clip.X > full.X + 0.5f || clip.Y > full.Y + 0.5f || clip.Width < full.Width - 0.5f || clip.Height < full.Height - 0.5f;
+        if (!needed)
+        {
+            EndClip();
+            return;
+        }
+
+        if (_scissorOn && _scissor == clip)
+        {
+            return;
+        }
+
+        EndClip();
+        Raylib.BeginScissorMode(
+            (int)MathF.Floor(clip.X * _scale),
+            (int)MathF.Floor(clip.Y * _scale),
+            (int)MathF.Ceiling(clip.Width * _scale),
+            (int)MathF.Ceiling(clip.Height * _scale));
+        _scissor = clip;
+        _scissorOn = true;
+    }
+
+    private void EndClip()
+    {
+        if (_scissorOn)
+        {
+            Raylib.EndScissorMode();
+            _scissorOn = false;
         }
     }
 }

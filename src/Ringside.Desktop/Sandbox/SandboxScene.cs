@@ -13,7 +13,7 @@ namespace Ringside.Desktop.Sandbox;
 public static partial class SandboxScene
 {
     /// <summary>The name the sandbox registers under.</summary>
-    public const string Name = "Sandbox";
+    public const string Name = "sandbox";
 
     private static readonly Material Skin = new(Color.FromHex("#F2B58A"), "Skin") { Glossiness = 0.2f };
     private static readonly Material Shorts = new(Color.FromHex("#E8343A"), "Shorts") { Glossiness = 0.35f };

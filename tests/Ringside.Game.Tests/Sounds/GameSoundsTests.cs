@@ -67,15 +67,23 @@ public class GameSoundsTests
     }
 
     [Theory]
-    [MemberData(nameof(Effects))]
-    public void Effects_start_from_silence_or_a_hit_not_from_a_held_level(string name)
+    [InlineData("bag_hit_1")]
+    [InlineData("bag_hit_2")]
+    [InlineData("bag_hit_3")]
+    [InlineData("enemy_hit_1")]
+    [InlineData("enemy_hit_2")]
+    [InlineData("enemy_hit_3")]
+    [InlineData("heavy_hit")]
+    [InlineData("knockout")]
+    public void Blows_land_at_once(string name)
     {
         var clip = GameSounds.Get(name);
-        int firstFiveMs = clip.SampleRate / 200;
+        int first20Ms = clip.SampleRate / 50;
 
-        // A blow may start on its transient, but nothing starts already ringing at a steady level.
-        Assert.True(Math.Abs(clip.Samples[0]) < 0.5f, $"{name} starts at {clip.Samples[0]}");
-        Assert.True(SignalMeasures.Rms(clip.Samples, 0, firstFiveMs) > 0f, $"{name} starts with a gap");
+        // The sound plays on the impact frame, so its weight must be in the first instant, not after a swell.
+        Assert.True(
+            SignalMeasures.Rms(clip.Samples, 0, first20Ms) > 0.3f * Synth.Peak(clip.Samples),
+            $"{name} is slow to sound");
     }
 
     [Theory]

@@ -10,6 +10,7 @@ namespace Ringside.Game.Meta.Sounds;
 /// </summary>
 public static class GameSounds
 {
+    // Clip names: stable, since the sound manager and content refer to them.
     public const string BagHit1 = "bag_hit_1";
     public const string BagHit2 = "bag_hit_2";
     public const string BagHit3 = "bag_hit_3";

@@ -136,8 +136,9 @@ internal static class InterfaceSounds
 
     private static float[] Ping(Waveform wave, float hz, float seconds, float decay, float lowPassHz)
     {
+        // Two low-pass stages: a bare square's upper harmonics make a coin shrill.
         var ping = Synth.Tone(wave, hz, seconds);
-        Synth.LowPass(ping, lowPassHz);
+        Synth.LowPass(Synth.LowPass(ping, lowPassHz), lowPassHz);
         SampleShaping.FadeIn(ping, 0.002f);
         return Synth.ExponentialDecay(ping, decay);
     }

@@ -18,7 +18,7 @@ internal static class ImpactSounds
 
         // The bag swallows the highs, so the slap is noise closed down quickly to a low cutoff.
         var slap = Synth.WhiteNoise(0.07f, seed);
-        Synth.LowPassSweep(slap, slapHz, slapHz * 0.2f);
+        Synth.LowPassSweep(slap, slapHz, slapHz * 0.3f);
         Synth.HighPass(slap, 150f);
         Synth.ExponentialDecay(slap, 0.055f);
 
@@ -26,7 +26,7 @@ internal static class ImpactSounds
         var knock = Synth.Sweep(Waveform.Triangle, startHz * 2.4f, startHz * 1.3f, 0.05f);
         Synth.ExponentialDecay(knock, 0.04f);
 
-        var mix = Synth.Mix((body, 1f), (slap, 0.5f), (knock, 0.3f));
+        var mix = Synth.Mix((body, 1f), (slap, 0.85f), (knock, 0.3f));
         Synth.SoftClip(mix, 2.2f);
         SampleShaping.FadeOut(mix, 0.03f);
         return Synth.ToClip(name, Synth.Normalize(mix, EffectPeak));
@@ -99,6 +99,8 @@ internal static class ImpactSounds
 
         var roar = Synth.Silence(Seconds);
         Synth.MixInto(roar, Crowd(Seconds - 0.1f), 1f, Synth.SampleCount(0.1f));
+        Synth.MixInto(roar, Whistle(1900f, 2700f), 0.12f, Synth.SampleCount(0.45f));
+        Synth.MixInto(roar, Whistle(2200f, 3100f), 0.09f, Synth.SampleCount(1.05f));
 
         var mix = Synth.Mix((thud, 1f), (slam, 0.6f), (roar, 0.55f));
         Synth.SoftClip(mix, 1.8f);
@@ -131,6 +133,13 @@ internal static class ImpactSounds
         Synth.SoftClip(grit, 4f);
         Synth.HighPass(grit, 400f);
         return Synth.ExponentialDecay(grit, decay);
+    }
+
+    // Someone in the crowd whistling: a quick rising glide that holds, then trails off.
+    private static float[] Whistle(float fromHz, float toHz)
+    {
+        var whistle = Synth.Sweep(Waveform.Sine, fromHz, toHz, 0.45f, 0.12f, SweepCurve.Exponential);
+        return Synth.ApplyEnvelope(whistle, new Adsr(0.03f, 0.12f, 0.6f, 0.2f));
     }
 
     // A crowd's roar: two bands of noise (the body and the "aah" of many voices), each swelling on its own.

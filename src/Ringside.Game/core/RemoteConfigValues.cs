@@ -47,6 +47,8 @@ public static class RemoteConfigValues
         nameof(action_power_upgrade_gain_x_XP), nameof(action_stamina_upgrade_gain_x_XP),
     ];
 
+    private const NumberStyles PieceStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
+
     static RemoteConfigValues() => ProgramState.Register(ResetToDefaults);
 
     /// <summary>Every list piece as a signed integer; throws <see cref="FormatException"/> on a bad piece.</summary>
@@ -56,7 +58,10 @@ public static class RemoteConfigValues
         var values = new int[pieces.Length];
         for (int i = 0; i < pieces.Length; i++)
         {
-            values[i] = int.Parse(pieces[i], NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
+            if (!int.TryParse(pieces[i], PieceStyle, CultureInfo.InvariantCulture, out values[i]))
+            {
+                throw new FormatException($"'{pieces[i]}' is not a 32-bit integer.");
+            }
         }
 
         return values;
@@ -67,7 +72,7 @@ public static class RemoteConfigValues
     {
         foreach (string piece in list.Split(','))
         {
-            if (!int.TryParse(piece, NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+            if (!int.TryParse(piece, PieceStyle, CultureInfo.InvariantCulture, out _))
             {
                 return false;
             }

@@ -13,7 +13,7 @@ public sealed class ListAnalyticsWriter : IAnalyticsWriter
 
     public void WriteLine(string line) => _lines.Enqueue(line);
 
-    /// <summary>Each line as (kind, name or status, level text or null).</summary>
+    /// <summary>Each line as (kind, name or status, raw JSON of the level or null).</summary>
     public List<(string Kind, string Label, string? Level)> Entries()
     {
         var entries = new List<(string, string, string?)>();
@@ -23,7 +23,7 @@ public sealed class ListAnalyticsWriter : IAnalyticsWriter
             var root = doc.RootElement;
             string kind = root.GetProperty("kind").GetString()!;
             string label = root.TryGetProperty("name", out var name) ? name.GetString()! : root.GetProperty("status").GetString()!;
-            string? level = root.TryGetProperty("level", out var lv) ? lv.ToString() : null;
+            string? level = root.TryGetProperty("level", out var lv) ? lv.GetRawText() : null;
             entries.Add((kind, label, level));
         }
 

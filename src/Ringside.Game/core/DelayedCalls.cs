@@ -8,7 +8,7 @@ namespace Ringside.Game.Core;
 /// </summary>
 public sealed class DelayedCalls : Component
 {
-    private readonly List<Pending> _pending = [];
+    private readonly List<DelayedCall> _pending = [];
 
     /// <summary>Number of calls not yet run.</summary>
     public int Count => _pending.Count;
@@ -17,7 +17,7 @@ public sealed class DelayedCalls : Component
     public static void After(Component owner, float seconds, Action action, bool realTime = false)
     {
         var calls = owner.SceneObject.GetComponent<DelayedCalls>() ?? owner.SceneObject.AddComponent<DelayedCalls>();
-        calls._pending.Add(new Pending(seconds, realTime, action));
+        calls._pending.Add(new DelayedCall(seconds, realTime, action));
     }
 
     protected override void Update()
@@ -41,12 +41,5 @@ public sealed class DelayedCalls : Component
                 return;
             }
         }
-    }
-
-    private sealed class Pending(float remaining, bool realTime, Action action)
-    {
-        public float Remaining = remaining;
-        public readonly bool RealTime = realTime;
-        public readonly Action Action = action;
     }
 }

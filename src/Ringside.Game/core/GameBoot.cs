@@ -10,18 +10,23 @@ public static class GameBoot
     /// <summary>Debug log file in the data folder.</summary>
     public const string LogFileName = "ringside.log";
 
+    private static Action<LogLevel, string>? fileSink;
+
+    static GameBoot() => ProgramState.Register(RemoveFileLog);
+
+    /// <summary>True while the log is copied to the data folder.</summary>
+    public static bool LogsToFile => fileSink is not null;
+
     /// <summary>
-    /// Points <see cref="Prefs"/> at the host's store, sends analytics to the data folder's journal and
-    /// starts the remote-configuration link (unavailable when <paramref name="configAddress"/> is null).
+    /// Points <see cref="Prefs"/> at the host's store, sends analytics to the data folder's journal, copies
+    /// the log to the data folder and starts the remote-configuration link (unavailable without an address).
     /// </summary>
-    public static RemoteConfigService Configure(EngineHost host, string dataFolder, string? configAddress, bool logToFile = true)
+    public static RemoteConfigService Configure(EngineHost host, string dataFolder, string? configAddress)
     {
+        Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
         AnalyticsJournal.Use(new JsonlFileWriter(dataFolder));
-        if (logToFile)
-        {
-            AddFileLog(dataFolder);
-        }
+        UseFileLog(Path.Combine(dataFolder, LogFileName));
 
         var remote = new RemoteConfigService(configAddress, dataFolder, host.MainThread);
         host.SetService(remote);
@@ -29,16 +34,36 @@ public static class GameBoot
         return remote;
     }
 
-    private static void AddFileLog(string dataFolder)
+    private static void UseFileLog(string path)
     {
-        string path = Path.Combine(dataFolder, LogFileName);
+        RemoveFileLog();
         var gate = new Lock();
-        Log.AddSink((level, message) =>
+        fileSink = (level, message) =>
         {
             lock (gate)
             {
-                File.AppendAllText(path, $"[{Log.LevelName(level)}] {message}\n");
+                try
+                {
+                    File.AppendAllText(path, $"[{Log.LevelName(level)}] {message}\n");
+                }
+                catch (IOException)
+                {
+                    // A log that cannot be written must not stop the game.
+                }
+                catch (UnauthorizedAccessException)
+                {
+                }
             }
-        });
+        };
+        Log.AddSink(fileSink);
+    }
+
+    private static void RemoveFileLog()
+    {
+        if (fileSink is not null)
+        {
+            Log.RemoveSink(fileSink);
+            fileSink = null;
+        }
     }
 }

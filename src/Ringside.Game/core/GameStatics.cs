@@ -18,6 +18,7 @@ public static class GameStatics
         _ = EventLoggingService.IsReady;
         _ = ProgressionService.IsInitialized;
         _ = AnalyticsJournal.HasWriter;
+        _ = GameBoot.LogsToFile;
         VibrationManager.Use(null);
         ProgramState.ResetAll();
     }

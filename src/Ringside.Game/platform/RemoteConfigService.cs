@@ -23,6 +23,9 @@ public sealed class RemoteConfigService
     /// <summary>Largest accepted answer.</summary>
     public const int MaxBytes = 64 * 1024;
 
+    /// <summary>Largest accepted number value (experience amounts); negatives are refused too.</summary>
+    public const double MaxNumber = 1_000_000;
+
     private readonly string? _address;
     private readonly string _dataFolder;
     private readonly MainThreadQueue _mainThread;
@@ -109,7 +112,12 @@ public sealed class RemoteConfigService
             return await ReadLimitedAsync(body, deadline.Token).ConfigureAwait(false);
         }
 
-        string path = uri is not null && uri.IsFile ? uri.LocalPath : address;
+        if (uri is not null && !uri.IsFile)
+        {
+            throw new InvalidDataException($"'{uri.Scheme}' addresses are not supported; use http, https or a file path");
+        }
+
+        string path = uri is not null ? uri.LocalPath : address;
         await using var file = File.OpenRead(path);
         return await ReadLimitedAsync(file, deadline.Token).ConfigureAwait(false);
     }
@@ -185,7 +193,8 @@ public sealed class RemoteConfigService
             return true;
         }
 
-        if (element.ValueKind != JsonValueKind.Number || !element.TryGetDouble(out double number))
+        if (element.ValueKind != JsonValueKind.Number || !element.TryGetDouble(out double number)
+            || number < 0 || number > MaxNumber)
         {
             return false;
         }

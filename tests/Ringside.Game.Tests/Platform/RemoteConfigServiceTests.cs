@@ -74,6 +74,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
     public void A_badly_typed_value_keeps_only_that_keys_default_and_names_the_key()
     {
         const string json = "{\"str_store_hair\":5,\"str_store_short\":\"1,x,3\",\"action_win_boss_gain_x_XP\":\"20\","
+            + "\"action_power_upgrade_gain_x_XP\":-1,\"action_stamina_upgrade_gain_x_XP\":1e30,"
             + "\"str_store_gloves\":\"7,8\",\"action_win_combat_gain_x_XP\":9.5}";
         using var server = new TestHttpServer(json);
 
@@ -84,7 +85,9 @@ public sealed class RemoteConfigServiceTests : IDisposable
         Assert.Equal(16f, RemoteConfigValues.action_win_boss_gain_x_XP);
         Assert.Equal("7,8", RemoteConfigValues.str_store_gloves);
         Assert.Equal(9.5f, RemoteConfigValues.action_win_combat_gain_x_XP);
-        foreach (string key in new[] { "str_store_hair", "str_store_short", "action_win_boss_gain_x_XP" })
+        Assert.Equal(2f, RemoteConfigValues.action_power_upgrade_gain_x_XP);
+        Assert.Equal(2f, RemoteConfigValues.action_stamina_upgrade_gain_x_XP);
+        foreach (string key in new[] { "str_store_hair", "str_store_short", "action_win_boss_gain_x_XP", "action_power_upgrade_gain_x_XP", "action_stamina_upgrade_gain_x_XP" })
         {
             Assert.Contains(_log.Lines, line => line.Contains(key, StringComparison.Ordinal));
         }
@@ -147,6 +150,15 @@ public sealed class RemoteConfigServiceTests : IDisposable
         Assert.Single(_log.Lines, line => line.Contains("Remote configuration unavailable", StringComparison.Ordinal));
         Assert.Equal(0, notified);
         AssertDefaults();
+    }
+
+    [Fact]
+    public void An_address_of_another_scheme_is_refused_and_the_defaults_stay()
+    {
+        Assert.Equal(1, RunLink("ftp://127.0.0.1/config.json"));
+
+        AssertDefaults();
+        Assert.Contains(_log.Lines, line => line.Contains("not supported", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -40,13 +40,26 @@ public class ScenedManager : MyBehaviour
         Log.Info("Level:" + level.ToString(CultureInfo.InvariantCulture));
         if (IsRateUsDue(level, Prefs.League))
         {
-            Scene.FindComponent<RateUsPrompt>(includeInactive: true)?.Open();
-            Clock.TimeScale = 0f;
+            OpenRateUs();
             DelayedCalls.After(this, RateUsReturnDelay, GoTraining);
             return;
         }
 
         DelayedCalls.After(this, PlainReturnDelay, GoTraining);
+    }
+
+    private void OpenRateUs()
+    {
+        var prompt = Scene.FindComponent<RateUsPrompt>(includeInactive: true);
+        if (prompt is null)
+        {
+            // Stopping the clock without a prompt to close would keep the player in the ring for good.
+            Log.Warn("ScenedManager: the scene has no rate-us prompt; returning without it.");
+            return;
+        }
+
+        prompt.Open();
+        Clock.TimeScale = 0f;
     }
 
     /// <summary>The rate-us prompt shows at "Level" 3 in the first league and at "Level" 20.</summary>

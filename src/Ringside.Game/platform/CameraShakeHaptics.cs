@@ -22,6 +22,7 @@ public sealed class CameraShakeHaptics : Component, IHapticsService
 
     public void Pulse(HapticType type)
     {
+        _camera ??= Scene.FindComponent<Camera>();
         _remaining = Duration;
         _strength = Amplitude * type switch
         {
@@ -38,7 +39,6 @@ public sealed class CameraShakeHaptics : Component, IHapticsService
 
     protected override void LateUpdate()
     {
-        _camera ??= Scene.FindComponent<Camera>();
         if (_camera is null)
         {
             return;

@@ -118,6 +118,20 @@ public class SceneFlowTests
     }
 
     [Fact]
+    public void Without_a_rate_us_prompt_the_return_does_not_stop_the_clock()
+    {
+        var game = RingAfterMatch(level: 3, league: 0, changedName: -1);
+        game.RateUs.SceneObject.Destroy();
+        game.Host.Step(1f / 60f);
+
+        game.Hub.ScenedManager.LevelFinish();
+        game.Host.RunFor(1f);
+
+        Assert.Equal("training", game.Scene.Name);
+        Assert.Equal(1f, game.Host.Clock.TimeScale);
+    }
+
+    [Fact]
     public void A_scene_change_drops_a_pending_return()
     {
         var game = RingAfterMatch(level: 1, league: 0, changedName: -1);

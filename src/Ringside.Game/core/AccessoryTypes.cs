@@ -1,6 +1,6 @@
 namespace Ringside.Game.Core;
 
-#pragma warning disable CA1069 // MAX shares its value with SkinColor by design.
+#pragma warning disable CA1069 // MAX shares its value with HairColor by design; stored keys use StoreData.TypeName, not ToString.
 /// <summary>Kinds of accessory; the names are part of stored keys.</summary>
 public enum AccessoryTypes
 {

@@ -1,6 +1,6 @@
 using Ringside.Game.Core;
 
-namespace Ringside.Game.Tests;
+namespace Ringside.Game.Tests.Core;
 
 public class GameInfoTests
 {

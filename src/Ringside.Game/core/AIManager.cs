@@ -1,0 +1,15 @@
+using Ringside.Game.Fight;
+
+namespace Ringside.Game.Core;
+
+/// <summary>Holds the opponent's creator.</summary>
+public class AIManager : MyBehaviour
+{
+    public AiCreator AiCreator = null!;
+
+    public override void Initialize(GameManager entity)
+    {
+        GameManager = entity;
+        AiCreator.Initialize(entity);
+    }
+}

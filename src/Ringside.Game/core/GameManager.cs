@@ -1,0 +1,237 @@
+using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Hosting;
+using Ringside.Game.Fight;
+using Ringside.Game.League;
+using Ringside.Game.Meta;
+using Ringside.Game.Offers;
+using Ringside.Game.Platform;
+using Ringside.Game.Training;
+using DataManager = Ringside.Game.Store.DataManager;
+using StoreManager = Ringside.Game.Store.StoreManager;
+using StoreTabController = Ringside.Game.Store.StoreTabController;
+
+namespace Ringside.Game.Core;
+
+/// <summary>
+/// The hub of a scene: the manager references, the game-wide events and the game mode. At creation it
+/// initialises every manager in a fixed order, before any component of the scene starts.
+/// </summary>
+public class GameManager : SingletonScript<GameManager>
+{
+    public ColorManager ColorManager = null!;
+    public MenuManager MenuManager = null!;
+    public UpgradeManager UpgradeManager = null!;
+    public PlayerManager PlayerManager = null!;
+    public AIManager AIManager = null!;
+    public AdManager AdManager = null!;
+    public UIManager UIManager = null!;
+    public LeaderBoardManager LeaderBoardManager = null!;
+    public ProductManager ProductManager = null!;
+    public EntityManager EntityManager = null!;
+    public ScenedManager ScenedManager = null!;
+    public RewardProductPanel RewardProductPanel = null!;
+    public StoreManager StoreManager = null!;
+    public DataManager DataManager = null!;
+    public TutorialManager TutorialManager = null!;
+    public StoreTabController StoreTabController = null!;
+    public CurrencyShopManager CurrencyShopManager = null!;
+    public PunchManager PunchManager = null!;
+    public LightManager LightManager = null!;
+
+    public event Action<Character>? OnPlayerPunched;
+    public event Action<int, bool>? OnClickedScreen;
+    public event Action? OnTouchDown;
+    public event Action<float, Character>? OnPlayerPunchedRot;
+    public event Action? OnAIAttacked;
+    public event Action? OnStatsEnoough;
+    public event Action? OnGameWin;
+    public event Action? OnGameLost;
+    public event Action<GameMode>? OnGameModeChanged;
+    public event Action<int>? OnMoneyEffectPlayed;
+    public event Action<float>? OnBloodEffectPlayed;
+    public event Action<DataType>? OnDataUpgraded;
+    public event Action<Character, float>? OnGivedDamaged;
+    public event Action? OnLeagueCompleted;
+    public event Action? OnUsedGodMode;
+    public event Action? OnUsedChallengerRV;
+    public event Action? OnChallangerRVFinished;
+    public event Action? OnGoldenPunchBagGet;
+    public event Action? OnGoldenPunchFinished;
+    public event Action? OnGoingBoss;
+    public event Action<bool>? OnStoreActive;
+    public event Action? OnCharacterLevelExpUp;
+    public event Action? OnGodModeFinished;
+
+    /// <summary>The current mode; scenes may preset it (the ring starts in <see cref="GameMode.Wait"/>).</summary>
+    public GameMode modeGame = GameMode.Training;
+
+    /// <summary>The next fight is the league's boss fight. Kept across scenes.</summary>
+    public static bool isBoss;
+
+    /// <summary>The last finished match was lost. Kept across scenes.</summary>
+    public static bool lastGameLosted;
+
+    /// <summary>The result of this scene's match has been decided.</summary>
+    public bool alreadyShowed;
+
+    static GameManager() => ProgramState.Register(ResetClassWide);
+
+    /// <summary>True once every manager has been initialised.</summary>
+    public bool StartedUp { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        StartUp();
+    }
+
+    private void StartUp()
+    {
+        ProgressionService.Initialize();
+        if (!InitializeManagers())
+        {
+            return;
+        }
+
+        Host.GetService<IScreenSleep>()?.KeepAwake();
+        Host.Audio.MasterVolume = Prefs.Sound ? 1f : 0f;
+        StartedUp = true;
+    }
+
+    private bool InitializeManagers() =>
+        InitializeManager(ColorManager, nameof(ColorManager))
+        && InitializeManager(PlayerManager, nameof(PlayerManager))
+        && InitializeManager(AIManager, nameof(AIManager))
+        && InitializeManager(UpgradeManager, nameof(UpgradeManager))
+        && InitializeManager(AdManager, nameof(AdManager))
+        && InitializeManager(UIManager, nameof(UIManager))
+        && InitializeManager(LeaderBoardManager, nameof(LeaderBoardManager))
+        && InitializeManager(ProductManager, nameof(ProductManager))
+        && InitializeManager(EntityManager, nameof(EntityManager))
+        && InitializeManager(ScenedManager, nameof(ScenedManager))
+        && InitializeManager(RewardProductPanel, nameof(RewardProductPanel))
+        && InitializeManager(StoreManager, nameof(StoreManager))
+        && InitializeManager(DataManager, nameof(DataManager))
+        && InitializeManager(StoreTabController, nameof(StoreTabController))
+        && InitializeManager(TutorialManager, nameof(TutorialManager))
+        && InitializeManager(CurrencyShopManager, nameof(CurrencyShopManager))
+        && InitializeManager(PunchManager, nameof(PunchManager))
+        && InitializeManager(LightManager, nameof(LightManager));
+
+    private bool InitializeManager(MyBehaviour? manager, string name)
+    {
+        if (manager is null)
+        {
+            Log.Error($"GameManager: {name} is not wired; start-up stops here.");
+            return false;
+        }
+
+        manager.Initialize(this);
+        return true;
+    }
+
+    public void PlayerPunched(Character character) => OnPlayerPunched?.Invoke(character);
+
+    public void ClickedScreen(int hitType, bool DecreaseHit) => OnClickedScreen?.Invoke(hitType, DecreaseHit);
+
+    public void TouchDown() => OnTouchDown?.Invoke();
+
+    public void PlayerPunchedRot(float degree, Character character) => OnPlayerPunchedRot?.Invoke(degree, character);
+
+    public void AIAttacked() => OnAIAttacked?.Invoke();
+
+    public void StatsEnough() => OnStatsEnoough?.Invoke();
+
+    /// <summary>Decides the match for the player once: the crown and belt pass before the win is announced.</summary>
+    public void GameWin()
+    {
+        if (alreadyShowed)
+        {
+            return;
+        }
+
+        alreadyShowed = true;
+        PassTitle(PrefsValue.CROWN, CrownWhom.Enemy, CrownWhom.Player);
+        PassTitle(PrefsValue.BELT, CrownWhom.Enemy, CrownWhom.Player);
+        OnGameWin?.Invoke();
+        lastGameLosted = false;
+    }
+
+    /// <summary>Decides the match for the opponent once: the loss is announced before the titles pass.</summary>
+    public void GameLost()
+    {
+        if (alreadyShowed)
+        {
+            return;
+        }
+
+        alreadyShowed = true;
+        OnGameLost?.Invoke();
+        PassTitle(PrefsValue.CROWN, CrownWhom.Player, CrownWhom.Enemy);
+        PassTitle(PrefsValue.BELT, CrownWhom.Player, CrownWhom.Enemy);
+        lastGameLosted = true;
+    }
+
+    /// <summary>Raises the event, then lets the sound manager switch the music.</summary>
+    public void GameModeChanged(GameMode mode)
+    {
+        OnGameModeChanged?.Invoke(mode);
+        SoundManager.Instance?.OnGameModeChanged(mode);
+    }
+
+    /// <summary>Enters the match, or before a boss fight only announces the boss (the second call starts it).</summary>
+    public void StartFight()
+    {
+        if (isBoss)
+        {
+            OnGoingBoss?.Invoke();
+            isBoss = false;
+            return;
+        }
+
+        modeGame = GameMode.Match;
+        GameModeChanged(GameMode.Match);
+    }
+
+    public void MoneyEffectPlayed(int money) => OnMoneyEffectPlayed?.Invoke(money);
+
+    public void BloodEffectPlayed(float value) => OnBloodEffectPlayed?.Invoke(value);
+
+    public void DataUpgraded(DataType type) => OnDataUpgraded?.Invoke(type);
+
+    public void GivedDamaged(Character character, float damage) => OnGivedDamaged?.Invoke(character, damage);
+
+    public void LeagueCompleted() => OnLeagueCompleted?.Invoke();
+
+    public void UsedGodMode() => OnUsedGodMode?.Invoke();
+
+    public void UsedChallangerRV() => OnUsedChallengerRV?.Invoke();
+
+    public void ChallangerRVFinished() => OnChallangerRVFinished?.Invoke();
+
+    public void GoldenPunchBagGet() => OnGoldenPunchBagGet?.Invoke();
+
+    public void GoldenPunchBagFinished() => OnGoldenPunchFinished?.Invoke();
+
+    public void GoingBoss() => OnGoingBoss?.Invoke();
+
+    public void StoreActive(bool value) => OnStoreActive?.Invoke(value);
+
+    public void CharacterLevelExpUp() => OnCharacterLevelExpUp?.Invoke();
+
+    public void GodModeFinished() => OnGodModeFinished?.Invoke();
+
+    private static void PassTitle(string key, CrownWhom from, CrownWhom to)
+    {
+        if (Prefs.GetIntData(key) == (int)from)
+        {
+            Prefs.SetIntData(key, (int)to);
+        }
+    }
+
+    private static void ResetClassWide()
+    {
+        isBoss = false;
+        lastGameLosted = false;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Ringside.Game.Core;
+
+/// <summary>Reads and writes <see cref="JsonData"/> records in the player's store.</summary>
+public static class JsonConvertor
+{
+    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
+
+    /// <summary>The stored record, or <paramref name="neededData"/> itself when none (or an empty text) is stored.</summary>
+    public static T GetData<T>(T neededData)
+        where T : JsonData
+    {
+        string text = Prefs.Store.GetString(neededData.DataName());
+        if (string.IsNullOrEmpty(text))
+        {
+            return neededData;
+        }
+
+        return JsonSerializer.Deserialize<T>(text, Options) ?? neededData;
+    }
+
+    /// <summary>Writes the record's JSON text and flushes the store at once.</summary>
+    public static void SaveData<T>(T data)
+        where T : JsonData
+    {
+        Prefs.Store.SetString(data.DataName(), ToJson(data));
+        Prefs.Store.Save();
+    }
+
+    /// <summary>The compact JSON text of a record, members in declaration order.</summary>
+    public static string ToJson<T>(T data)
+        where T : JsonData => JsonSerializer.Serialize(data, Options);
+}

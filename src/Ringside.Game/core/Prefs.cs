@@ -1,0 +1,181 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Storage;
+
+namespace Ringside.Game.Core;
+
+/// <summary>
+/// The player's stored state over the host's key/value store, with the money and diamond balances and
+/// their change events. The game calls <see cref="Use"/> at start-up.
+/// </summary>
+public static class Prefs
+{
+    private const string DefaultPlayerName = "YOU";
+    private const int NameNotYetDue = 2;
+    private const int NameGiven = -1;
+
+    private static IKeyValueStore store = new MemoryKeyValueStore();
+
+    static Prefs() => ProgramState.Register(Reset);
+
+    /// <summary>Raised after every successful change of the money balance.</summary>
+    public static event Action? OnMoneyChanged;
+
+    /// <summary>Raised after every successful change of the diamond balance.</summary>
+    public static event Action? OnDiamondChanged;
+
+    /// <summary>The store every value is read from and written to.</summary>
+    public static IKeyValueStore Store => store;
+
+    /// <summary>Points the facade at <paramref name="keyValueStore"/>.</summary>
+    public static void Use(IKeyValueStore keyValueStore) => store = keyValueStore;
+
+    public static float Money => store.GetFloat(PrefsValue.MONEY);
+
+    public static float Diamond => store.GetFloat(PrefsValue.DIAMOND);
+
+    /// <summary>Adds to the money; a change that would leave it negative is dropped.</summary>
+    public static void AddMoney(float value)
+    {
+        float next = Money + value;
+        if (next < 0f)
+        {
+            return;
+        }
+
+        store.SetFloat(PrefsValue.MONEY, next);
+        OnMoneyChanged?.Invoke();
+    }
+
+    /// <summary>Adds to the diamonds; a change that would leave them negative is dropped.</summary>
+    public static void AddDiamond(float value)
+    {
+        float next = Diamond + value;
+        if (next < 0f)
+        {
+            return;
+        }
+
+        store.SetFloat(PrefsValue.DIAMOND, next);
+        OnDiamondChanged?.Invoke();
+    }
+
+    /// <summary>True only at the first read in the installation's life, which also grants 100 money.</summary>
+    public static bool IsFirstLogin
+    {
+        get
+        {
+            if (store.GetInt(PrefsValue.ISFIRST) != 0)
+            {
+                return false;
+            }
+
+            store.SetInt(PrefsValue.ISFIRST, 1);
+            AddMoney(100);
+            return true;
+        }
+    }
+
+    /// <summary>Stored as 0 for on (also when absent), 1 for off.</summary>
+    public static bool Sound
+    {
+        get => store.GetFloat(PrefsValue.SOUND) == 0f;
+        set => store.SetFloat(PrefsValue.SOUND, value ? 0f : 1f);
+    }
+
+    /// <summary>Same encoding as <see cref="Sound"/>.</summary>
+    public static bool Haptic
+    {
+        get => store.GetFloat(PrefsValue.HAPTIC) == 0f;
+        set => store.SetFloat(PrefsValue.HAPTIC, value ? 0f : 1f);
+    }
+
+    public static int GetIntData(string name) => store.GetInt(name);
+
+    public static void SetIntData(string name, int value) => store.SetInt(name, value);
+
+    public static void AddIncData(string name) => store.SetInt(name, store.GetInt(name) + 1);
+
+    public static CrownWhom CrownWhom => (CrownWhom)store.GetInt(PrefsValue.CROWN);
+
+    public static CrownWhom BeltWhom => (CrownWhom)store.GetInt(PrefsValue.BELT);
+
+    public static int PlayerScore
+    {
+        get => store.GetInt(PrefsValue.SCORE);
+        set => store.SetInt(PrefsValue.SCORE, value);
+    }
+
+    /// <summary>A write always advances the league by one, whatever value is given.</summary>
+    public static int League
+    {
+        get => store.GetInt(PrefsValue.LEAGUE);
+        set => store.SetInt(PrefsValue.LEAGUE, store.GetInt(PrefsValue.LEAGUE) + 1);
+    }
+
+    public static int Punch_Bag
+    {
+        get => store.GetInt(PrefsValue.PUNCH_BAG);
+        set => store.SetInt(PrefsValue.PUNCH_BAG, value);
+    }
+
+    /// <summary>"YOU" until a name is given; writing marks the name as given first.</summary>
+    public static string Player_Name
+    {
+        get => store.GetString(PrefsValue.PLAYER_NAME, DefaultPlayerName);
+        set
+        {
+            Name_Changed_Before = NameGiven;
+            store.SetString(PrefsValue.PLAYER_NAME, value);
+        }
+    }
+
+    /// <summary>2 = prompt not yet due, 1 = due at the next chance, -1 = a name has been given.</summary>
+    public static int Name_Changed_Before
+    {
+        get => store.GetInt(PrefsValue.CHANGED_NAME, NameNotYetDue);
+        set => store.SetInt(PrefsValue.CHANGED_NAME, value);
+    }
+
+    public static bool Stats_Tutorail
+    {
+        get => store.GetInt(PrefsValue.STATS_TUTORIAL) != 0;
+        set => store.SetInt(PrefsValue.STATS_TUTORIAL, 1);
+    }
+
+    public static bool Store_Tutorail
+    {
+        get => store.GetInt(PrefsValue.STORE_TUTORIAL) != 0;
+        set => store.SetInt(PrefsValue.STORE_TUTORIAL, 1);
+    }
+
+    public static bool Incremental_Tutorial
+    {
+        get => store.GetInt(PrefsValue.INCREMENTAL_TUTORIAL) != 0;
+        set => store.SetInt(PrefsValue.INCREMENTAL_TUTORIAL, 1);
+    }
+
+    public static bool Fight_Tutorial
+    {
+        get => store.GetInt(PrefsValue.FIGHT_TUTORIAL) != 0;
+        set => store.SetInt(PrefsValue.FIGHT_TUTORIAL, 1);
+    }
+
+    public static float Exp
+    {
+        get => store.GetFloat(PrefsValue.EXP);
+        set => store.SetFloat(PrefsValue.EXP, value);
+    }
+
+    public static float LevelExp
+    {
+        get => store.GetFloat(PrefsValue.LEVEL_EXP);
+        set => store.SetFloat(PrefsValue.LEVEL_EXP, value);
+    }
+
+    private static void Reset()
+    {
+        OnMoneyChanged = null;
+        OnDiamondChanged = null;
+        store = new MemoryKeyValueStore();
+    }
+}

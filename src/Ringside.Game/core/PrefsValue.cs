@@ -1,0 +1,26 @@
+namespace Ringside.Game.Core;
+
+/// <summary>Keys of the stored player state.</summary>
+public static class PrefsValue
+{
+    public const string MONEY = "money";
+    public const string SOUND = "sound";
+    public const string HAPTIC = "haptic";
+    public const string DIAMOND = "diamond";
+    public const string ISFIRST = "isFirst";
+    public const string LEVEL = "Level";
+    public const string CROWN = "Crown";
+    public const string BELT = "Belt";
+    public const string SCORE = "Score";
+    public const string LEAGUE = "League";
+    public const string PUNCH_BAG = "PunchBag";
+    public const string SPECIAL_MOVE = "SpecialMove";
+    public const string PLAYER_NAME = "PlayerName";
+    public const string CHANGED_NAME = "ChangedName";
+    public const string STATS_TUTORIAL = "StatsTutorail";
+    public const string STORE_TUTORIAL = "StoreTutorail";
+    public const string INCREMENTAL_TUTORIAL = "IncrementalTutorail";
+    public const string FIGHT_TUTORIAL = "FightTutorail";
+    public const string EXP = "EXP";
+    public const string LEVEL_EXP = "LevelEXp";
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using Ringside.Engine.Hosting;
+
+namespace Ringside.Game.Core;
+
+/// <summary>
+/// Balance values that the remote configuration may replace once per run. Each field's name is its key.
+/// Lists are decimal integers separated by ",".
+/// </summary>
+public static class RemoteConfigValues
+{
+    public const string DefaultIncomeMaxLevelPerLeague = "15,25,35,50,100,200,400,500";
+    public const string DefaultStoreList = "0,20,-2,-2,20,20";
+    public const string DefaultPackValues = "1,20,50,100";
+    public const string DefaultPackScalePerLeague = "1,2,3,4,5";
+    public const string DefaultPackPrices = "0,2,3,4";
+    public const string DefaultLevelBarExpNeeded = "20,21,25,26,30,31,35,36,40,40,40,40,40,45,40,45,40,45,40,45,40,45,40,45,40";
+
+    public static string str_income_maxLevel_perLeague = DefaultIncomeMaxLevelPerLeague;
+    public static string str_store_short = DefaultStoreList;
+    public static string str_store_hair = DefaultStoreList;
+    public static string str_store_gloves = DefaultStoreList;
+    public static string str_store_berd = DefaultStoreList;
+    public static string str_iap_battlepointpacks_values = DefaultPackValues;
+    public static string str_iap_cashofferspacks_values = DefaultPackValues;
+    public static string str_iap_cashofferspacks_scale_perLeague = DefaultPackScalePerLeague;
+    public static string str_iap_cashofferspacks_prices = DefaultPackPrices;
+    public static string str_level_bar_exp_needed_values = DefaultLevelBarExpNeeded;
+    public static float action_win_combat_gain_x_XP = 6f;
+    public static float action_win_boss_gain_x_XP = 16f;
+    public static float action_power_upgrade_gain_x_XP = 2f;
+    public static float action_stamina_upgrade_gain_x_XP = 2f;
+
+    /// <summary>Keys of the list values, in table order.</summary>
+    public static readonly string[] ListKeys =
+    [
+        nameof(str_income_maxLevel_perLeague), nameof(str_store_short), nameof(str_store_hair),
+        nameof(str_store_gloves), nameof(str_store_berd), nameof(str_iap_battlepointpacks_values),
+        nameof(str_iap_cashofferspacks_values), nameof(str_iap_cashofferspacks_scale_perLeague),
+        nameof(str_iap_cashofferspacks_prices), nameof(str_level_bar_exp_needed_values),
+    ];
+
+    /// <summary>Keys of the number values, in table order.</summary>
+    public static readonly string[] NumberKeys =
+    [
+        nameof(action_win_combat_gain_x_XP), nameof(action_win_boss_gain_x_XP),
+        nameof(action_power_upgrade_gain_x_XP), nameof(action_stamina_upgrade_gain_x_XP),
+    ];
+
+    private const NumberStyles PieceStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
+
+    static RemoteConfigValues() => ProgramState.Register(ResetToDefaults);
+
+    /// <summary>Every list piece as a signed integer; throws <see cref="FormatException"/> on a bad piece.</summary>
+    public static int[] ParseList(string list)
+    {
+        string[] pieces = list.Split(',');
+        var values = new int[pieces.Length];
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            if (!int.TryParse(pieces[i], PieceStyle, CultureInfo.InvariantCulture, out values[i]))
+            {
+                throw new FormatException($"'{pieces[i]}' is not a 32-bit integer.");
+            }
+        }
+
+        return values;
+    }
+
+    /// <summary>True when every piece of <paramref name="list"/> reads as an integer.</summary>
+    public static bool IsWellFormedList(string list)
+    {
+        foreach (string piece in list.Split(','))
+        {
+            if (!int.TryParse(piece, PieceStyle, CultureInfo.InvariantCulture, out _))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The element at <paramref name="index"/> clamped into 0 … length − 1.</summary>
+    public static int ElementClamped(string list, int index)
+    {
+        int[] values = ParseList(list);
+        return values[Math.Clamp(index, 0, values.Length - 1)];
+    }
+
+    /// <summary>The highest level of the income upgrade in <paramref name="league"/> (last element beyond the list).</summary>
+    public static int IncomeMaxLevel(int league)
+    {
+        int[] caps = ParseList(str_income_maxLevel_perLeague);
+        return caps[Math.Min(league, caps.Length - 1)];
+    }
+
+    /// <summary>The built-in default of a key, as text for lists and as a number for the rest.</summary>
+    public static object DefaultOf(string key) => key switch
+    {
+        nameof(str_income_maxLevel_perLeague) => DefaultIncomeMaxLevelPerLeague,
+        nameof(str_store_short) or nameof(str_store_hair) or nameof(str_store_gloves) or nameof(str_store_berd) => DefaultStoreList,
+        nameof(str_iap_battlepointpacks_values) or nameof(str_iap_cashofferspacks_values) => DefaultPackValues,
+        nameof(str_iap_cashofferspacks_scale_perLeague) => DefaultPackScalePerLeague,
+        nameof(str_iap_cashofferspacks_prices) => DefaultPackPrices,
+        nameof(str_level_bar_exp_needed_values) => DefaultLevelBarExpNeeded,
+        nameof(action_win_combat_gain_x_XP) => 6f,
+        nameof(action_win_boss_gain_x_XP) => 16f,
+        nameof(action_power_upgrade_gain_x_XP) or nameof(action_stamina_upgrade_gain_x_XP) => 2f,
+        _ => throw new ArgumentException($"Unknown tuning key '{key}'.", nameof(key)),
+    };
+
+    /// <summary>Writes a list value.</summary>
+    public static void SetList(string key, string value)
+    {
+        switch (key)
+        {
+            case nameof(str_income_maxLevel_perLeague): str_income_maxLevel_perLeague = value; break;
+            case nameof(str_store_short): str_store_short = value; break;
+            case nameof(str_store_hair): str_store_hair = value; break;
+            case nameof(str_store_gloves): str_store_gloves = value; break;
+            case nameof(str_store_berd): str_store_berd = value; break;
+            case nameof(str_iap_battlepointpacks_values): str_iap_battlepointpacks_values = value; break;
+            case nameof(str_iap_cashofferspacks_values): str_iap_cashofferspacks_values = value; break;
+            case nameof(str_iap_cashofferspacks_scale_perLeague): str_iap_cashofferspacks_scale_perLeague = value; break;
+            case nameof(str_iap_cashofferspacks_prices): str_iap_cashofferspacks_prices = value; break;
+            case nameof(str_level_bar_exp_needed_values): str_level_bar_exp_needed_values = value; break;
+            default: throw new ArgumentException($"'{key}' is not a list key.", nameof(key));
+        }
+    }
+
+    /// <summary>Writes a number value.</summary>
+    public static void SetNumber(string key, float value)
+    {
+        switch (key)
+        {
+            case nameof(action_win_combat_gain_x_XP): action_win_combat_gain_x_XP = value; break;
+            case nameof(action_win_boss_gain_x_XP): action_win_boss_gain_x_XP = value; break;
+            case nameof(action_power_upgrade_gain_x_XP): action_power_upgrade_gain_x_XP = value; break;
+            case nameof(action_stamina_upgrade_gain_x_XP): action_stamina_upgrade_gain_x_XP = value; break;
+            default: throw new ArgumentException($"'{key}' is not a number key.", nameof(key));
+        }
+    }
+
+    /// <summary>Puts every value back to its built-in default.</summary>
+    public static void ResetToDefaults()
+    {
+        foreach (string key in ListKeys)
+        {
+            SetList(key, (string)DefaultOf(key));
+        }
+
+        foreach (string key in NumberKeys)
+        {
+            SetNumber(key, (float)DefaultOf(key));
+        }
+    }
+}

@@ -1,0 +1,18 @@
+using Ringside.Game.Fight;
+using Ringside.Game.League;
+
+namespace Ringside.Game.Core;
+
+/// <summary>Holds the pre-fight panel and the in-game league table.</summary>
+public class UIManager : MyBehaviour
+{
+    public WaitingPanel WaitingPanel = null!;
+    public LeaderBoardInGame LeaderBoardInGame = null!;
+
+    public override void Initialize(GameManager entity)
+    {
+        GameManager = entity;
+        WaitingPanel.Initialize(entity);
+        LeaderBoardInGame.Initialize(entity);
+    }
+}

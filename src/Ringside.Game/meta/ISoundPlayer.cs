@@ -1,0 +1,14 @@
+namespace Ringside.Game.Meta;
+
+/// <summary>Plays the game's named clips; the desktop binds it to the engine's audio.</summary>
+public interface ISoundPlayer
+{
+    /// <summary>Starts a looping music clip (no effect when it already plays).</summary>
+    void PlayMusic(string clip);
+
+    /// <summary>Stops a music clip.</summary>
+    void StopMusic(string clip);
+
+    /// <summary>Plays a one-shot clip.</summary>
+    void PlayEffect(string clip);
+}

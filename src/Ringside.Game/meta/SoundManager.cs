@@ -1,0 +1,97 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Objects;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Meta;
+
+/// <summary>
+/// The one audio component of the game: survives scene loads, plays the gym or ring music by mode and the
+/// hit and click sounds. Later copies destroy themselves at creation.
+/// </summary>
+public sealed class SoundManager : Component
+{
+    private static SoundManager? instance;
+
+    public string trainingAudio = "music.gym";
+    public string fightAudio = "music.ring";
+    public string uiClick = "ui.click";
+    public List<string> punchbagHitClips = ["bag.hit1", "bag.hit2", "bag.hit3"];
+    public List<string> enemyHitClips = ["enemy.hit1", "enemy.hit2", "enemy.hit3"];
+
+    /// <summary>The mode whose music plays.</summary>
+    public GameMode GameMode = GameMode.Training;
+
+    static SoundManager() => ProgramState.Register(() => instance = null);
+
+    /// <summary>The surviving sound manager, or null before the first scene.</summary>
+    public static SoundManager? Instance => instance;
+
+    /// <summary>The clip last chosen for the punch bag's hit source.</summary>
+    public string? punchbagHit { get; private set; }
+
+    /// <summary>The clip last chosen for the opponent's hit source.</summary>
+    public string? enemyHit { get; private set; }
+
+    private ISoundPlayer? Player => Host.GetService<ISoundPlayer>();
+
+    protected override void Awake()
+    {
+        if (instance is not null && instance != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        instance = this;
+        SceneObject.DontDestroyOnLoad();
+        Player?.PlayMusic(trainingAudio);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>Switches the music for <see cref="GameMode.Training"/> and <see cref="GameMode.Match"/>; <see cref="GameMode.Wait"/> keeps it.</summary>
+    public void OnGameModeChanged(GameMode mode)
+    {
+        if (mode == GameMode)
+        {
+            return;
+        }
+
+        if (mode == GameMode.Training)
+        {
+            Player?.PlayMusic(trainingAudio);
+            Player?.StopMusic(fightAudio);
+            GameMode = GameMode.Training;
+        }
+        else if (mode == GameMode.Match)
+        {
+            Player?.StopMusic(trainingAudio);
+            Player?.PlayMusic(fightAudio);
+            GameMode = GameMode.Match;
+        }
+    }
+
+    public void PlayHitPunchBag() => punchbagHit = PlayRandom(punchbagHitClips);
+
+    public void PlayHitEnemy() => enemyHit = PlayRandom(enemyHitClips);
+
+    public void PlayUIClick() => Player?.PlayEffect(uiClick);
+
+    private string? PlayRandom(List<string> clips)
+    {
+        if (clips.Count == 0)
+        {
+            return null;
+        }
+
+        string clip = clips[Host.Random.Next(clips.Count)];
+        Player?.PlayEffect(clip);
+        return clip;
+    }
+}

@@ -1,0 +1,297 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Hosting;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Platform;
+
+/// <summary>
+/// The remote-configuration link: fetches the tuning values once per run from an http(s) address or a
+/// file, activates them, keeps the last activated values in the data folder for offline runs, and writes
+/// them into <see cref="RemoteConfigValues"/> on the frame thread. Without an address it is unavailable.
+/// </summary>
+public sealed class RemoteConfigService
+{
+    /// <summary>Name of the environment variable that gives the address.</summary>
+    public const string AddressVariable = "RINGSIDE_CONFIG_URL";
+
+    /// <summary>File in the data folder that holds the last activated values.</summary>
+    public const string CacheFileName = "remote-config.json";
+
+    /// <summary>Largest accepted answer.</summary>
+    public const int MaxBytes = 64 * 1024;
+
+    /// <summary>Largest accepted number value (experience amounts); negatives are refused too.</summary>
+    public const double MaxNumber = 1_000_000;
+
+    private readonly string? _address;
+    private readonly string _dataFolder;
+    private readonly MainThreadQueue _mainThread;
+    private readonly TimeSpan _timeout;
+    private Action? _onFetched;
+
+    /// <summary>Creates the link; <paramref name="timeout"/> covers the whole exchange, body included.</summary>
+    public RemoteConfigService(string? address, string dataFolder, MainThreadQueue mainThread, TimeSpan? timeout = null)
+    {
+        _address = string.IsNullOrWhiteSpace(address) ? null : address.Trim();
+        _dataFolder = dataFolder;
+        _mainThread = mainThread;
+        _timeout = timeout ?? TimeSpan.FromSeconds(5);
+    }
+
+    /// <summary>True when an address is configured.</summary>
+    public bool IsAvailable => _address is not null;
+
+    /// <summary>The finished background exchange (completed at once when unavailable), for tests and shutdown.</summary>
+    public Task Exchange { get; private set; } = Task.CompletedTask;
+
+    /// <summary>The address from the command line, else from <see cref="AddressVariable"/>, else null.</summary>
+    public static string? ResolveAddress(string? commandLineValue)
+    {
+        if (!string.IsNullOrWhiteSpace(commandLineValue))
+        {
+            return commandLineValue;
+        }
+
+        string? fromEnvironment = Environment.GetEnvironmentVariable(AddressVariable);
+        return string.IsNullOrWhiteSpace(fromEnvironment) ? null : fromEnvironment;
+    }
+
+    /// <summary>One-shot notification after the values have been written into the table.</summary>
+    public void OnFetched(Action callback) => _onFetched += callback;
+
+    /// <summary>Starts the link; the table keeps its defaults for the run when the service is unavailable.</summary>
+    public void Start()
+    {
+        if (!IsAvailable)
+        {
+            Log.Error("Remote configuration unavailable (status: no address configured); using built-in values.");
+            return;
+        }
+
+        var registered = BuiltInDefaults();
+        Exchange = Task.Run(() => FetchAndActivateAsync(registered));
+    }
+
+    private async Task FetchAndActivateAsync(Dictionary<string, object> registered)
+    {
+        Dictionary<string, object> values;
+        try
+        {
+            string text = await FetchTextAsync(_address!).ConfigureAwait(false);
+            values = Activate(registered, text);
+            SaveCache(values);
+        }
+#pragma warning disable CA1031 // A failed fetch falls back to the last activated values, whatever the cause.
+        catch (Exception ex)
+#pragma warning restore CA1031
+        {
+            Log.Warn($"Remote configuration fetch failed: {ex.Message}");
+            values = LoadCache(registered) ?? registered;
+        }
+
+        _mainThread.Post(() => WriteTable(values));
+    }
+
+    private async Task<string> FetchTextAsync(string address)
+    {
+        using var deadline = new CancellationTokenSource(_timeout);
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+        {
+            using var client = new HttpClient { Timeout = Timeout.InfiniteTimeSpan };
+            using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            response.EnsureSuccessStatusCode();
+            if (response.Content.Headers.ContentLength > MaxBytes)
+            {
+                throw new InvalidDataException($"answer larger than {MaxBytes} bytes");
+            }
+
+            await using var body = await response.Content.ReadAsStreamAsync(deadline.Token).ConfigureAwait(false);
+            return await ReadLimitedAsync(body, deadline.Token).ConfigureAwait(false);
+        }
+
+        if (uri is not null && !uri.IsFile)
+        {
+            throw new InvalidDataException($"'{uri.Scheme}' addresses are not supported; use http, https or a file path");
+        }
+
+        string path = uri is not null ? uri.LocalPath : address;
+        await using var file = File.OpenRead(path);
+        return await ReadLimitedAsync(file, deadline.Token).ConfigureAwait(false);
+    }
+
+    private static async Task<string> ReadLimitedAsync(Stream stream, CancellationToken token)
+    {
+        var buffer = new byte[MaxBytes + 1];
+        int total = 0;
+        while (total < buffer.Length)
+        {
+            int read = await stream.ReadAsync(buffer.AsMemory(total), token).ConfigureAwait(false);
+            if (read == 0)
+            {
+                break;
+            }
+
+            total += read;
+        }
+
+        if (total > MaxBytes)
+        {
+            throw new InvalidDataException($"answer larger than {MaxBytes} bytes");
+        }
+
+        return new UTF8Encoding(false, true).GetString(buffer, 0, total);
+    }
+
+    /// <summary>
+    /// The registered defaults overlaid with the well-typed values of <paramref name="json"/>. A value of the
+    /// wrong type, or a list with a piece that is not an integer, keeps the key's default and is logged.
+    /// Throws when the text is not a JSON object.
+    /// </summary>
+    public static Dictionary<string, object> Activate(Dictionary<string, object> registered, string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("the configuration is not a JSON object");
+        }
+
+        var values = new Dictionary<string, object>(registered);
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            if (!registered.TryGetValue(member.Name, out var fallback))
+            {
+                continue;
+            }
+
+            if (TryRead(member.Value, fallback, out var value))
+            {
+                values[member.Name] = value;
+            }
+            else
+            {
+                Log.Warn($"Remote configuration: '{member.Name}' has a bad value; keeping its default.");
+            }
+        }
+
+        return values;
+    }
+
+    private static bool TryRead(JsonElement element, object fallback, out object value)
+    {
+        value = fallback;
+        if (fallback is string)
+        {
+            if (element.ValueKind != JsonValueKind.String || !RemoteConfigValues.IsWellFormedList(element.GetString()!))
+            {
+                return false;
+            }
+
+            value = element.GetString()!;
+            return true;
+        }
+
+        if (element.ValueKind != JsonValueKind.Number || !element.TryGetDouble(out double number)
+            || number < 0 || number > MaxNumber)
+        {
+            return false;
+        }
+
+        value = (float)number;
+        return true;
+    }
+
+    /// <summary>The built-in defaults, registered as the service's defaults.</summary>
+    public static Dictionary<string, object> BuiltInDefaults()
+    {
+        var defaults = new Dictionary<string, object>(StringComparer.Ordinal);
+        foreach (string key in RemoteConfigValues.ListKeys)
+        {
+            defaults[key] = RemoteConfigValues.DefaultOf(key);
+        }
+
+        foreach (string key in RemoteConfigValues.NumberKeys)
+        {
+            defaults[key] = RemoteConfigValues.DefaultOf(key);
+        }
+
+        return defaults;
+    }
+
+    private string CachePath => Path.Combine(_dataFolder, CacheFileName);
+
+    private void SaveCache(Dictionary<string, object> values)
+    {
+        try
+        {
+            Directory.CreateDirectory(_dataFolder);
+            using var stream = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(stream))
+            {
+                writer.WriteStartObject();
+                foreach (var pair in values)
+                {
+                    if (pair.Value is string text)
+                    {
+                        writer.WriteString(pair.Key, text);
+                    }
+                    else
+                    {
+                        writer.WriteNumber(pair.Key, (float)pair.Value);
+                    }
+                }
+
+                writer.WriteEndObject();
+            }
+
+            string temporary = CachePath + ".tmp";
+            File.WriteAllBytes(temporary, stream.ToArray());
+            File.Move(temporary, CachePath, overwrite: true);
+        }
+        catch (IOException ex)
+        {
+            Log.Warn($"Remote configuration: could not keep the values: {ex.Message}");
+        }
+        catch (UnauthorizedAccessException ex)
+        {
+            Log.Warn($"Remote configuration: could not keep the values: {ex.Message}");
+        }
+    }
+
+    private Dictionary<string, object>? LoadCache(Dictionary<string, object> registered)
+    {
+        try
+        {
+            return File.Exists(CachePath) ? Activate(registered, File.ReadAllText(CachePath)) : null;
+        }
+#pragma warning disable CA1031 // A damaged cache is as good as none.
+        catch (Exception ex)
+#pragma warning restore CA1031
+        {
+            Log.Warn($"Remote configuration: ignoring the kept values: {ex.Message}");
+            return null;
+        }
+    }
+
+    private void WriteTable(Dictionary<string, object> values)
+    {
+        foreach (var pair in values)
+        {
+            if (pair.Value is string text)
+            {
+                RemoteConfigValues.SetList(pair.Key, text);
+            }
+            else
+            {
+                RemoteConfigValues.SetNumber(pair.Key, Convert.ToSingle(pair.Value, CultureInfo.InvariantCulture));
+            }
+        }
+
+        Log.Info("Remote configuration applied.");
+        var notify = _onFetched;
+        _onFetched = null;
+        notify?.Invoke();
+    }
+}

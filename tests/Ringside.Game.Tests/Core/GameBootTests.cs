@@ -1,0 +1,44 @@
+using Ringside.Engine.Hosting;
+using Ringside.Game.Core;
+using Ringside.Game.Meta;
+using Ringside.Game.Platform;
+
+namespace Ringside.Game.Tests.Core;
+
+public sealed class GameBootTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "ringside-boot-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        GameStatics.ResetAll();
+        if (Directory.Exists(_folder))
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public async Task Boot_binds_the_store_the_journal_and_the_log_to_the_data_folder()
+    {
+        GameStatics.ResetAll();
+        var host = new EngineHost();
+
+        var remote = GameBoot.Configure(host, _folder, configAddress: null);
+        Prefs.AddMoney(5);
+        var startup = host.Scenes.Persistent.CreateObject("Analytics").AddComponent<AnalyticsStartup>();
+        await startup.Check.WaitAsync(TimeSpan.FromSeconds(10));
+        AnalyticsLogSender.LogSend("AD_Display");
+
+        Assert.False(remote.IsAvailable);
+        Assert.Same(remote, host.GetService<RemoteConfigService>());
+        Assert.Equal(5f, host.Store.GetFloat("money"));
+        Assert.Contains("AD_Display", File.ReadAllText(Path.Combine(_folder, "analytics.jsonl")), StringComparison.Ordinal);
+        string log = File.ReadAllText(Path.Combine(_folder, "ringside.log"));
+        Assert.Contains("Remote configuration unavailable", log, StringComparison.Ordinal);
+        Assert.True(GameBoot.LogsToFile);
+
+        GameStatics.ResetAll();
+        Assert.False(GameBoot.LogsToFile);
+    }
+}

@@ -1,0 +1,175 @@
+using Ringside.Engine.Hosting;
+using Ringside.Game.Core;
+using Ringside.Game.Platform;
+using Ringside.Game.Tests.Support;
+
+namespace Ringside.Game.Tests.Platform;
+
+public sealed class RemoteConfigServiceTests : IDisposable
+{
+    private const string GoodJson =
+        "{\"str_store_hair\":\"0,5,-3\",\"str_income_maxLevel_perLeague\":\"10,20\",\"action_win_boss_gain_x_XP\":30,\"unknown_key\":true}";
+
+    private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(300);
+
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "ringside-remote-" + Guid.NewGuid().ToString("N"));
+    private readonly LogCapture _log = new();
+
+    public RemoteConfigServiceTests() => GameStatics.ResetAll();
+
+    public void Dispose()
+    {
+        _log.Dispose();
+        if (Directory.Exists(_dataFolder))
+        {
+            Directory.Delete(_dataFolder, recursive: true);
+        }
+    }
+
+    /// <summary>Runs one link to its end on a fresh program and returns how often the notification came.</summary>
+    private int RunLink(string? address)
+    {
+        GameStatics.ResetAll();
+        var host = new EngineHost();
+        var service = new RemoteConfigService(address, _dataFolder, host.MainThread, ShortTimeout);
+        int notified = 0;
+        service.OnFetched(() => notified++);
+
+        service.Start();
+        Assert.True(service.Exchange.Wait(TimeSpan.FromSeconds(10)));
+        Assert.Equal("0,20,-2,-2,20,20", RemoteConfigValues.str_store_hair); // not before the frame thread runs
+        host.Step(1f / 60f);
+        host.Step(1f / 60f);
+        return notified;
+    }
+
+    private static void AssertDefaults()
+    {
+        Assert.Equal("0,20,-2,-2,20,20", RemoteConfigValues.str_store_hair);
+        Assert.Equal("15,25,35,50,100,200,400,500", RemoteConfigValues.str_income_maxLevel_perLeague);
+        Assert.Equal(16f, RemoteConfigValues.action_win_boss_gain_x_XP);
+    }
+
+    [Fact]
+    public void Good_values_are_applied_on_the_frame_thread_and_kept_for_the_next_run()
+    {
+        using var server = new TestHttpServer(GoodJson);
+
+        int notified = RunLink(server.Url);
+
+        Assert.Equal(1, notified);
+        Assert.Equal("0,5,-3", RemoteConfigValues.str_store_hair);
+        Assert.Equal(20, RemoteConfigValues.IncomeMaxLevel(5));
+        Assert.Equal(30f, RemoteConfigValues.action_win_boss_gain_x_XP);
+        Assert.Equal(6f, RemoteConfigValues.action_win_combat_gain_x_XP);
+        Assert.True(File.Exists(Path.Combine(_dataFolder, RemoteConfigService.CacheFileName)));
+
+        RunLink(TestHttpServer.ClosedUrl());
+
+        Assert.Equal("0,5,-3", RemoteConfigValues.str_store_hair);
+        Assert.Equal(30f, RemoteConfigValues.action_win_boss_gain_x_XP);
+    }
+
+    [Fact]
+    public void A_badly_typed_value_keeps_only_that_keys_default_and_names_the_key()
+    {
+        const string json = "{\"str_store_hair\":5,\"str_store_short\":\"1,x,3\",\"action_win_boss_gain_x_XP\":\"20\","
+            + "\"action_power_upgrade_gain_x_XP\":-1,\"action_stamina_upgrade_gain_x_XP\":1e30,"
+            + "\"str_store_gloves\":\"7,8\",\"action_win_combat_gain_x_XP\":9.5}";
+        using var server = new TestHttpServer(json);
+
+        RunLink(server.Url);
+
+        Assert.Equal("0,20,-2,-2,20,20", RemoteConfigValues.str_store_hair);
+        Assert.Equal("0,20,-2,-2,20,20", RemoteConfigValues.str_store_short);
+        Assert.Equal(16f, RemoteConfigValues.action_win_boss_gain_x_XP);
+        Assert.Equal("7,8", RemoteConfigValues.str_store_gloves);
+        Assert.Equal(9.5f, RemoteConfigValues.action_win_combat_gain_x_XP);
+        Assert.Equal(2f, RemoteConfigValues.action_power_upgrade_gain_x_XP);
+        Assert.Equal(2f, RemoteConfigValues.action_stamina_upgrade_gain_x_XP);
+        foreach (string key in new[] { "str_store_hair", "str_store_short", "action_win_boss_gain_x_XP", "action_power_upgrade_gain_x_XP", "action_stamina_upgrade_gain_x_XP" })
+        {
+            Assert.Contains(_log.Lines, line => line.Contains(key, StringComparison.Ordinal));
+        }
+    }
+
+    public static TheoryData<string, int, bool> FailingServers() => new()
+    {
+        { "this is not json {", 0, true },
+        { "[1,2,3]", 0, true },
+        { "{\"str_store_hair\":\"1,2\",}", 0, true },
+        { GoodJson, 2000, true },
+        { "{\"pad\":\"" + new string('a', 70 * 1024) + "\"}", 0, true },
+        { "{\"pad\":\"" + new string('a', 70 * 1024) + "\"}", 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingServers))]
+    public void A_failed_fetch_falls_back_to_the_kept_values_or_the_defaults(string body, int bodyDelayMs, bool sendLength)
+    {
+        using (var failing = new TestHttpServer(body, TimeSpan.FromMilliseconds(bodyDelayMs), sendLength))
+        {
+            Assert.Equal(1, RunLink(failing.Url));
+            AssertDefaults();
+        }
+
+        using (var good = new TestHttpServer(GoodJson))
+        {
+            RunLink(good.Url);
+        }
+
+        using (var failing = new TestHttpServer(body, TimeSpan.FromMilliseconds(bodyDelayMs), sendLength))
+        {
+            RunLink(failing.Url);
+        }
+
+        Assert.Equal("0,5,-3", RemoteConfigValues.str_store_hair);
+    }
+
+    [Fact]
+    public void No_server_on_a_fresh_install_leaves_the_registered_defaults()
+    {
+        Assert.Equal(1, RunLink(TestHttpServer.ClosedUrl()));
+
+        AssertDefaults();
+        Assert.False(File.Exists(Path.Combine(_dataFolder, RemoteConfigService.CacheFileName)));
+    }
+
+    [Fact]
+    public void Without_an_address_the_service_is_unavailable_with_one_error_and_the_defaults()
+    {
+        var host = new EngineHost();
+        var service = new RemoteConfigService(null, _dataFolder, host.MainThread, ShortTimeout);
+        int notified = 0;
+        service.OnFetched(() => notified++);
+
+        service.Start();
+        host.Step(1f / 60f);
+
+        Assert.False(service.IsAvailable);
+        Assert.Single(_log.Lines, line => line.Contains("Remote configuration unavailable", StringComparison.Ordinal));
+        Assert.Equal(0, notified);
+        AssertDefaults();
+    }
+
+    [Fact]
+    public void An_address_of_another_scheme_is_refused_and_the_defaults_stay()
+    {
+        Assert.Equal(1, RunLink("ftp://127.0.0.1/config.json"));
+
+        AssertDefaults();
+        Assert.Contains(_log.Lines, line => line.Contains("not supported", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_path_is_read_like_an_answer()
+    {
+        Directory.CreateDirectory(_dataFolder);
+        string path = Path.Combine(_dataFolder, "tuning.json");
+        File.WriteAllText(path, GoodJson);
+
+        RunLink(path);
+
+        Assert.Equal("0,5,-3", RemoteConfigValues.str_store_hair);
+    }
+}

@@ -1,0 +1,116 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Scenes;
+using Ringside.Engine.Storage;
+using Ringside.Game.Core;
+using Ringside.Game.Fight;
+using Ringside.Game.League;
+using Ringside.Game.Meta;
+using Ringside.Game.Offers;
+using Ringside.Game.Training;
+using DataManager = Ringside.Game.Store.DataManager;
+using StoreManager = Ringside.Game.Store.StoreManager;
+using StoreTabController = Ringside.Game.Store.StoreTabController;
+
+namespace Ringside.Game.Tests.Support;
+
+/// <summary>
+/// A fresh program on a headless host with an in-memory store, and two minimal scenes ("training" and
+/// "match") each holding a hub with every manager wired, the name prompt, the rate-us prompt, the settings
+/// panel and the sound manager. Tests drive it like a player: load scenes, call controls, step the clock.
+/// </summary>
+public sealed class GameFixture
+{
+    /// <summary>Field name of a hub manager left unwired in every scene (tests of the start-up stop).</summary>
+    private readonly string? _missingManager;
+
+    public GameFixture(string? missingManager = null, MemoryKeyValueStore? store = null)
+    {
+        GameStatics.ResetAll();
+        _missingManager = missingManager;
+        Store = store ?? new MemoryKeyValueStore();
+        Host = new EngineHost(seed: 7, Store);
+        Prefs.Use(Store);
+        Host.SetService<ISoundPlayer>(Sound);
+        Host.Scenes.Register(SceneNames.SCENE_TRAINING, scene => Build(scene, GameMode.Training));
+        Host.Scenes.Register(SceneNames.SCENE_MATCH, scene => Build(scene, GameMode.Wait));
+    }
+
+    public EngineHost Host { get; }
+
+    public MemoryKeyValueStore Store { get; }
+
+    public RecordingSoundPlayer Sound { get; } = new();
+
+    /// <summary>The hub of the loaded scene.</summary>
+    public GameManager Hub => GameManager.Instance!;
+
+    public Scene Scene => Host.Scenes.Active!;
+
+    public NameArea NameArea => Scene.FindComponent<NameArea>(includeInactive: true)!;
+
+    public RateUsPrompt RateUs => Scene.FindComponent<RateUsPrompt>(includeInactive: true)!;
+
+    public Settings Settings => Scene.FindComponent<Settings>(includeInactive: true)!;
+
+    /// <summary>Loads the gym now and runs one frame so its components start.</summary>
+    public GameFixture StartInGym()
+    {
+        Host.LoadScene(SceneNames.SCENE_TRAINING);
+        Host.Step(1f / 60f);
+        return this;
+    }
+
+    /// <summary>Loads the ring now and runs one frame.</summary>
+    public GameFixture StartInRing()
+    {
+        Host.LoadScene(SceneNames.SCENE_MATCH);
+        Host.Step(1f / 60f);
+        return this;
+    }
+
+    private void Build(Scene scene, GameMode mode)
+    {
+        var hubObject = scene.CreateObject("GameManager");
+        var hub = hubObject.AddComponent<GameManager>(g => g.modeGame = mode);
+        T Manager<T>(string name)
+            where T : MyBehaviour, new() => scene.CreateObject(name, hubObject).AddComponent<T>();
+
+        hub.ColorManager = Manager<ColorManager>("ColorManager");
+        hub.MenuManager = Manager<MenuManager>("MenuManager");
+        hub.UpgradeManager = Manager<UpgradeManager>("UpgradeManager");
+        hub.PlayerManager = Manager<PlayerManager>("PlayerManager");
+        hub.PlayerManager.Player = Manager<Player>("Player");
+        hub.PlayerManager.CharachterControlChanger = Manager<CharachterControlChanger>("CharachterControlChanger");
+        hub.AIManager = Manager<AIManager>("AIManager");
+        hub.AIManager.AiCreator = Manager<AiCreator>("AiCreator");
+        hub.AdManager = Manager<AdManager>("AdManager");
+        hub.UIManager = Manager<UIManager>("UIManager");
+        hub.UIManager.WaitingPanel = Manager<WaitingPanel>("WaitingPanel");
+        hub.UIManager.LeaderBoardInGame = Manager<LeaderBoardInGame>("LeaderBoardInGame");
+        hub.LeaderBoardManager = Manager<LeaderBoardManager>("LeaderBoardManager");
+        hub.ProductManager = Manager<ProductManager>("ProductManager");
+        hub.EntityManager = Manager<EntityManager>("EntityManager");
+        hub.ScenedManager = Manager<ScenedManager>("ScenedManager");
+        hub.RewardProductPanel = Manager<RewardProductPanel>("RewardProductPanel");
+        hub.StoreManager = Manager<StoreManager>("StoreManager");
+        hub.DataManager = Manager<DataManager>("DataManager");
+        hub.TutorialManager = Manager<TutorialManager>("TutorialManager");
+        hub.StoreTabController = Manager<StoreTabController>("StoreTabController");
+        hub.CurrencyShopManager = Manager<CurrencyShopManager>("CurrencyShopManager");
+        hub.PunchManager = Manager<PunchManager>("PunchManager");
+        hub.LightManager = Manager<LightManager>("LightManager");
+        if (_missingManager is not null)
+        {
+            typeof(GameManager).GetField(_missingManager)!.SetValue(hub, null);
+        }
+
+        var nameObject = scene.CreateObject("NameArea");
+        var nameText = nameObject.AddComponent<Ringside.Engine.UI.Text>();
+        hub.MenuManager.NameArea = nameObject.AddComponent<NameArea>(n => n.inputNameArea = nameText);
+        nameObject.SetActive(false);
+
+        scene.CreateObject("RateUs").AddComponent<RateUsPrompt>().SceneObject.SetActive(false);
+        scene.CreateObject("Settings").AddComponent<Settings>().SceneObject.SetActive(false);
+        scene.CreateObject("SoundManager").AddComponent<SoundManager>();
+    }
+}

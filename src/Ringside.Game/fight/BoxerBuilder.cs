@@ -16,7 +16,7 @@ public static class BoxerBuilder
     private const float ShinLength = 0.4f;
     private const float UpperArmLength = 0.3f;
     private const float LowerArmLength = 0.26f;
-    private const float HeadDiameter = 0.4f;
+    private const float HeadDiameter = 0.44f;
     private const float GloveSize = 0.27f;
 
     /// <summary>Builds a boxer named <paramref name="name"/> under <paramref name="parent"/> at a muscle stage.</summary>

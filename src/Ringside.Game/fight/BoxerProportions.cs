@@ -25,16 +25,16 @@ public readonly record struct BoxerProportions(
     {
         float s = Math.Clamp(stage, 0, STAGE_COUNT - 1);
         return new BoxerProportions(
-            ChestWidth: 0.46f * (1f + (0.16f * s)),
+            ChestWidth: 0.46f * (1f + (0.2f * s)),
             ChestDepth: 0.26f * (1f + (0.14f * s)),
             ChestHeight: 0.32f * (1f + (0.06f * s)),
-            PecDiameter: 0.17f * (1f + (0.22f * s)),
-            ShoulderDiameter: 0.17f * (1f + (0.25f * s)),
-            UpperArmDiameter: 0.12f * (1f + (0.28f * s)),
+            PecDiameter: 0.17f * (1f + (0.26f * s)),
+            ShoulderDiameter: 0.17f * (1f + (0.32f * s)),
+            UpperArmDiameter: 0.12f * (1f + (0.32f * s)),
             LowerArmDiameter: 0.11f * (1f + (0.2f * s)),
             NeckDiameter: 0.13f * (1f + (0.2f * s)),
             WaistWidth: 0.36f * (1f + (0.08f * s)),
-            ThighDiameter: 0.18f * (1f + (0.1f * s)),
-            ShinDiameter: 0.14f * (1f + (0.08f * s)));
+            ThighDiameter: 0.19f * (1f + (0.12f * s)),
+            ShinDiameter: 0.15f * (1f + (0.1f * s)));
     }
 }

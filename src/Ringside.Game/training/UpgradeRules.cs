@@ -99,4 +99,15 @@ public static class UpgradeRules
         DataType.BURNOUT => "RV_stamina",
         _ => null,
     };
+
+    /// <summary>
+    /// The button's look for its cost and the money: affordable when money is at least the cost, else the
+    /// x3 offer when a video is ready, else closed. The cap is not looked at here.
+    /// </summary>
+    public static UpgradeButtonState ButtonState(float needMoney, float money, bool hasRewarded) =>
+        needMoney > money ? (hasRewarded ? UpgradeButtonState.RewardedOffer : UpgradeButtonState.Closed) : UpgradeButtonState.Active;
+
+    /// <summary>What pressing the button does: nothing at the cap, a video request when money is short, else pay.</summary>
+    public static UpgradePress Press(bool isMax, float needMoney, float money) =>
+        isMax ? UpgradePress.Nothing : money < needMoney ? UpgradePress.AskRewardedVideo : UpgradePress.Pay;
 }

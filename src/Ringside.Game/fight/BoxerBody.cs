@@ -23,7 +23,17 @@ public sealed class BoxerBody
         ShoesMaterial = new Material(look.Shoes, "Shoes") { Glossiness = 0.3f };
         TrimMaterial = new Material(look.Trim, "Trim") { Glossiness = 0.3f };
         FaceMaterial = new Material(new Engine.Mathematics.Color(0.08f, 0.06f, 0.06f), "Face") { Glossiness = 0.5f };
+        for (int i = 0; i < InjurySteps; i++)
+        {
+            var bruised = Engine.Mathematics.Color.Lerp(look.Skin, Bruise, 0.22f * (i + 1));
+            DamagedMaterials.Add(new Material(bruised, "SkinInjury" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)) { Glossiness = 0.25f + (0.05f * i) });
+        }
     }
+
+    /// <summary>Number of injury looks: life at or below 75 %, 50 % and 25 %.</summary>
+    public const int InjurySteps = 3;
+
+    private static readonly Engine.Mathematics.Color Bruise = new(0.72f, 0.22f, 0.3f);
 
     /// <summary>The boxer's root object (stands on the ground at its origin).</summary>
     public SceneObject Root { get; }
@@ -50,6 +60,9 @@ public sealed class BoxerBody
 
     /// <summary>Eyes and brows.</summary>
     public Material FaceMaterial { get; }
+
+    /// <summary>The skin's three injury looks, each more bruised than the one before (index 0, 1, 2).</summary>
+    public List<Material> DamagedMaterials { get; } = [];
 
     /// <summary>Renderers of bare skin, in build order.</summary>
     public List<MeshRenderer> SkinRenderers { get; } = [];

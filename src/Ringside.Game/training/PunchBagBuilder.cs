@@ -59,6 +59,10 @@ public static class PunchBagBuilder
         return new PunchBagModel(root, hook, pivot, chain, bag, shadow);
     }
 
+    /// <summary>The golden bag's material: bright gold with a warm glow.</summary>
+    public static Material CreateGoldenMaterial() =>
+        new(Color.FromHex("#FFC928"), "GoldenPunchBag") { Emission = new Color(0.35f, 0.24f, 0.02f), Glossiness = 0.95f };
+
     private static void Part(SceneObject parent, string name, MeshDesc mesh, Material material, Vector3 position, Vector3 euler = default)
     {
         var part = parent.CreateChild(name);

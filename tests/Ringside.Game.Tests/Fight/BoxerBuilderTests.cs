@@ -109,6 +109,13 @@ public class BoxerBuilderTests
         a.SetSkinMaterial(injured);
         Assert.All(a.SkinRenderers, r => Assert.Same(injured, r.Material));
         Assert.Same(a.GlovesMaterial, a.Joint(BoxerJoints.GloveR).Find("Mitt")!.RequireComponent<MeshRenderer>().Material);
+        Assert.Equal(BoxerBody.InjurySteps, a.DamagedMaterials.Count);
+        for (int i = 1; i < a.DamagedMaterials.Count; i++)
+        {
+            Assert.True(a.DamagedMaterials[i].Color.G < a.DamagedMaterials[i - 1].Color.G, "each injury step is more bruised");
+        }
+
+        Assert.True(a.DamagedMaterials[0].Color.G < a.SkinMaterial.Color.G);
         a.SetSkinMaterial(null);
         Assert.All(a.SkinRenderers, r => Assert.Same(a.SkinMaterial, r.Material));
     }

@@ -61,7 +61,7 @@ public static class PunchBagBuilder
 
     /// <summary>The golden bag's material: bright gold with a warm glow.</summary>
     public static Material CreateGoldenMaterial() =>
-        new(Color.FromHex("#FFC928"), "GoldenPunchBag") { Emission = new Color(0.35f, 0.24f, 0.02f), Glossiness = 0.95f };
+        new(Color.FromHex("#E3A812"), "GoldenPunchBag") { Emission = new Color(0.22f, 0.14f, 0.01f), Glossiness = 0.95f };
 
     private static void Part(SceneObject parent, string name, MeshDesc mesh, Material material, Vector3 position, Vector3 euler = default)
     {

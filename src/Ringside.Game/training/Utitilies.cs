@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Ringside.Game.Training;
+
+/// <summary>Text forms of amounts shown on screen.</summary>
+public static class Utitilies
+{
+    /// <summary>Amounts from this value up are shortened with a "K".</summary>
+    public const float SHORT_TEXT_FROM = 10000f;
+
+    /// <summary>
+    /// The general text form of a float: the nearest decimal with seven significant digits, no trailing
+    /// zeros, no grouping, and exponent form (1.234568E+07) from 10 000 000 up. Culture invariant.
+    /// </summary>
+    public static string GeneralText(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>The general text form; from 10 000 up its last three characters are replaced by "K".</summary>
+    public static string ShortText(float value)
+    {
+        string text = GeneralText(value);
+        return value >= SHORT_TEXT_FROM ? string.Concat(text.AsSpan(0, text.Length - 3), "K") : text;
+    }
+
+    /// <summary>The integer part of a value (truncated toward zero) in decimal.</summary>
+    public static string IntegerText(float value) =>
+        ((long)MathF.Truncate(value)).ToString(CultureInfo.InvariantCulture);
+}

@@ -1,5 +1,7 @@
 using Ringside.Desktop.Sandbox;
 using Ringside.Engine.Hosting;
+using Ringside.Game.Core;
+using Ringside.Game.Scenes;
 using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.Cli;
@@ -8,13 +10,15 @@ namespace Ringside.Desktop.Cli;
 public static class SceneCatalog
 {
     /// <summary>The scene play opens first.</summary>
-    public static string? FirstScene => SandboxScene.Name;
+    public static string? FirstScene => SceneNames.SCENE_TRAINING;
 
     /// <summary>Registers the scenes on <paramref name="host"/>; the game's builders read <paramref name="options"/>.</summary>
     public static void RegisterAll(EngineHost host, LaunchOptions options)
     {
         _ = options;
         host.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
+        host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
     }
 
     /// <summary>True when <paramref name="name"/> is registered; otherwise a one-line problem listing the registered names.</summary>

@@ -135,7 +135,7 @@ public sealed partial class Animator
         }
 
         // A looping state offers an exit time below 1 once per pass.
-        return normalized - MathF.Floor(normalized) >= exitTime || normalized >= 1f + exitTime;
+        return normalized - MathF.Floor(normalized) >= exitTime;
     }
 
     private void Take(AnimatorTransition transition)

@@ -1,7 +1,11 @@
+using System.Numerics;
+
 namespace Ringside.Engine.Animation;
 
-/// <summary>A keyframe with a time, so the track helpers work on every key type without boxing.</summary>
+/// <summary>A keyframe seen as a time and four numbers, so one sampler serves every key type without boxing.</summary>
 internal interface ITimedKey
 {
     float Time { get; }
+
+    Vector4 Vector { get; }
 }

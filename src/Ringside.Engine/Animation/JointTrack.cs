@@ -4,7 +4,7 @@ namespace Ringside.Engine.Animation;
 
 /// <summary>
 /// The keyframes of one named joint: rotation, position and scale channels, each optional and each
-/// sampled with a Catmull-Rom curve through its keys (held flat before the first and after the last key).
+/// sampled with a smooth curve through its keys (held before the first and after the last key).
 /// </summary>
 public sealed class JointTrack
 {
@@ -57,52 +57,80 @@ public sealed class JointTrack
     /// <summary>The rotation at <paramref name="time"/>; identity when the track has no rotation keys.</summary>
     public Quaternion SampleRotation(float time)
     {
-        int count = _rotations.Count;
-        if (count == 0)
+        if (_rotations.Count == 0)
         {
             return Quaternion.Identity;
         }
 
-        int i = SegmentStart(_rotations, time, out float t);
-        if (t <= 0f)
-        {
-            return _rotations[i].Value;
-        }
-
-        var p0 = _rotations[Math.Max(i - 1, 0)].Value;
-        var p1 = _rotations[i].Value;
-        var p2 = _rotations[i + 1].Value;
-        var p3 = _rotations[Math.Min(i + 2, count - 1)].Value;
-        var v = CatmullRom(ToVector(p0), ToVector(p1), ToVector(p2), ToVector(p3), t);
+        var v = Sample(_rotations, time);
         return Quaternion.Normalize(new Quaternion(v.X, v.Y, v.Z, v.W));
     }
 
     /// <summary>The position at <paramref name="time"/>; zero when the track has no position keys.</summary>
-    public Vector3 SamplePosition(float time) => SampleVector(_positions, time, Vector3.Zero);
+    public Vector3 SamplePosition(float time) => _positions.Count == 0 ? Vector3.Zero : ToVector3(Sample(_positions, time));
 
     /// <summary>The scale at <paramref name="time"/>; one when the track has no scale keys.</summary>
-    public Vector3 SampleScale(float time) => SampleVector(_scales, time, Vector3.One);
+    public Vector3 SampleScale(float time) => _scales.Count == 0 ? Vector3.One : ToVector3(Sample(_scales, time));
 
-    private static Vector3 SampleVector(List<VectorKey> keys, float time, Vector3 fallback)
+    /// <summary>
+    /// Monotone cubic Hermite through the keys: exact at every key, eases in and out of the first and last
+    /// key and of every turning point, and never overshoots a held pose.
+    /// </summary>
+    private static Vector4 Sample<TKey>(List<TKey> keys, float time)
+        where TKey : struct, ITimedKey
     {
-        int count = keys.Count;
-        if (count == 0)
-        {
-            return fallback;
-        }
-
         int i = SegmentStart(keys, time, out float t);
         if (t <= 0f)
         {
-            return keys[i].Value;
+            return keys[i].Vector;
         }
 
-        var p0 = keys[Math.Max(i - 1, 0)].Value;
-        var p1 = keys[i].Value;
-        var p2 = keys[i + 1].Value;
-        var p3 = keys[Math.Min(i + 2, count - 1)].Value;
-        var v = CatmullRom(new Vector4(p0, 0f), new Vector4(p1, 0f), new Vector4(p2, 0f), new Vector4(p3, 0f), t);
-        return new Vector3(v.X, v.Y, v.Z);
+        float h = keys[i + 1].Time - keys[i].Time;
+        var m0 = TangentAt(keys, i);
+        var m1 = TangentAt(keys, i + 1);
+        float t2 = t * t;
+        float t3 = t2 * t;
+        float h00 = (2f * t3) - (3f * t2) + 1f;
+        float h10 = t3 - (2f * t2) + t;
+        float h01 = (-2f * t3) + (3f * t2);
+        float h11 = t3 - t2;
+        return (h00 * keys[i].Vector) + (h10 * h * m0) + (h01 * keys[i + 1].Vector) + (h11 * h * m1);
+    }
+
+    private static Vector4 TangentAt<TKey>(List<TKey> keys, int i)
+        where TKey : struct, ITimedKey
+    {
+        if (i == 0 || i == keys.Count - 1)
+        {
+            return Vector4.Zero;
+        }
+
+        var before = Slope(keys[i - 1], keys[i]);
+        var after = Slope(keys[i], keys[i + 1]);
+        return new Vector4(
+            MonotoneTangent(before.X, after.X),
+            MonotoneTangent(before.Y, after.Y),
+            MonotoneTangent(before.Z, after.Z),
+            MonotoneTangent(before.W, after.W));
+    }
+
+    private static Vector4 Slope<TKey>(TKey a, TKey b)
+        where TKey : struct, ITimedKey
+    {
+        float span = b.Time - a.Time;
+        return span > 0f ? (b.Vector - a.Vector) / span : Vector4.Zero;
+    }
+
+    private static float MonotoneTangent(float before, float after)
+    {
+        if (before * after <= 0f)
+        {
+            return 0f;
+        }
+
+        float average = 0.5f * (before + after);
+        float limit = 3f * Math.Min(MathF.Abs(before), MathF.Abs(after));
+        return MathF.CopySign(Math.Min(MathF.Abs(average), limit), average);
     }
 
     /// <summary>
@@ -114,48 +142,35 @@ public sealed class JointTrack
     {
         int last = keys.Count - 1;
         t = 0f;
-        if (time <= KeyTime(keys[0]))
+        if (time <= keys[0].Time)
         {
             return 0;
         }
 
-        if (time >= KeyTime(keys[last]))
+        if (time >= keys[last].Time)
         {
             return last;
         }
 
         int i = 0;
-        while (KeyTime(keys[i + 1]) <= time)
+        while (keys[i + 1].Time <= time)
         {
             i++;
         }
 
-        float start = KeyTime(keys[i]);
-        float span = KeyTime(keys[i + 1]) - start;
+        float start = keys[i].Time;
+        float span = keys[i + 1].Time - start;
         t = span > 0f ? (time - start) / span : 0f;
         return i;
     }
 
-    private static Vector4 CatmullRom(Vector4 p0, Vector4 p1, Vector4 p2, Vector4 p3, float t)
-    {
-        float t2 = t * t;
-        float t3 = t2 * t;
-        return 0.5f * ((2f * p1)
-            + ((p2 - p0) * t)
-            + (((2f * p0) - (5f * p1) + (4f * p2) - p3) * t2)
-            + (((3f * p1) - p0 - (3f * p2) + p3) * t3));
-    }
-
-    private static Vector4 ToVector(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
-
-    private static float KeyTime<TKey>(TKey key)
-        where TKey : struct, ITimedKey => key.Time;
+    private static Vector3 ToVector3(Vector4 v) => new(v.X, v.Y, v.Z);
 
     private static int FindInsertIndex<TKey>(List<TKey> keys, float time)
         where TKey : struct, ITimedKey
     {
         int i = 0;
-        while (i < keys.Count && KeyTime(keys[i]) < time)
+        while (i < keys.Count && keys[i].Time < time)
         {
             i++;
         }
@@ -166,7 +181,7 @@ public sealed class JointTrack
     private static void Insert<TKey>(List<TKey> keys, int index, TKey key)
         where TKey : struct, ITimedKey
     {
-        if (index < keys.Count && KeyTime(keys[index]) == KeyTime(key))
+        if (index < keys.Count && keys[index].Time == key.Time)
         {
             keys[index] = key;
             return;

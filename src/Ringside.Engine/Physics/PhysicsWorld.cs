@@ -35,6 +35,9 @@ public sealed class PhysicsWorld
     /// <summary>Upper bound on sub-steps per step (a longer step is simulated slower than real).</summary>
     public int MaxSubSteps { get; set; } = 16;
 
+    /// <summary>Largest speed the solver's position corrections may add to a body per sub-step.</summary>
+    public float MaxCorrectionSpeed { get; set; } = 5f;
+
     /// <summary>Bodies registered now.</summary>
     public IReadOnlyList<RigidBody> Bodies => _bodies;
 
@@ -132,9 +135,9 @@ public sealed class PhysicsWorld
             }
 
             body.Velocity = velocity;
-            body.PreviousPosition = body.SimulatedPosition;
             body.ContactNormalSpeed = velocity.Y;
             body.SimulatedPosition += velocity * h;
+            body.PredictedPosition = body.SimulatedPosition;
         }
     }
 
@@ -168,7 +171,16 @@ public sealed class PhysicsWorld
                 continue;
             }
 
-            var velocity = (body.SimulatedPosition - body.PreviousPosition) / h;
+            // The solver's corrections become velocity, capped so a badly stretched joint pulls
+            // instead of firing the body off; free flight keeps its velocity exactly.
+            var correction = (body.SimulatedPosition - body.PredictedPosition) / h;
+            float correctionSpeed = correction.Length();
+            if (correctionSpeed > MaxCorrectionSpeed)
+            {
+                correction *= MaxCorrectionSpeed / correctionSpeed;
+            }
+
+            var velocity = body.Velocity + correction;
             if (body.InContact)
             {
                 velocity = GroundResponse(velocity, body.ContactNormalSpeed, h);

@@ -58,7 +58,7 @@ public sealed class RigidBody : Component
         {
             Transform.Position = value;
             SimulatedPosition = value;
-            PreviousPosition = value;
+            PredictedPosition = value;
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class RigidBody : Component
 
     internal Vector3 SimulatedPosition { get; set; }
 
-    internal Vector3 PreviousPosition { get; set; }
+    internal Vector3 PredictedPosition { get; set; }
 
     internal Quaternion SimulatedRotation { get; set; } = Quaternion.Identity;
 
@@ -129,7 +129,7 @@ public sealed class RigidBody : Component
         }
 
         SimulatedPosition = Transform.Position;
-        PreviousPosition = SimulatedPosition;
+        PredictedPosition = SimulatedPosition;
         SimulatedRotation = Transform.Rotation;
     }
 

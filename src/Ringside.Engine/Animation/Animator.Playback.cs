@@ -21,7 +21,10 @@ public sealed partial class Animator
         }
     }
 
-    /// <summary>Time in the current state in passes of its clip (0.5 = half way; a looping state goes past 1).</summary>
+    /// <summary>
+    /// Time in the current state in passes of its clip (0.5 = half way; it goes past 1 as the state keeps
+    /// playing). A state without a clip, or with an empty one, counts as one full pass.
+    /// </summary>
     public float NormalizedTime => ClipLength(_currentState) > 0f ? _stateTime / ClipLength(_currentState) : 1f;
 
     /// <summary>The event being delivered right now (arguments included), or null outside a delivery.</summary>

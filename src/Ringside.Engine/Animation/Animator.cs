@@ -14,6 +14,7 @@ public sealed partial class Animator : Component
     private AnimatorController? _controller;
     private float[] _values = [];
     private bool _initialized;
+    private HashSet<string> _warnedParameters = new(StringComparer.Ordinal);
 
     /// <summary>The state machine played; setting it restarts in its default state.</summary>
     public AnimatorController? Controller
@@ -101,6 +102,7 @@ public sealed partial class Animator : Component
         _jointIndex = new Dictionary<string, int>(StringComparer.Ordinal);
         _joints = [];
         _receivers = [];
+        _warnedParameters = new HashSet<string>(StringComparer.Ordinal);
         EventFired = null;
     }
 
@@ -175,7 +177,7 @@ public sealed partial class Animator : Component
         }
 
         int index = _controller.IndexOfParameter(name);
-        if (index < 0)
+        if (index < 0 && _warnedParameters.Add(name))
         {
             Log.Warn($"Animator on '{SceneObject?.Name}': parameter '{name}' does not exist in '{_controller.Name}'.");
         }

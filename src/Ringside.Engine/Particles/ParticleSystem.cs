@@ -107,6 +107,11 @@ public sealed class ParticleSystem : Component
     /// <summary>Emits <paramref name="count"/> particles now, as many as the pool has room for.</summary>
     public void Emit(int count)
     {
+        if (SceneObject is null)
+        {
+            return;
+        }
+
         EnsurePool();
         var origin = Transform.Position;
         var up = SafeUp();

@@ -51,17 +51,27 @@ public sealed class DistanceJoint : Component
         _world = null;
     }
 
+    /// <inheritdoc/>
+    protected internal override void Start() => CaptureRestDistance();
+
+    /// <inheritdoc/>
+    protected internal override void OnCopied(Component original)
+    {
+        _world = null;
+        Body = null;
+        _orientationCaptured = false;
+    }
+
     internal void PrepareStep()
     {
+        // The body may have been added after the joint.
+        Body ??= SceneObject.GetComponent<RigidBody>();
         if (Body is null)
         {
             return;
         }
 
-        if (RestDistance < 0f)
-        {
-            RestDistance = Vector3.Distance(Body.Position, OtherPoint);
-        }
+        CaptureRestDistance();
 
         if (!Body.IsSimulated)
         {
@@ -121,6 +131,14 @@ public sealed class DistanceJoint : Component
 
         var direction = SafeDirection(Body.SimulatedPosition - OtherPointSimulated());
         Body.SimulatedRotation = Quaternion.Normalize(FromTo(_restDirection, direction) * _restRotation);
+    }
+
+    private void CaptureRestDistance()
+    {
+        if (RestDistance < 0f && Body is not null)
+        {
+            RestDistance = Vector3.Distance(Body.Position, OtherPoint);
+        }
     }
 
     private Vector3 OtherPointSimulated()

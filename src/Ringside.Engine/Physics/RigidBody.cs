@@ -120,6 +120,9 @@ public sealed class RigidBody : Component
         _world = null;
     }
 
+    /// <inheritdoc/>
+    protected internal override void OnCopied(Component original) => _world = null;
+
     /// <summary>Takes the simulated position and rotation from the transform, as it is now.</summary>
     internal void CaptureTransform()
     {

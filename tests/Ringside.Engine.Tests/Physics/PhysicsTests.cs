@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Physics;
 
 namespace Ringside.Engine.Tests.Physics;
@@ -256,6 +257,35 @@ public class PhysicsTests
         body.SceneObject.Destroy();
         host.Step(Frame);
         Assert.Empty(host.Physics.Bodies);
+    }
+
+    [Fact]
+    public void Copy_of_a_ragdoll_template_joins_its_own_bodies()
+    {
+        var host = new EngineHost();
+        SceneObject template = null!;
+        host.Scenes.Register("s", scene =>
+        {
+            template = scene.CreateObject("Template");
+            template.SetActive(false);
+            var hips = template.CreateChild("Hips");
+            hips.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+            var hipsBody = hips.AddComponent<RigidBody>(b => b.IsKinematic = true);
+            var head = hips.CreateChild("Head");
+            head.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+            head.AddComponent<RigidBody>();
+            head.AddComponent<DistanceJoint>(j => j.ConnectedBody = hipsBody);
+        });
+        host.LoadScene("s");
+
+        var copy = SceneObject.Instantiate(template);
+        copy.SetActive(true);
+        host.RunFor(1f, Frame);
+
+        var joint = copy.Find("Hips/Head")!.GetComponent<DistanceJoint>()!;
+        Assert.Same(copy.Find("Hips")!.GetComponent<RigidBody>(), joint.ConnectedBody);
+        Assert.Equal(2, host.Physics.Bodies.Count);
+        Assert.Equal(0.5f, Vector3.Distance(joint.Body!.Position, joint.ConnectedBody!.Position), 0.01f);
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public sealed class AnimationClip
     public IReadOnlyList<AnimationEvent> Events => _events;
 
     /// <summary>
-    /// Keys <paramref name="joint"/> at <paramref name="time"/>: rotation as Euler degrees (<paramref name="rot"/>)
+    /// Keys <paramref name="joint"/> (an empty name is the animated object itself) at <paramref name="time"/>: rotation as Euler degrees (<paramref name="rot"/>)
     /// or a quaternion (<paramref name="quat"/>), and optionally local position and scale.
     /// </summary>
     public AnimationClip Key(string joint, float time, Vector3? rot = null, Quaternion? quat = null, Vector3? pos = null, Vector3? scale = null)

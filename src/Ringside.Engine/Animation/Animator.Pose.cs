@@ -85,7 +85,7 @@ public sealed partial class Animator
         return indices;
     }
 
-    private Transform? FindJoint(string name) => SceneObject.Name == name ? Transform : Transform.FindDeep(name);
+    private Transform? FindJoint(string name) => name.Length == 0 || SceneObject.Name == name ? Transform : Transform.FindDeep(name);
 
     private void BeginFade(float duration)
     {

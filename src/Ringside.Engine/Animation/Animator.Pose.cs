@@ -13,6 +13,11 @@ public sealed partial class Animator
     private Quaternion[] _fromRotation = [];
     private Vector3[] _fromPosition = [];
     private Vector3[] _fromScale = [];
+    private Quaternion[] _blendRotation = [];
+    private Vector3[] _blendPosition = [];
+    private Vector3[] _blendScale = [];
+    private AnimatorState? _fadeFromState;
+    private float _fadeFromTime;
     private bool _bound;
     private float _fadeDuration;
     private float _fadeElapsed;
@@ -62,6 +67,10 @@ public sealed partial class Animator
         _fromRotation = new Quaternion[_joints.Count];
         _fromPosition = new Vector3[_joints.Count];
         _fromScale = new Vector3[_joints.Count];
+        _blendRotation = new Quaternion[_joints.Count];
+        _blendPosition = new Vector3[_joints.Count];
+        _blendScale = new Vector3[_joints.Count];
+        _fadeFromState = null;
     }
 
     private int[] BindClip(AnimationClip clip)
@@ -87,16 +96,28 @@ public sealed partial class Animator
 
     private Transform? FindJoint(string name) => name.Length == 0 || SceneObject.Name == name ? Transform : Transform.FindDeep(name);
 
+    /// <summary>
+    /// Starts a cross-fade from the state playing now, which keeps playing underneath until the fade ends.
+    /// A fade that interrupts another one starts from the blended pose as it stands.
+    /// </summary>
     private void BeginFade(float duration)
     {
+        bool interrupting = IsInTransition;
         _fadeElapsed = 0f;
         _fadeDuration = duration;
+        _fadeFromState = null;
         if (duration <= 0f)
         {
             return;
         }
 
         EnsureBound();
+        if (!interrupting)
+        {
+            _fadeFromState = _currentState;
+            _fadeFromTime = _stateTime;
+        }
+
         for (int i = 0; i < _joints.Count; i++)
         {
             if (_joints[i] is { } joint)
@@ -113,6 +134,7 @@ public sealed partial class Animator
         if (_fadeElapsed < _fadeDuration)
         {
             _fadeElapsed = Math.Min(_fadeElapsed + dt, _fadeDuration);
+            _fadeFromTime += dt * Math.Max(0f, _fadeFromState?.Speed ?? 0f);
         }
     }
 
@@ -135,8 +157,13 @@ public sealed partial class Animator
             }
         }
 
-        float time = ClipTime(clip);
+        float time = ClipTime(clip, _stateTime);
         float weight = _fadeDuration > 0f ? _fadeElapsed / _fadeDuration : 1f;
+        if (weight < 1f)
+        {
+            SampleFadeSource();
+        }
+
         var tracks = clip.Tracks;
         for (int t = 0; t < tracks.Count; t++)
         {
@@ -148,7 +175,7 @@ public sealed partial class Animator
         }
     }
 
-    private float ClipTime(AnimationClip clip)
+    private static float ClipTime(AnimationClip clip, float stateTime)
     {
         float length = clip.Length;
         if (length <= 0f)
@@ -156,7 +183,41 @@ public sealed partial class Animator
             return 0f;
         }
 
-        return clip.Loop ? _stateTime - (MathF.Floor(_stateTime / length) * length) : Math.Min(_stateTime, length);
+        return clip.Loop ? stateTime - (MathF.Floor(stateTime / length) * length) : Math.Min(stateTime, length);
+    }
+
+    /// <summary>The pose blended from: the snapshot at the fade's start, with the old state's clip played on top.</summary>
+    private void SampleFadeSource()
+    {
+        Array.Copy(_fromRotation, _blendRotation, _fromRotation.Length);
+        Array.Copy(_fromPosition, _blendPosition, _fromPosition.Length);
+        Array.Copy(_fromScale, _blendScale, _fromScale.Length);
+        if (_fadeFromState?.Clip is not { } clip || !_clipJoints.TryGetValue(clip, out var indices) || indices.Length != clip.Tracks.Count)
+        {
+            return;
+        }
+
+        float time = ClipTime(clip, _fadeFromTime);
+        var tracks = clip.Tracks;
+        for (int t = 0; t < tracks.Count; t++)
+        {
+            var track = tracks[t];
+            int index = indices[t];
+            if (track.HasRotation)
+            {
+                _blendRotation[index] = track.SampleRotation(time);
+            }
+
+            if (track.HasPosition)
+            {
+                _blendPosition[index] = track.SamplePosition(time);
+            }
+
+            if (track.HasScale)
+            {
+                _blendScale[index] = track.SampleScale(time);
+            }
+        }
     }
 
     private void ApplyTrack(JointTrack track, Transform joint, int index, float time, float weight)
@@ -165,19 +226,19 @@ public sealed partial class Animator
         if (track.HasRotation)
         {
             var rotation = track.SampleRotation(time);
-            joint.LocalRotation = blending ? Quaternion.Slerp(_fromRotation[index], rotation, weight) : rotation;
+            joint.LocalRotation = blending ? Quaternion.Slerp(_blendRotation[index], rotation, weight) : rotation;
         }
 
         if (track.HasPosition)
         {
             var position = track.SamplePosition(time);
-            joint.LocalPosition = blending ? Vector3.Lerp(_fromPosition[index], position, weight) : position;
+            joint.LocalPosition = blending ? Vector3.Lerp(_blendPosition[index], position, weight) : position;
         }
 
         if (track.HasScale)
         {
             var scale = track.SampleScale(time);
-            joint.LocalScale = blending ? Vector3.Lerp(_fromScale[index], scale, weight) : scale;
+            joint.LocalScale = blending ? Vector3.Lerp(_blendScale[index], scale, weight) : scale;
         }
     }
 

@@ -1,4 +1,5 @@
 using Ringside.Engine.Animation;
+using Ringside.Engine.Objects;
 
 namespace Ringside.Engine.Tests.Animation;
 
@@ -149,6 +150,27 @@ public class AnimatorTransitionTests
         rig.Run(0.1f);
         Assert.False(rig.Animator.IsInTransition);
         Assert.Equal(-80f, rig.ArmPitch, 0.1f);
+    }
+
+    [Fact]
+    public void Old_state_keeps_playing_underneath_the_cross_fade()
+    {
+        var swing = new AnimationClip("Swing", 1f)
+            .Key("ArmR", 0f, rot: new(0f, 0f, 0f))
+            .Key("ArmR", 1f, rot: new(-80f, 0f, 0f));
+        var controller = new AnimatorController();
+        controller.AddState("Swing", swing);
+        controller.AddState("Rest", AnimatorRig.Hold("Rest", 0f));
+        var rig = new AnimatorRig(controller);
+        rig.Run(0.5f);
+
+        rig.Animator.CrossFade("Rest", 0.4f);
+        rig.Run(0.2f);
+
+        // Half way through the fade the swing has reached 0.7 s, so the blend is half of that pose.
+        var swingPitch = EulerAngles.FromQuaternion(swing.FindTrack("ArmR")!.SampleRotation(0.7f)).X;
+        Assert.Equal(swingPitch / 2f, rig.ArmPitch, 0.1f);
+        Assert.True(swingPitch < -45f, "the old state moved on from where the fade began");
     }
 
     [Fact]

@@ -1,0 +1,67 @@
+namespace Ringside.Engine.Animation;
+
+/// <summary>
+/// A way from a state (or from any state) to <see cref="Destination"/>: taken when every condition holds
+/// and, with an exit time, once the source has played that far. Authored fluently:
+/// <c>idle.AddTransition(jab).When("attack", AnimatorConditionMode.If).Fade(0.1f)</c>.
+/// </summary>
+public sealed class AnimatorTransition
+{
+    private readonly List<AnimatorCondition> _conditions = [];
+
+    internal AnimatorTransition(AnimatorState? source, AnimatorState destination)
+    {
+        Source = source;
+        Destination = destination;
+    }
+
+    /// <summary>The state the transition leaves, or null for an any-state transition.</summary>
+    public AnimatorState? Source { get; }
+
+    /// <summary>The state the transition enters.</summary>
+    public AnimatorState Destination { get; }
+
+    /// <summary>Conditions that must all hold.</summary>
+    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
+
+    /// <summary>True when the transition waits for <see cref="ExitTime"/>.</summary>
+    public bool HasExitTime { get; set; }
+
+    /// <summary>Normalized time of the source state after which the transition may be taken.</summary>
+    public float ExitTime { get; set; } = 1f;
+
+    /// <summary>Seconds of cross-fade into the destination (0 cuts).</summary>
+    public float Duration { get; set; }
+
+    /// <summary>For any-state transitions: whether it may re-enter the state already playing.</summary>
+    public bool CanTransitionToSelf { get; set; }
+
+    /// <summary>Adds a condition.</summary>
+    public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
+    {
+        _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        return this;
+    }
+
+    /// <summary>Waits until the source state's normalized time reaches <paramref name="exitTime"/>.</summary>
+    public AnimatorTransition AfterExitTime(float exitTime)
+    {
+        HasExitTime = true;
+        ExitTime = exitTime;
+        return this;
+    }
+
+    /// <summary>Cross-fades over <paramref name="seconds"/>.</summary>
+    public AnimatorTransition Fade(float seconds)
+    {
+        Duration = Math.Max(0f, seconds);
+        return this;
+    }
+
+    /// <summary>Lets an any-state transition re-enter the state already playing.</summary>
+    public AnimatorTransition AllowSelf(bool value = true)
+    {
+        CanTransitionToSelf = value;
+        return this;
+    }
+}

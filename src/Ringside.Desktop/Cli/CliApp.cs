@@ -2,6 +2,7 @@ using Ringside.Desktop.App;
 using Ringside.Desktop.Sim;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
+using Ringside.Game.Core;
 using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.Cli;
@@ -84,6 +85,7 @@ public static class CliApp
             var launch = request.Launch with { DataDirectory = folder.IsAvailable ? folder.Path : null };
             var host = new EngineHost(launch.Seed, store.Store);
             host.SetService(launch);
+            GameBoot.Configure(host, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId), RemoteConfigService.ResolveAddress(launch.ConfigUrl));
             SceneCatalog.RegisterAll(host, launch);
             try
             {

@@ -18,7 +18,6 @@ public static class GameStatics
         _ = EventLoggingService.IsReady;
         _ = ProgressionService.IsInitialized;
         _ = AnalyticsJournal.HasWriter;
-        _ = GameBoot.LogsToFile;
         VibrationManager.Use(null);
         ProgramState.ResetAll();
     }

@@ -19,7 +19,7 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Fact]
-    public async Task Boot_binds_the_store_the_journal_and_the_log_to_the_data_folder()
+    public async Task Boot_binds_the_store_the_journal_and_the_remote_link_to_the_data_folder()
     {
         GameStatics.ResetAll();
         var host = new EngineHost();
@@ -34,11 +34,5 @@ public sealed class GameBootTests : IDisposable
         Assert.Same(remote, host.GetService<RemoteConfigService>());
         Assert.Equal(5f, host.Store.GetFloat("money"));
         Assert.Contains("AD_Display", File.ReadAllText(Path.Combine(_folder, "analytics.jsonl")), StringComparison.Ordinal);
-        string log = File.ReadAllText(Path.Combine(_folder, "ringside.log"));
-        Assert.Contains("Remote configuration unavailable", log, StringComparison.Ordinal);
-        Assert.True(GameBoot.LogsToFile);
-
-        GameStatics.ResetAll();
-        Assert.False(GameBoot.LogsToFile);
     }
 }

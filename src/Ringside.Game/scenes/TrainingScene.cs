@@ -1,5 +1,6 @@
 using Ringside.Engine.Scenes;
 using Ringside.Game.Core;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Scenes;
 
@@ -10,6 +11,7 @@ public static class TrainingScene
     public static void Build(Scene scene)
     {
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Training);
+        ctx.Hub.UpgradeManager.upgrades = UpgradeContent.Load();
         GymRoom.Build(ctx);
         SceneSwitchButton.Build(ctx, "FIGHT", SceneNames.SCENE_MATCH);
     }

@@ -99,5 +99,6 @@ public static class GameSceneBuilder
         hub.CurrencyShopManager = Manager<CurrencyShopManager>("CurrencyShopManager");
         hub.PunchManager = Manager<PunchManager>("PunchManager");
         hub.LightManager = Manager<LightManager>("LightManager");
+        hub.UpgradeManager.upgrades = UpgradeContent.Load();
     }
 }

@@ -1,6 +1,5 @@
 using Ringside.Engine.Scenes;
 using Ringside.Game.Core;
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Scenes;
 
@@ -11,7 +10,6 @@ public static class TrainingScene
     public static void Build(Scene scene)
     {
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Training);
-        ctx.Hub.UpgradeManager.upgrades = UpgradeContent.Load();
         GymRoom.Build(ctx);
         SceneSwitchButton.Build(ctx, "FIGHT", SceneNames.SCENE_MATCH);
     }

@@ -70,7 +70,7 @@ internal static class LitShaderSource
             float wrap = dot(n, l) * 0.5 + 0.5;
             vec3 light = ambientColor + keyColor * wrap * wrap;
             float shininess = mix(6.0, 80.0, clamp(glossiness, 0.0, 1.0));
-            vec3 spec = keyColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess) * glossiness * 0.6;
+            vec3 specular = keyColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess) * glossiness * 0.6;
             for (int i = 0; i < 4; i++)
             {
                 if (i >= pointCount) break;
@@ -80,10 +80,10 @@ internal static class LitShaderSource
                 float falloff = clamp(1.0 - dist / pointRange[i], 0.0, 1.0);
                 falloff *= falloff;
                 light += pointColor[i] * max(dot(n, pl), 0.0) * falloff;
-                spec += pointColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), shininess) * glossiness * falloff * 0.4;
+                specular += pointColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), shininess) * glossiness * falloff * 0.4;
             }
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
-            vec3 color = baseColor.rgb * light + spec + emission + rim * (keyColor * 0.5 + ambientColor);
+            vec3 color = baseColor.rgb * light + specular + emission + rim * (keyColor * 0.5 + ambientColor);
             finalColor = vec4(color, baseColor.a);
         }
         """;

@@ -39,8 +39,9 @@ public static class GymRoom
         BuildPosters(room);
         BuildWindow(room);
         BuildLamp(ctx, room);
-        BuildBench(room, new Vector3(2.35f, 0f, -1.05f));
-        BuildRack(room, new Vector3(-2.45f, 0f, -1.55f));
+        BuildBench(room, new Vector3(2.05f, 0f, -1.35f));
+        BuildRack(room, new Vector3(-2.15f, 0f, -1.65f));
+        BuildMat(room);
 
         GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, Color.FromHex("#FFE2C4"), 0.5f, Vector3.Zero);
         GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, Color.FromHex("#FFF1DD"), 0.95f, new Vector3(3f, 6f, 5f), Vector3.Zero);
@@ -87,36 +88,43 @@ public static class GymRoom
 
     private static void BuildPosters(SceneObject room)
     {
-        var fight = RoomMesh.Add(room, "FightPoster", new Vector3(-1.75f, 2.75f, WallZ + 0.22f), MeshDesc.RoundedBox(1.05f, 1.45f, 0.04f, 0.02f), RoomMesh.Matte("#FFE07A", "Poster"));
+        var fight = RoomMesh.Add(room, "FightPoster", new Vector3(-1.45f, 2.75f, WallZ + 0.22f), MeshDesc.RoundedBox(0.95f, 1.3f, 0.04f, 0.02f), RoomMesh.Matte("#FFE07A", "Poster"));
         var ink = RoomMesh.Matte("#D23A3A", "Poster ink");
         RoomMesh.Add(fight, "Circle", new Vector3(0f, 0.2f, 0.03f), MeshDesc.Cylinder(0.58f, 0.02f), ink, new Vector3(90f, 0f, 0f));
         RoomMesh.Add(fight, "Title", new Vector3(0f, -0.38f, 0.03f), MeshDesc.Box(0.8f, 0.14f, 0.02f), ink);
         RoomMesh.Add(fight, "Date", new Vector3(0f, -0.56f, 0.03f), MeshDesc.Box(0.5f, 0.07f, 0.02f), RoomMesh.Matte("#3B2A4A", "Poster text"));
 
-        var champ = RoomMesh.Add(room, "ChampPoster", new Vector3(2.05f, 3.05f, WallZ + 0.22f), MeshDesc.RoundedBox(0.95f, 1.25f, 0.04f, 0.02f), RoomMesh.Matte("#2F6FD6", "Poster blue"));
+        var champ = RoomMesh.Add(room, "ChampPoster", new Vector3(1.8f, 2.95f, WallZ + 0.22f), MeshDesc.RoundedBox(0.8f, 1.1f, 0.04f, 0.02f), RoomMesh.Matte("#2F6FD6", "Poster blue"));
         var gold = RoomMesh.Matte("#F4C542", "Poster gold", 0.4f);
-        RoomMesh.Add(champ, "Belt", new Vector3(0f, 0.12f, 0.03f), MeshDesc.RoundedBox(0.7f, 0.22f, 0.02f, 0.05f), gold);
+        RoomMesh.Add(champ, "Belt", new Vector3(0f, 0.12f, 0.03f), MeshDesc.RoundedBox(0.62f, 0.22f, 0.02f, 0.05f), gold);
         RoomMesh.Add(champ, "Plate", new Vector3(0f, 0.12f, 0.05f), MeshDesc.Cylinder(0.3f, 0.02f), RoomMesh.Matte("#FFF3B0", "Poster plate"), new Vector3(90f, 0f, 0f));
-        RoomMesh.Add(champ, "Line", new Vector3(0f, -0.38f, 0.03f), MeshDesc.Box(0.66f, 0.1f, 0.02f), RoomMesh.Matte("#FFFFFF", "Poster white"));
+        RoomMesh.Add(champ, "Line", new Vector3(0f, -0.34f, 0.03f), MeshDesc.Box(0.56f, 0.1f, 0.02f), RoomMesh.Matte("#FFFFFF", "Poster white"));
     }
 
     private static void BuildWindow(SceneObject room)
     {
-        var window = RoomMesh.Add(room, "Window", new Vector3(-0.25f, 3.75f, WallZ + 0.2f), MeshDesc.Box(1.5f, 1.05f, 0.08f), Trim);
-        RoomMesh.Add(window, "Sky", new Vector3(0f, 0f, 0.03f), MeshDesc.Box(1.34f, 0.9f, 0.04f), RoomMesh.Glow("#9FD8F5", "Sky"));
-        RoomMesh.Add(window, "Mullion", new Vector3(0f, 0f, 0.07f), MeshDesc.Box(0.06f, 0.9f, 0.04f), Trim);
-        RoomMesh.Add(window, "Transom", new Vector3(0f, 0f, 0.07f), MeshDesc.Box(1.34f, 0.06f, 0.04f), Trim);
-        RoomMesh.Add(window, "Sill", new Vector3(0f, -0.58f, 0.1f), MeshDesc.Box(1.65f, 0.08f, 0.22f), WoodDark);
+        var window = RoomMesh.Add(room, "Window", new Vector3(0.1f, 3.1f, WallZ + 0.2f), MeshDesc.Box(1.2f, 0.9f, 0.08f), Trim);
+        RoomMesh.Add(window, "Sky", new Vector3(0f, 0f, 0.03f), MeshDesc.Box(1.06f, 0.76f, 0.04f), RoomMesh.Glow("#9FD8F5", "Sky"));
+        RoomMesh.Add(window, "Mullion", new Vector3(0f, 0f, 0.07f), MeshDesc.Box(0.06f, 0.76f, 0.04f), Trim);
+        RoomMesh.Add(window, "Transom", new Vector3(0f, 0f, 0.07f), MeshDesc.Box(1.06f, 0.06f, 0.04f), Trim);
+        RoomMesh.Add(window, "Sill", new Vector3(0f, -0.5f, 0.1f), MeshDesc.Box(1.35f, 0.08f, 0.22f), WoodDark);
     }
 
     private static void BuildLamp(SceneContext ctx, SceneObject room)
     {
         var lamp = room.CreateChild("Lamp");
-        lamp.Transform.LocalPosition = new Vector3(-1.35f, 4.35f, -0.2f);
+        lamp.Transform.LocalPosition = new Vector3(-1.2f, 3.75f, -0.9f);
         RoomMesh.Add(lamp, "Cord", new Vector3(0f, 0.8f, 0f), MeshDesc.Cylinder(0.03f, 1.6f), Iron);
         RoomMesh.Add(lamp, "Shade", Vector3.Zero, MeshDesc.Cone(0.7f, 0.38f), RoomMesh.Matte("#2F7A5A", "Lamp shade", 0.5f));
         RoomMesh.Add(lamp, "Bulb", new Vector3(0f, -0.2f, 0f), MeshDesc.Sphere(0.22f), RoomMesh.Glow("#FFF2C8", "Bulb"));
-        GameSceneBuilder.AddLight(ctx, "LampLight", LightKind.Point, Color.FromHex("#FFC98A"), 1.1f, new Vector3(-1.35f, 3.9f, -0.1f)).Range = 7f;
+        GameSceneBuilder.AddLight(ctx, "LampLight", LightKind.Point, Color.FromHex("#FFC98A"), 1.1f, new Vector3(-1.2f, 3.3f, -0.6f)).Range = 7f;
+    }
+
+    // A training mat under the fighter and the bag, so the middle of the floor reads as the workout spot.
+    private static void BuildMat(SceneObject room)
+    {
+        RoomMesh.Add(room, "MatBorder", new Vector3(0.15f, 0.005f, 0.1f), MeshDesc.Box(3.5f, 0.03f, 2.5f), RoomMesh.Matte("#F4C542", "Mat border", 0.2f));
+        RoomMesh.Add(room, "Mat", new Vector3(0.15f, 0.012f, 0.1f), MeshDesc.Box(3.3f, 0.03f, 2.3f), RoomMesh.Matte("#2F5FD0", "Mat", 0.2f));
     }
 
     private static void BuildBench(SceneObject room, Vector3 at)

@@ -13,7 +13,7 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class RingRoom
 {
-    private const float Half = 3.2f;
+    private const float Half = 2.4f;
     private static readonly float[] RopeHeights = [0.45f, 0.85f, 1.25f];
 
     private static readonly Material Canvas = RoomMesh.Matte("#2F6FD6", "Ring canvas", 0.15f);
@@ -31,14 +31,14 @@ public static class RingRoom
 
     private static readonly Material[] Shirts =
     [
-        RoomMesh.Matte("#E8343A", "Shirt red"), RoomMesh.Matte("#FFB020", "Shirt yellow"), RoomMesh.Matte("#3CB4F0", "Shirt blue"),
-        RoomMesh.Matte("#46C84E", "Shirt green"), RoomMesh.Matte("#B05FD6", "Shirt purple"), RoomMesh.Matte("#F2F2F2", "Shirt white"),
-        RoomMesh.Matte("#FF7A3D", "Shirt orange"),
+        RoomMesh.Matte("#A8262B", "Shirt red"), RoomMesh.Matte("#B37C17", "Shirt yellow"), RoomMesh.Matte("#2A7EA8", "Shirt blue"),
+        RoomMesh.Matte("#318C37", "Shirt green"), RoomMesh.Matte("#7B4296", "Shirt purple"), RoomMesh.Matte("#A9A9B0", "Shirt white"),
+        RoomMesh.Matte("#B3552B", "Shirt orange"),
     ];
 
     private static readonly Material[] Skins =
     [
-        RoomMesh.Matte("#F2C29A", "Crowd skin light"), RoomMesh.Matte("#C98A5E", "Crowd skin tan"), RoomMesh.Matte("#8A5A3A", "Crowd skin dark"),
+        RoomMesh.Matte("#B8937A", "Crowd skin light"), RoomMesh.Matte("#94684A", "Crowd skin tan"), RoomMesh.Matte("#654330", "Crowd skin dark"),
     ];
 
     /// <summary>Adds the ring, the arena, the lights and the camera framing to the match scene.</summary>
@@ -58,8 +58,8 @@ public static class RingRoom
 
         ctx.Camera.Background = Color.FromHex("#0B0F1A");
         ctx.Camera.FieldOfView = 46f;
-        ctx.Camera.Transform.LocalPosition = new Vector3(0f, 3.1f, 8.2f);
-        ctx.Camera.Transform.LookAt(new Vector3(0f, 0.55f, 0f));
+        ctx.Camera.Transform.LocalPosition = new Vector3(1.1f, 3.5f, 8.6f);
+        ctx.Camera.Transform.LookAt(new Vector3(0f, 0.5f, -0.3f));
     }
 
     private static void BuildPlatform(SceneObject ring)
@@ -102,13 +102,14 @@ public static class RingRoom
         RoomMesh.Add(arena, "Floor", new Vector3(0f, -1.05f, 0f), MeshDesc.Box(40f, 0.1f, 40f), ArenaFloor);
         for (int tier = 0; tier < 5; tier++)
         {
-            float y = -1f + (tier * 0.55f);
-            float z = -6.2f - (tier * 1.1f);
+            float y = -1f + (tier * 0.5f);
+            float z = -7.4f - (tier * 1.1f);
             RoomMesh.Add(arena, "Tier" + Index(tier), new Vector3(0f, y + 0.25f, z), MeshDesc.Box(26f, 0.5f + (tier * 0.02f), 1.1f), Stand);
         }
 
-        RoomMesh.Add(arena, "BackWall", new Vector3(0f, 2.5f, -12.2f), MeshDesc.Box(40f, 9f, 0.3f), Skirt);
-        RoomMesh.Add(arena, "Banner", new Vector3(0f, 4.6f, -12f), MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow("#E8343A", "Banner"));
+        RoomMesh.Add(arena, "BackWall", new Vector3(0f, 2.5f, -13.4f), MeshDesc.Box(40f, 9f, 0.3f), Skirt);
+        RoomMesh.Add(arena, "Barrier", new Vector3(0f, -0.7f, -6.6f), MeshDesc.Box(26f, 0.6f, 0.1f), Apron);
+        RoomMesh.Add(arena, "Banner", new Vector3(0f, 4.6f, -13.2f), MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow("#E8343A", "Banner"));
     }
 
     private static void BuildCrowd(SceneObject arena)
@@ -116,8 +117,8 @@ public static class RingRoom
         var crowd = arena.CreateChild("Crowd");
         for (int tier = 0; tier < 5; tier++)
         {
-            float floorY = -0.5f + (tier * 0.55f);
-            float z = -6.2f - (tier * 1.1f);
+            float floorY = -0.5f + (tier * 0.5f);
+            float z = -7.4f - (tier * 1.1f);
             int count = 16 + (tier * 2);
             float spacing = 0.62f;
             float start = -(count - 1) * spacing * 0.5f;
@@ -145,11 +146,11 @@ public static class RingRoom
     {
         var truss = arena.CreateChild("Truss");
         truss.Transform.LocalPosition = new Vector3(0f, 5.6f, 0f);
-        RoomMesh.Add(truss, "BeamFront", new Vector3(0f, 0f, 2.2f), MeshDesc.Box(8f, 0.18f, 0.18f), Truss);
-        RoomMesh.Add(truss, "BeamBack", new Vector3(0f, 0f, -2.2f), MeshDesc.Box(8f, 0.18f, 0.18f), Truss);
+        RoomMesh.Add(truss, "BeamFront", new Vector3(0f, 0f, 2.2f), MeshDesc.Box(6.4f, 0.18f, 0.18f), Truss);
+        RoomMesh.Add(truss, "BeamBack", new Vector3(0f, 0f, -2.2f), MeshDesc.Box(6.4f, 0.18f, 0.18f), Truss);
         for (int i = 0; i < 4; i++)
         {
-            float x = -2.7f + (i * 1.8f);
+            float x = -2.1f + (i * 1.4f);
             float z = i % 2 == 0 ? 2.2f : -2.2f;
             var spot = RoomMesh.Add(truss, "Spot" + Index(i), new Vector3(x, -0.25f, z), MeshDesc.Cylinder(0.36f, 0.5f), Truss, new Vector3(z > 0f ? 35f : -35f, 0f, 0f));
             RoomMesh.Add(spot, "Lens", new Vector3(0f, -0.26f, 0f), MeshDesc.Cylinder(0.3f, 0.04f), Lens);

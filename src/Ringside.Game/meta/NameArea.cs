@@ -55,6 +55,8 @@ public sealed class NameArea : Component
         string name = SafeName.From(Content, CanDraw);
         if (name.Length == 0)
         {
+            // Back to typing: the press on the button took the focus from the field.
+            inputNameArea?.Focus();
             return;
         }
 

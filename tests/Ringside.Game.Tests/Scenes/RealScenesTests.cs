@@ -16,12 +16,13 @@ public class RealScenesTests
     [InlineData("match", "GYM")]
     public void Both_scenes_start_up_fully_with_their_bar_and_switch_button(string scene, string switchLabel)
     {
-        var game = new RealScene(store => store.SetFloat("money", 12500f)).Start(scene);
+        // The first start grants 100 money during the hub's start-up; the bar shows the balance after it.
+        var game = new RealScene(store => store.SetFloat("money", 9950f)).Start(scene);
         game.Host.RunFrames(5);
 
         Assert.True(game.Hub.StartedUp);
         Assert.NotNull(game.Scene.FindComponent<Camera>());
-        Assert.Equal("12K", game.Scene.Find("UI/TopBar/Money/Amount")!.GetComponent<Text>()!.Value);
+        Assert.Equal("10K", game.Scene.Find("UI/TopBar/Money/Amount")!.GetComponent<Text>()!.Value);
         Assert.Equal(switchLabel, game.Scene.Find("UI/SwitchScene/Label")!.GetComponent<Text>()!.Value);
         Assert.Same(game.Hub.MenuManager.NameArea, game.Find<NameArea>());
         Assert.False(game.Find<NameArea>().IsShown);

@@ -70,6 +70,11 @@ public static class GymRoom
         RoomMesh.Add(room, "WainscotRail", new Vector3(0f, 1.02f, WallZ + 0.2f), MeshDesc.Box(26f, 0.08f, 0.1f), Trim);
         RoomMesh.Add(room, "Skirting", new Vector3(0f, 0.08f, WallZ + 0.22f), MeshDesc.Box(26f, 0.16f, 0.08f), Trim);
 
+        // Plaster pillars frame the brick panel, so its staggered ends never show in a wide window.
+        var plaster = RoomMesh.Matte("#E8B48F", "Plaster", 0.05f);
+        RoomMesh.Add(room, "PillarLeft", new Vector3(-4.75f, 3f, WallZ + 0.25f), MeshDesc.Box(0.9f, 6f, 0.2f), plaster);
+        RoomMesh.Add(room, "PillarRight", new Vector3(4.75f, 3f, WallZ + 0.25f), MeshDesc.Box(0.9f, 6f, 0.2f), plaster);
+
         const float width = 0.62f;
         const float height = 0.28f;
         var bricks = room.CreateChild("Bricks");
@@ -113,11 +118,11 @@ public static class GymRoom
     private static void BuildLamp(SceneContext ctx, SceneObject room)
     {
         var lamp = room.CreateChild("Lamp");
-        lamp.Transform.LocalPosition = new Vector3(-1.2f, 3.75f, -0.9f);
+        lamp.Transform.LocalPosition = new Vector3(-3.1f, 3.4f, -1.2f);
         RoomMesh.Add(lamp, "Cord", new Vector3(0f, 0.8f, 0f), MeshDesc.Cylinder(0.03f, 1.6f), Iron);
         RoomMesh.Add(lamp, "Shade", Vector3.Zero, MeshDesc.Cone(0.7f, 0.38f), RoomMesh.Matte("#2F7A5A", "Lamp shade", 0.5f));
         RoomMesh.Add(lamp, "Bulb", new Vector3(0f, -0.2f, 0f), MeshDesc.Sphere(0.22f), RoomMesh.Glow("#FFF2C8", "Bulb"));
-        GameSceneBuilder.AddLight(ctx, "LampLight", LightKind.Point, Color.FromHex("#FFC98A"), 1.1f, new Vector3(-1.2f, 3.3f, -0.6f)).Range = 7f;
+        GameSceneBuilder.AddLight(ctx, "LampLight", LightKind.Point, Color.FromHex("#FFC98A"), 1.1f, new Vector3(-2.6f, 3f, -0.6f)).Range = 8f;
     }
 
     // A training mat under the fighter and the bag, so the middle of the floor reads as the workout spot.

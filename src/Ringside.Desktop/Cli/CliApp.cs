@@ -1,9 +1,11 @@
 using Ringside.Desktop.App;
+using Ringside.Desktop.Platform;
 using Ringside.Desktop.Sim;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Platform;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Desktop.Cli;
 
@@ -85,8 +87,10 @@ public static class CliApp
             var launch = request.Launch with { DataDirectory = folder.IsAvailable ? folder.Path : null };
             var host = new EngineHost(launch.Seed, store.Store);
             host.SetService(launch);
+            host.SetService<IScreenSleep>(new DesktopScreenSleep());
             GameBoot.Configure(host, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId), RemoteConfigService.ResolveAddress(launch.ConfigUrl));
             SceneCatalog.RegisterAll(host, launch);
+            ScenePreviews.Register(host);
             try
             {
                 return RunCommand(host, request, launch, output, error);

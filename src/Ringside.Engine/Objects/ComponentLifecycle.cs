@@ -70,9 +70,12 @@ internal sealed class ComponentLifecycle
     /// <summary>Wakes every component registered while the scene was being built, in creation order.</summary>
     public void FinishBuild()
     {
-        for (int i = 0; i < _components.Count; i++)
+        // Walk a copy: an Awake that keeps its object across loads moves its components out of this list,
+        // and the ones after it must still wake.
+        var built = _components.ToArray();
+        for (int i = 0; i < built.Length; i++)
         {
-            RefreshComponent(_components[i]);
+            RefreshComponent(built[i]);
         }
     }
 

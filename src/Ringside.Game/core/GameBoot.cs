@@ -1,4 +1,5 @@
 using Ringside.Engine.Hosting;
+using Ringside.Game.Meta.Sounds;
 using Ringside.Game.Platform;
 
 namespace Ringside.Game.Core;
@@ -19,6 +20,9 @@ public static class GameBoot
         var remote = new RemoteConfigService(configAddress, dataFolder, host.MainThread);
         host.SetService(remote);
         remote.Start();
+
+        // Build every clip now so the first blow or click does not stall on synthesis.
+        GameSounds.WarmUp();
         return remote;
     }
 }

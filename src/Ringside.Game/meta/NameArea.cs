@@ -4,11 +4,17 @@ using Ringside.Game.Core;
 
 namespace Ringside.Game.Meta;
 
-/// <summary>The one-time name prompt; it cannot be left without a usable name.</summary>
+/// <summary>
+/// The one-time name prompt; it cannot be left without a usable name. Only characters the game's font can
+/// draw are kept (the renderer's <see cref="IGlyphCoverage"/>, or <see cref="SafeName.DefaultCanDraw"/> headless).
+/// </summary>
 public sealed class NameArea : Component
 {
-    /// <summary>The field showing what the player typed.</summary>
-    public Text? inputNameArea;
+    /// <summary>The text field the player types into.</summary>
+    public TextField? inputNameArea;
+
+    /// <summary>The confirm button; <see cref="OnClicked"/> listens to it from start to destruction.</summary>
+    public Button? buttonConfirm;
 
     /// <summary>Which characters the game's font can draw.</summary>
     public Func<int, bool> CanDraw = SafeName.DefaultCanDraw;
@@ -34,7 +40,12 @@ public sealed class NameArea : Component
 
     public void LoadClickAction(Action action) => ConfirmAction = action;
 
-    public void Show() => SceneObject.SetActive(true);
+    /// <summary>Shows the prompt with the field focused, so typing goes straight into it.</summary>
+    public void Show()
+    {
+        SceneObject.SetActive(true);
+        inputNameArea?.Focus();
+    }
 
     public void Hide() => SceneObject.SetActive(false);
 
@@ -44,6 +55,8 @@ public sealed class NameArea : Component
         string name = SafeName.From(Content, CanDraw);
         if (name.Length == 0)
         {
+            // Back to typing: the press on the button took the focus from the field.
+            inputNameArea?.Focus();
             return;
         }
 
@@ -51,4 +64,28 @@ public sealed class NameArea : Component
         ConfirmAction?.Invoke();
         Hide();
     }
+
+    protected override void Awake()
+    {
+        var coverage = Host.GetService<IGlyphCoverage>();
+        if (coverage is not null)
+        {
+            CanDraw = coverage.CanDraw;
+        }
+
+        if (inputNameArea is not null)
+        {
+            inputNameArea.CharacterLimit = SafeName.MaxLength;
+        }
+    }
+
+    protected override void Start()
+    {
+        buttonConfirm?.OnClick.AddListener(OnClicked);
+        inputNameArea?.OnSubmit.AddListener(Submitted);
+    }
+
+    protected override void OnDestroy() => buttonConfirm?.OnClick.RemoveAllListeners();
+
+    private void Submitted(string text) => OnClicked();
 }

@@ -1,10 +1,14 @@
+using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Meta;
 
-/// <summary>The settings panel: sound and haptics switches; the game clock stands still while it is open.</summary>
+/// <summary>
+/// The settings panel: sound and haptics switches; the game clock stands still while it is open. Esc closes
+/// it while it is open.
+/// </summary>
 public sealed class Settings : Component
 {
     public Sprite? ActiveBack;
@@ -18,7 +22,26 @@ public sealed class Settings : Component
     /// <summary>The object shown and hidden; the settings' own object when not set.</summary>
     public SceneObject? Panel;
 
+    /// <summary>The switches showing the stored settings; flipping them stores the new value.</summary>
+    public Toggle? SoundToggle;
+
+    public Toggle? HapticToggle;
+
     private SceneObject PanelObject => Panel ?? SceneObject;
+
+    /// <summary>True while the panel is shown.</summary>
+    public bool IsOpen => PanelObject.ActiveSelf;
+
+    protected override void Start()
+    {
+        SoundToggle?.OnValueChanged.AddListener(SoundSwitched);
+        HapticToggle?.OnValueChanged.AddListener(HapticSwitched);
+        UpdateStatus();
+    }
+
+    protected override void OnEnable() => Host.Input.KeyPressed += KeyPressed;
+
+    protected override void OnDisable() => Host.Input.KeyPressed -= KeyPressed;
 
     public void Open()
     {
@@ -53,6 +76,32 @@ public sealed class Settings : Component
         SetSprite(SoundIcon, sound ? ActiveSound : PassiveSound);
         Host.Audio.MasterVolume = sound ? 1f : 0f;
         SetSprite(HapticBack, Prefs.Haptic ? ActiveBack : PassiveeBack);
+        SoundToggle?.SetIsOnWithoutNotify(sound);
+        HapticToggle?.SetIsOnWithoutNotify(Prefs.Haptic);
+    }
+
+    private void SoundSwitched(bool on)
+    {
+        if (on != Prefs.Sound)
+        {
+            SetSound();
+        }
+    }
+
+    private void HapticSwitched(bool on)
+    {
+        if (on != Prefs.Haptic)
+        {
+            SetHaptic();
+        }
+    }
+
+    private void KeyPressed(Key key)
+    {
+        if (key == Key.Escape && IsOpen)
+        {
+            Close();
+        }
     }
 
     private static void SetSprite(Image? image, Sprite? sprite)

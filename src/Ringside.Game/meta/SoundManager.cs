@@ -1,6 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Game.Core;
+using Ringside.Game.Meta.Sounds;
 
 namespace Ringside.Game.Meta;
 
@@ -12,11 +13,11 @@ public sealed class SoundManager : Component
 {
     private static SoundManager? instance;
 
-    public string trainingAudio = "music.gym";
-    public string fightAudio = "music.ring";
-    public string uiClick = "ui.click";
-    public List<string> punchbagHitClips = ["bag.hit1", "bag.hit2", "bag.hit3"];
-    public List<string> enemyHitClips = ["enemy.hit1", "enemy.hit2", "enemy.hit3"];
+    public string trainingAudio = GameSounds.MusicGym;
+    public string fightAudio = GameSounds.MusicRing;
+    public string uiClick = GameSounds.Click;
+    public List<string> punchbagHitClips = [.. GameSounds.BagHits];
+    public List<string> enemyHitClips = [.. GameSounds.EnemyHits];
 
     /// <summary>The mode whose music plays.</summary>
     public GameMode GameMode = GameMode.Training;

@@ -10,7 +10,12 @@ public static class MatchScene
     public static void Build(Scene scene)
     {
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Wait);
+        SoundAndHaptics.Build(ctx);
         RingRoom.Build(ctx);
+        SettingsPanel.Build(ctx);
+        TopBar.Build(ctx);
         SceneSwitchButton.Build(ctx, "GYM", SceneNames.SCENE_TRAINING);
+        NamePrompt.Build(ctx);
+        RateUsPanel.Build(ctx);
     }
 }

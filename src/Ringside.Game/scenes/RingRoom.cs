@@ -1,29 +1,165 @@
+using System.Globalization;
 using System.Numerics;
 using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 
 namespace Ringside.Game.Scenes;
 
-/// <summary>The ring: blue canvas on a raised platform, corner posts, spotlights and the camera.</summary>
+/// <summary>
+/// The ring: a blue canvas (its top at y = 0, where the fighters stand) on a platform with a skirted apron,
+/// four corner posts with pads and three ropes a side, a lighting truss with spotlights, and a dark arena
+/// whose stepped stands hold a crowd of simple coloured figures. The camera frames it for portrait.
+/// </summary>
 public static class RingRoom
 {
-    /// <summary>Adds the ring to the match scene.</summary>
+    private const float Half = 2.4f;
+    private static readonly float[] RopeHeights = [0.45f, 0.85f, 1.25f];
+
+    private static readonly Material Canvas = RoomMesh.Matte("#2F6FD6", "Ring canvas", 0.15f);
+    private static readonly Material Apron = RoomMesh.Matte("#1E3F8A", "Ring apron", 0.2f);
+    private static readonly Material Skirt = RoomMesh.Matte("#141B2E", "Ring skirt", 0.1f);
+    private static readonly Material Post = RoomMesh.Matte("#C9CED8", "Post", 0.85f);
+    private static readonly Material Rope = RoomMesh.Matte("#F4F4F4", "Rope", 0.4f);
+    private static readonly Material RedPad = RoomMesh.Matte("#E8343A", "Red corner", 0.4f);
+    private static readonly Material BluePad = RoomMesh.Matte("#3CB4F0", "Blue corner", 0.4f);
+    private static readonly Material WhitePad = RoomMesh.Matte("#FFFFFF", "Neutral corner", 0.4f);
+    private static readonly Material ArenaFloor = RoomMesh.Matte("#1A1F2E", "Arena floor", 0.1f);
+    private static readonly Material Stand = RoomMesh.Matte("#232A3D", "Stand", 0.1f);
+    private static readonly Material Truss = RoomMesh.Matte("#4A5060", "Truss", 0.6f);
+    private static readonly Material Lens = RoomMesh.Glow("#FFF6D8", "Spot lens");
+
+    private static readonly Material[] Shirts =
+    [
+        RoomMesh.Matte("#A8262B", "Shirt red"), RoomMesh.Matte("#B37C17", "Shirt yellow"), RoomMesh.Matte("#2A7EA8", "Shirt blue"),
+        RoomMesh.Matte("#318C37", "Shirt green"), RoomMesh.Matte("#7B4296", "Shirt purple"), RoomMesh.Matte("#A9A9B0", "Shirt white"),
+        RoomMesh.Matte("#B3552B", "Shirt orange"),
+    ];
+
+    private static readonly Material[] Skins =
+    [
+        RoomMesh.Matte("#B8937A", "Crowd skin light"), RoomMesh.Matte("#94684A", "Crowd skin tan"), RoomMesh.Matte("#654330", "Crowd skin dark"),
+    ];
+
+    /// <summary>Adds the ring, the arena, the lights and the camera framing to the match scene.</summary>
     public static void Build(SceneContext ctx)
     {
-        var platform = ctx.Scene.CreateObject("Ring", ctx.World);
-        platform.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = MeshDesc.Box(7f, 0.6f, 7f);
-            r.Material = new Material(Color.FromHex("#2F6FD6"), "Ring canvas");
-        });
-        platform.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        var arena = ctx.Scene.CreateObject("Arena", ctx.World);
+        var ring = ctx.Scene.CreateObject("Ring", ctx.World);
+        BuildPlatform(ring);
+        BuildCorners(ring);
+        BuildRopes(ring);
+        BuildArena(arena);
+        BuildCrowd(arena);
+        BuildTruss(ctx, arena);
 
-        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, Color.FromHex("#D8E4FF"), 0.35f, Vector3.Zero);
-        GameSceneBuilder.AddLight(ctx, "Spotlight", LightKind.Directional, Color.White, 1.1f, new Vector3(0f, 9f, 3f), Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, Color.FromHex("#B8C8FF"), 0.32f, Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, Color.FromHex("#FFF8EC"), 1.15f, new Vector3(1.5f, 9f, 4f), Vector3.Zero);
 
-        ctx.Camera.Background = Color.FromHex("#101522");
-        ctx.Camera.FieldOfView = 45f;
-        ctx.Camera.Transform.LocalPosition = new Vector3(0f, 3f, 7.5f);
-        ctx.Camera.Transform.LookAt(new Vector3(0f, 1.2f, 0f));
+        ctx.Camera.Background = Color.FromHex("#0B0F1A");
+        ctx.Camera.FieldOfView = 46f;
+        ctx.Camera.Transform.LocalPosition = new Vector3(1.1f, 3.5f, 8.6f);
+        ctx.Camera.Transform.LookAt(new Vector3(0f, 0.5f, -0.3f));
     }
+
+    private static void BuildPlatform(SceneObject ring)
+    {
+        RoomMesh.Add(ring, "Canvas", new Vector3(0f, -0.04f, 0f), MeshDesc.Box((Half * 2f) + 0.6f, 0.08f, (Half * 2f) + 0.6f), Canvas);
+        RoomMesh.Add(ring, "Apron", new Vector3(0f, -0.14f, 0f), MeshDesc.Box((Half * 2f) + 1.1f, 0.14f, (Half * 2f) + 1.1f), Apron);
+        RoomMesh.Add(ring, "Skirt", new Vector3(0f, -0.62f, 0f), MeshDesc.Box((Half * 2f) + 1f, 0.86f, (Half * 2f) + 1f), Skirt);
+        RoomMesh.Add(ring, "Step", new Vector3(Half + 0.4f, -0.85f, Half + 1f), MeshDesc.Box(1.2f, 0.3f, 0.6f), Truss);
+    }
+
+    private static void BuildCorners(SceneObject ring)
+    {
+        Material[] pads = [RedPad, WhitePad, BluePad, WhitePad];
+        for (int i = 0; i < 4; i++)
+        {
+            float x = i is 0 or 3 ? -Half : Half;
+            float z = i < 2 ? -Half : Half;
+            var post = RoomMesh.Add(ring, "Post" + Index(i), new Vector3(x, 0.75f, z), MeshDesc.Cylinder(0.14f, 1.5f), Post);
+            RoomMesh.Add(post, "Pad", new Vector3(0f, 0.1f, 0f), MeshDesc.RoundedBox(0.26f, 1.1f, 0.26f, 0.08f), pads[i]);
+            RoomMesh.Add(post, "Cap", new Vector3(0f, 0.78f, 0f), MeshDesc.Sphere(0.18f), Post);
+        }
+    }
+
+    private static void BuildRopes(SceneObject ring)
+    {
+        float length = Half * 2f;
+        for (int r = 0; r < RopeHeights.Length; r++)
+        {
+            float y = RopeHeights[r];
+            string level = Index(r);
+            RoomMesh.Add(ring, "RopeBack" + level, new Vector3(0f, y, -Half), MeshDesc.Cylinder(0.05f, length), Rope, new Vector3(0f, 0f, 90f));
+            RoomMesh.Add(ring, "RopeFront" + level, new Vector3(0f, y, Half), MeshDesc.Cylinder(0.05f, length), Rope, new Vector3(0f, 0f, 90f));
+            RoomMesh.Add(ring, "RopeLeft" + level, new Vector3(-Half, y, 0f), MeshDesc.Cylinder(0.05f, length), Rope, new Vector3(90f, 0f, 0f));
+            RoomMesh.Add(ring, "RopeRight" + level, new Vector3(Half, y, 0f), MeshDesc.Cylinder(0.05f, length), Rope, new Vector3(90f, 0f, 0f));
+        }
+    }
+
+    private static void BuildArena(SceneObject arena)
+    {
+        RoomMesh.Add(arena, "Floor", new Vector3(0f, -1.05f, 0f), MeshDesc.Box(40f, 0.1f, 40f), ArenaFloor);
+        for (int tier = 0; tier < 5; tier++)
+        {
+            float y = -1f + (tier * 0.5f);
+            float z = -7.4f - (tier * 1.1f);
+            RoomMesh.Add(arena, "Tier" + Index(tier), new Vector3(0f, y + 0.25f, z), MeshDesc.Box(26f, 0.5f + (tier * 0.02f), 1.1f), Stand);
+        }
+
+        RoomMesh.Add(arena, "BackWall", new Vector3(0f, 2.5f, -13.4f), MeshDesc.Box(40f, 9f, 0.3f), Skirt);
+        RoomMesh.Add(arena, "Barrier", new Vector3(0f, -0.7f, -6.6f), MeshDesc.Box(26f, 0.6f, 0.1f), Apron);
+        RoomMesh.Add(arena, "Banner", new Vector3(0f, 4.6f, -13.2f), MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow("#E8343A", "Banner"));
+    }
+
+    private static void BuildCrowd(SceneObject arena)
+    {
+        var crowd = arena.CreateChild("Crowd");
+        for (int tier = 0; tier < 5; tier++)
+        {
+            float floorY = -0.5f + (tier * 0.5f);
+            float z = -7.4f - (tier * 1.1f);
+            int count = 16 + (tier * 2);
+            float spacing = 0.62f;
+            float start = -(count - 1) * spacing * 0.5f;
+            for (int i = 0; i < count; i++)
+            {
+                float jitter = RoomMesh.Hash(tier, i);
+                float x = start + (i * spacing) + ((jitter - 0.5f) * 0.2f);
+                float height = 0.62f + (jitter * 0.18f);
+                var fan = crowd.CreateChild("Fan");
+                fan.Transform.LocalPosition = new Vector3(x, floorY, z);
+                var shirt = Shirts[(int)(RoomMesh.Hash(i, tier + 11) * Shirts.Length)];
+                var skin = Skins[(int)(RoomMesh.Hash(i + 5, tier) * Skins.Length)];
+                RoomMesh.Add(fan, "Body", new Vector3(0f, height * 0.5f, 0f), MeshDesc.Capsule(0.42f, height), shirt);
+                RoomMesh.Add(fan, "Head", new Vector3(0f, height + 0.12f, 0f), MeshDesc.Sphere(0.28f), skin);
+                if (jitter > 0.8f)
+                {
+                    // A few fans cheer with a raised arm.
+                    RoomMesh.Add(fan, "Arm", new Vector3(0.2f, height + 0.15f, 0f), MeshDesc.Capsule(0.1f, 0.45f), shirt, new Vector3(0f, 0f, -20f));
+                }
+            }
+        }
+    }
+
+    private static void BuildTruss(SceneContext ctx, SceneObject arena)
+    {
+        var truss = arena.CreateChild("Truss");
+        truss.Transform.LocalPosition = new Vector3(0f, 5.6f, 0f);
+        RoomMesh.Add(truss, "BeamFront", new Vector3(0f, 0f, 2.2f), MeshDesc.Box(6.4f, 0.18f, 0.18f), Truss);
+        RoomMesh.Add(truss, "BeamBack", new Vector3(0f, 0f, -2.2f), MeshDesc.Box(6.4f, 0.18f, 0.18f), Truss);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -2.1f + (i * 1.4f);
+            float z = i % 2 == 0 ? 2.2f : -2.2f;
+            var spot = RoomMesh.Add(truss, "Spot" + Index(i), new Vector3(x, -0.25f, z), MeshDesc.Cylinder(0.36f, 0.5f), Truss, new Vector3(z > 0f ? 35f : -35f, 0f, 0f));
+            RoomMesh.Add(spot, "Lens", new Vector3(0f, -0.26f, 0f), MeshDesc.Cylinder(0.3f, 0.04f), Lens);
+        }
+
+        GameSceneBuilder.AddLight(ctx, "SpotLeft", LightKind.Point, Color.FromHex("#FFF1D6"), 1.2f, new Vector3(-1.6f, 4.2f, 1f)).Range = 8f;
+        GameSceneBuilder.AddLight(ctx, "SpotRight", LightKind.Point, Color.FromHex("#FFF1D6"), 1.2f, new Vector3(1.6f, 4.2f, 1f)).Range = 8f;
+        GameSceneBuilder.AddLight(ctx, "CrowdGlow", LightKind.Point, Color.FromHex("#7A8CFF"), 0.7f, new Vector3(0f, 3f, -7f)).Range = 9f;
+    }
+
+    private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

@@ -10,7 +10,12 @@ public static class TrainingScene
     public static void Build(Scene scene)
     {
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Training);
+        SoundAndHaptics.Build(ctx);
         GymRoom.Build(ctx);
+        SettingsPanel.Build(ctx);
+        TopBar.Build(ctx);
         SceneSwitchButton.Build(ctx, "FIGHT", SceneNames.SCENE_MATCH);
+        NamePrompt.Build(ctx);
+        RateUsPanel.Build(ctx);
     }
 }

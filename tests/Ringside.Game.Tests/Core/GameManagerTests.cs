@@ -209,8 +209,8 @@ public class GameManagerTests
         hub.StartFight();
         Assert.Equal(["boss", "Match"], calls);
         Assert.Equal(GameMode.Match, hub.modeGame);
-        Assert.Contains("music.ring", game.Sound.PlayingMusic);
-        Assert.DoesNotContain("music.gym", game.Sound.PlayingMusic);
+        Assert.Contains("music_ring", game.Sound.PlayingMusic);
+        Assert.DoesNotContain("music_gym", game.Sound.PlayingMusic);
     }
 
     [Fact]
@@ -223,7 +223,7 @@ public class GameManagerTests
         game.Hub.GameModeChanged(GameMode.Wait);
 
         Assert.Equal(GameMode.Wait, announced);
-        Assert.Equal(["music.gym"], game.Sound.PlayingMusic);
+        Assert.Equal(["music_gym"], game.Sound.PlayingMusic);
         Assert.Equal(GameMode.Training, SoundManager.Instance!.GameMode);
     }
 

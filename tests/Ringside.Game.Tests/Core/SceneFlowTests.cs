@@ -23,14 +23,14 @@ public class SceneFlowTests
         game.Host.Step(1f / 60f);
         Assert.Equal("match", game.Scene.Name);
         game.Hub.StartFight();
-        Assert.Equal(["music.ring"], game.Sound.PlayingMusic);
+        Assert.Equal(["music_ring"], game.Sound.PlayingMusic);
 
         game.Hub.ScenedManager.GoTraining();
         game.Host.Step(1f / 60f);
 
         Assert.Equal("training", game.Scene.Name);
-        Assert.Equal(["music.gym"], game.Sound.PlayingMusic);
-        Assert.Equal(["ui.click", "ui.click"], game.Sound.Effects);
+        Assert.Equal(["music_gym"], game.Sound.PlayingMusic);
+        Assert.Equal(["click", "click"], game.Sound.Effects);
     }
 
     [Theory]

@@ -26,10 +26,10 @@ public class SoundAndSettingsTests
             game.Hub.ScenedManager.GoMatch();
             game.Host.Step(1f / 60f);
             game.Hub.StartFight();
-            Assert.Equal(["music.ring"], game.Sound.PlayingMusic);
+            Assert.Equal(["music_ring"], game.Sound.PlayingMusic);
             game.Hub.ScenedManager.GoTraining();
             game.Host.RunFrames(2);
-            Assert.Equal(["music.gym"], game.Sound.PlayingMusic);
+            Assert.Equal(["music_gym"], game.Sound.PlayingMusic);
         }
 
         var managers = new List<SoundManager>();
@@ -41,9 +41,9 @@ public class SoundAndSettingsTests
     }
 
     [Theory]
-    [InlineData(GameMode.Wait, GameMode.Training, "music.gym")]
-    [InlineData(GameMode.Match, GameMode.Match, "music.ring")]
-    [InlineData(GameMode.Training, GameMode.Training, "music.gym")]
+    [InlineData(GameMode.Wait, GameMode.Training, "music_gym")]
+    [InlineData(GameMode.Match, GameMode.Match, "music_ring")]
+    [InlineData(GameMode.Training, GameMode.Training, "music_gym")]
     public void Mode_changes_switch_only_between_gym_and_ring_music(GameMode mode, GameMode playing, string music)
     {
         var game = new GameFixture().StartInGym();

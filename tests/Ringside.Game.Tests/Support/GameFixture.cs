@@ -105,8 +105,8 @@ public sealed class GameFixture
         }
 
         var nameObject = scene.CreateObject("NameArea");
-        var nameText = nameObject.AddComponent<Ringside.Engine.UI.Text>();
-        hub.MenuManager.NameArea = nameObject.AddComponent<NameArea>(n => n.inputNameArea = nameText);
+        var nameField = nameObject.CreateChild("Field").AddComponent<Ringside.Engine.UI.TextField>();
+        hub.MenuManager.NameArea = nameObject.AddComponent<NameArea>(n => n.inputNameArea = nameField);
         nameObject.SetActive(false);
 
         scene.CreateObject("RateUs").AddComponent<RateUsPrompt>().SceneObject.SetActive(false);

@@ -1,0 +1,115 @@
+using Ringside.Engine.Audio;
+using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Objects;
+using Ringside.Game.Meta.Sounds;
+
+namespace Ringside.Game.Meta;
+
+/// <summary>
+/// Plays the game's named clips (<see cref="GameSounds"/>) on the engine's audio: one looping music source,
+/// switched by clip name, and one-shot sources for blows and for the interface, so hits never cut off a
+/// click. Lives on a persistent object for the whole run; <see cref="Ensure"/> creates and registers it.
+/// </summary>
+public sealed class EngineSoundPlayer : Component, ISoundPlayer
+{
+    private readonly HashSet<string> _unknown = [];
+    private AudioSource _music = null!;
+    private AudioSource _hits = null!;
+    private AudioSource _interface = null!;
+
+    /// <summary>The music clip playing, or null.</summary>
+    public string? CurrentMusic { get; private set; }
+
+    /// <summary>
+    /// The host's <see cref="ISoundPlayer"/>: the one already registered (a test's recorder, an earlier
+    /// scene's player), else a new engine player on a persistent object, registered now.
+    /// </summary>
+    public static ISoundPlayer Ensure(EngineHost host)
+    {
+        if (host.GetService<ISoundPlayer>() is { } existing && existing is not EngineSoundPlayer { IsDestroyed: true })
+        {
+            return existing;
+        }
+
+        var player = host.Scenes.Persistent.CreateObject("SoundPlayer").AddComponent<EngineSoundPlayer>();
+        host.SetService<ISoundPlayer>(player);
+        return player;
+    }
+
+    /// <inheritdoc/>
+    public void PlayMusic(string clip)
+    {
+        if (clip == CurrentMusic && _music.IsPlaying)
+        {
+            return;
+        }
+
+        if (!TryGet(clip, out var audio))
+        {
+            return;
+        }
+
+        _music.Stop();
+        _music.Clip = audio;
+        _music.Play();
+        CurrentMusic = clip;
+    }
+
+    /// <inheritdoc/>
+    public void StopMusic(string clip)
+    {
+        if (clip != CurrentMusic)
+        {
+            return;
+        }
+
+        _music.Stop();
+        CurrentMusic = null;
+    }
+
+    /// <inheritdoc/>
+    public void PlayEffect(string clip)
+    {
+        if (TryGet(clip, out var audio))
+        {
+            SourceFor(clip).PlayOneShot(audio);
+        }
+    }
+
+    protected override void Awake()
+    {
+        _music = Source("Music", 0.55f, loop: true);
+        _hits = Source("Hits", 1f, loop: false);
+        _interface = Source("Interface", 0.8f, loop: false);
+    }
+
+    private AudioSource Source(string name, float volume, bool loop) =>
+        SceneObject.CreateChild(name).AddComponent<AudioSource>(s =>
+        {
+            s.Volume = volume;
+            s.Loop = loop;
+        });
+
+    private AudioSource SourceFor(string clip) =>
+        clip is GameSounds.Click or GameSounds.Coin or GameSounds.Upgrade or GameSounds.Reward or GameSounds.Denied or GameSounds.Bell
+            ? _interface
+            : _hits;
+
+    private bool TryGet(string clip, out AudioClip audio)
+    {
+        if (GameSounds.TryGet(clip, out var found))
+        {
+            audio = found;
+            return true;
+        }
+
+        if (_unknown.Add(clip))
+        {
+            Log.Warn($"Sound: there is no clip called '{clip}'; it stays silent.");
+        }
+
+        audio = null!;
+        return false;
+    }
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.UI;
+using Ringside.Game.Meta;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>
+/// The name prompt on the overlay: a modal with a title, a text field and a confirm button, and no way out
+/// without a name. Wired to the menus, which decide when it opens.
+/// </summary>
+public static class NamePrompt
+{
+    /// <summary>Adds the prompt (hidden) and hands it to <c>MenuManager.NameArea</c>.</summary>
+    public static NameArea Build(SceneContext ctx)
+    {
+        var modal = UiKit.Modal(ctx.Overlay, "NamePrompt");
+        var panel = UiKit.Panel(modal, "Panel", UiKit.Center, new Vector2(0f, -60f), new Vector2(620f, 470f));
+        UiKit.Header(panel, "YOUR NAME", Color.FromHex("#3FA7F0"));
+        var hint = UiKit.Element(panel, "Hint", UiKit.Top, new Vector2(0f, 120f), new Vector2(540f, 50f));
+        UiKit.Label(hint, "What should the crowd call you?", 28f, TextAlignment.Center, UiKit.Ink);
+
+        var fieldObject = UiKit.Element(panel, "Field", UiKit.Top, new Vector2(0f, 190f), new Vector2(520f, 96f));
+        fieldObject.AddComponent<Image>(i =>
+        {
+            i.Color = Color.FromHex("#3B2A4A");
+            i.Sprite = Sprite.Rounded(0.3f);
+        });
+        var field = fieldObject.AddComponent<TextField>(f =>
+        {
+            f.Placeholder = "Type a name";
+            f.CharacterLimit = SafeName.MaxLength;
+        });
+        field.TextComponent.FontSize = 44f;
+
+        var confirm = UiKit.Button(panel, "Confirm", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 100f));
+        var nameArea = modal.AddComponent<NameArea>(n =>
+        {
+            n.inputNameArea = field;
+            n.buttonConfirm = confirm;
+        });
+        ctx.Hub.MenuManager.NameArea = nameArea;
+        return nameArea;
+    }
+}

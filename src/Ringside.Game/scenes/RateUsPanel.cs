@@ -1,0 +1,39 @@
+using System.Globalization;
+using System.Numerics;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.UI;
+using Ringside.Game.Meta;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>The rate-us modal on the overlay: five star buttons and "Not now", wired to <see cref="RateUsPrompt"/>.</summary>
+public static class RateUsPanel
+{
+    private const float StarSize = 92f;
+    private const float StarGap = 10f;
+
+    /// <summary>Adds the prompt, hidden; the scene flow finds and opens it.</summary>
+    public static RateUsPrompt Build(SceneContext ctx)
+    {
+        var modal = UiKit.Modal(ctx.Overlay, "RateUs");
+        var prompt = modal.AddComponent<RateUsPrompt>();
+        var panel = UiKit.Panel(modal, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620f, 520f));
+        UiKit.Header(panel, "ENJOYING RINGSIDE?", Color.FromHex("#FF9F1C"));
+        var question = UiKit.Element(panel, "Question", UiKit.Top, new Vector2(0f, 124f), new Vector2(540f, 90f));
+        var text = UiKit.Label(question, "Tap a star to rate the game.", 30f, TextAlignment.Center, UiKit.Ink);
+        text.WordWrap = true;
+
+        var stars = UiKit.Element(panel, "Stars", UiKit.Top, new Vector2(0f, 224f), new Vector2((StarSize * RateUsPrompt.MaxStars) + (StarGap * (RateUsPrompt.MaxStars - 1)), StarSize));
+        for (int i = 1; i <= RateUsPrompt.MaxStars; i++)
+        {
+            int count = i;
+            float x = (i - 1) * (StarSize + StarGap);
+            var star = UiKit.Element(stars, "Star" + i.ToString(CultureInfo.InvariantCulture), UiKit.TopLeft, new Vector2(x, 0f), new Vector2(StarSize, StarSize));
+            star.AddComponent<Image>(image => image.Sprite = new Sprite(SpriteShape.Star));
+            star.AddComponent<Button>().OnClick.AddListener(() => prompt.Rate(count));
+        }
+
+        UiKit.Button(panel, "NotNow", "Not now", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 90f), prompt.NotNow);
+        return prompt;
+    }
+}

@@ -1,0 +1,73 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Scenes;
+using Ringside.Game.Core;
+using Ringside.Game.Meta;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>
+/// Scene variants that open one panel at start, for screenshots and scripted runs: "training+settings",
+/// "training+name" (the name prompt, empty and focused), "training+name-sample" (the same with a sample name
+/// typed in) and "match+rateus". They are the real
+/// scenes otherwise; the scene flow still loads the plain "training" and "match".
+/// </summary>
+public static class ScenePreviews
+{
+    /// <summary>The gym with the settings panel open.</summary>
+    public const string Settings = SceneNames.SCENE_TRAINING + "+settings";
+
+    /// <summary>The gym with the name prompt open.</summary>
+    public const string Name = SceneNames.SCENE_TRAINING + "+name";
+
+    /// <summary>The gym with the name prompt open and a sample name typed in.</summary>
+    public const string NameSample = SceneNames.SCENE_TRAINING + "+name-sample";
+
+    /// <summary>The ring with the rate-us prompt open.</summary>
+    public const string RateUs = SceneNames.SCENE_MATCH + "+rateus";
+
+    /// <summary>The name typed into the preview's prompt.</summary>
+    public const string SampleName = "Łukasz Müller";
+
+    /// <summary>Registers the variants on <paramref name="host"/>.</summary>
+    public static void Register(EngineHost host)
+    {
+        host.Scenes.Register(Settings, scene => Build(scene, TrainingScene.Build, OpenSettings));
+        host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
+        host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
+        host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
+    }
+
+    private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)
+    {
+        builder(scene);
+        scene.CreateObject("Preview").AddComponent<PreviewOpener>(p => p.Open = () => open(scene));
+    }
+
+    private static void OpenSettings(Scene scene) => scene.FindComponent<Settings>(includeInactive: true)?.Open();
+
+    private static void OpenName(Scene scene, string typed)
+    {
+        var prompt = scene.FindComponent<NameArea>(includeInactive: true);
+        if (prompt is null)
+        {
+            return;
+        }
+
+        prompt.LoadClickAction(() => scene.Host.Scenes.Load(SceneNames.SCENE_TRAINING));
+        prompt.Show();
+        prompt.Content = typed;
+    }
+
+    private static void OpenRateUs(Scene scene)
+    {
+        var prompt = scene.FindComponent<RateUsPrompt>(includeInactive: true);
+        if (prompt is null)
+        {
+            return;
+        }
+
+        // As on the way back from a match: the clock stands still until the prompt is closed.
+        prompt.Open();
+        scene.Host.Clock.TimeScale = 0f;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+using Ringside.Game.Meta;
+using Ringside.Game.Training;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>
+/// The rounded dark strip across the top of both scenes: coins and money, diamonds and their count, and the
+/// gear that opens the settings panel (built by <see cref="SettingsPanel"/>, which must run first).
+/// </summary>
+public static class TopBar
+{
+    /// <summary>Adds the bar and registers its <see cref="TopBarView"/> in the shared parts.</summary>
+    public static TopBarView Build(SceneContext ctx)
+    {
+        var bar = UiKit.Element(ctx.Canvas, "TopBar", UiKit.Top, new Vector2(0f, 18f), new Vector2(688f, 96f));
+        bar.AddComponent<Image>(i =>
+        {
+            i.Color = new Color(0.16f, 0.1f, 0.24f, 0.86f);
+            i.Sprite = Sprite.Rounded(0.45f);
+            i.RaycastTarget = false;
+        });
+
+        var (coin, money) = Amount(bar, "Money", 14f, SpriteShape.Coin, Utitilies.ShortText(Prefs.Money));
+        var (diamond, diamonds) = Amount(bar, "Diamond", 276f, SpriteShape.Diamond, Utitilies.ShortText(Prefs.Diamond));
+        var settings = ctx.Shared.TryGetValue(typeof(Settings), out var found) ? (Settings)found : null;
+        var gear = GearButton(bar, settings);
+
+        bar.AddComponent<TopBarAmounts>(a =>
+        {
+            a.Money = money;
+            a.Diamond = diamonds;
+        });
+        var view = new TopBarView(money, diamonds, coin, diamond, gear);
+        ctx.Shared[typeof(TopBarView)] = view;
+        return view;
+    }
+
+    private static (Image Icon, Text Amount) Amount(SceneObject bar, string name, float x, SpriteShape shape, string value)
+    {
+        var pill = UiKit.Element(bar, name, UiKit.Left, new Vector2(x + 30f, 0f), new Vector2(220f, 62f));
+        pill.AddComponent<Image>(i =>
+        {
+            i.Color = new Color(0f, 0f, 0f, 0.35f);
+            i.Sprite = Sprite.Rounded(0.5f);
+            i.RaycastTarget = false;
+        });
+        var icon = UiKit.Icon(pill, "Icon", shape, UiKit.Left, new Vector2(-34f, 0f), 80f);
+        var amount = UiKit.Element(pill, "Amount", UiKit.Left, new Vector2(52f, -2f), new Vector2(160f, 62f));
+        return (icon, UiKit.Label(amount, value, 40f, TextAlignment.Left));
+    }
+
+    private static Button GearButton(SceneObject bar, Settings? settings)
+    {
+        var gear = UiKit.Element(bar, "Settings", UiKit.Right, new Vector2(-12f, -2f), new Vector2(76f, 76f));
+        gear.AddComponent<Image>(i =>
+        {
+            i.Color = Color.FromHex("#FFF6E8");
+            i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.3f, EdgeHeight = 7f, Accent = new Color(0.55f, 0.38f, 0.25f, 0.7f) };
+        });
+        UiKit.Icon(gear, "Icon", SpriteShape.Gear, UiKit.Center, new Vector2(0f, -4f), 54f);
+        var button = gear.AddComponent<Button>();
+        if (settings is not null)
+        {
+            button.OnClick.AddListener(settings.Open);
+        }
+
+        return button;
+    }
+}

@@ -1,0 +1,9 @@
+using Ringside.Engine.UI;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>
+/// The top bar's parts other scene parts attach to: the money and diamond amounts (for the counting
+/// components) and the settings button. Found in <see cref="SceneContext.Shared"/> under its type.
+/// </summary>
+public sealed record TopBarView(Text MoneyText, Text DiamondText, Image CoinIcon, Image DiamondIcon, Button SettingsButton);

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
+using Ringside.Engine.UI;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>
+/// The building blocks every screen uses, so all of them share one look: placed elements, rounded panels,
+/// chunky buttons with a darker lower edge, icons, outlined labels, modal backdrops and close buttons.
+/// Placement: an element is anchored at a point of its parent (0,0 top-left, 1,1 bottom-right) and uses that
+/// same point as its pivot, so <c>anchor (1,0), position (-20,20)</c> puts its top-right corner 20 units in
+/// from the parent's top-right corner.
+/// </summary>
+public static class UiKit
+{
+    /// <summary>Dark text on light panels.</summary>
+    public static readonly Color Ink = Color.FromHex("#3B2A4A");
+
+    /// <summary>The outline drawn around light text.</summary>
+    public static readonly Color Outline = new(0.12f, 0.08f, 0.18f, 0.9f);
+
+    /// <summary>The face of a light panel.</summary>
+    public static readonly Color PanelFace = Color.FromHex("#FFF8EE");
+
+    /// <summary>The dim full-screen colour behind a modal.</summary>
+    public static readonly Color Backdrop = new(0.05f, 0.03f, 0.1f, 0.62f);
+
+    /// <summary>Anchor points by name.</summary>
+    public static readonly Vector2 TopLeft = new(0f, 0f);
+
+    /// <summary>The middle of the top edge.</summary>
+    public static readonly Vector2 Top = new(0.5f, 0f);
+
+    /// <summary>The top-right corner.</summary>
+    public static readonly Vector2 TopRight = new(1f, 0f);
+
+    /// <summary>The middle of the left edge.</summary>
+    public static readonly Vector2 Left = new(0f, 0.5f);
+
+    /// <summary>The centre.</summary>
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+
+    /// <summary>The middle of the right edge.</summary>
+    public static readonly Vector2 Right = new(1f, 0.5f);
+
+    /// <summary>The middle of the bottom edge.</summary>
+    public static readonly Vector2 Bottom = new(0.5f, 1f);
+
+    /// <summary>A child of <paramref name="parent"/> anchored (and pivoted) at <paramref name="anchor"/>.</summary>
+    public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var element = parent.CreateChild(name);
+        element.AddComponent<RectTransform>(r => r.Set(anchor, anchor, position, size, anchor));
+        return element;
+    }
+
+    /// <summary>A child that fills <paramref name="parent"/>, less <paramref name="inset"/> on every side.</summary>
+    public static SceneObject Fill(SceneObject parent, string name, float inset = 0f)
+    {
+        var element = parent.CreateChild(name);
+        element.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-2f * inset, -2f * inset)));
+        return element;
+    }
+
+    /// <summary>A rounded panel with a darker lower edge; light by default.</summary>
+    public static SceneObject Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? face = null)
+    {
+        var panel = Element(parent, name, anchor, position, size);
+        var color = face ?? PanelFace;
+        panel.AddComponent<Image>(i =>
+        {
+            i.Color = color;
+            i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.08f, EdgeHeight = 12f, Accent = new Color(0.55f, 0.4f, 0.3f, 0.85f) };
+        });
+        return panel;
+    }
+
+    /// <summary>A chunky button with a label that presses in over its lower edge.</summary>
+    public static Button Button(SceneObject parent, string name, string label, UiButtonStyle style, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null)
+    {
+        var buttonObject = Element(parent, name, anchor, position, size);
+        var (face, edge) = Colors(style);
+        buttonObject.AddComponent<Image>(i =>
+        {
+            i.Color = face;
+            i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.3f, EdgeHeight = 10f, Accent = edge };
+        });
+        var button = buttonObject.AddComponent<Button>();
+        if (label.Length > 0)
+        {
+            var text = Label(Fill(buttonObject, "Label"), label, MathF.Min(46f, size.Y * 0.46f));
+            text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -5f);
+        }
+
+        if (onClick is not null)
+        {
+            button.OnClick.AddListener(onClick);
+        }
+
+        return button;
+    }
+
+    /// <summary>A square icon drawn from a shape, tinted by <paramref name="tint"/> (white keeps its own colours).</summary>
+    public static Image Icon(SceneObject parent, string name, SpriteShape shape, Vector2 anchor, Vector2 position, float size, Color? tint = null)
+    {
+        var color = tint ?? Color.White;
+        return Element(parent, name, anchor, position, new Vector2(size, size)).AddComponent<Image>(i =>
+        {
+            i.Sprite = new Sprite(shape);
+            i.Color = color;
+            i.RaycastTarget = false;
+        });
+    }
+
+    /// <summary>Text on <paramref name="target"/> (an element); light with a dark outline unless <paramref name="color"/> is given.</summary>
+    public static Text Label(SceneObject target, string value, float fontSize, TextAlignment alignment = TextAlignment.Center, Color? color = null)
+    {
+        bool light = color is null;
+        var fill = color ?? Color.White;
+        return target.AddComponent<Text>(t =>
+        {
+            t.Value = value;
+            t.FontSize = fontSize;
+            t.Alignment = alignment;
+            t.Color = fill;
+            t.OutlineColor = light ? Outline : Color.Clear;
+            t.OutlineWidth = fontSize >= 40f ? 3f : 2f;
+        });
+    }
+
+    /// <summary>
+    /// A full-screen dim backdrop on <paramref name="canvas"/> that catches every press behind the modal;
+    /// the modal's panel goes under it. Starts hidden.
+    /// </summary>
+    public static SceneObject Modal(SceneObject canvas, string name)
+    {
+        var modal = Fill(canvas, name);
+        modal.AddComponent<Image>(i => i.Color = Backdrop);
+        modal.SetActive(false);
+        return modal;
+    }
+
+    /// <summary>A round red button with a cross at the top-right corner of <paramref name="panel"/>.</summary>
+    public static Button CloseButton(SceneObject panel, Action onClick)
+    {
+        var close = Element(panel, "Close", TopRight, new Vector2(18f, -18f), new Vector2(70f, 70f));
+        close.AddComponent<Image>(i =>
+        {
+            i.Color = Color.FromHex("#F0504A");
+            i.Sprite = new Sprite(SpriteShape.Circle);
+        });
+        Icon(close, "Icon", SpriteShape.Cross, Center, Vector2.Zero, 36f);
+        var button = close.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>A coloured title strip across the top of <paramref name="panel"/>.</summary>
+    public static Text Header(SceneObject panel, string title, Color? color = null)
+    {
+        var header = panel.CreateChild("Header");
+        header.AddComponent<RectTransform>(r => r.Set(new Vector2(0f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 96f), new Vector2(0.5f, 0f)));
+        var face = color ?? Color.FromHex("#7B4FD6");
+        header.AddComponent<Image>(i =>
+        {
+            i.Color = face;
+            i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.3f, EdgeHeight = 8f, Accent = new Color(0f, 0f, 0f, 0.3f) };
+        });
+        var text = Label(Fill(header, "Title"), title, 50f);
+        text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -4f);
+        return text;
+    }
+
+    /// <summary>An on/off switch (track and knob), green when on.</summary>
+    public static Toggle Switch(SceneObject parent, string name, Vector2 anchor, Vector2 position)
+    {
+        var track = Element(parent, name, anchor, position, new Vector2(128f, 64f));
+        track.AddComponent<Image>(i => i.Sprite = Sprite.Rounded(0.5f));
+        return track.AddComponent<Toggle>();
+    }
+
+    private static (Color Face, Color Edge) Colors(UiButtonStyle style) => style switch
+    {
+        UiButtonStyle.Blue => (Color.FromHex("#3FA7F0"), new Color(0f, 0.15f, 0.4f, 0.55f)),
+        UiButtonStyle.Red => (Color.FromHex("#F0504A"), new Color(0.4f, 0f, 0f, 0.55f)),
+        UiButtonStyle.Grey => (Color.FromHex("#A3A7B0"), new Color(0.15f, 0.15f, 0.2f, 0.55f)),
+        _ => (Color.FromHex("#4CCB5A"), new Color(0f, 0.2f, 0f, 0.45f)),
+    };
+}

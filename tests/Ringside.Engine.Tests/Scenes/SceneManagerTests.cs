@@ -67,4 +67,24 @@ public class SceneManagerTests
         var ex = Assert.Throws<ArgumentException>(() => host.Scenes.Load("nowhere"));
         Assert.Contains("nowhere", ex.Message, StringComparison.Ordinal);
     }
+
+    private sealed class KeepsItself : Component
+    {
+        protected internal override void Awake() => SceneObject.DontDestroyOnLoad();
+    }
+
+    [Fact]
+    public void An_object_that_keeps_itself_while_waking_does_not_stop_the_next_one_from_waking()
+    {
+        Probe.Events.Clear();
+        var host = new EngineHost();
+        host.Scenes.Register("a", s =>
+        {
+            s.CreateObject("keeper").AddComponent<KeepsItself>();
+            s.CreateObject("next").AddComponent<Probe>(p => p.Label = "next");
+        });
+        host.LoadScene("a");
+
+        Assert.Contains("next awake", Probe.Events);
+    }
 }

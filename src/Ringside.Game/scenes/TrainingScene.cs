@@ -11,6 +11,8 @@ public static class TrainingScene
     {
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Training);
         GymRoom.Build(ctx);
+        PunchBagPart.Build(ctx);
+        MoneyPart.Build(ctx);
         SceneSwitchButton.Build(ctx, "FIGHT", SceneNames.SCENE_MATCH);
     }
 }

@@ -31,7 +31,14 @@ public class ProductManager : MyBehaviour
         NewProductPanel?.Initialize(entity);
     }
 
-    protected override void Start() => GameManager.OnLeagueCompleted += Instance_OnLeagueCompleted;
+    protected override void Start()
+    {
+        // Not initialised when the hub's start-up stopped early.
+        if (GameManager is not null)
+        {
+            GameManager.OnLeagueCompleted += Instance_OnLeagueCompleted;
+        }
+    }
 
     protected override void OnDestroy()
     {

@@ -81,6 +81,11 @@ public partial class PunchBox : MyBehaviour
     protected override void Start()
     {
         var hub = GameManager;
+        if (hub is null)
+        {
+            return;
+        }
+
         hub.OnPlayerPunched += Punched;
         hub.OnUsedChallengerRV += OnUsedChallengerRV;
         hub.OnChallangerRVFinished += OnChallangerRVFinished;

@@ -14,12 +14,19 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class MoneyPart
 {
-    /// <summary>Adds the counters, the floating number and the coin burst.</summary>
-    public static void Build(SceneContext ctx)
+    /// <summary>
+    /// Adds the counters, the floating number and the coin burst. Given the top bar's money and diamond
+    /// labels and its coin icon, the counters go on those; otherwise two small counters are made here.
+    /// </summary>
+    public static void Build(SceneContext ctx, Text? moneyLabel = null, Text? diamondLabel = null, RectTransform? coinIcon = null)
     {
-        var money = BuildCounter(ctx, "MoneyCounter", new Vector2(24f, 24f), SpriteShape.Coin, Color.FromHex("#FFC928"), out var coinIcon);
-        var diamond = BuildCounter(ctx, "DiamondCounter", new Vector2(24f, 112f), SpriteShape.Diamond, Color.FromHex("#34D6F5"), out _);
-        AttachCounters(ctx, money, diamond);
+        if (moneyLabel is null || diamondLabel is null || coinIcon is null)
+        {
+            moneyLabel = BuildCounter(ctx, "MoneyCounter", new Vector2(24f, 24f), SpriteShape.Coin, Color.FromHex("#FFC928"), out coinIcon);
+            diamondLabel = BuildCounter(ctx, "DiamondCounter", new Vector2(24f, 112f), SpriteShape.Diamond, Color.FromHex("#34D6F5"), out _);
+        }
+
+        AttachCounters(ctx, moneyLabel, diamondLabel);
         BuildMoneyEffect(ctx);
         BuildCoinBurst(ctx, coinIcon);
     }

@@ -43,7 +43,7 @@ public static class PunchBagPart
     /// <summary>Adds the knock-out banner to the ring's overlay, hidden until a knock-out.</summary>
     public static SceneObject BuildKnockOutBanner(SceneContext ctx)
     {
-        var banner = UiObject(ctx, "KOBanner", ctx.Overlay, new Vector2(0.5f, 0.38f), new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(520f, 260f));
+        var banner = UiObject(ctx, "KOBanner", ctx.Overlay, new Vector2(0.5f, 0.38f), new Vector2(0.5f, 0.38f), Vector2.Zero, new Vector2(480f, 480f));
         banner.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite(SpriteShape.Star) { Accent = new Color(0.5f, 0f, 0f, 0.6f) };
@@ -54,7 +54,7 @@ public static class PunchBagPart
         label.AddComponent<Text>(t =>
         {
             t.Value = "K.O.!";
-            t.FontSize = 120f;
+            t.FontSize = 130f;
             t.Color = Color.FromHex("#E8231B");
             t.OutlineColor = Color.White;
             t.OutlineWidth = 6f;

@@ -22,7 +22,6 @@ public class MoneyEffect : Component
 
     private readonly Dictionary<int, string> _texts = [];
     private Vector3 _restPosition;
-    private float _restFontSize;
     private float _age = -1f;
     private GameManager? _hub;
 
@@ -34,7 +33,6 @@ public class MoneyEffect : Component
         if (text is not null)
         {
             _restPosition = text.Transform.LocalPosition;
-            _restFontSize = text.FontSize;
             text.SceneObject.SetActive(false);
         }
 
@@ -103,8 +101,6 @@ public class MoneyEffect : Component
         var label = text!;
         float eased = 1f - ((1f - t) * (1f - t));
         label.Transform.LocalPosition = _restPosition + new Vector3(0f, rise * eased, 0f);
-        float pop = t < 0.15f ? 1.35f - (0.35f * (t / 0.15f)) : 1f;
-        label.FontSize = _restFontSize * pop;
         float alpha = t < 0.55f ? 1f : 1f - ((t - 0.55f) / 0.45f);
         label.Color = label.Color.WithAlpha(alpha);
         label.OutlineColor = label.OutlineColor.WithAlpha(0.85f * alpha);

@@ -75,7 +75,7 @@ public class BoxingImage : MyBehaviour
         }
     }
 
-    /// <summary>Makes the button clickable or not, starting or stopping the pulse as the cooldown says.</summary>
+    /// <summary>Makes the button clickable or not (the pulse follows the countdown in <see cref="Update"/>).</summary>
     public void SetButtonClick(bool value)
     {
         if (Button is not null)

@@ -50,6 +50,7 @@ internal sealed class FrameRenderer : IDisposable
         _scene.Collect(host);
         _text.BeginFrame();
         _world.Draw(_scene, viewport);
+        DrawParticles();
         DrawWorldTexts(viewport);
         _ui.Draw(host, viewport);
         _text.EndFrame();
@@ -61,6 +62,22 @@ internal sealed class FrameRenderer : IDisposable
         _text.Dispose();
         _font.Dispose();
         _world.Dispose();
+    }
+
+    private void DrawParticles()
+    {
+        if (_scene.Particles.Count == 0)
+        {
+            return;
+        }
+
+        _world.BeginParticles();
+        for (int i = 0; i < _scene.Particles.Count; i++)
+        {
+            _world.DrawParticles(_scene.Particles[i].AliveParticles);
+        }
+
+        _world.EndParticles();
     }
 
     private void DrawWorldTexts(Vector2 viewport)

@@ -12,8 +12,10 @@ public static class MatchScene
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Wait);
         SoundAndHaptics.Build(ctx);
         RingRoom.Build(ctx);
+        PunchBagPart.BuildKnockOutBanner(ctx);
         SettingsPanel.Build(ctx);
-        TopBar.Build(ctx);
+        var topBar = TopBar.Build(ctx);
+        MoneyPart.AttachCounters(ctx, topBar.MoneyText, topBar.DiamondText);
         SceneSwitchButton.Build(ctx, "GYM", SceneNames.SCENE_TRAINING);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);

@@ -30,11 +30,6 @@ public static class TopBar
         var settings = ctx.Shared.TryGetValue(typeof(Settings), out var found) ? (Settings)found : null;
         var gear = GearButton(bar, settings);
 
-        bar.AddComponent<TopBarAmounts>(a =>
-        {
-            a.Money = money;
-            a.Diamond = diamonds;
-        });
         var view = new TopBarView(money, diamonds, coin, diamond, gear);
         ctx.Shared[typeof(TopBarView)] = view;
         return view;

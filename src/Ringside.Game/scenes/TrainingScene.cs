@@ -12,8 +12,10 @@ public static class TrainingScene
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Training);
         SoundAndHaptics.Build(ctx);
         GymRoom.Build(ctx);
+        PunchBagPart.Build(ctx);
         SettingsPanel.Build(ctx);
-        TopBar.Build(ctx);
+        var topBar = TopBar.Build(ctx);
+        MoneyPart.Build(ctx, topBar.MoneyText, topBar.DiamondText, topBar.CoinIcon.SceneObject.GetComponent<Ringside.Engine.UI.RectTransform>());
         SceneSwitchButton.Build(ctx, "FIGHT", SceneNames.SCENE_MATCH);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);

@@ -1,8 +1,85 @@
+using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Training;
 
-/// <summary>Punch-bag unlocks per completed league; filled in with the training work.</summary>
+/// <summary>
+/// The punch bags, one per league, and the presentation of the bag a completed league gives: the new-bag
+/// panel in the next gym, the bag marked as owned and chosen, and the new look on the gym's bag at Claim.
+/// </summary>
 public class ProductManager : MyBehaviour
 {
+    /// <summary>Index = league index = the store's punch bag id.</summary>
+    public List<Product> punchBags = [];
+
+    public NewProductPanel? NewProductPanel;
+
+    /// <summary>The bag being presented.</summary>
+    public Product? activeProduct;
+
+    /// <summary>A league was completed and its bag has not been presented yet. Kept across scenes.</summary>
+    public static bool isGettedNewPunchBox;
+
+    static ProductManager() => ProgramState.Register(() => isGettedNewPunchBox = false);
+
+    /// <summary>Raised at Claim with the bag the gym's bag now wears.</summary>
+    public event Action<Product>? OnPunchBagClaimed;
+
+    public override void Initialize(GameManager entity)
+    {
+        GameManager = entity;
+        NewProductPanel?.Initialize(entity);
+    }
+
+    protected override void Start()
+    {
+        // Not initialised when the hub's start-up stopped early.
+        if (GameManager is not null)
+        {
+            GameManager.OnLeagueCompleted += Instance_OnLeagueCompleted;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameManager is not null)
+        {
+            GameManager.OnLeagueCompleted -= Instance_OnLeagueCompleted;
+        }
+    }
+
+    /// <summary>Presents the new league's bag when one is due, in Training only.</summary>
+    public void ShowNewPunchBag()
+    {
+        if (punchBags.Count == 0)
+        {
+            return;
+        }
+
+        bool present = NewPunchBagRule.ShouldPresent(
+            Prefs.League, GameManager.modeGame, isGettedNewPunchBox, punchBags.Count, out int index, out bool stillPending);
+        isGettedNewPunchBox = stillPending;
+        if (!present || NewProductPanel is null)
+        {
+            return;
+        }
+
+        activeProduct = punchBags[index];
+        NewProductPanel.ShowPanel(activeProduct);
+        GameManager.DataManager.StoreData.SaveAccessory(AccessoryTypes.PunchBag, index);
+
+        // After the save on purpose: the refresh the save sets off still dresses the previous bag; the new
+        // look comes with Claim.
+        Prefs.Punch_Bag = index;
+    }
+
+    public void UseProduct()
+    {
+        if (activeProduct is not null)
+        {
+            OnPunchBagClaimed?.Invoke(activeProduct);
+        }
+    }
+
+    private void Instance_OnLeagueCompleted() => isGettedNewPunchBox = true;
 }

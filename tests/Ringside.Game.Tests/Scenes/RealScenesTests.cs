@@ -22,7 +22,7 @@ public class RealScenesTests
 
         Assert.True(game.Hub.StartedUp);
         Assert.NotNull(game.Scene.FindComponent<Camera>());
-        Assert.Equal("10K", game.Scene.Find("UI/TopBar/Money/Amount")!.GetComponent<Text>()!.Value);
+        Assert.Equal("10050", game.Scene.Find("UI/TopBar/Money/Amount")!.GetComponent<Text>()!.Value);
         Assert.Equal(switchLabel, game.Scene.Find("UI/SwitchScene/Label")!.GetComponent<Text>()!.Value);
         Assert.Same(game.Hub.MenuManager.NameArea, game.Find<NameArea>());
         Assert.False(game.Find<NameArea>().IsShown);

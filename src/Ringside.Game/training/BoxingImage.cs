@@ -1,0 +1,100 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Tweens;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Training;
+
+/// <summary>
+/// The gym's cooldown button: its bar fills over a class-wide 5 s countdown (kept across scene loads)
+/// during which it cannot be pressed; when the countdown runs out it pulses until the next press, which
+/// restarts the countdown (ignored in Wait mode).
+/// </summary>
+public class BoxingImage : MyBehaviour
+{
+    private static readonly CooldownButtonState cooldown = new();
+
+    public Image? ImageBar;
+    public Button? Button;
+
+    static BoxingImage() => ProgramState.Register(() =>
+    {
+        cooldown.maxTime = 5f;
+        cooldown.remainTime = 5f;
+        cooldown.alreadyUsed = false;
+    });
+
+    public static float maxTime => cooldown.maxTime;
+
+    public static float remainTime => cooldown.remainTime;
+
+    /// <summary>Whether the pulsing has been started.</summary>
+    public bool alreadyUsed => cooldown.alreadyUsed;
+
+    /// <summary>True while the pulse runs.</summary>
+    public bool IsPulsing { get; private set; }
+
+    protected override void Awake()
+    {
+        // A new button has not pulsed yet, whatever the last scene's button did.
+        cooldown.alreadyUsed = false;
+        Button?.OnClick.AddListener(ClickedReset);
+    }
+
+    protected override void Update()
+    {
+        var pulse = cooldown.Tick(Clock.DeltaTime);
+        SetImageBar();
+        if (Button is not null)
+        {
+            Button.Interactable = cooldown.Clickable;
+        }
+
+        if (pulse == CooldownPulse.Start)
+        {
+            StartPulse();
+        }
+        else if (pulse == CooldownPulse.Stop)
+        {
+            StopPulse();
+        }
+    }
+
+    /// <summary>The button's press.</summary>
+    public void ClickedReset()
+    {
+        var hub = GameManager ?? GameManager.Instance;
+        cooldown.ClickedReset(hub?.modeGame ?? GameMode.Training);
+    }
+
+    public void SetImageBar()
+    {
+        if (ImageBar is not null && cooldown.remainTime >= 0f)
+        {
+            ImageBar.FillAmount = Math.Clamp(cooldown.Fill, 0f, 1f);
+        }
+    }
+
+    /// <summary>Makes the button clickable or not (the pulse follows the countdown in <see cref="Update"/>).</summary>
+    public void SetButtonClick(bool value)
+    {
+        if (Button is not null)
+        {
+            Button.Interactable = value;
+        }
+    }
+
+    private void StartPulse()
+    {
+        IsPulsing = true;
+        Host.Tweens.Kill(Transform);
+        Transform.ScaleTo(1.3f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private void StopPulse()
+    {
+        IsPulsing = false;
+        Host.Tweens.Kill(Transform);
+        Transform.LocalScale = System.Numerics.Vector3.One;
+    }
+}

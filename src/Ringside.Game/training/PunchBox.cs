@@ -1,0 +1,223 @@
+using Ringside.Engine.Animation;
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
+using Ringside.Engine.Rendering;
+using Ringside.Game.Core;
+using Ringside.Game.Fight;
+using Ringside.Game.Meta;
+using Ringside.Game.Platform;
+using DataManager = Ringside.Game.Store.DataManager;
+
+namespace Ringside.Game.Training;
+
+/// <summary>
+/// A punch bag of the gym: the regular bag, or the trainer's bag that stands in for it during god mode.
+/// Every landed blow swings it, flashes it, throws its dust and sparks, pulses the haptics and plays its
+/// sound. It wears the chosen skin, turns golden for the golden-bag boost, and resumes a boost that was
+/// running when the last gym was left (the remaining times are class-wide).
+/// </summary>
+public partial class PunchBox : MyBehaviour
+{
+    public const float goldenPunchTime = 60f;
+    public const float godModeTime = 60f;
+
+    private const float FlashHalf = 0.1f;
+    private static readonly Color FlashEmission = new(0.2f, 0.2f, 0.2f, 1f);
+
+    private static readonly BoostTimes boosts = new();
+
+    public Animator? animator;
+    public BagHitEffect? effectDamage;
+    public MeshRenderer? mesh;
+    public bool isTrainer;
+    public Material? goldenPunchBag;
+    public CircleTime? CircleTime;
+    public SceneObject? goldEffect;
+    public SceneObject? chain;
+    public Material? defaultPunchBag;
+
+    /// <summary>Seconds the next boost started on this bag runs.</summary>
+    public float time = 60f;
+
+    private float _flashAge = -1f;
+    private ProductManager? _products;
+    private DataManager? _storeRecord;
+
+    static PunchBox() => ProgramState.Register(boosts.Reset);
+
+    /// <summary>Seconds left of a running god mode; −1 or 0 when none is to be resumed.</summary>
+    public static float remainGodModeTime
+    {
+        get => boosts.remainGodModeTime;
+        set => boosts.remainGodModeTime = value;
+    }
+
+    /// <summary>Seconds left of a running golden bag; −1 or 0 when none is to be resumed.</summary>
+    public static float remaingoldenPunchTime
+    {
+        get => boosts.remaingoldenPunchTime;
+        set => boosts.remaingoldenPunchTime = value;
+    }
+
+    /// <summary>True while this bag wears the golden material.</summary>
+    public bool IsGolden { get; private set; }
+
+    /// <summary>Blows this bag has reacted to.</summary>
+    public int PunchCount { get; private set; }
+
+    public override void Initialize(GameManager entity)
+    {
+        GameManager = entity;
+        entity.OnUsedGodMode += OnUsedGodMode;
+        entity.OnGodModeFinished += OnGodModeFinished;
+        if (boosts.TakeGodModeResume(out float left))
+        {
+            time = left;
+            OnUsedGodMode();
+        }
+    }
+
+    protected override void Start()
+    {
+        var hub = GameManager;
+        if (hub is null)
+        {
+            return;
+        }
+
+        hub.OnPlayerPunched += Punched;
+        hub.OnUsedChallengerRV += OnUsedChallengerRV;
+        hub.OnChallangerRVFinished += OnChallangerRVFinished;
+        hub.OnPlayerPunchedRot += PunchedWRot;
+        if (!isTrainer)
+        {
+            _products = hub.ProductManager;
+            _storeRecord = hub.DataManager;
+            _products.OnPunchBagClaimed += UpdateSkin;
+            _storeRecord.OnStoreUpdated += CustomOptions;
+            hub.OnGoldenPunchBagGet += OnGoldenPunchBagGet;
+            CustomOptions();
+            ResumeGolden();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (_flashAge < 0f || mesh is null)
+        {
+            return;
+        }
+
+        _flashAge += Clock.DeltaTime;
+        if (_flashAge >= FlashHalf * 2f)
+        {
+            _flashAge = -1f;
+            mesh.ExtraEmission = Color.Black;
+            return;
+        }
+
+        float t = _flashAge / FlashHalf;
+        mesh.ExtraEmission = t < 1f ? Color.Lerp(Color.Black, FlashEmission, t) : Color.Lerp(FlashEmission, Color.Black, t - 1f);
+    }
+
+    protected override void OnDestroy()
+    {
+        var hub = GameManager;
+        if (hub is null)
+        {
+            return;
+        }
+
+        hub.OnUsedGodMode -= OnUsedGodMode;
+        hub.OnGodModeFinished -= OnGodModeFinished;
+        hub.OnPlayerPunched -= Punched;
+        hub.OnUsedChallengerRV -= OnUsedChallengerRV;
+        hub.OnChallangerRVFinished -= OnChallangerRVFinished;
+        hub.OnPlayerPunchedRot -= PunchedWRot;
+        hub.OnGoldenPunchBagGet -= OnGoldenPunchBagGet;
+        if (_products is not null)
+        {
+            _products.OnPunchBagClaimed -= UpdateSkin;
+        }
+
+        if (_storeRecord is not null)
+        {
+            _storeRecord.OnStoreUpdated -= CustomOptions;
+        }
+    }
+
+    /// <summary>
+    /// The reaction to a landed blow. A hidden bag only keeps its animator in step, so a blow is seen,
+    /// felt and heard once whichever bag is up.
+    /// </summary>
+    public void Punched(Character character)
+    {
+        int reaction = GameManager.PunchManager.GetPunchAnimation(character.lastAttackType);
+        if (animator is not null)
+        {
+            animator.SetTrigger(PunchBagAnimations.HIT);
+            animator.SetInteger(PunchBagAnimations.HIT_VALUE, reaction);
+        }
+
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        PunchCount++;
+        effectDamage?.Play();
+        StartFlash();
+        VibrationManager.Play_Haptic(HapticType.MediumImpact);
+        SoundManager.Instance?.PlayHitPunchBag();
+    }
+
+    /// <summary>Same as <see cref="Punched"/>; the angle is not used.</summary>
+    public void PunchedWRot(float rot, Character character) => Punched(character);
+
+    /// <summary>Dresses the regular bag in the product's material (kept for later while the bag is golden).</summary>
+    public void UpdateSkin(Product product)
+    {
+        if (isTrainer || mesh is null || product.Material is null)
+        {
+            return;
+        }
+
+        if (IsGolden)
+        {
+            defaultPunchBag = product.Material;
+            return;
+        }
+
+        mesh.Material = product.Material;
+    }
+
+    /// <summary>Puts on the chosen bag, <see cref="Prefs.Punch_Bag"/>.</summary>
+    public void CustomOptions()
+    {
+        var bags = GameManager.ProductManager.punchBags;
+        int index = Prefs.Punch_Bag;
+        if (index >= 0 && index < bags.Count)
+        {
+            UpdateSkin(bags[index]);
+        }
+    }
+
+    private void StartFlash()
+    {
+        if (mesh is null)
+        {
+            return;
+        }
+
+        // A new blow restarts the flash from the bag's own colour.
+        mesh.ExtraEmission = Color.Black;
+        _flashAge = 0f;
+    }
+
+    private void Show(bool visible)
+    {
+        SceneObject.SetActive(visible);
+        chain?.SetActive(visible);
+    }
+}

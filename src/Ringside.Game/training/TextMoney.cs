@@ -1,0 +1,127 @@
+using Ringside.Engine.Objects;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Training;
+
+/// <summary>
+/// The money counter: at every change of the money it pulses and counts from the previous amount to the
+/// new one on real time (0.3 s, or 1.5 s on the win panel), showing whole numbers while counting and the
+/// amount's general text form at the end. Changes in a row each run their own count; the last one to
+/// finish sets the final label.
+/// </summary>
+public class TextMoney : Component
+{
+    public Text? textMoney;
+
+    /// <summary>The money of the last update.</summary>
+    public float moneyValue;
+
+    public readonly float TIME_MONEY_UPDATE = MoneyCount.TIME_MONEY_UPDATE;
+    public readonly float TIME_MONEY_UPDATE_WIN = MoneyCount.TIME_MONEY_UPDATE_WIN;
+    public bool onWin;
+    public bool isfirstShow = true;
+
+    private readonly List<MoneyCount> _counts = [];
+    private readonly List<MoneyCount> _spare = [];
+    private readonly CounterPulse _pulse = new(1.1f, 0.2f);
+    private long _shownInteger = long.MinValue;
+    private bool _subscribed;
+
+    /// <summary>The pulse of the label's parent.</summary>
+    public CounterPulse Pulse => _pulse;
+
+    /// <summary>Counts still running.</summary>
+    public int RunningCounts => _counts.Count;
+
+    protected override void Awake()
+    {
+        textMoney ??= SceneObject.GetComponent<Text>();
+        Prefs.OnMoneyChanged += UpdateMoney;
+        _subscribed = true;
+        UpdateMoney();
+    }
+
+    protected override void Update()
+    {
+        float real = Clock.UnscaledDeltaTime;
+        _pulse.Advance(real);
+        if (_counts.Count == 0)
+        {
+            return;
+        }
+
+        // Every running count writes the label in start order, so the newest one shows.
+        bool endedLast = false;
+        long integer = 0;
+        for (int i = 0; i < _counts.Count; i++)
+        {
+            var count = _counts[i];
+            endedLast = count.Advance(real);
+            integer = count.IntegerValue;
+            if (endedLast)
+            {
+                _counts.RemoveAt(i);
+                _spare.Add(count);
+                i--;
+            }
+        }
+
+        if (endedLast)
+        {
+            SetLabel(Utitilies.GeneralText(Prefs.Money));
+            _shownInteger = long.MinValue;
+        }
+        else if (integer != _shownInteger)
+        {
+            _shownInteger = integer;
+            SetLabel(Utitilies.IntegerText(integer));
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed)
+        {
+            Prefs.OnMoneyChanged -= UpdateMoney;
+            _subscribed = false;
+        }
+    }
+
+    /// <summary>From now on counts take 1.5 s (the win panel's money bar).</summary>
+    public void GameWin() => onWin = true;
+
+    public void UpdateMoney()
+    {
+        float start = moneyValue;
+        _pulse.Restart(textMoney?.SceneObject.Parent?.Transform);
+        float money = Prefs.Money;
+        if (isfirstShow)
+        {
+            moneyValue = money;
+            SetLabel(Utitilies.IntegerText(money));
+            isfirstShow = false;
+            return;
+        }
+
+        var count = _spare.Count > 0 ? TakeSpare() : new MoneyCount();
+        count.Begin(start, money, MoneyCount.DurationFor(onWin));
+        _counts.Add(count);
+        moneyValue = money;
+    }
+
+    private MoneyCount TakeSpare()
+    {
+        var count = _spare[^1];
+        _spare.RemoveAt(_spare.Count - 1);
+        return count;
+    }
+
+    private void SetLabel(string value)
+    {
+        if (textMoney is not null)
+        {
+            textMoney.Value = value;
+        }
+    }
+}

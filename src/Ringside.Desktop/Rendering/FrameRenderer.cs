@@ -6,7 +6,7 @@ using Ringside.Engine.UI;
 namespace Ringside.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame of a host: the 3D pass, world texts projected on top, then the UI. Owns the GPU
+/// Draws one frame of a host: the 3D pass, particles, world texts projected on top, then the UI. Owns the GPU
 /// resources (shader, meshes, font, text buffers); create it after the window, dispose before closing it.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
@@ -50,6 +50,7 @@ internal sealed class FrameRenderer : IDisposable
         _scene.Collect(host);
         _text.BeginFrame();
         _world.Draw(_scene, viewport);
+        DrawParticles();
         DrawWorldTexts(viewport);
         _ui.Draw(host, viewport);
         _text.EndFrame();
@@ -61,6 +62,23 @@ internal sealed class FrameRenderer : IDisposable
         _text.Dispose();
         _font.Dispose();
         _world.Dispose();
+    }
+
+    private void DrawParticles()
+    {
+        var systems = _scene.Particles;
+        if (systems.Count == 0)
+        {
+            return;
+        }
+
+        _world.BeginParticles();
+        for (int i = 0; i < systems.Count; i++)
+        {
+            _world.DrawParticles(systems[i].AliveParticles);
+        }
+
+        _world.EndParticles();
     }
 
     private void DrawWorldTexts(Vector2 viewport)
@@ -76,12 +94,14 @@ internal sealed class FrameRenderer : IDisposable
         {
             var label = _scene.WorldTexts[i];
             var screen = camera.WorldToScreenPoint(label.Transform.Position, viewport);
-            if (screen.Z <= 0f || label.Text.Length == 0)
+            if (screen.Z <= 0f || label.Text.Length == 0 || label.Color.A <= 0.01f)
             {
                 continue;
             }
 
-            _text.DrawCentred(label.Text, new Vector2(screen.X, screen.Y), label.FontSize * scale, label.Color, label.OutlineColor, 1f);
+            // The outline fades with the text, so a fading label leaves no dark ghost behind.
+            var outline = label.OutlineColor.WithAlpha(label.OutlineColor.A * label.Color.A);
+            _text.DrawCentred(label.Text, new Vector2(screen.X, screen.Y), label.FontSize * scale, label.Color, outline, 1f);
         }
     }
 

@@ -1,5 +1,6 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Particles;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
@@ -24,6 +25,8 @@ internal sealed class SceneCollector
 
     public List<Canvas> Canvases { get; } = [];
 
+    public List<ParticleSystem> Particles { get; } = [];
+
     public Camera? Camera { get; private set; }
 
     public void Collect(EngineHost host)
@@ -34,6 +37,7 @@ internal sealed class SceneCollector
         Lights.Clear();
         WorldTexts.Clear();
         Canvases.Clear();
+        Particles.Clear();
         Camera = null;
         var active = host.Scenes.Active;
         if (active is not null)
@@ -86,6 +90,9 @@ internal sealed class SceneCollector
                     break;
                 case Canvas canvas:
                     Canvases.Add(canvas);
+                    break;
+                case ParticleSystem particles when particles.AliveCount > 0:
+                    Particles.Add(particles);
                     break;
                 case Camera camera when takesCamera && Camera is null:
                     Camera = camera;

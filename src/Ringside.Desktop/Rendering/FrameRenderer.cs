@@ -35,13 +35,14 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Meshes, UI shapes and text blocks of the last frame (the bench's baseline draws as many).</summary>
     public (int Meshes, int Shapes, int Texts) LastCounts { get; private set; }
 
-    /// <summary>Builds the meshes the host's scenes use now, so the first frames do not stall.</summary>
+    /// <summary>Builds the meshes and text buffers the host's scenes use now, so the first frames do not stall.</summary>
     public void Prepare(EngineHost host)
     {
         host.SetService(_font);
         host.SetService<IGlyphCoverage>(_font);
-        _scene.Collect(host);
+        _scene.CollectTextWarmups(host);
         _world.Prepare(_scene);
+        TouchWarmTexts(host.Viewport);
     }
 
     /// <summary>Draws the host's scenes into the current target (call between BeginDrawing and EndDrawing).</summary>
@@ -49,6 +50,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _scene.Collect(host);
         _text.BeginFrame();
+        TouchWarmTexts(viewport);
         _world.Draw(_scene, viewport);
         DrawParticles();
         DrawWorldTexts(viewport);
@@ -62,6 +64,17 @@ internal sealed class FrameRenderer : IDisposable
         _text.Dispose();
         _font.Dispose();
         _world.Dispose();
+    }
+
+    // Lays out strings shown later, and keeps them from idling out of the caches between showings.
+    private void TouchWarmTexts(Vector2 viewport)
+    {
+        var texts = _scene.WarmTexts;
+        float scale = CanvasScaler.Scale(viewport);
+        for (int i = 0; i < texts.Count; i++)
+        {
+            _text.Warm(texts[i].Text, texts[i].FontSize * scale);
+        }
     }
 
     private void DrawParticles()

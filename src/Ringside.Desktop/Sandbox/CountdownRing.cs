@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringside.Desktop.Rendering;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
@@ -9,7 +10,7 @@ namespace Ringside.Desktop.Sandbox;
 /// A radial ring that empties over <see cref="Period"/> seconds of game time and starts over, shifting from
 /// green through orange to red as it runs out; the text shows the whole seconds left.
 /// </summary>
-internal sealed class CountdownRing : Component
+internal sealed class CountdownRing : Component, ITextWarmup
 {
     private static readonly Color Full = Color.FromHex("#46C84E");
     private static readonly Color Half = Color.FromHex("#FF9F1C");
@@ -39,6 +40,15 @@ internal sealed class CountdownRing : Component
 
         _left = Period;
         Show();
+    }
+
+    public void AddTexts(List<(string Text, float FontSize)> texts)
+    {
+        float size = Label?.FontSize ?? 0f;
+        for (int i = 0; i < _labels.Length; i++)
+        {
+            texts.Add((_labels[i], size));
+        }
     }
 
     protected override void Update()

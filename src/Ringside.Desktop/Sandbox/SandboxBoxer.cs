@@ -94,6 +94,9 @@ internal sealed class SandboxBoxer : Component
             Animator.EventFired += OnAnimationEvent;
         }
 
+        // Emitting nothing builds the particle pools now rather than at the first hit or fall.
+        Sparks?.Emit(0);
+        Dust?.Emit(0);
         if (HitLabel is not null)
         {
             _labelStart = HitLabel.Transform.Position;

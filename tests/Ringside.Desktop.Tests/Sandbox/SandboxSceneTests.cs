@@ -166,8 +166,8 @@ public sealed class SandboxSceneTests
         var host = Boot(new MemoryKeyValueStore());
         host.Audio.Backend = new SilentAudioBackend();
         var boxer = Boxer(host);
-        // Warm up through one of everything: jabs, a fall and a stand-up.
-        for (int i = 0; i < 600; i++)
+        // A short warm-up, as the bench has: the first landing and stand-up fall in the measured frames.
+        for (int i = 0; i < 60; i++)
         {
             if (i % 6 == 0)
             {
@@ -180,7 +180,7 @@ public sealed class SandboxSceneTests
         int fallsBefore = boxer.Ragdoll!.Falls;
         int impactsBefore = boxer.Impacts;
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        for (int i = 0; i < 900; i++)
         {
             if (i % 6 == 0)
             {
@@ -192,6 +192,7 @@ public sealed class SandboxSceneTests
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.True(boxer.Ragdoll.Falls > fallsBefore && boxer.Impacts > impactsBefore, "the measured frames punched and fell");
+        Assert.True(boxer.Ragdoll.StandUps > 0);
         Assert.Equal(0L, allocated);
     }
 

@@ -77,7 +77,7 @@ internal sealed class SandboxBoxer : Component
         var away = Bag is null ? -Vector3.UnitX : Transform.Position - Bag.Transform.Position;
         away.Y = 0f;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -Vector3.UnitX;
-        Ragdoll.Fall((away * 1.1f) + new Vector3(0f, 0.4f, 1.1f));
+        Ragdoll.Fall((away * 1.1f) + new Vector3(0f, 0.4f, 0.6f));
         _landed = false;
         SlowMotion?.Begin();
     }

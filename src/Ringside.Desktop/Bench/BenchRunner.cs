@@ -132,7 +132,8 @@ internal static class BenchRunner
         {
             double baseMedian = FrameStatistics.Median(result.Baseline);
             double ratio = FrameStatistics.Median(result.Ratios);
-            output.WriteLine(string.Create(c, $"baseline: median {baseMedian:F3} ms; median of {result.Ratios.Length} block ratios {ratio:F2}x"));
+            int baseSpikes = FrameStatistics.CountAbove(result.Baseline, baseMedian * 2d);
+            output.WriteLine(string.Create(c, $"baseline: median {baseMedian:F3} ms, frames over 2x its median: {baseSpikes}; median of {result.Ratios.Length} block ratios {ratio:F2}x"));
         }
     }
 

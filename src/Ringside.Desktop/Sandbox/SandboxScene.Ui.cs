@@ -12,6 +12,7 @@ public static partial class SandboxScene
 {
     private static readonly Color Ink = Color.FromHex("#3B2A4A");
     private static readonly Color Outline = new(0.12f, 0.08f, 0.18f, 0.9f);
+    private static readonly string[] StatNames = ["POWER", "SPEED", "STAMINA"];
 
     private static void BuildUi(Scene scene)
     {
@@ -120,8 +121,6 @@ public static partial class SandboxScene
             p.Tab = tab.GetComponent<Button>();
         });
     }
-
-    private static readonly string[] StatNames = ["POWER", "SPEED", "STAMINA"];
 
     private static void StatRow(SceneObject panel, int row, SpriteShape icon, string label, float fill, Color color, string level)
     {

@@ -4,6 +4,7 @@ using System.Numerics;
 using Raylib_cs;
 using Ringside.Desktop.App;
 using Ringside.Desktop.Rendering;
+using Ringside.Engine.Audio;
 using Ringside.Engine.Hosting;
 
 namespace Ringside.Desktop.Bench;
@@ -27,6 +28,12 @@ internal static class BenchRunner
             using var renderer = new FrameRenderer();
             var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.Viewport = viewport;
+            // The test host's recorder keeps every play it hears; a bench measures the frame, not that log.
+            if (host.Audio.Recording is not null)
+            {
+                host.Audio.Backend = new SilentAudioBackend();
+            }
+
             host.LoadScene(scene);
             renderer.Prepare(host);
             int frameIndex = 0;
@@ -125,7 +132,8 @@ internal static class BenchRunner
         {
             double baseMedian = FrameStatistics.Median(result.Baseline);
             double ratio = FrameStatistics.Median(result.Ratios);
-            output.WriteLine(string.Create(c, $"baseline: median {baseMedian:F3} ms; median of {result.Ratios.Length} block ratios {ratio:F2}x"));
+            int baseSpikes = FrameStatistics.CountAbove(result.Baseline, baseMedian * 2d);
+            output.WriteLine(string.Create(c, $"baseline: median {baseMedian:F3} ms, frames over 2x its median: {baseSpikes}; median of {result.Ratios.Length} block ratios {ratio:F2}x"));
         }
     }
 

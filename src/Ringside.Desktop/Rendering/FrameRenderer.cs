@@ -6,7 +6,7 @@ using Ringside.Engine.UI;
 namespace Ringside.Desktop.Rendering;
 
 /// <summary>
-/// Draws one frame of a host: the 3D pass, world texts projected on top, then the UI. Owns the GPU
+/// Draws one frame of a host: the 3D pass, particles, world texts projected on top, then the UI. Owns the GPU
 /// resources (shader, meshes, font, text buffers); create it after the window, dispose before closing it.
 /// </summary>
 internal sealed class FrameRenderer : IDisposable
@@ -35,13 +35,14 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Meshes, UI shapes and text blocks of the last frame (the bench's baseline draws as many).</summary>
     public (int Meshes, int Shapes, int Texts) LastCounts { get; private set; }
 
-    /// <summary>Builds the meshes the host's scenes use now, so the first frames do not stall.</summary>
+    /// <summary>Builds the meshes and text buffers the host's scenes use now, so the first frames do not stall.</summary>
     public void Prepare(EngineHost host)
     {
         host.SetService(_font);
         host.SetService<IGlyphCoverage>(_font);
-        _scene.Collect(host);
+        _scene.CollectTextWarmups(host);
         _world.Prepare(_scene);
+        TouchWarmTexts(host.Viewport);
     }
 
     /// <summary>Draws the host's scenes into the current target (call between BeginDrawing and EndDrawing).</summary>
@@ -49,6 +50,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _scene.Collect(host);
         _text.BeginFrame();
+        TouchWarmTexts(viewport);
         _world.Draw(_scene, viewport);
         DrawParticles();
         DrawWorldTexts(viewport);
@@ -64,17 +66,29 @@ internal sealed class FrameRenderer : IDisposable
         _world.Dispose();
     }
 
+    // Lays out strings shown later, and keeps them from idling out of the caches between showings.
+    private void TouchWarmTexts(Vector2 viewport)
+    {
+        var texts = _scene.WarmTexts;
+        float scale = CanvasScaler.Scale(viewport);
+        for (int i = 0; i < texts.Count; i++)
+        {
+            _text.Warm(texts[i].Text, texts[i].FontSize * scale);
+        }
+    }
+
     private void DrawParticles()
     {
-        if (_scene.Particles.Count == 0)
+        var systems = _scene.Particles;
+        if (systems.Count == 0)
         {
             return;
         }
 
         _world.BeginParticles();
-        for (int i = 0; i < _scene.Particles.Count; i++)
+        for (int i = 0; i < systems.Count; i++)
         {
-            _world.DrawParticles(_scene.Particles[i].AliveParticles);
+            _world.DrawParticles(systems[i].AliveParticles);
         }
 
         _world.EndParticles();
@@ -93,12 +107,14 @@ internal sealed class FrameRenderer : IDisposable
         {
             var label = _scene.WorldTexts[i];
             var screen = camera.WorldToScreenPoint(label.Transform.Position, viewport);
-            if (screen.Z <= 0f || label.Text.Length == 0)
+            if (screen.Z <= 0f || label.Text.Length == 0 || label.Color.A <= 0.01f)
             {
                 continue;
             }
 
-            _text.DrawCentred(label.Text, new Vector2(screen.X, screen.Y), label.FontSize * scale, label.Color, label.OutlineColor, 1f);
+            // The outline fades with the text, so a fading label leaves no dark ghost behind.
+            var outline = label.OutlineColor.WithAlpha(label.OutlineColor.A * label.Color.A);
+            _text.DrawCentred(label.Text, new Vector2(screen.X, screen.Y), label.FontSize * scale, label.Color, outline, 1f);
         }
     }
 

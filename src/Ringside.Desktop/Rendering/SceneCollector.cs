@@ -29,6 +29,11 @@ internal sealed class SceneCollector
 
     public Camera? Camera { get; private set; }
 
+    /// <summary>Strings the scene's components will show later (filled by <see cref="CollectTextWarmups"/>).</summary>
+    public List<(string Text, float FontSize)> WarmTexts { get; } = [];
+
+    private bool _collectingWarmups;
+
     public void Collect(EngineHost host)
     {
         Opaque.Clear();
@@ -47,6 +52,21 @@ internal sealed class SceneCollector
 
         Walk(host.Scenes.Persistent, active is null);
         SortCanvases();
+    }
+
+    /// <summary>Collects, and also asks every <see cref="ITextWarmup"/> for its strings (loading only).</summary>
+    public void CollectTextWarmups(EngineHost host)
+    {
+        WarmTexts.Clear();
+        _collectingWarmups = true;
+        try
+        {
+            Collect(host);
+        }
+        finally
+        {
+            _collectingWarmups = false;
+        }
     }
 
     private void Walk(Scene scene, bool takesCamera)
@@ -72,6 +92,11 @@ internal sealed class SceneCollector
             if (!component.Enabled || component.IsDestroyed)
             {
                 continue;
+            }
+
+            if (_collectingWarmups && component is ITextWarmup warmup)
+            {
+                warmup.AddTexts(WarmTexts);
             }
 
             switch (component)

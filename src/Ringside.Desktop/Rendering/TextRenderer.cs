@@ -28,6 +28,16 @@ internal sealed unsafe class TextRenderer : IDisposable
 
     public Utf8TextCache Buffers => _buffers;
 
+    /// <summary>Builds (or keeps) the layout and buffer of an unwrapped <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
+    public void Warm(string text, float size)
+    {
+        var lines = _layouts.Lines(text, size, 0f);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            _ = _buffers.ByteLength(lines[i]);
+        }
+    }
+
     /// <summary>Draws <paramref name="text"/> inside <paramref name="rect"/> (pixels).</summary>
     public void Draw(string text, UiRect rect, float size, TextAlignment alignment, bool wrap, Color fill, Color outline, float outlineWidth, float alpha)
     {

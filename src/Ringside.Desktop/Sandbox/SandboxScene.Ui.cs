@@ -12,6 +12,7 @@ public static partial class SandboxScene
 {
     private static readonly Color Ink = Color.FromHex("#3B2A4A");
     private static readonly Color Outline = new(0.12f, 0.08f, 0.18f, 0.9f);
+    private static readonly string[] StatNames = ["POWER", "SPEED", "STAMINA"];
 
     private static void BuildUi(Scene scene)
     {
@@ -63,11 +64,20 @@ public static partial class SandboxScene
             AddImage(icon, icons[i] == SpriteShape.Video ? Color.FromHex("#E0483A") : Color.White, new Sprite(icons[i]));
             var label = Element(button, "Label", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -2f), new Vector2(0f, 26f), new Vector2(0.5f, 1f));
             AddText(label, labels[i], 20f, TextAlignment.Center);
+            if (icons[i] == SpriteShape.Video)
+            {
+                button.AddComponent<Pulse>();
+            }
         }
 
         var lockBadge = Element(canvas, "LockBadge", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(22f, 136f), new Vector2(92f, 92f), new Vector2(0f, 0f));
         AddImage(lockBadge, new Color(0.55f, 0.55f, 0.6f, 0.9f), new Sprite(SpriteShape.RoundedRect) { Roundness = 0.3f, EdgeHeight = 7f });
         AddImage(Element(lockBadge, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -4f), new Vector2(62f, 62f)), Color.White, new Sprite(SpriteShape.Lock));
+
+        var knockout = Element(canvas, "KnockoutButton", new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(22f, 254f), new Vector2(92f, 92f), new Vector2(0f, 0f));
+        AddImage(knockout, Color.FromHex("#F0504A"), new Sprite(SpriteShape.RoundedRect) { Roundness = 0.3f, EdgeHeight = 7f, Accent = new Color(0.55f, 0.1f, 0.1f, 1f) });
+        knockout.AddComponent<Button>();
+        AddText(Element(knockout, "Label", Vector2.Zero, Vector2.One, new Vector2(0f, -5f), Vector2.Zero), "KO", 44f, TextAlignment.Center).OutlineColor = new Color(0.45f, 0.05f, 0.05f, 1f);
     }
 
     private static void BuildPanel(SceneObject canvas)
@@ -81,6 +91,7 @@ public static partial class SandboxScene
         AddText(Element(header, "Title", Vector2.Zero, Vector2.One, new Vector2(0f, -4f), Vector2.Zero), "TRAINING", 50f, TextAlignment.Center);
         var close = Element(header, "Close", new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-18f, -4f), new Vector2(54f, 54f), new Vector2(1f, 0.5f));
         AddImage(close, Color.FromHex("#F0504A"), Sprite.Circle);
+        close.AddComponent<Button>();
         AddImage(Element(close, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30f, 30f)), Color.White, new Sprite(SpriteShape.Cross));
 
         var subtitle = Element(panel, "Subtitle", new Vector2(0f, 0f), new Vector2(0.62f, 0f), new Vector2(30f, 100f), new Vector2(-30f, 70f), new Vector2(0f, 0f));
@@ -88,11 +99,27 @@ public static partial class SandboxScene
         subtitleText.WordWrap = true;
         subtitleText.OutlineColor = Color.Clear;
 
-        StatRow(panel, 0, SpriteShape.Fist, "POWER", 0.72f, Color.FromHex("#F0504A"), "Lv 12");
-        StatRow(panel, 1, SpriteShape.Bolt, "SPEED", 0.45f, Color.FromHex("#FFB020"), "Lv 8");
-        StatRow(panel, 2, SpriteShape.Heart, "STAMINA", 0.3f, Color.FromHex("#3CB4F0"), "Lv 5");
+        StatRow(panel, 0, SpriteShape.Fist, StatNames[0], 0.72f, Color.FromHex("#F0504A"), "Lv 12");
+        StatRow(panel, 1, SpriteShape.Bolt, StatNames[1], 0.45f, Color.FromHex("#FFB020"), "Lv 8");
+        StatRow(panel, 2, SpriteShape.Heart, StatNames[2], 0.3f, Color.FromHex("#3CB4F0"), "Lv 5");
         BuildRing(panel);
         BuildButton(panel);
+        for (int row = 0; row < 3; row++)
+        {
+            int index = row;
+            panel.Transform.Find(StatNames[row] + "Bar/Fill")!.SceneObject.AddComponent<BarFill>(b => b.Delay = 0.35f + (index * 0.12f));
+        }
+
+        var tab = Element(canvas, "PanelTab", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -28f), new Vector2(300f, 84f), new Vector2(0.5f, 1f));
+        AddImage(tab, Color.FromHex("#7B4FD6"), new Sprite(SpriteShape.RoundedRect) { Roundness = 0.4f, EdgeHeight = 8f, Accent = new Color(0.3f, 0.12f, 0.55f, 1f) });
+        tab.AddComponent<Button>();
+        AddImage(Element(tab, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(22f, -4f), new Vector2(52f, 52f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Fist));
+        AddText(Element(tab, "Label", Vector2.Zero, Vector2.One, new Vector2(26f, -4f), Vector2.Zero), "TRAINING", 38f, TextAlignment.Center);
+        panel.AddComponent<PanelSlider>(p =>
+        {
+            p.Close = close.GetComponent<Button>();
+            p.Tab = tab.GetComponent<Button>();
+        });
     }
 
     private static void StatRow(SceneObject panel, int row, SpriteShape icon, string label, float fill, Color color, string level)
@@ -113,14 +140,20 @@ public static partial class SandboxScene
 
     private static void BuildRing(SceneObject panel)
     {
-        var ring = Element(panel, "Energy", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-36f, 112f), new Vector2(170f, 170f), new Vector2(1f, 0f));
+        var ring = Element(panel, "Round", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-36f, 112f), new Vector2(170f, 170f), new Vector2(1f, 0f));
         AddImage(ring, new Color(0.23f, 0.16f, 0.29f, 0.15f), Sprite.Ring(0.3f));
         var fill = Element(ring, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         var image = AddImage(fill, Color.FromHex("#FF8A1F"), Sprite.Ring(0.3f));
         image.FillMethod = FillMethod.Radial360;
         image.FillAmount = 0.68f;
-        AddText(Element(ring, "Percent", Vector2.Zero, Vector2.One, new Vector2(0f, -10f), Vector2.Zero), "68%", 40f, TextAlignment.Center, Ink).OutlineColor = Color.Clear;
-        AddText(Element(ring, "Caption", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 26f), new Vector2(0f, 30f)), "ENERGY", 20f, TextAlignment.Center, Ink).OutlineColor = Color.Clear;
+        var seconds = AddText(Element(ring, "Seconds", Vector2.Zero, Vector2.One, new Vector2(0f, -10f), Vector2.Zero), "10s", 44f, TextAlignment.Center, Ink);
+        seconds.OutlineColor = Color.Clear;
+        AddText(Element(ring, "Caption", new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), new Vector2(0f, 26f), new Vector2(0f, 30f)), "ROUND", 20f, TextAlignment.Center, Ink).OutlineColor = Color.Clear;
+        ring.AddComponent<CountdownRing>(c =>
+        {
+            c.Fill = image;
+            c.Label = seconds;
+        });
     }
 
     private static void BuildButton(SceneObject panel)
@@ -134,7 +167,14 @@ public static partial class SandboxScene
         label.OutlineWidth = 3f;
         var cost = Element(button, "Cost", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(14f, -18f), new Vector2(110f, 44f), new Vector2(1f, 0f));
         AddImage(cost, Color.FromHex("#FFD54A"), new Sprite(SpriteShape.RoundedRect) { Roundness = 0.5f, EdgeHeight = 5f, Accent = new Color(0.7f, 0.4f, 0f, 1f) });
-        AddText(Element(cost, "Value", Vector2.Zero, Vector2.One, new Vector2(0f, -3f), Vector2.Zero), "FREE", 24f, TextAlignment.Center).OutlineColor = new Color(0.6f, 0.3f, 0f, 1f);
+        var count = AddText(Element(cost, "Value", Vector2.Zero, Vector2.One, new Vector2(0f, -3f), Vector2.Zero), "0", 28f, TextAlignment.Center);
+        count.OutlineColor = new Color(0.6f, 0.3f, 0f, 1f);
+        button.AddComponent<Button>();
+        button.AddComponent<ClickCounter>(c =>
+        {
+            c.Label = count;
+            c.Bump = cost.Transform;
+        });
         var check = Element(panel, "Check", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(36f, -58f), new Vector2(40f, 40f), new Vector2(0f, 1f));
         AddImage(check, Color.FromHex("#4CD45A"), new Sprite(SpriteShape.Check));
         var arrow = Element(panel, "Next", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-36f, -58f), new Vector2(40f, 40f), new Vector2(1f, 1f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Engine.Audio;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
@@ -59,7 +60,8 @@ public static partial class SandboxScene
     {
         var leg = Joint(hips, name, new Vector3(x, -0.12f, 0f), new Vector3(0f, 0f, x > 0f ? -4f : 4f));
         Mesh(leg, "Thigh", new Vector3(0f, -0.36f, 0f), MeshDesc.Capsule(0.27f, 0.8f), Skin);
-        Mesh(leg, "Shoe", new Vector3(0f, -0.79f, 0.06f), MeshDesc.RoundedBox(0.27f, 0.17f, 0.38f, 0.07f), Shoe);
+        var ankle = Joint(leg, name.Replace("Leg", "Ankle", StringComparison.Ordinal), new Vector3(0f, -0.79f, 0f));
+        Mesh(ankle, "Shoe", new Vector3(0f, 0f, 0.06f), MeshDesc.RoundedBox(0.27f, 0.17f, 0.38f, 0.07f), Shoe);
     }
 
     private static void BuildArm(Ringside.Engine.Objects.SceneObject spine, string side, float sign)
@@ -83,17 +85,21 @@ public static partial class SandboxScene
             s.Opacity = 0.35f;
         });
         Mesh(bag, "Beam", new Vector3(0f, 4.1f, -0.2f), MeshDesc.Box(2.4f, 0.22f, 0.22f), WallTrim);
-        var chain = Joint(bag, "Chain", new Vector3(0f, 3.95f, 0f));
+        // Everything below the beam hangs from one pivot, so the whole bag swings on its chain.
+        var swing = Joint(bag, "Swing", new Vector3(0f, 3.95f, 0f));
+        var chain = Joint(swing, "Chain", Vector3.Zero);
         for (int i = 0; i < 8; i++)
         {
             Mesh(chain, "Link" + i, new Vector3(0f, -0.15f * i, 0f), MeshDesc.Torus(0.2f, 0.03f), Steel, new Vector3(90f, i % 2 == 0 ? 0f : 90f, 0f));
         }
 
-        var body = Joint(bag, "Body", new Vector3(0f, 2.05f, 0f));
-        Mesh(body, "Leather", Vector3.Zero, MeshDesc.Capsule(0.66f, 1.5f), Leather);
+        var body = Joint(swing, "Body", new Vector3(0f, -1.9f, 0f));
+        var leather = Mesh(body, "Leather", Vector3.Zero, MeshDesc.Capsule(0.66f, 1.5f), Leather);
         Mesh(body, "TopBand", new Vector3(0f, 0.45f, 0f), MeshDesc.Torus(0.7f, 0.05f), BagBand);
         Mesh(body, "BottomBand", new Vector3(0f, -0.45f, 0f), MeshDesc.Torus(0.7f, 0.05f), BagBand);
         Mesh(body, "Cap", new Vector3(0f, 0.82f, 0f), MeshDesc.Cylinder(0.2f, 0.1f), Steel);
         Mesh(bag, "Stand", new Vector3(0.85f, 0.3f, 1.1f), MeshDesc.Cone(0.4f, 0.6f), new Material(Color.FromHex("#FF8A3D")) { Glossiness = 0.3f });
+        swing.AddComponent<BagSwing>(b => b.Surface = leather.GetComponent<MeshRenderer>());
+        bag.AddComponent<AudioSource>(a => a.Volume = 0.8f);
     }
 }

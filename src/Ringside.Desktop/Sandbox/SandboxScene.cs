@@ -7,8 +7,10 @@ using Ringside.Engine.Scenes;
 namespace Ringside.Desktop.Sandbox;
 
 /// <summary>
-/// A still scene that exercises the renderer: a warm gym corner, a toy boxer in guard, a hanging bag,
-/// three kinds of light and a UI with a currency bar, a panel, bars, a ring and a green button.
+/// The engine's proving ground: a warm gym corner where a toy boxer, animated by an animator, jabs a
+/// swinging bag on every tap (sparks, thump), is knocked down as a ragdoll in slow motion and gets up;
+/// a UI with a currency bar, a sliding panel, filling bars, a countdown ring and a click counter kept
+/// in the store.
 /// </summary>
 public static partial class SandboxScene
 {
@@ -39,9 +41,10 @@ public static partial class SandboxScene
     {
         BuildCameraAndLights(scene);
         BuildRoom(scene);
-        BuildBoxer(scene, new Vector3(-0.55f, 0f, 0.2f), 28f);
+        BuildBoxer(scene, new Vector3(-0.45f, 0f, 0.06f), 28f);
         BuildBag(scene, new Vector3(0.95f, 0f, -0.35f));
         BuildUi(scene);
+        BuildLife(scene);
     }
 
     private static void BuildCameraAndLights(Scene scene)

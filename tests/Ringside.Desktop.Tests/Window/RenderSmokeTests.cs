@@ -24,7 +24,8 @@ public sealed unsafe class RenderSmokeTests : IDisposable
         DisplayRequirement.SkipWithoutDisplay();
         string path = Path.Combine(_folder, "sandbox.png");
 
-        int code = DesktopApp.Screenshot(NewHost(), SandboxScene.Name, 3, path, Width, Height);
+        // A second in, so the panel has slid into place.
+        int code = DesktopApp.Screenshot(NewHost(), SandboxScene.Name, 60, path, Width, Height);
 
         Assert.Equal(0, code);
         using var picture = Picture.Load(path);
@@ -116,6 +117,55 @@ public sealed unsafe class RenderSmokeTests : IDisposable
             Raylib.UnloadImage(image);
             Assert.True(middle.R > 240 && middle.G > 220, $"spark centre should glow, was {middle}");
             Assert.True(outside.R + outside.G + outside.B < middle.R + middle.G + middle.B - 60, "a spark is soft and round, not a full quad");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    [SkippableFact]
+    public void Taps_throw_sparks_that_the_frame_draws_at_the_bag()
+    {
+        DisplayRequirement.SkipWithoutDisplay();
+        var host = NewHost();
+        WindowBootstrap.Open(Width, Height, hidden: true, vsync: false);
+        try
+        {
+            using var renderer = new FrameRenderer();
+            var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            host.Viewport = viewport;
+            host.LoadScene(SandboxScene.Name);
+            renderer.Prepare(host);
+            host.RunFor(1f);
+            var sparks = host.Scenes.Active!.Find("ImpactSparks")!.GetComponent<ParticleSystem>()!;
+            Assert.Equal(0, sparks.AliveCount);
+            host.Tap();
+            for (int i = 0; i < 60 && sparks.AliveCount == 0; i++)
+            {
+                host.Step(1f / 60f);
+            }
+
+            host.Step(1f / 60f);
+            Raylib.BeginDrawing();
+            renderer.Draw(host, viewport);
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.EndDrawing();
+
+            Assert.Contains(sparks, renderer.Scene.Particles);
+            var camera = renderer.Scene.Camera!;
+            int glowing = 0;
+            var alive = sparks.AliveParticles;
+            for (int i = 0; i < alive.Length; i++)
+            {
+                var at = camera.WorldToScreenPoint(alive[i].Position, viewport);
+                var c = Raylib.GetImageColor(image, Math.Clamp((int)at.X, 0, Width - 1), Math.Clamp((int)at.Y, 0, Height - 1));
+                glowing += c.R > 220 && c.G > 150 ? 1 : 0;
+            }
+
+            Raylib.UnloadImage(image);
+            Assert.True(glowing > alive.Length / 2, $"only {glowing} of {alive.Length} sparks glow warm on screen");
         }
         finally
         {

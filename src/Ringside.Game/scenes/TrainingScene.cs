@@ -11,6 +11,8 @@ public static class TrainingScene
     {
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Training);
         GymRoom.Build(ctx);
-        SceneSwitchButton.Build(ctx, "FIGHT", SceneNames.SCENE_MATCH);
+        TapPart.Build(ctx);
+        UpgradePanelPart.Build(ctx);
+        FightButtonPart.Build(ctx);
     }
 }

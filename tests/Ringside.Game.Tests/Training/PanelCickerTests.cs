@@ -166,4 +166,33 @@ public class PanelCickerTests
 
         Assert.False(bar.ActiveSelf);
     }
+
+    [Fact]
+    public void Tapping_ten_times_a_second_with_money_flowing_allocates_nothing_per_frame_once_warm()
+    {
+        var game = new UpgradeGymScene(money: 1000f).StartInGym();
+
+        // Stands in for the fighter's income, so the buttons re-check their look at every blow.
+        game.Hub.OnClickedScreen += (_, _) => Prefs.AddMoney(1f);
+        TapFor(game, 240);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        TapFor(game, 600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(Prefs.Money > 1080f);
+    }
+
+    private static void TapFor(UpgradeGymScene game, int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            if (i % 6 == 0)
+            {
+                game.Host.Tap();
+            }
+
+            game.Host.Step(1f / 60f);
+        }
+    }
 }

@@ -22,22 +22,22 @@ public sealed class UiBurst : Component
     /// <summary>Shape of every piece.</summary>
     public Sprite Sprite = new(SpriteShape.Star);
 
-    /// <summary>Colour at the start; the pieces fade to transparent.</summary>
-    public Color StartColor = Color.FromHex("#FFE14A");
+    /// <summary>Tint at the start (white keeps the icon's own colours); the pieces fade out in the second half of their life.</summary>
+    public Color StartColor = Color.White;
 
     /// <summary>Seconds a burst lasts.</summary>
-    public float Lifetime = 0.6f;
+    public float Lifetime = 0.7f;
 
     /// <summary>Slowest and fastest launch speed, canvas units per second.</summary>
-    public float MinSpeed = 260f;
+    public float MinSpeed = 420f;
 
-    public float MaxSpeed = 520f;
+    public float MaxSpeed = 760f;
 
     /// <summary>Downward pull, canvas units per second squared.</summary>
-    public float Gravity = 1100f;
+    public float Gravity = 1400f;
 
     /// <summary>Size of a piece at launch, in canvas units; it shrinks to a third.</summary>
-    public float StartSize = 34f;
+    public float StartSize = 46f;
 
     /// <summary>True while pieces are flying.</summary>
     public bool IsPlaying { get; private set; }
@@ -59,7 +59,7 @@ public sealed class UiBurst : Component
         var random = Host.Random;
         for (int i = 0; i < _pieces.Count; i++)
         {
-            float angle = (-MathF.PI * 0.5f) + ((float)(random.NextDouble() - 0.5) * MathF.PI * 1.4f);
+            float angle = (-MathF.PI * 0.5f) + ((float)(random.NextDouble() - 0.5) * MathF.PI * 0.9f);
             float speed = MinSpeed + ((float)random.NextDouble() * (MaxSpeed - MinSpeed));
             _velocities[i] = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed;
             _rects[i].AnchoredPosition = Vector2.Zero;
@@ -106,7 +106,7 @@ public sealed class UiBurst : Component
 
         float life = 1f - (_age / Lifetime);
         float size = StartSize * ((life * 2f / 3f) + (1f / 3f));
-        var color = StartColor with { A = StartColor.A * life };
+        var color = StartColor with { A = StartColor.A * MathF.Min(1f, life * 2f) };
         for (int i = 0; i < _pieces.Count; i++)
         {
             _velocities[i].Y += Gravity * dt;

@@ -15,12 +15,14 @@ namespace Ringside.Game.Scenes;
 public static class FightButtonPart
 {
     private static readonly Color Outline = new(0.05f, 0.3f, 0.08f, 1f);
+    private static readonly Vector2 Size = new(250f, 112f);
 
     /// <summary>Adds the button and hands it and its lock to the menus.</summary>
     public static FightButton Build(SceneContext ctx)
     {
+        // Pivoted at its centre so the clip's pop swells it evenly.
         float above = UpgradePanelPart.PanelHeight + UpgradePanelPart.BottomMargin + 22f;
-        var root = Element(ctx.Canvas, "FightButton", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f, -above), new Vector2(250f, 112f), new Vector2(1f, 1f));
+        var root = Element(ctx.Canvas, "FightButton", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f - (Size.X * 0.5f), -above - (Size.Y * 0.5f)), Size);
         AddImage(root, Color.FromHex("#4CD45A"), Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0.1f, 0.45f, 0.16f, 1f) });
         var button = root.AddComponent<Button>();
 
@@ -34,7 +36,7 @@ public static class FightButtonPart
         });
 
         var glow = Element(root, "Glow", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(36f, 36f));
-        AddImage(glow, new Color(1f, 0.92f, 0.4f, 0.5f), Sprite.Rounded(0.36f));
+        AddImage(glow, new Color(1f, 0.92f, 0.4f, 0.38f), Sprite.Rounded(0.36f));
         glow.Transform.LocalScale = Vector3.Zero;
 
         var lockObject = Element(root, "Lock", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
@@ -69,8 +71,8 @@ public static class FightButtonPart
             .Key(string.Empty, 0.42f, scale: new Vector3(1.06f, 1.06f, 1f))
             .Key(string.Empty, 0.6f, scale: Vector3.One)
             .Key("Glow", 0f, scale: new Vector3(0.9f, 0.9f, 1f))
-            .Key("Glow", 0.1f, scale: new Vector3(1.04f, 1.1f, 1f))
-            .Key("Glow", 0.5f, scale: new Vector3(1.2f, 1.45f, 1f))
+            .Key("Glow", 0.1f, scale: new Vector3(1.02f, 1.05f, 1f))
+            .Key("Glow", 0.5f, scale: new Vector3(1.1f, 1.25f, 1f))
             .Key("Glow", 0.52f, scale: Vector3.Zero)
             .Key("Glow", 0.6f, scale: Vector3.Zero);
 

@@ -69,6 +69,27 @@ public class UpgradeButtonTests
     }
 
     [Fact]
+    public void Offer_appears_when_the_gate_announces_a_video_after_its_start_pause_and_goes_after_a_request()
+    {
+        var game = new UpgradeGymScene(money: 0f);
+        game.Videos.IsRewardedVideoReady = true;
+        game.StartInGym();
+        var power = game.Button(DataType.POWER);
+
+        game.Host.RunFor(0.75f, UpgradeGymScene.Frame);
+        AssertLook(power, UpgradeButtonState.Closed);
+        game.Host.RunFor(0.5f, UpgradeGymScene.Frame);
+        AssertLook(power, UpgradeButtonState.RewardedOffer);
+
+        // A watched video's levels refresh the button while the gate is in its pause: no offer until it is over.
+        game.Click(PathOf(DataType.POWER));
+        game.Videos.Finish(watched: true);
+        AssertLook(power, UpgradeButtonState.Closed);
+        game.Host.RunFor(2.25f, UpgradeGymScene.Frame);
+        AssertLook(power, UpgradeButtonState.RewardedOffer);
+    }
+
+    [Fact]
     public void Buttons_recheck_at_every_money_change()
     {
         var game = new UpgradeGymScene(money: 0f).StartInGym();

@@ -13,10 +13,12 @@ public static class TrainingScene
         SoundAndHaptics.Build(ctx);
         GymRoom.Build(ctx);
         PunchBagPart.Build(ctx);
+        TapPart.Build(ctx);
         SettingsPanel.Build(ctx);
         var topBar = TopBar.Build(ctx);
         MoneyPart.Build(ctx, topBar.MoneyText, topBar.DiamondText, topBar.CoinIcon.SceneObject.GetComponent<Ringside.Engine.UI.RectTransform>());
-        SceneSwitchButton.Build(ctx, "FIGHT", SceneNames.SCENE_MATCH);
+        UpgradePanelPart.Build(ctx);
+        FightButtonPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
     }

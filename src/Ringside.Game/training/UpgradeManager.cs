@@ -11,6 +11,16 @@ public class UpgradeManager : MyBehaviour
     /// <summary>One record per statistic, as authored in content.</summary>
     public List<Data> upgrades = [];
 
+    /// <summary>The gym's upgrade panel; the ring has none.</summary>
+    public IncrementalPanel? IncrementalPanel;
+
+    /// <summary>Keeps the hub and initialises the panel, which initialises its buttons.</summary>
+    public override void Initialize(GameManager entity)
+    {
+        GameManager = entity;
+        IncrementalPanel?.Initialize(entity);
+    }
+
     /// <summary>The record of <paramref name="type"/>, its level read fresh from the store; null when none is authored.</summary>
     public Data? GetData(DataType type)
     {

@@ -27,8 +27,7 @@ public sealed class SimGameScriptTests : IDisposable
         GameStatics.ResetAll();
         string script = _temp.File("play.txt");
         File.WriteAllText(script, """
-            scene training
-            click UI/SwitchScene
+            scene match
             wait 0.1
             click UI/TopBar/Settings
             click Overlay/Settings/Panel/Box/Sound

@@ -12,9 +12,9 @@ namespace Ringside.Game.Tests.Scenes;
 public class RealScenesTests
 {
     [Theory]
-    [InlineData("training", "FIGHT")]
-    [InlineData("match", "GYM")]
-    public void Both_scenes_start_up_fully_with_their_bar_and_switch_button(string scene, string switchLabel)
+    [InlineData("training", "UI/FightButton")]
+    [InlineData("match", "UI/SwitchScene")]
+    public void Both_scenes_start_up_fully_with_their_bar_and_the_way_to_the_other_scene(string scene, string switchPath)
     {
         // The first start grants 100 money during the hub's start-up; the bar shows the balance after it.
         var game = new RealScene(store => store.SetFloat("money", 9950f)).Start(scene);
@@ -23,7 +23,7 @@ public class RealScenesTests
         Assert.True(game.Hub.StartedUp);
         Assert.NotNull(game.Scene.FindComponent<Camera>());
         Assert.Equal("10050", game.Scene.Find("UI/TopBar/Money/Amount")!.GetComponent<Text>()!.Value);
-        Assert.Equal(switchLabel, game.Scene.Find("UI/SwitchScene/Label")!.GetComponent<Text>()!.Value);
+        Assert.NotNull(game.Scene.Find(switchPath)!.GetComponent<Button>());
         Assert.Same(game.Hub.MenuManager.NameArea, game.Find<NameArea>());
         Assert.False(game.Find<NameArea>().IsShown);
         Assert.False(game.Find<RateUsPrompt>().IsOpen);
@@ -32,13 +32,18 @@ public class RealScenesTests
     [Fact]
     public void The_switch_buttons_move_between_the_scenes_and_the_music_follows_with_one_sound_manager()
     {
-        var game = new RealScene().Start("training");
+        // Strong enough for the fight button to be unlocked.
+        var game = new RealScene(store =>
+        {
+            store.SetInt("UpgradePower", 1);
+            store.SetInt("UpgradeBurnout", 1);
+        }).Start("training");
         var player = Assert.IsType<EngineSoundPlayer>(game.Host.GetService<ISoundPlayer>());
         Assert.Equal(GameSounds.MusicGym, player.CurrentMusic);
 
         for (int i = 0; i < 3; i++)
         {
-            game.Click("UI/SwitchScene");
+            game.Click("UI/FightButton");
             game.Host.Step(1f / 60f);
             Assert.Equal("match", game.Scene.Name);
             game.Hub.StartFight();

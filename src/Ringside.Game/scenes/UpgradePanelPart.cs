@@ -1,0 +1,127 @@
+using System.Numerics;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+using Ringside.Game.Training;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>
+/// The gym's bottom upgrade panel ("UI/Upgrades"): one button each for INCOME, POWER and BURNOUT (shown
+/// as STAMINA), green when affordable, grey with a lock when not, the x3 video offer in place of the price
+/// when a video is ready; a burst of stars at each level up.
+/// </summary>
+public static class UpgradePanelPart
+{
+    /// <summary>Height of the panel in canvas units; parts placed above it read this.</summary>
+    public const float PanelHeight = 262f;
+
+    /// <summary>Gap between the panel and the bottom edge.</summary>
+    public const float BottomMargin = 14f;
+
+    private static readonly DataType[] Shown = [DataType.INCOME, DataType.POWER, DataType.BURNOUT];
+    private static readonly Color Outline = new(0.12f, 0.08f, 0.18f, 0.9f);
+    private static readonly Color ActiveFace = Color.FromHex("#4CD45A");
+    private static readonly Color ClosedFace = Color.FromHex("#8E8A99");
+
+    /// <summary>Adds the panel to the main canvas and hands it to the upgrade manager.</summary>
+    public static IncrementalPanel Build(SceneContext ctx)
+    {
+        var panelObject = Element(ctx.Canvas, "Upgrades", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -BottomMargin), new Vector2(-24f, PanelHeight), new Vector2(0.5f, 1f));
+        AddImage(panelObject, new Color(0.2f, 0.12f, 0.3f, 0.85f), Sprite.Rounded(0.12f) with { EdgeHeight = 10f, Accent = new Color(0.08f, 0.04f, 0.14f, 0.9f) });
+        var panel = panelObject.AddComponent<IncrementalPanel>();
+
+        var effect = Element(ctx.Canvas, "UpgradeBurst", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero).AddComponent<UiBurst>();
+        for (int i = 0; i < Shown.Length; i++)
+        {
+            panel.upgradeButtons.Add(BuildButton(panelObject, Shown[i], i, effect));
+        }
+
+        ctx.Hub.UpgradeManager.IncrementalPanel = panel;
+        ctx.Shared[typeof(IncrementalPanel)] = panel;
+        return panel;
+    }
+
+    private static UpgradeButton BuildButton(SceneObject panel, DataType type, int column, UiBurst effect)
+    {
+        float left = column / (float)Shown.Length;
+        float right = (column + 1) / (float)Shown.Length;
+        var root = Element(panel, type.ToString(), new Vector2(left, 0f), new Vector2(right, 1f), new Vector2(0f, -4f), new Vector2(-18f, -34f));
+        var back = AddImage(root, ActiveFace, Sprite.Rounded(0.16f) with { EdgeHeight = 10f, Accent = new Color(0.1f, 0.45f, 0.16f, 1f) });
+        var button = root.AddComponent<Button>();
+
+        var name = AddText(Element(root, "Name", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 10f), new Vector2(0f, 38f), new Vector2(0.5f, 0f)), 32f);
+        var level = AddText(Element(root, "Level", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 46f), new Vector2(0f, 28f), new Vector2(0.5f, 0f)), 22f);
+        level.Color = new Color(1f, 0.96f, 0.75f, 1f);
+
+        var valueRow = Element(root, "ValueRow", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(170f, 56f), new Vector2(0.5f, 0f));
+        AddImage(Element(valueRow, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(52f, 52f), new Vector2(0f, 0.5f)), Color.White, new Sprite(IconOf(type))).RaycastTarget = false;
+        var value = AddText(Element(valueRow, "Value", Vector2.Zero, Vector2.One, new Vector2(26f, -2f), new Vector2(-52f, 0f)), 40f);
+
+        var moneyGroup = Element(root, "Price", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
+        AddImage(moneyGroup, new Color(0f, 0f, 0f, 0.28f), Sprite.Rounded(0.5f)).RaycastTarget = false;
+        AddImage(Element(moneyGroup, "Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(46f, 46f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Coin)).RaycastTarget = false;
+        var money = AddText(Element(moneyGroup, "Amount", Vector2.Zero, Vector2.One, new Vector2(22f, -2f), new Vector2(-50f, 0f)), 34f);
+        money.Color = Color.FromHex("#FFE14A");
+
+        var rewardedGroup = Element(root, "Rewarded", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
+        AddImage(rewardedGroup, Color.FromHex("#7B4FD6"), Sprite.Rounded(0.5f) with { EdgeHeight = 5f, Accent = new Color(0.3f, 0.12f, 0.55f, 1f) }).RaycastTarget = false;
+        AddImage(Element(rewardedGroup, "Video", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10f, -2f), new Vector2(50f, 50f), new Vector2(0f, 0.5f)), Color.FromHex("#FF6B5E"), new Sprite(SpriteShape.Video)).RaycastTarget = false;
+        AddText(Element(rewardedGroup, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, -4f), new Vector2(-60f, 0f)), 36f).Value = "x3";
+        rewardedGroup.SetActive(false);
+
+        var closedMark = Element(root, "Lock", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(10f, -12f), new Vector2(48f, 48f), new Vector2(1f, 0f));
+        AddImage(closedMark, Color.FromHex("#5E5A6B"), Sprite.Circle).RaycastTarget = false;
+        AddImage(Element(closedMark, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(34f, 34f)), Color.White, new Sprite(SpriteShape.Lock)).RaycastTarget = false;
+        closedMark.SetActive(false);
+
+        var upgrade = root.AddComponent<UpgradeButton>(b =>
+        {
+            b.type = type;
+            b.textName = name;
+            b.textLevel = level;
+            b.textValue = value;
+            b.textMoney = money;
+            b.backImage = back;
+            b.moneyGroup = moneyGroup;
+            b.rewardedGroup = rewardedGroup;
+            b.closeSprite = Sprite.Rounded(0.16f) with { EdgeHeight = 10f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) };
+            b.closeColor = ClosedFace;
+            b.closedMark = closedMark;
+            b.effect = effect;
+            b.upgradeScale = level.Transform;
+        });
+        button.OnClick.AddListener(upgrade.ControlUpgrade);
+        return upgrade;
+    }
+
+    private static SpriteShape IconOf(DataType type) => type switch
+    {
+        DataType.INCOME => SpriteShape.Coin,
+        DataType.POWER => SpriteShape.Fist,
+        _ => SpriteShape.Bolt,
+    };
+
+    private static SceneObject Element(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var element = parent.CreateChild(name);
+        element.AddComponent<RectTransform>(r => r.Set(anchorMin, anchorMax, position, size, pivot));
+        return element;
+    }
+
+    private static Image AddImage(SceneObject target, Color color, Sprite? sprite) =>
+        target.AddComponent<Image>(i =>
+        {
+            i.Color = color;
+            i.Sprite = sprite;
+        });
+
+    private static Text AddText(SceneObject target, float size) =>
+        target.AddComponent<Text>(t =>
+        {
+            t.FontSize = size;
+            t.OutlineColor = Outline;
+            t.OutlineWidth = 2.5f;
+        });
+}

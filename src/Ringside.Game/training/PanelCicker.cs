@@ -1,0 +1,136 @@
+using System.Numerics;
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Input;
+using Ringside.Engine.Objects;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Training;
+
+/// <summary>
+/// The full-screen tap surface of both scenes: every tap (a click on empty space, the Space key) is one hit
+/// on the hub's <c>ClickedScreen</c>; after <see cref="timeAutokick"/> seconds without a hit it hits by
+/// itself. The first hit of a scene hides the tap-to-hit hint and lets the tutorials check; an opponent's
+/// attack hides the hit bar. Times are on the game clock.
+/// </summary>
+public class PanelCicker : MyBehaviour
+{
+    private const float TutorialCheckDelay = 0.4f;
+
+    /// <summary>Opponents attack only while this is true; nothing here ever clears it.</summary>
+    public static bool canClick = true;
+
+    /// <summary>Seconds without a hit before the automatic hit.</summary>
+    public static float timeAutokick = TapTiming.DEFAULT_AUTOKICK;
+
+    /// <summary>A panel has started in this run of the program.</summary>
+    public static bool alreadyInGame;
+
+    /// <summary>The current scene has had its first hit.</summary>
+    public static bool isGameStarted;
+
+    /// <summary>The hit bar; the panel only ever hides it.</summary>
+    public SceneObject? imageBar;
+
+    /// <summary>The tap-to-hit hint of the first scene of a run.</summary>
+    public SceneObject? tapTohit;
+
+    /// <summary>The flag a user's tap passes on: the fighter spends energy only on hits that carry it.</summary>
+    public bool tapDecreasesHit = true;
+
+    private readonly TapTiming timing = new();
+    private TapSurface? surface;
+    private Action<Vector2>? tapped;
+
+    static PanelCicker() => ProgramState.Register(ResetClassWide);
+
+    /// <summary>Bar value of the last hit.</summary>
+    public float value => timing.value;
+
+    /// <summary>Game time of the last hit or of the last restart of the interval.</summary>
+    public float lastKick => timing.lastKick;
+
+    /// <summary>One hit; refused in Wait mode.</summary>
+    public void OnClickedBreak(bool canDecrease)
+    {
+        if (GameManager.modeGame == GameMode.Wait)
+        {
+            return;
+        }
+
+        ControlStartGame();
+        timing.TryHit(GameManager.modeGame, Clock.Time, out int hitType);
+        GameManager.ClickedScreen(hitType, canDecrease);
+    }
+
+    /// <summary>Hides the hit bar (an opponent attacks).</summary>
+    public void Close() => imageBar?.SetActive(false);
+
+    protected override void Start()
+    {
+        GameManager ??= Core.GameManager.Instance!;
+        isGameStarted = false;
+        canClick = true;
+        GameManager.OnAIAttacked += Close;
+        GameManager.OnGameModeChanged += RestartInterval;
+        timing.Restart(Clock.Time);
+        if (alreadyInGame)
+        {
+            tapTohit?.SetActive(false);
+        }
+
+        alreadyInGame = true;
+        surface = SceneObject.GetComponent<TapSurface>();
+        if (surface is not null)
+        {
+            tapped = OnTapped;
+            surface.Tapped += tapped;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (timing.IsAutoHitDue(GameManager.modeGame, Clock.Time, timeAutokick))
+        {
+            OnClickedBreak(false);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GameManager is not null)
+        {
+            GameManager.OnAIAttacked -= Close;
+            GameManager.OnGameModeChanged -= RestartInterval;
+        }
+
+        if (surface is not null && tapped is not null)
+        {
+            surface.Tapped -= tapped;
+        }
+    }
+
+    private void OnTapped(Vector2 canvasPoint) => OnClickedBreak(tapDecreasesHit);
+
+    private void RestartInterval(GameMode mode) => timing.Restart(Clock.Time);
+
+    private void ControlStartGame()
+    {
+        if (isGameStarted)
+        {
+            return;
+        }
+
+        isGameStarted = true;
+        var tutorials = GameManager.TutorialManager;
+        DelayedCalls.After(this, TutorialCheckDelay, tutorials.CheckTutorial, realTime: true);
+        tapTohit?.SetActive(false);
+    }
+
+    private static void ResetClassWide()
+    {
+        canClick = true;
+        timeAutokick = TapTiming.DEFAULT_AUTOKICK;
+        alreadyInGame = false;
+        isGameStarted = false;
+    }
+}

@@ -1,0 +1,219 @@
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
+using Ringside.Engine.Tweens;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+using Ringside.Game.Meta;
+using Ringside.Game.Offers;
+
+namespace Ringside.Game.Training;
+
+/// <summary>
+/// One statistic's button on the upgrade panel: name, level, value and price; the active look when the
+/// player can pay, the closed look when not, the x3-for-a-video offer instead of the price when a video is
+/// ready, "MAX" at the league's income cap. Pressing pays and raises the level.
+/// </summary>
+public class UpgradeButton : MyBehaviour
+{
+    private const float PressPunch = 0.12f;
+    private const float PressDuration = 0.3f;
+    private const float LabelPunch = 0.35f;
+    private const float LabelPunchDuration = 0.35f;
+
+    /// <summary>The statistic this button serves.</summary>
+    public DataType type;
+
+    public Text textName = null!;
+    public Text textLevel = null!;
+    public Text textMoney = null!;
+    public Text textValue = null!;
+
+    /// <summary>The background whose sprite and colour show the state.</summary>
+    public Image backImage = null!;
+
+    /// <summary>Shown instead of <see cref="moneyGroup"/> when the x3 upgrade for a video is offered.</summary>
+    public SceneObject rewardedGroup = null!;
+
+    /// <summary>The price: coin and amount (or "MAX").</summary>
+    public SceneObject moneyGroup = null!;
+
+    /// <summary>Background when the button cannot upgrade.</summary>
+    public Sprite closeSprite = Sprite.Rounded();
+
+    /// <summary>Face colour with <see cref="closeSprite"/>.</summary>
+    public Color closeColor = Color.FromHex("#8E8A99");
+
+    /// <summary>Drawn over the button while it shows the closed background (a small lock).</summary>
+    public SceneObject? closedMark;
+
+    /// <summary>Particle effect moved to the button and played at each level up.</summary>
+    public UiBurst? effect;
+
+    /// <summary>Optional scale pulse at each level up.</summary>
+    public Transform? upgradeScale;
+
+    /// <summary>Optional second particle effect at each level up.</summary>
+    public UiBurst? barEffect;
+
+    /// <summary>Background when the button can upgrade; taken from <see cref="backImage"/> when the button starts.</summary>
+    public Sprite? activeSprite;
+
+    /// <summary>Face colour with <see cref="activeSprite"/>.</summary>
+    public Color activeColor = Color.White;
+
+    /// <summary>The record shown, refreshed from the store at every refresh.</summary>
+    public Data data = null!;
+
+    private AdManager? ads;
+
+    /// <summary>Cost of the next level.</summary>
+    public float NeedMoney => UpgradeRules.NeedMoney(data);
+
+    /// <summary>True when the closed background is shown.</summary>
+    public bool IsClosed => backImage.Sprite == closeSprite;
+
+    /// <summary>The income cap of each league, parsed afresh from the tuning value.</summary>
+    public List<int> GetIncomeMaxValue() => UpgradeRules.GetIncomeMaxValue(RemoteConfigValues.str_income_maxLevel_perLeague);
+
+    /// <summary>True for the INCOME button whose next level reaches the cap of the current league.</summary>
+    public bool IsMax() => data.type == DataType.INCOME && UpgradeRules.IsMax(data, Prefs.League, GetIncomeMaxValue());
+
+    /// <summary>The press handler: nothing at the cap; when money is short, a video whose reward is the x3 upgrade; else pay and upgrade.</summary>
+    public void ControlUpgrade()
+    {
+        if (IsMax())
+        {
+            return;
+        }
+
+        if (Prefs.Money < NeedMoney)
+        {
+            ads?.ShowRewarded(Upgradex3);
+            return;
+        }
+
+        Prefs.AddMoney(-NeedMoney);
+        SoundManager.Instance?.PlayUIClick();
+        Upgrade();
+    }
+
+    protected override void Start()
+    {
+        GameManager ??= Core.GameManager.Instance!;
+        activeSprite = backImage.Sprite;
+        activeColor = backImage.Color;
+        GetData();
+        UpdateInfos();
+        Prefs.OnMoneyChanged += ControlMoneyEnough;
+        ads = GameManager.AdManager;
+        if (ads is not null)
+        {
+            ads.OnRewardedAdsReady += ControlMoneyEnough;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        Prefs.OnMoneyChanged -= ControlMoneyEnough;
+        if (ads is not null)
+        {
+            ads.OnRewardedAdsReady -= ControlMoneyEnough;
+        }
+    }
+
+    private void GetData() => data = GameManager.UpgradeManager.GetData(type)!;
+
+    private void UpdateInfos()
+    {
+        textName.Value = data.name;
+        textLevel.Value = UpgradeRules.LevelText(data.level);
+        if (IsMax())
+        {
+            SetBackground(closeSprite, closeColor);
+            textValue.Value = string.Empty;
+            textMoney.Value = "MAX";
+            return;
+        }
+
+        textValue.Value = Utitilies.GeneralText(UpgradeRules.Value(data));
+        textMoney.Value = Utitilies.ShortText(NeedMoney);
+        ControlMoneyEnough();
+    }
+
+    /// <summary>Runs at every refresh, money change and video-ready event; the cap is not looked at here.</summary>
+    private void ControlMoneyEnough()
+    {
+        SetMoneyGroupActive(true);
+        switch (UpgradeRules.ButtonState(NeedMoney, Prefs.Money, ads?.HasRewarded ?? false))
+        {
+            case UpgradeButtonState.RewardedOffer:
+                SetBackground(activeSprite, activeColor);
+                SetMoneyGroupActive(false);
+                break;
+            case UpgradeButtonState.Closed:
+                SetBackground(closeSprite, closeColor);
+                break;
+            default:
+                SetBackground(activeSprite, activeColor);
+                break;
+        }
+    }
+
+    private void Upgrade()
+    {
+        if (IsMax())
+        {
+            return;
+        }
+
+        GameManager.UpgradeManager.Upgrade(data);
+        GetData();
+        UpdateInfos();
+        PlayUpgradeEffects();
+    }
+
+    /// <summary>The reward of a watched video: up to three levels, fewer near the cap, no money taken.</summary>
+    private void Upgradex3()
+    {
+        for (int i = 0; i < UpgradeRules.REWARDED_LEVELS; i++)
+        {
+            Upgrade();
+        }
+
+        if (UpgradeRules.RewardedEventName(type) is { } eventName)
+        {
+            AnalyticsLogSender.LogSend(eventName);
+        }
+    }
+
+    private void PlayUpgradeEffects()
+    {
+        Transform.PunchScale(PressPunch, PressDuration);
+        if (effect is not null)
+        {
+            var rect = SceneObject.GetComponent<RectTransform>();
+            if (rect is not null)
+            {
+                effect.MoveTo(rect.GetLayoutRect().Center);
+            }
+
+            effect.Play();
+        }
+
+        upgradeScale?.PunchScale(LabelPunch, LabelPunchDuration);
+        barEffect?.Play();
+    }
+
+    private void SetMoneyGroupActive(bool value)
+    {
+        moneyGroup.SetActive(value);
+        rewardedGroup.SetActive(!value);
+    }
+
+    private void SetBackground(Sprite? sprite, Color color)
+    {
+        backImage.Sprite = sprite;
+        backImage.Color = color;
+        closedMark?.SetActive(sprite == closeSprite);
+    }
+}

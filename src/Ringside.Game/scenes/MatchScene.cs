@@ -11,6 +11,7 @@ public static class MatchScene
     {
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Wait);
         RingRoom.Build(ctx);
+        FighterPart.BuildRing(ctx);
         SceneSwitchButton.Build(ctx, "GYM", SceneNames.SCENE_TRAINING);
     }
 }

@@ -11,6 +11,7 @@ public static class TrainingScene
     {
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Training);
         GymRoom.Build(ctx);
+        FighterPart.BuildGym(ctx);
         SceneSwitchButton.Build(ctx, "FIGHT", SceneNames.SCENE_MATCH);
     }
 }

@@ -96,12 +96,15 @@ public class CharachterControlChanger : MyBehaviour
         shown.SceneObject.SetActive(true);
         shown.Initialize(GameManager);
         GameManager.PlayerManager.Player = shown;
+
+        // The mode is read before the show switches it to Wait, so a running god mode carries over.
+        bool carryOver = Player.remainGodTime > 0.1f && GameManager.modeGame == GameMode.Training;
         if (showMuscles)
         {
             ShowMuscles();
         }
 
-        if (Player.remainGodTime > 0.1f && GameManager.modeGame == GameMode.Training)
+        if (carryOver)
         {
             DelayedCalls.After(this, DELAY_TO_MODEL, () => shown.ControlFewerMode(true, true, Player.remainGodTime), realTime: true);
         }

@@ -61,12 +61,12 @@ public static class FighterClips
     /// <summary>Left jab: quick straight arm, shoulder turned in, weight onto the front foot.</summary>
     public static AnimationClip Jab()
     {
-        var load = Guard().With(J.Chest, 3f, 8f, 0f).Shift(0f, -0.05f, -0.02f);
+        var load = Guard().With(J.Chest, 3f, -8f, 0f).Shift(0f, -0.05f, -0.02f);
         var extend = Guard()
-            .With(J.Spine, 8f, -12f, 0f)
-            .With(J.Chest, 4f, -22f, 0f)
-            .With(J.Head, -2f, 14f, 0f)
-            .With(J.UpperArmL, -92f, 0f, 8f)
+            .With(J.Spine, 8f, 8f, 0f)
+            .With(J.Chest, 4f, 18f, 0f)
+            .With(J.Head, -2f, -14f, 0f)
+            .With(J.UpperArmL, -90f, -14f, 0f)
             .With(J.LowerArmL, -6f, 0f, 0f)
             .With(J.GloveL, 0f, 0f, 0f)
             .Shift(0f, -0.06f, 0.07f);
@@ -81,18 +81,18 @@ public static class FighterClips
     /// <summary>Right cross: the rear hand drives through with hips and shoulders turning.</summary>
     public static AnimationClip Cross()
     {
-        var load = Guard().With(J.Chest, 2f, -10f, 0f).With(J.Spine, 4f, -6f, 0f).Shift(0f, -0.05f, -0.03f);
+        var load = Guard().With(J.Chest, 2f, 10f, 0f).With(J.Spine, 4f, 6f, 0f).Shift(0f, -0.05f, -0.03f);
         var extend = Guard()
-            .With(J.Hips, 0f, 18f, 0f)
-            .With(J.Spine, 10f, 14f, 0f)
-            .With(J.Chest, 6f, 26f, 0f)
-            .With(J.Head, -2f, -18f, 0f)
-            .With(J.UpperArmR, -94f, 0f, -10f)
+            .With(J.Hips, 0f, -14f, 0f)
+            .With(J.Spine, 10f, -10f, 0f)
+            .With(J.Chest, 6f, -20f, 0f)
+            .With(J.Head, -2f, 16f, 0f)
+            .With(J.UpperArmR, -90f, 32f, 0f)
             .With(J.LowerArmR, -4f, 0f, 0f)
             .With(J.UpperArmL, -50f, 0f, -18f)
-            .With(J.ThighR, 8f, 10f, 5f)
+            .With(J.ThighR, 8f, -10f, 5f)
             .With(J.FootR, -24f, 0f, 0f)
-            .Shift(0.02f, -0.07f, 0.09f);
+            .Shift(-0.02f, -0.07f, 0.09f);
         var clip = new AnimationClip("Cross", 0.32f);
         Key(clip, 0f, Guard());
         Key(clip, 0.04f, load);
@@ -130,14 +130,14 @@ public static class FighterClips
     public static AnimationClip Haymaker()
     {
         var windUp = Guard()
-            .With(J.Hips, 0f, -20f, 0f).With(J.Spine, 0f, -18f, 0f).With(J.Chest, -6f, -30f, 0f)
-            .With(J.UpperArmR, -30f, 0f, 70f).With(J.LowerArmR, -80f, 0f, 0f)
+            .With(J.Hips, 0f, 16f, 0f).With(J.Spine, 0f, 14f, 0f).With(J.Chest, -6f, 24f, 0f)
+            .With(J.UpperArmR, -40f, -30f, 50f).With(J.LowerArmR, -80f, 0f, 0f)
             .Shift(0f, -0.08f, -0.06f);
         var swing = Guard()
-            .With(J.Hips, 0f, 24f, 0f).With(J.Spine, 12f, 22f, 0f).With(J.Chest, 10f, 34f, 0f).With(J.Head, 0f, -20f, 0f)
-            .With(J.UpperArmR, -88f, 0f, -40f).With(J.LowerArmR, -40f, 0f, -20f)
+            .With(J.Hips, 0f, -18f, 0f).With(J.Spine, 12f, -16f, 0f).With(J.Chest, 10f, -26f, 0f).With(J.Head, 0f, 18f, 0f)
+            .With(J.UpperArmR, -88f, 36f, 0f).With(J.LowerArmR, -45f, 0f, 0f)
             .With(J.FootR, -26f, 0f, 0f)
-            .Shift(0.03f, -0.1f, 0.1f);
+            .Shift(-0.03f, -0.1f, 0.1f);
         var clip = new AnimationClip("Haymaker", 0.55f);
         Key(clip, 0f, Guard());
         Key(clip, 0.1f, windUp);

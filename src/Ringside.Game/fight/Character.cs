@@ -303,10 +303,13 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
         }
 
         mBurnShown = model.burnEffectOn;
-        effectBurn.SceneObject.SetActive(mBurnShown);
         if (mBurnShown)
         {
             effectBurn.Play();
+        }
+        else
+        {
+            effectBurn.Stop();
         }
     }
 

@@ -31,13 +31,13 @@ public static class FighterEffects
         });
     }
 
-    /// <summary>A looping rising aura, hidden until shown.</summary>
+    /// <summary>A looping rising aura, still until played.</summary>
     public static ParticleSystem Aura(SceneObject parent, string name, Vector3 localPosition, Color color, float rate, float size)
     {
         var effectObject = parent.CreateChild(name);
         effectObject.Transform.LocalPosition = localPosition;
         effectObject.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        var effect = effectObject.AddComponent<ParticleSystem>(p =>
+        return effectObject.AddComponent<ParticleSystem>(p =>
         {
             p.PlayOnAwake = false;
             p.Loop = true;
@@ -52,7 +52,5 @@ public static class FighterEffects
             p.StartSize = size;
             p.EndSize = size * 0.2f;
         });
-        effectObject.SetActive(false);
-        return effect;
     }
 }

@@ -1,7 +1,6 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Particles;
-using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 
@@ -19,9 +18,6 @@ public class Player : Character
     /// <summary>Seconds of the fill animation of the power bar.</summary>
     public const float BAR_FILL_SECONDS = 0.2f;
 
-    /// <summary>Real seconds a fever effect keeps its last particles before it hides.</summary>
-    public const float FEVER_FADE_SECONDS = 1f;
-
     /// <summary>The power bar shared by all player models. Class-wide.</summary>
     private static readonly PowerBar sharedPowerBar = new();
 
@@ -35,6 +31,10 @@ public class Player : Character
 
     private readonly FeverCountdown mFever = new();
     private bool mEventsLoaded;
+    private bool mFilling;
+    private float mFillFrom;
+    private float mFillTo;
+    private float mFillElapsed;
 
     static Player() => ProgramState.Register(ResetClassWide);
 
@@ -244,6 +244,7 @@ public class Player : Character
         FillBar(powerUsing);
     }
 
+    /// <summary>Animates the bar's fill to <paramref name="amount"/> over 0.2 s; a newer fill replaces an older one.</summary>
     private void FillBar(float amount)
     {
         if (barValue is null)
@@ -251,19 +252,37 @@ public class Player : Character
             return;
         }
 
-        Host.Tweens.Kill(barValue);
-        barValue.FillTo(amount, BAR_FILL_SECONDS);
+        mFillFrom = barValue.FillAmount;
+        mFillTo = amount;
+        mFillElapsed = 0f;
+        mFilling = true;
+    }
+
+    /// <summary>Advances the fill animation; false once it has arrived.</summary>
+    private bool AdvanceFill()
+    {
+        if (!mFilling || barValue is null)
+        {
+            return false;
+        }
+
+        mFillElapsed += Clock.DeltaTime;
+        float t = Math.Clamp(mFillElapsed / BAR_FILL_SECONDS, 0f, 1f);
+        barValue.FillAmount = mFillFrom + ((mFillTo - mFillFrom) * t);
+        mFilling = t < 1f;
+        return true;
     }
 
     private void DrainPowerBar()
     {
         if (model.fewerMode)
         {
+            AdvanceFill();
             return;
         }
 
         sharedPowerBar.Drain(Clock.DeltaTime, model.fewerMode);
-        if (barValue is not null && !Host.Tweens.IsTweening(barValue))
+        if (!AdvanceFill() && barValue is not null)
         {
             barValue.FillAmount = Math.Max(0f, powerUsing);
         }
@@ -311,9 +330,9 @@ public class Player : Character
     {
         model.FinishFewerMode();
         remainGodTime = -1f;
+        mFilling = false;
         if (barValue is not null)
         {
-            Host.Tweens.Kill(barValue);
             barValue.FillAmount = 0f;
         }
 
@@ -329,7 +348,10 @@ public class Player : Character
         ControlFewerMode(true, true, godModeTime);
     }
 
-    /// <summary>Shows or hides the fever effects; with a fade the running particles die out first.</summary>
+    /// <summary>
+    /// Shows or hides the fever effects. With a fade, looping stops and the effect stops emitting, so the
+    /// running particles die out over their life instead of vanishing.
+    /// </summary>
     public void SetActiveFeverEffect(bool value, bool fadeAnim)
     {
         for (int i = 0; i < effectsFeverMode.Count; i++)
@@ -338,26 +360,16 @@ public class Player : Character
             if (value)
             {
                 effect.Loop = true;
+                effect.Play();
+                continue;
             }
 
-            if (fadeAnim)
+            effect.Loop = false;
+            effect.Stop();
+            if (!fadeAnim)
             {
-                effect.Loop = false;
-                DelayedCalls.After(this, FEVER_FADE_SECONDS, () => ShowEffect(effect, value), realTime: true);
+                effect.Clear();
             }
-            else
-            {
-                ShowEffect(effect, value);
-            }
-        }
-    }
-
-    private static void ShowEffect(ParticleSystem effect, bool value)
-    {
-        effect.SceneObject.SetActive(value);
-        if (value)
-        {
-            effect.Play();
         }
     }
 

@@ -202,4 +202,29 @@ public class PlayerFighterTests
         gym.Load();
         Assert.InRange(gym.Shown.model.energyValue, left, left + 1f);
     }
+
+    [Fact]
+    public void Tapping_allocates_nothing_once_warm()
+    {
+        var gym = new GymFighter(burnoutLevel: 40).Load();
+        void Tap(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                if (frame % 6 == 0)
+                {
+                    gym.Hub.ClickedScreen(1, true);
+                }
+
+                gym.Host.Step(GymFighter.Frame);
+            }
+        }
+
+        Tap(240);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tap(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
 }

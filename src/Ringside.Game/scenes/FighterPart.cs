@@ -19,7 +19,7 @@ public static class FighterPart
     public static readonly Vector3 GymSpot = new(-0.7f, 0f, 0f);
 
     /// <summary>Where the ring fighter stands.</summary>
-    public static readonly Vector3 RingSpot = new(-1.5f, 0f, 0.2f);
+    public static readonly Vector3 RingSpot = new(-0.95f, 0f, 0.3f);
 
     /// <summary>
     /// Turn of the gym's model area: the muscle show's local 75° then faces the camera, and the models'
@@ -27,6 +27,9 @@ public static class FighterPart
     /// </summary>
     private const float GymAreaTurn = -75f;
     private const float GymModelTurn = 135f;
+
+    /// <summary>The ring fighter faces the opponent's corner, a little open to the camera.</summary>
+    private const float RingModelTurn = 70f;
 
     private static readonly Color BurnOut = Color.FromHex("#E8604C");
     private static readonly Color Gold = Color.FromHex("#FFC928");
@@ -57,7 +60,7 @@ public static class FighterPart
         var bars = FighterBars.Build(ctx, area.Transform, withHealth: true);
         int level = ctx.Hub.UpgradeManager.GetData(DataType.POWER)?.level ?? 0;
         int stage = FighterRules.MuscleStage(level, 10, BoxerProportions.STAGE_COUNT);
-        var player = BuildModel(area, stage, controller, bars, 90f);
+        var player = BuildModel(area, stage, controller, bars, RingModelTurn);
         WireControl(ctx, area, [player]);
     }
 

@@ -95,4 +95,23 @@ public class MuscleStageTests
             Assert.Equal(dark, player.burnColor);
         }
     }
+
+    [Fact]
+    public void The_walk_in_starts_at_the_door_hides_the_bars_and_ends_in_the_idle_where_the_fighter_stood()
+    {
+        var gym = new GymFighter().Load();
+        var shown = gym.Shown;
+        var spot = shown.Transform.Position;
+
+        gym.Control.Walk();
+        gym.Host.Step(GymFighter.Frame);
+        Assert.True(Vector3.Distance(gym.Control.TrainingAreaGetInPosition, shown.Transform.Position) < 0.1f);
+        Assert.Equal(FighterAnimations.WALK_STATE, shown.animator!.CurrentStateName);
+        Assert.False(shown.energyValueImage!.SceneObject.ActiveSelf);
+
+        gym.Run(2.1f);
+        Assert.True(Vector3.Distance(spot, shown.Transform.Position) < 0.01f);
+        Assert.Equal(FighterAnimations.IDLE, shown.animator.CurrentStateName);
+        Assert.True(shown.energyValueImage.SceneObject.ActiveSelf);
+    }
 }

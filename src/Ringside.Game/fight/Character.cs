@@ -478,6 +478,27 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
         }
     }
 
+    /// <summary>
+    /// The gym challenger's fight opens: subscribed, and life from the matches won and leagues completed
+    /// on top of its first life. The opponent's attack routine is started by the opponent itself.
+    /// </summary>
+    public void OpenChallenger()
+    {
+        SubscribeEvents();
+        int level = Prefs.GetIntData(PrefsValue.LEVEL);
+        int league = Prefs.GetIntData(PrefsValue.LEAGUE);
+        if (model.maxLife == 0f)
+        {
+            model.firstLife = model.lifeValue;
+        }
+
+        model.maxLife = FighterRules.ChallengerLife(level, league, model.firstLife);
+        model.lifeValue = model.maxLife;
+    }
+
+    /// <summary>The gym challenger's fight closes: the four handlers withdrawn.</summary>
+    public void ChallengerClose() => UnsubscribeEvents();
+
     /// <summary>The win: −5 animation values, the win pose, no more attacks.</summary>
     public void Win()
     {

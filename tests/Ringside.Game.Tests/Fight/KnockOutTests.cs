@@ -118,4 +118,28 @@ public class KnockOutTests
         Assert.True(player.SceneObject.IsDestroyed);
         Assert.Equal(energy, player.model.energyValue, 0);
     }
+
+    [Fact]
+    public void The_challenger_listens_only_while_its_fight_is_open_with_life_from_the_progress()
+    {
+        var gym = new GymFighter().Load();
+        gym.Store.SetInt(PrefsValue.LEVEL, 12);
+        gym.Store.SetInt(PrefsValue.LEAGUE, 2);
+        var challenger = gym.Host.Scenes.Active!.CreateObject("Challenger").AddComponent<Sparring>(c => c.isRvChallenger = true);
+        challenger.Initialize(gym.Hub);
+        gym.Host.Step(GymFighter.Frame);
+        challenger.model.firstLife = 200f;
+
+        gym.Hub.GivedDamaged(gym.Shown, 10f);
+        float closedLife = challenger.model.lifeValue;
+        challenger.OpenChallenger();
+        Assert.Equal(631.2f, challenger.model.maxLife, 2);
+        gym.Hub.GivedDamaged(gym.Shown, 10f);
+        Assert.Equal(621.2f, challenger.model.lifeValue, 2);
+        challenger.ChallengerClose();
+        gym.Hub.GivedDamaged(gym.Shown, 10f);
+
+        Assert.Equal(621.2f, challenger.model.lifeValue, 2);
+        Assert.Equal(200f, closedLife);
+    }
 }

@@ -32,6 +32,9 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
     public const float SPECIAL_MOVE_BLOW_DELAY = 0.3f;
     public const float SPECIAL_MOVE_LENGTH = 1f;
 
+    /// <summary>Game seconds of each half of the death camera look.</summary>
+    public const float LOOK_AT_SECONDS = 0.5f;
+
     /// <summary>Energy carried across scene changes for the gym; 0 or less means none. Class-wide.</summary>
     public static float savedEnergy = -1f;
 
@@ -430,6 +433,11 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
         var clock = Clock;
         clock.TimeScale = KNOCKOUT_TIME_SCALE;
         Host.Tweens.DelayedCall(KNOCKOUT_SLOW_SECONDS, () => clock.TimeScale = 1f).SetUpdate(true);
+        if (this is not Player)
+        {
+            LookAtZoom();
+        }
+
         if (animator is not null)
         {
             animator.Enabled = false;
@@ -442,6 +450,24 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
             ragDollObjects[i].WakeUp();
             ragDollObjects[i].Velocity = push;
         }
+    }
+
+    /// <summary>Once per fighter: the camera turns to look at it and back, on game time; its bars hide.</summary>
+    private void LookAtZoom()
+    {
+        if (alreadylooking || Scene.FindComponent<Camera>() is not { } camera)
+        {
+            return;
+        }
+
+        alreadylooking = true;
+        var view = camera.Transform;
+        var rest = view.LocalRotation;
+        view.LookAt(Transform.Position + new Vector3(0f, 1f, 0f));
+        var look = view.LocalRotation;
+        view.LocalRotation = rest;
+        view.LocalRotateTo(look, LOOK_AT_SECONDS).SetLoops(2, LoopType.Yoyo);
+        healthValueImage?.SceneObject.Parent?.Parent?.SetActive(false);
     }
 
     /// <summary>Back on its feet: animator on, full life, bodies kinematic and back in place.</summary>

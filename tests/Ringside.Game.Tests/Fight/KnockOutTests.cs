@@ -142,4 +142,27 @@ public class KnockOutTests
         Assert.Equal(621.2f, challenger.model.lifeValue, 2);
         Assert.Equal(200f, closedLife);
     }
+
+    [Fact]
+    public void An_opponent_knocked_out_wins_the_match_once_and_the_camera_looks_at_it_and_back()
+    {
+        var (ring, other) = Ring();
+        var camera = ring.Host.Scenes.Active!.FindComponent<Engine.Rendering.Camera>()!;
+        var rest = camera.Transform.LocalRotation;
+        other.Transform.Position = new System.Numerics.Vector3(2f, 0f, 0f);
+        int won = 0;
+        ring.Hub.OnGameWin += () => won++;
+
+        ring.Hub.GivedDamaged(ring.Shown, other.model.maxLife + 1f);
+        ring.Hub.PlayerPunched(ring.Shown);
+        ring.Hub.PlayerPunched(ring.Shown);
+        ring.Run(0.2f);
+        var turned = camera.Transform.LocalRotation;
+        ring.Run(2f);
+
+        Assert.Equal(1, won);
+        Assert.True(other.alreadylooking);
+        Assert.True(System.Numerics.Quaternion.Dot(rest, turned) < 0.99999f);
+        Assert.True(System.Numerics.Quaternion.Dot(rest, camera.Transform.LocalRotation) > 0.99999f);
+    }
 }

@@ -227,4 +227,26 @@ public class PlayerFighterTests
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Running_out_of_energy_shows_the_exhausted_idle_and_the_burnout_tint()
+    {
+        var gym = new GymFighter().Load();
+        var player = gym.Shown;
+        var skin = player.body!.SkinMaterial;
+        var full = skin.Color;
+
+        player.model.energyValue = 0.3f * player.model.maxEnergyValue;
+        player.DecreaseEnergy(1f);
+        gym.Run(0.5f);
+
+        Assert.Equal((int)IdleType.Exhausted, player.animator!.GetInteger(PlayerAnimations.IDLE_TYPE));
+        Assert.Equal(FighterAnimations.EXHAUSTED_IDLE, player.animator.CurrentStateName);
+        Assert.NotEqual(full, skin.Color);
+        Assert.Equal(FighterRules.BurnTint(player.defaultColor, player.burnColor, player.model.energyValue, player.model.maxEnergyValue), skin.Color);
+
+        gym.Hub.StoreActive(true);
+        Assert.Equal(full, skin.Color);
+        Assert.Equal((int)IdleType.Normal, player.animator.GetInteger(PlayerAnimations.IDLE_TYPE));
+    }
 }

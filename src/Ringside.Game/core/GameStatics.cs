@@ -18,6 +18,9 @@ public static class GameStatics
         _ = EventLoggingService.IsReady;
         _ = ProgressionService.IsInitialized;
         _ = AnalyticsJournal.HasWriter;
+        _ = Fight.Character.savedEnergy;
+        _ = Fight.Player.remainGodTime;
+        _ = Fight.AiCreator.Strenght;
         VibrationManager.Use(null);
         ProgramState.ResetAll();
     }

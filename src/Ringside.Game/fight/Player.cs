@@ -1,6 +1,432 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Particles;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+
 namespace Ringside.Game.Fight;
 
-/// <summary>The player's fighter (power bar, fever, god mode, income); filled in with the fighter work.</summary>
+/// <summary>
+/// The user's fighter: turns the bought statistics into fighting values, every tap into an attack, a
+/// landed training blow into income, and runs the power bar with its fever and god mode. The power bar
+/// and the countdown's seconds left are shared by every player model and outlive the scene.
+/// </summary>
 public class Player : Character
 {
+    public const float godModeTime = 60f;
+
+    /// <summary>Seconds of the fill animation of the power bar.</summary>
+    public const float BAR_FILL_SECONDS = 0.2f;
+
+    /// <summary>The power bar shared by all player models. Class-wide.</summary>
+    private static readonly PowerBar sharedPowerBar = new();
+
+    /// <summary>Seconds left of the running fever or god mode; −1 when none. Class-wide.</summary>
+    public static float remainGodTime = -1f;
+
+    public Image? barValue;
+    public CanvasGroup? barGroup;
+    public List<ParticleSystem> effectsFeverMode = [];
+    public float moneyScale = 1f;
+
+    private readonly FeverCountdown mFever = new();
+    private bool mEventsLoaded;
+    private bool mFilling;
+    private float mFillFrom;
+    private float mFillTo;
+    private float mFillElapsed;
+
+    static Player() => ProgramState.Register(ResetClassWide);
+
+    public Player()
+    {
+        model.powerBar = sharedPowerBar;
+        model.fever = mFever;
+        nameCharacter = Prefs.Player_Name;
+    }
+
+    /// <summary>Power bar level 0 … 1, shared by every player model.</summary>
+    public static float powerUsing
+    {
+        get => sharedPowerBar.powerUsing;
+        set => sharedPowerBar.powerUsing = value;
+    }
+
+    public float feverModeTime
+    {
+        get => model.feverModeTime;
+        set => model.feverModeTime = value;
+    }
+
+    public float incPowerPerClick
+    {
+        get => sharedPowerBar.incPowerPerClick;
+        set => sharedPowerBar.incPowerPerClick = value;
+    }
+
+    public float decreaseFewerSpeed
+    {
+        get => sharedPowerBar.decreaseFewerSpeed;
+        set => sharedPowerBar.decreaseFewerSpeed = value;
+    }
+
+    /// <summary>Start-up: the common one, the events and statistics, titles, stats check, saved energy, a resumed mode.</summary>
+    protected override void Start()
+    {
+        base.Start();
+        LoadEvents();
+        crownObject?.SetActive(Prefs.CrownWhom == CrownWhom.Player);
+        beltObject?.SetActive(Prefs.BeltWhom == CrownWhom.Player);
+        StatsControl();
+        if (IsMode(GameMode.Training))
+        {
+            if (savedEnergy <= 0f)
+            {
+                savedEnergy = model.maxEnergyValue;
+            }
+
+            model.energyValue = savedEnergy;
+        }
+
+        UpdateEnergyValue();
+        if (remainGodTime > -1f && IsMode(GameMode.Training))
+        {
+            ControlFewerMode(true, true, remainGodTime);
+        }
+    }
+
+    /// <summary>Every frame: the common step, then the power bar's drain and the fever countdown (in every mode).</summary>
+    protected override void Update()
+    {
+        base.Update();
+        DrainPowerBar();
+        AdvanceFever();
+    }
+
+    protected override void OnDisable() => WithdrawAll();
+
+    protected override void OnDestroy()
+    {
+        powerUsing = 0f;
+        WithdrawAll();
+    }
+
+    private void WithdrawAll()
+    {
+        DestroyEvents();
+        UnsubscribeEvents();
+    }
+
+    private void LoadEvents()
+    {
+        if (GameManager is null || mEventsLoaded)
+        {
+            return;
+        }
+
+        mEventsLoaded = true;
+        GameManager.OnClickedScreen += OnClickedAttack;
+        GameManager.OnGameWin += Win;
+        GameManager.OnDataUpgraded += DataUpgraded;
+        GameManager.OnUsedGodMode += OnUsedGodMode;
+        GameManager.OnGoldenPunchBagGet += nGoldenPunchBagGet;
+        GameManager.OnGoldenPunchFinished += OnGoldenPunchFinished;
+        GameManager.OnStoreActive += SetStore;
+        GameManager.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
+        if (BodyMaterial is { } material)
+        {
+            defaultColor = material.Color;
+        }
+
+        LoadDatas(DataType.BURNOUT);
+    }
+
+    private void DestroyEvents()
+    {
+        if (GameManager is null || !mEventsLoaded)
+        {
+            return;
+        }
+
+        mEventsLoaded = false;
+        GameManager.OnClickedScreen -= OnClickedAttack;
+        GameManager.OnGameWin -= Win;
+        GameManager.OnDataUpgraded -= DataUpgraded;
+        GameManager.OnUsedGodMode -= OnUsedGodMode;
+        GameManager.OnGoldenPunchBagGet -= nGoldenPunchBagGet;
+        GameManager.OnGoldenPunchFinished -= OnGoldenPunchFinished;
+        GameManager.OnStoreActive -= SetStore;
+        GameManager.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
+    }
+
+    /// <summary>Recomputes the fighting values from the upgrade records; only a BURNOUT load acts.</summary>
+    public void LoadDatas(DataType type)
+    {
+        var upgrades = GameManager?.UpgradeManager;
+        if (upgrades is null || type != DataType.BURNOUT)
+        {
+            return;
+        }
+
+        var burnout = upgrades.GetData(DataType.BURNOUT);
+        var coolOff = upgrades.GetData(DataType.COOLOFF);
+        var power = upgrades.GetData(DataType.POWER);
+        var life = upgrades.GetData(DataType.LIFE);
+        if (burnout is null || coolOff is null || power is null || life is null)
+        {
+            return;
+        }
+
+        model.LoadDatas(type, burnout, coolOff, power, life);
+    }
+
+    private void DataUpgraded(DataType type)
+    {
+        LoadDatas(type);
+        StatsControl();
+        if (model.RefillAfterUpgrade(type))
+        {
+            UpdateEnergyValue();
+            SyncBurnEffect();
+        }
+    }
+
+    /// <summary>Raises <c>StatsEnough</c> when strength and stamina both beat the next opponent's.</summary>
+    public void StatsControl()
+    {
+        if (GameManager is not null && model.IsStrongEnough(AiCreator.Strenght, AiCreator.Stamina))
+        {
+            GameManager.StatsEnough();
+        }
+    }
+
+    /// <summary>On <c>OnClickedScreen</c>: a tap (or the panel's automatic hit) becomes an attack.</summary>
+    public void OnClickedAttack(int attackType, bool canDecreaseEnergey)
+    {
+        model.canDecreaseAttack = canDecreaseEnergey;
+        Attack(attackType);
+    }
+
+    /// <summary>The income of a landed blow in the gym (twice with the golden bag).</summary>
+    public void GetIncome()
+    {
+        if (!IsMode(GameMode.Training))
+        {
+            return;
+        }
+
+        float income = GameManager.UpgradeManager.GetIncome() * moneyScale;
+        Prefs.AddMoney(income);
+        GameManager.MoneyEffectPlayed((int)income);
+    }
+
+    /// <inheritdoc/>
+    protected override void AfterEnergySpent(float powerBefore, bool feverStarted)
+    {
+        base.AfterEnergySpent(powerBefore, feverStarted);
+        if (feverStarted)
+        {
+            OnFewerModeStarted();
+        }
+        else if (powerUsing != powerBefore)
+        {
+            ShowPowerRise();
+        }
+    }
+
+    private void ShowPowerRise()
+    {
+        if (barGroup is not null)
+        {
+            barGroup.Alpha = 1f;
+        }
+
+        FillBar(powerUsing);
+    }
+
+    /// <summary>Animates the bar's fill to <paramref name="amount"/> over 0.2 s; a newer fill replaces an older one.</summary>
+    private void FillBar(float amount)
+    {
+        if (barValue is null)
+        {
+            return;
+        }
+
+        mFillFrom = barValue.FillAmount;
+        mFillTo = amount;
+        mFillElapsed = 0f;
+        mFilling = true;
+    }
+
+    /// <summary>Advances the fill animation; false once it has arrived.</summary>
+    private bool AdvanceFill()
+    {
+        if (!mFilling || barValue is null)
+        {
+            return false;
+        }
+
+        mFillElapsed += Clock.DeltaTime;
+        float t = Math.Clamp(mFillElapsed / BAR_FILL_SECONDS, 0f, 1f);
+        barValue.FillAmount = mFillFrom + ((mFillTo - mFillFrom) * t);
+        mFilling = t < 1f;
+        return true;
+    }
+
+    private void DrainPowerBar()
+    {
+        if (model.fewerMode)
+        {
+            AdvanceFill();
+            return;
+        }
+
+        sharedPowerBar.Drain(Clock.DeltaTime, model.fewerMode);
+        if (!AdvanceFill() && barValue is not null)
+        {
+            barValue.FillAmount = Math.Max(0f, powerUsing);
+        }
+    }
+
+    private void AdvanceFever()
+    {
+        if (!mFever.IsRunning)
+        {
+            return;
+        }
+
+        bool finished = mFever.Advance(Clock.DeltaTime);
+        remainGodTime = mFever.remainGodTime;
+        if (finished)
+        {
+            FinishFewerMode();
+        }
+    }
+
+    /// <summary>Starts a fever (or, with <paramref name="GodMode"/>, a god mode of <paramref name="time"/> s); unless forced it needs a full bar.</summary>
+    public void ControlFewerMode(bool GodMode, bool force, float time)
+    {
+        if (model.ControlFewerMode(GodMode, force, time))
+        {
+            OnFewerModeStarted();
+        }
+    }
+
+    private void OnFewerModeStarted()
+    {
+        remainGodTime = mFever.remainGodTime;
+        if (barGroup is not null)
+        {
+            barGroup.Alpha = 1f;
+        }
+
+        FillBar(1f);
+        SetActiveFeverEffect(true, false);
+        UpdateEnergyValue();
+        SyncBurnEffect();
+    }
+
+    private void FinishFewerMode()
+    {
+        model.FinishFewerMode();
+        remainGodTime = -1f;
+        mFilling = false;
+        if (barValue is not null)
+        {
+            barValue.FillAmount = 0f;
+        }
+
+        SetActiveFeverEffect(false, true);
+        UpdateEnergyValue();
+    }
+
+    /// <summary>On <c>OnUsedGodMode</c>: a full bar and 60 s of god mode.</summary>
+    public void OnUsedGodMode()
+    {
+        powerUsing = 1f;
+        FillBar(1f);
+        ControlFewerMode(true, true, godModeTime);
+    }
+
+    /// <summary>
+    /// Shows or hides the fever effects. With a fade, looping stops and the effect stops emitting, so the
+    /// running particles die out over their life instead of vanishing.
+    /// </summary>
+    public void SetActiveFeverEffect(bool value, bool fadeAnim)
+    {
+        for (int i = 0; i < effectsFeverMode.Count; i++)
+        {
+            var effect = effectsFeverMode[i];
+            if (value)
+            {
+                effect.Loop = true;
+                effect.Play();
+                continue;
+            }
+
+            effect.Loop = false;
+            effect.Stop();
+            if (!fadeAnim)
+            {
+                effect.Clear();
+            }
+        }
+    }
+
+    private void nGoldenPunchBagGet()
+    {
+        moneyScale = 2f;
+        model.energyValue = model.maxEnergyValue;
+        UpdateEnergyValue();
+    }
+
+    private void OnGoldenPunchFinished() => moneyScale = 1f;
+
+    private void Instance_OnUsedChallengerRV() => model.energyValue = model.maxEnergyValue;
+
+    /// <summary>On <c>OnStoreActive</c>: energy and tint freeze while the store is open.</summary>
+    public void SetStore(bool value)
+    {
+        model.inStore = value;
+        if (model.fewerMode)
+        {
+            SetActiveFeverEffect(!value, false);
+        }
+
+        if (value)
+        {
+            UpdateBurnOut(true);
+            animator?.SetInteger(PlayerAnimations.IDLE_TYPE, (int)IdleType.Normal);
+        }
+    }
+
+    /// <summary>A new skin colour; a dark skin (red below 0.7) shows no burnout tint.</summary>
+    public void UpdateSkinColor(Color color)
+    {
+        defaultColor = color;
+        var burnOut = GameManager?.ColorManager.BurnOutColor ?? burnColor;
+        burnColor = FighterRules.BurnColorForSkin(color, burnOut);
+        if (body is not null)
+        {
+            body.SkinMaterial.Color = color;
+        }
+    }
+
+    /// <summary>The blood overlay for the life left.</summary>
+    public void PlayEffectBloodCanvas() => GameManager?.BloodEffectPlayed(model.LifeFraction);
+
+    /// <summary>Adds a fraction of the maximum energy (for scene controls).</summary>
+    public void ReFillStamina(float percent)
+    {
+        model.energyValue = Math.Clamp(model.energyValue + (model.maxEnergyValue * percent), 0f, model.maxEnergyValue);
+        UpdateEnergyValue();
+    }
+
+    private static void ResetClassWide()
+    {
+        sharedPowerBar.powerUsing = 0f;
+        sharedPowerBar.incPowerPerClick = 0.2f;
+        sharedPowerBar.decreaseFewerSpeed = 0.3f;
+        remainGodTime = -1f;
+    }
 }

@@ -12,6 +12,7 @@ public static class MatchScene
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Wait);
         SoundAndHaptics.Build(ctx);
         RingRoom.Build(ctx);
+        FighterPart.BuildRing(ctx);
         PunchBagPart.BuildKnockOutBanner(ctx);
         TapPart.Build(ctx, withHitBar: true);
         SettingsPanel.Build(ctx);

@@ -12,6 +12,7 @@ public static class TrainingScene
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Training);
         SoundAndHaptics.Build(ctx);
         GymRoom.Build(ctx);
+        FighterPart.BuildGym(ctx);
         PunchBagPart.Build(ctx);
         TapPart.Build(ctx);
         SettingsPanel.Build(ctx);

@@ -64,7 +64,7 @@ internal sealed class PunchBagGym
 
     public void Punch(PunchType type = PunchType.LeftPunch)
     {
-        Player.lastAttackType = type;
+        Player.model.lastAttackType = (int)type;
         Hub.PlayerPunched(Player);
     }
 

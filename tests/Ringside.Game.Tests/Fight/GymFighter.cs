@@ -1,0 +1,56 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Storage;
+using Ringside.Game.Core;
+using Ringside.Game.Fight;
+using Ringside.Game.Scenes;
+using Ringside.Game.Training;
+
+namespace Ringside.Game.Tests.Fight;
+
+/// <summary>The real gym and ring scenes on a headless host, with shortcuts to the fighter's parts.</summary>
+internal sealed class GymFighter
+{
+    public const float Frame = 1f / 60f;
+
+    public GymFighter(int powerLevel = 0, int burnoutLevel = 0)
+    {
+        GameStatics.ResetAll();
+        Host = new EngineHost(seed: 11, Store);
+        Prefs.Use(Store);
+        Host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
+        Host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
+        foreach (var record in UpgradeContent.Load())
+        {
+            int level = record.type == DataType.POWER ? powerLevel : record.type == DataType.BURNOUT ? burnoutLevel : 0;
+            Store.SetInt(record.recordName, level);
+        }
+    }
+
+    public MemoryKeyValueStore Store { get; } = new();
+
+    public EngineHost Host { get; }
+
+    public GameManager Hub => GameManager.Instance!;
+
+    public CharachterControlChanger Control => Hub.PlayerManager.CharachterControlChanger;
+
+    public Player Shown => Hub.PlayerManager.Player;
+
+    public GymFighter Load(string scene = SceneNames.SCENE_TRAINING)
+    {
+        Host.LoadScene(scene);
+        Host.Step(Frame);
+        return this;
+    }
+
+    public void Run(float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            Host.Step(Frame);
+        }
+    }
+
+    public void SetLevel(DataType type, int level) => Store.SetInt(Hub.UpgradeManager.GetData(type)!.recordName, level);
+}

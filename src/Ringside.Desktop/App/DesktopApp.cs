@@ -16,7 +16,7 @@ public static class DesktopApp
         PlaySession.Run(host, firstScene, settings);
 
     /// <summary>Renders <paramref name="scene"/> for <paramref name="frames"/> frames in a hidden window and writes a PNG.</summary>
-    public static int Screenshot(EngineHost host, string scene, int frames, string outPath, int width, int height)
+    public static int Screenshot(EngineHost host, string scene, int frames, string outPath, int width, int height, Action<EngineHost, int>? perFrame = null)
     {
         var problem = CheckOutputPath(outPath);
         if (problem is not null)
@@ -35,7 +35,7 @@ public static class DesktopApp
         try
         {
             using var renderer = new FrameRenderer();
-            return Capture(host, renderer, scene, Math.Max(1, frames), Path.GetFullPath(outPath));
+            return Capture(host, renderer, scene, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
         }
         finally
         {
@@ -87,7 +87,7 @@ public static class DesktopApp
         return Directory.Exists(full) ? $"The screenshot path '{outPath}' is a folder." : null;
     }
 
-    private static int Capture(EngineHost host, FrameRenderer renderer, string scene, int frames, string outPath)
+    private static int Capture(EngineHost host, FrameRenderer renderer, string scene, int frames, string outPath, Action<EngineHost, int>? perFrame)
     {
         host.LoadScene(scene);
         var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -95,6 +95,7 @@ public static class DesktopApp
         renderer.Prepare(host);
         for (int i = 0; i < frames; i++)
         {
+            perFrame?.Invoke(host, i);
             host.Step(FixedStep);
             Raylib.BeginDrawing();
             renderer.Draw(host, viewport);

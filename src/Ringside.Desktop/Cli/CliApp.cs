@@ -110,7 +110,7 @@ public static class CliApp
                 return SimSession.Run(host, request.ScriptPath, output, error);
             case CliCommandKind.Screenshot:
                 return CheckScene(host, request.Scene, error)
-                    ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height);
+                    ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, TapsFor(request));
             case CliCommandKind.Bench:
                 return CheckScene(host, request.Scene, error)
                     ?? DesktopApp.Bench(host, request.Scene, request.Frames, request.Baseline, request.Width, request.Height, TapsFor(request), output);

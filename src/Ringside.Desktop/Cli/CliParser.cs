@@ -39,7 +39,7 @@ public static class CliParser
         root.SetAction(_ => 0);
 
         var screenshot = new Command("screenshot", "Render a scene after a number of frames to a PNG.");
-        AddAll(screenshot, o.ShotScene, o.ShotFrames, o.ShotOut, o.ShotWidth, o.ShotHeight);
+        AddAll(screenshot, o.ShotScene, o.ShotFrames, o.ShotOut, o.ShotWidth, o.ShotHeight, o.TapsPerSecond);
         screenshot.SetAction(_ => 0);
 
         var bench = new Command("bench", "Frame-time and memory figures for a scene.");
@@ -123,6 +123,7 @@ public static class CliParser
                 OutPath = r.GetValue(o.ShotOut) ?? string.Empty,
                 Width = r.GetValue(o.ShotWidth),
                 Height = r.GetValue(o.ShotHeight),
+                TapsPerSecond = r.GetValue(o.TapsPerSecond),
             },
             CliCommandKind.Bench => request with
             {

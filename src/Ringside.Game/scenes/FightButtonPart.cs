@@ -22,12 +22,12 @@ public static class FightButtonPart
     {
         // Pivoted at its centre so the clip's pop swells it evenly.
         float above = UpgradePanelPart.PanelHeight + UpgradePanelPart.BottomMargin + 22f;
-        var root = Element(ctx.Canvas, "FightButton", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f - (Size.X * 0.5f), -above - (Size.Y * 0.5f)), Size);
+        var root = UiKit.Element(ctx.Canvas, "FightButton", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f - (Size.X * 0.5f), -above - (Size.Y * 0.5f)), Size);
         AddImage(root, Color.FromHex("#4CD45A"), Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0.1f, 0.45f, 0.16f, 1f) });
         var button = root.AddComponent<Button>();
 
-        AddImage(Element(root, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, -4f), new Vector2(66f, 66f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Fist));
-        Element(root, "Label", Vector2.Zero, Vector2.One, new Vector2(38f, -6f), new Vector2(-76f, 0f)).AddComponent<Text>(t =>
+        AddImage(UiKit.Element(root, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, -4f), new Vector2(66f, 66f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Fist));
+        UiKit.Element(root, "Label", Vector2.Zero, Vector2.One, new Vector2(38f, -6f), new Vector2(-76f, 0f)).AddComponent<Text>(t =>
         {
             t.Value = "FIGHT";
             t.FontSize = 50f;
@@ -35,14 +35,14 @@ public static class FightButtonPart
             t.OutlineWidth = 3f;
         });
 
-        var glow = Element(root, "Glow", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(36f, 36f));
+        var glow = UiKit.Element(root, "Glow", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(36f, 36f));
         AddImage(glow, new Color(1f, 0.92f, 0.4f, 0.38f), Sprite.Rounded(0.36f));
         glow.Transform.LocalScale = Vector3.Zero;
 
-        var lockObject = Element(root, "Lock", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var lockObject = UiKit.Element(root, "Lock", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         AddImage(lockObject, Color.FromHex("#8E8A99"), Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) });
-        AddImage(Element(lockObject, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, -6f), new Vector2(70f, 70f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Lock));
-        Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(38f, -6f), new Vector2(-76f, 0f)).AddComponent<Text>(t =>
+        AddImage(UiKit.Element(lockObject, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, -6f), new Vector2(70f, 70f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Lock));
+        UiKit.Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(38f, -6f), new Vector2(-76f, 0f)).AddComponent<Text>(t =>
         {
             t.Value = "FIGHT";
             t.FontSize = 50f;
@@ -75,13 +75,6 @@ public static class FightButtonPart
             .Key("Glow", 0.5f, scale: new Vector3(1.1f, 1.25f, 1f))
             .Key("Glow", 0.52f, scale: Vector3.Zero)
             .Key("Glow", 0.6f, scale: Vector3.Zero);
-
-    private static SceneObject Element(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var element = parent.CreateChild(name);
-        element.AddComponent<RectTransform>(r => r.Set(anchorMin, anchorMax, position, size, pivot));
-        return element;
-    }
 
     private static Image AddImage(SceneObject target, Color color, Sprite? sprite) =>
         target.AddComponent<Image>(i =>

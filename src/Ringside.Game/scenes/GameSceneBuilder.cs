@@ -70,7 +70,8 @@ public static class GameSceneBuilder
         });
     }
 
-    private static void WireManagers(Scene scene, SceneObject hubObject, GameManager hub)
+    /// <summary>One object per manager under the hub's object, each wired into its hub field; the upgrade records loaded.</summary>
+    public static void WireManagers(Scene scene, SceneObject hubObject, GameManager hub)
     {
         T Manager<T>(string name)
             where T : MyBehaviour, new() => scene.CreateObject(name, hubObject).AddComponent<T>();

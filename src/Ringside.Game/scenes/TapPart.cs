@@ -22,7 +22,7 @@ public static class TapPart
     /// <summary>Adds the tap panel, its hint and, when <paramref name="withHitBar"/>, its hit bar.</summary>
     public static PanelCicker Build(SceneContext ctx, bool withHitBar = false)
     {
-        var tapObject = Element(ctx.Canvas, "TapPanel", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var tapObject = UiKit.Element(ctx.Canvas, "TapPanel", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         tapObject.Transform.SetAsFirstSibling();
         tapObject.AddComponent<TapSurface>();
         var hint = BuildHint(ctx.Canvas);
@@ -38,12 +38,12 @@ public static class TapPart
 
     private static SceneObject BuildHint(SceneObject canvas)
     {
-        var hint = Element(canvas, "TapToHit", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -(UpgradePanelPart.PanelHeight + 150f)), new Vector2(320f, 170f), new Vector2(0.5f, 1f));
-        var ripple = Element(hint, "Ripple", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(104f, 104f), new Vector2(0.5f, 0f));
+        var hint = UiKit.Element(canvas, "TapToHit", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -(UpgradePanelPart.PanelHeight + 150f)), new Vector2(320f, 170f), new Vector2(0.5f, 1f));
+        var ripple = UiKit.Element(hint, "Ripple", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(104f, 104f), new Vector2(0.5f, 0f));
         AddImage(ripple, new Color(1f, 1f, 1f, 0.55f), Sprite.Ring(0.18f));
-        var hand = Element(hint, "Hand", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(84f, 84f), new Vector2(0.5f, 0f));
+        var hand = UiKit.Element(hint, "Hand", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(84f, 84f), new Vector2(0.5f, 0f));
         AddImage(hand, Color.White, new Sprite(SpriteShape.Fist));
-        var text = Element(hint, "Label", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, 56f), new Vector2(0.5f, 1f));
+        var text = UiKit.Element(hint, "Label", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, 56f), new Vector2(0.5f, 1f));
         text.AddComponent<Text>(t =>
         {
             t.Value = "TAP TO HIT";
@@ -60,27 +60,20 @@ public static class TapPart
 
     private static SceneObject BuildHitBar(SceneObject canvas)
     {
-        var bar = Element(canvas, "HitBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(420f, 34f), new Vector2(0.5f, 1f));
+        var bar = UiKit.Element(canvas, "HitBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(420f, 34f), new Vector2(0.5f, 1f));
         AddImage(bar, new Color(0.2f, 0.12f, 0.3f, 0.8f), Sprite.Rounded(0.5f));
         Zone(bar, "Heavy", 0f, 0.2f, Color.FromHex("#F0504A"));
         Zone(bar, "Normal", 0.2f, 0.5f, Color.FromHex("#FFB020"));
         Zone(bar, "Light", 0.5f, 1f, Color.FromHex("#4CD45A"));
-        var marker = Element(bar, "Marker", new Vector2(TapTiming.HIT_VALUE, 0.5f), new Vector2(TapTiming.HIT_VALUE, 0.5f), Vector2.Zero, new Vector2(14f, 50f));
+        var marker = UiKit.Element(bar, "Marker", new Vector2(TapTiming.HIT_VALUE, 0.5f), new Vector2(TapTiming.HIT_VALUE, 0.5f), Vector2.Zero, new Vector2(14f, 50f));
         AddImage(marker, Color.White, Sprite.Rounded(0.5f));
         return bar;
     }
 
     private static void Zone(SceneObject bar, string name, float from, float to, Color color)
     {
-        var zone = Element(bar, name, new Vector2(from, 0f), new Vector2(to, 1f), Vector2.Zero, new Vector2(-6f, -10f));
+        var zone = UiKit.Element(bar, name, new Vector2(from, 0f), new Vector2(to, 1f), Vector2.Zero, new Vector2(-6f, -10f));
         AddImage(zone, color, Sprite.Rounded(0.5f));
-    }
-
-    private static SceneObject Element(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var element = parent.CreateChild(name);
-        element.AddComponent<RectTransform>(r => r.Set(anchorMin, anchorMax, position, size, pivot));
-        return element;
     }
 
     private static Image AddImage(SceneObject target, Color color, Sprite? sprite) =>

@@ -47,6 +47,14 @@ public static class UiKit
     /// <summary>The middle of the bottom edge.</summary>
     public static readonly Vector2 Bottom = new(0.5f, 1f);
 
+    /// <summary>An empty element with its own anchor box, position, size and pivot (centre by default).</summary>
+    public static SceneObject Element(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var element = parent.CreateChild(name);
+        element.AddComponent<RectTransform>(r => r.Set(anchorMin, anchorMax, position, size, pivot));
+        return element;
+    }
+
     /// <summary>A child of <paramref name="parent"/> anchored (and pivoted) at <paramref name="anchor"/>.</summary>
     public static SceneObject Element(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {

@@ -28,11 +28,11 @@ public static class UpgradePanelPart
     /// <summary>Adds the panel to the main canvas and hands it to the upgrade manager.</summary>
     public static IncrementalPanel Build(SceneContext ctx)
     {
-        var panelObject = Element(ctx.Canvas, "Upgrades", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -BottomMargin), new Vector2(-24f, PanelHeight), new Vector2(0.5f, 1f));
+        var panelObject = UiKit.Element(ctx.Canvas, "Upgrades", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -BottomMargin), new Vector2(-24f, PanelHeight), new Vector2(0.5f, 1f));
         AddImage(panelObject, new Color(0.2f, 0.12f, 0.3f, 0.85f), Sprite.Rounded(0.12f) with { EdgeHeight = 10f, Accent = new Color(0.08f, 0.04f, 0.14f, 0.9f) });
         var panel = panelObject.AddComponent<IncrementalPanel>();
 
-        var effect = Element(ctx.Canvas, "UpgradeBurst", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero).AddComponent<UiBurst>();
+        var effect = UiKit.Element(ctx.Canvas, "UpgradeBurst", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero).AddComponent<UiBurst>();
         for (int i = 0; i < Shown.Length; i++)
         {
             panel.upgradeButtons.Add(BuildButton(panelObject, Shown[i], i, effect));
@@ -47,33 +47,33 @@ public static class UpgradePanelPart
     {
         float left = column / (float)Shown.Length;
         float right = (column + 1) / (float)Shown.Length;
-        var root = Element(panel, type.ToString(), new Vector2(left, 0f), new Vector2(right, 1f), new Vector2(0f, -4f), new Vector2(-18f, -34f));
+        var root = UiKit.Element(panel, type.ToString(), new Vector2(left, 0f), new Vector2(right, 1f), new Vector2(0f, -4f), new Vector2(-18f, -34f));
         var back = AddImage(root, ActiveFace, Sprite.Rounded(0.16f) with { EdgeHeight = 10f, Accent = new Color(0.1f, 0.45f, 0.16f, 1f) });
         var button = root.AddComponent<Button>();
 
-        var name = AddText(Element(root, "Name", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 10f), new Vector2(0f, 38f), new Vector2(0.5f, 0f)), 32f);
-        var level = AddText(Element(root, "Level", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 46f), new Vector2(0f, 28f), new Vector2(0.5f, 0f)), 22f);
+        var name = AddText(UiKit.Element(root, "Name", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 10f), new Vector2(0f, 38f), new Vector2(0.5f, 0f)), 32f);
+        var level = AddText(UiKit.Element(root, "Level", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 46f), new Vector2(0f, 28f), new Vector2(0.5f, 0f)), 22f);
         level.Color = new Color(1f, 0.96f, 0.75f, 1f);
 
-        var valueRow = Element(root, "ValueRow", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(170f, 56f), new Vector2(0.5f, 0f));
-        AddImage(Element(valueRow, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(52f, 52f), new Vector2(0f, 0.5f)), Color.White, new Sprite(IconOf(type))).RaycastTarget = false;
-        var value = AddText(Element(valueRow, "Value", Vector2.Zero, Vector2.One, new Vector2(26f, -2f), new Vector2(-52f, 0f)), 40f);
+        var valueRow = UiKit.Element(root, "ValueRow", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(170f, 56f), new Vector2(0.5f, 0f));
+        AddImage(UiKit.Element(valueRow, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(52f, 52f), new Vector2(0f, 0.5f)), Color.White, new Sprite(IconOf(type))).RaycastTarget = false;
+        var value = AddText(UiKit.Element(valueRow, "Value", Vector2.Zero, Vector2.One, new Vector2(26f, -2f), new Vector2(-52f, 0f)), 40f);
 
-        var moneyGroup = Element(root, "Price", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
+        var moneyGroup = UiKit.Element(root, "Price", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
         AddImage(moneyGroup, new Color(0f, 0f, 0f, 0.28f), Sprite.Rounded(0.5f)).RaycastTarget = false;
-        AddImage(Element(moneyGroup, "Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(46f, 46f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Coin)).RaycastTarget = false;
-        var money = AddText(Element(moneyGroup, "Amount", Vector2.Zero, Vector2.One, new Vector2(22f, -2f), new Vector2(-50f, 0f)), 34f);
+        AddImage(UiKit.Element(moneyGroup, "Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(46f, 46f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Coin)).RaycastTarget = false;
+        var money = AddText(UiKit.Element(moneyGroup, "Amount", Vector2.Zero, Vector2.One, new Vector2(22f, -2f), new Vector2(-50f, 0f)), 34f);
         money.Color = Color.FromHex("#FFE14A");
 
-        var rewardedGroup = Element(root, "Rewarded", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
+        var rewardedGroup = UiKit.Element(root, "Rewarded", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
         AddImage(rewardedGroup, Color.FromHex("#7B4FD6"), Sprite.Rounded(0.5f) with { EdgeHeight = 5f, Accent = new Color(0.3f, 0.12f, 0.55f, 1f) }).RaycastTarget = false;
-        AddImage(Element(rewardedGroup, "Video", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10f, -2f), new Vector2(50f, 50f), new Vector2(0f, 0.5f)), Color.FromHex("#FF6B5E"), new Sprite(SpriteShape.Video)).RaycastTarget = false;
-        AddText(Element(rewardedGroup, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, -4f), new Vector2(-60f, 0f)), 36f).Value = "x3";
+        AddImage(UiKit.Element(rewardedGroup, "Video", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10f, -2f), new Vector2(50f, 50f), new Vector2(0f, 0.5f)), Color.FromHex("#FF6B5E"), new Sprite(SpriteShape.Video)).RaycastTarget = false;
+        AddText(UiKit.Element(rewardedGroup, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, -4f), new Vector2(-60f, 0f)), 36f).Value = "x3";
         rewardedGroup.SetActive(false);
 
-        var closedMark = Element(root, "Lock", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(10f, -12f), new Vector2(48f, 48f), new Vector2(1f, 0f));
+        var closedMark = UiKit.Element(root, "Lock", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(10f, -12f), new Vector2(48f, 48f), new Vector2(1f, 0f));
         AddImage(closedMark, Color.FromHex("#5E5A6B"), Sprite.Circle).RaycastTarget = false;
-        AddImage(Element(closedMark, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(34f, 34f)), Color.White, new Sprite(SpriteShape.Lock)).RaycastTarget = false;
+        AddImage(UiKit.Element(closedMark, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(34f, 34f)), Color.White, new Sprite(SpriteShape.Lock)).RaycastTarget = false;
         closedMark.SetActive(false);
 
         var upgrade = root.AddComponent<UpgradeButton>(b =>
@@ -102,13 +102,6 @@ public static class UpgradePanelPart
         DataType.POWER => SpriteShape.Fist,
         _ => SpriteShape.Bolt,
     };
-
-    private static SceneObject Element(SceneObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size, Vector2? pivot = null)
-    {
-        var element = parent.CreateChild(name);
-        element.AddComponent<RectTransform>(r => r.Set(anchorMin, anchorMax, position, size, pivot));
-        return element;
-    }
 
     private static Image AddImage(SceneObject target, Color color, Sprite? sprite) =>
         target.AddComponent<Image>(i =>

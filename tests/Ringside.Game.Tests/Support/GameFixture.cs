@@ -2,14 +2,8 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
-using Ringside.Game.Fight;
-using Ringside.Game.League;
 using Ringside.Game.Meta;
-using Ringside.Game.Offers;
-using Ringside.Game.Training;
-using DataManager = Ringside.Game.Store.DataManager;
-using StoreManager = Ringside.Game.Store.StoreManager;
-using StoreTabController = Ringside.Game.Store.StoreTabController;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.Support;
 
@@ -72,33 +66,7 @@ public sealed class GameFixture
     {
         var hubObject = scene.CreateObject("GameManager");
         var hub = hubObject.AddComponent<GameManager>(g => g.modeGame = mode);
-        T Manager<T>(string name)
-            where T : MyBehaviour, new() => scene.CreateObject(name, hubObject).AddComponent<T>();
-
-        hub.ColorManager = Manager<ColorManager>("ColorManager");
-        hub.MenuManager = Manager<MenuManager>("MenuManager");
-        hub.UpgradeManager = Manager<UpgradeManager>("UpgradeManager");
-        hub.PlayerManager = Manager<PlayerManager>("PlayerManager");
-        hub.PlayerManager.Player = Manager<Player>("Player");
-        hub.PlayerManager.CharachterControlChanger = Manager<CharachterControlChanger>("CharachterControlChanger");
-        hub.AIManager = Manager<AIManager>("AIManager");
-        hub.AIManager.AiCreator = Manager<AiCreator>("AiCreator");
-        hub.AdManager = Manager<AdManager>("AdManager");
-        hub.UIManager = Manager<UIManager>("UIManager");
-        hub.UIManager.WaitingPanel = Manager<WaitingPanel>("WaitingPanel");
-        hub.UIManager.LeaderBoardInGame = Manager<LeaderBoardInGame>("LeaderBoardInGame");
-        hub.LeaderBoardManager = Manager<LeaderBoardManager>("LeaderBoardManager");
-        hub.ProductManager = Manager<ProductManager>("ProductManager");
-        hub.EntityManager = Manager<EntityManager>("EntityManager");
-        hub.ScenedManager = Manager<ScenedManager>("ScenedManager");
-        hub.RewardProductPanel = Manager<RewardProductPanel>("RewardProductPanel");
-        hub.StoreManager = Manager<StoreManager>("StoreManager");
-        hub.DataManager = Manager<DataManager>("DataManager");
-        hub.TutorialManager = Manager<TutorialManager>("TutorialManager");
-        hub.StoreTabController = Manager<StoreTabController>("StoreTabController");
-        hub.CurrencyShopManager = Manager<CurrencyShopManager>("CurrencyShopManager");
-        hub.PunchManager = Manager<PunchManager>("PunchManager");
-        hub.LightManager = Manager<LightManager>("LightManager");
+        GameSceneBuilder.WireManagers(scene, hubObject, hub);
         if (_missingManager is not null)
         {
             typeof(GameManager).GetField(_missingManager)!.SetValue(hub, null);

@@ -9,6 +9,7 @@ using Ringside.Engine.Rendering;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Training;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
@@ -566,11 +567,14 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
         GameManager?.PlayerPunchedRot(degree, this);
     }
 
-    /// <summary>Animation event: the tap panel may take the next tap. The panel's flag is set by the panel's owner.</summary>
-    public void ResetHit() => OnResetHit?.Invoke();
-
-    /// <summary>Raised by <see cref="ResetHit"/> for the player's fighter's tap panel.</summary>
-    public static event Action? OnResetHit;
+    /// <summary>Animation event: for the player's fighter, the tap panel lets the opponent attack again.</summary>
+    public void ResetHit()
+    {
+        if (this is Player)
+        {
+            PanelCicker.canClick = true;
+        }
+    }
 
     private void LandIncome()
     {

@@ -3,6 +3,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Particles;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Fight;
 
@@ -416,10 +417,21 @@ public class Player : Character
     public void PlayEffectBloodCanvas() => GameManager?.BloodEffectPlayed(model.LifeFraction);
 
     /// <summary>Adds a fraction of the maximum energy (for scene controls).</summary>
+    /// <summary>Interval of the automatic hit while <see cref="AutoKickMode"/> runs, and how long it runs.</summary>
+    public const float AUTO_KICK_FAST = 0.4f;
+    public const float AUTO_KICK_SECONDS = 10f;
+
     public void ReFillStamina(float percent)
     {
         model.energyValue = Math.Clamp(model.energyValue + (model.maxEnergyValue * percent), 0f, model.maxEnergyValue);
         UpdateEnergyValue();
+    }
+
+    /// <summary>A scene control: an automatic hit every 0.4 s without taps for the next 10 s of game time.</summary>
+    public void AutoKickMode()
+    {
+        PanelCicker.timeAutokick = AUTO_KICK_FAST;
+        DelayedCalls.After(this, AUTO_KICK_SECONDS, () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK);
     }
 
     private static void ResetClassWide()

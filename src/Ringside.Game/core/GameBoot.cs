@@ -21,8 +21,8 @@ public static class GameBoot
         host.SetService(remote);
         remote.Start();
 
-        // Build every clip now so the first blow or click does not stall on synthesis.
-        GameSounds.WarmUp();
+        // Synthesis runs beside the first frames so neither the window nor the first blow waits for it.
+        GameSounds.WarmUpInBackground();
         return remote;
     }
 }

@@ -18,7 +18,9 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     private AudioSource _hits = null!;
     private AudioSource _interface = null!;
 
-    /// <summary>The music clip playing, or null.</summary>
+    private string? _waitingMusic;
+
+    /// <summary>The music clip playing (or about to, while it is still being built), or null.</summary>
     public string? CurrentMusic { get; private set; }
 
     /// <summary>
@@ -40,20 +42,22 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     /// <inheritdoc/>
     public void PlayMusic(string clip)
     {
-        if (clip == CurrentMusic && _music.IsPlaying)
-        {
-            return;
-        }
-
-        if (!TryGet(clip, out var audio))
+        if (clip == CurrentMusic && (_music.IsPlaying || _waitingMusic == clip))
         {
             return;
         }
 
         _music.Stop();
-        _music.Clip = audio;
-        _music.Play();
         CurrentMusic = clip;
+        _waitingMusic = null;
+        if (GameSounds.IsWarmingUp && !GameSounds.IsReady(clip))
+        {
+            // The loop is still being synthesised on the worker; it starts as soon as it is ready.
+            _waitingMusic = clip;
+            return;
+        }
+
+        StartMusic(clip);
     }
 
     /// <inheritdoc/>
@@ -66,6 +70,7 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
 
         _music.Stop();
         CurrentMusic = null;
+        _waitingMusic = null;
     }
 
     /// <inheritdoc/>
@@ -77,11 +82,33 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
         }
     }
 
+    protected override void Update()
+    {
+        if (_waitingMusic is { } clip && GameSounds.IsReady(clip))
+        {
+            _waitingMusic = null;
+            StartMusic(clip);
+        }
+    }
+
     protected override void Awake()
     {
         _music = Source("Music", 0.55f, loop: true);
         _hits = Source("Hits", 1f, loop: false);
         _interface = Source("Interface", 0.8f, loop: false);
+    }
+
+    private void StartMusic(string clip)
+    {
+        if (TryGet(clip, out var audio))
+        {
+            _music.Clip = audio;
+            _music.Play();
+        }
+        else
+        {
+            CurrentMusic = null;
+        }
     }
 
     private AudioSource Source(string name, float volume, bool loop) =>

@@ -89,6 +89,20 @@ public static class GameSounds
     /// <summary>True for the looping music clips.</summary>
     public static bool IsMusic(string name) => name is MusicGym or MusicRing;
 
+    private static Task? warmUp;
+
+    /// <summary>True while <see cref="WarmUpInBackground"/> is still building clips.</summary>
+    public static bool IsWarmingUp => warmUp is { IsCompleted: false };
+
+    /// <summary>True once the clip called <paramref name="name"/> has been built.</summary>
+    public static bool IsReady(string name) => Cache.TryGetValue(name, out var entry) && entry.IsValueCreated;
+
+    /// <summary>
+    /// Builds every clip on a worker thread (effects first, the music loops last), so the first frame does
+    /// not wait for synthesis; a clip asked for meanwhile is built by whichever thread gets to it first.
+    /// </summary>
+    public static void WarmUpInBackground() => warmUp ??= Task.Run(WarmUp);
+
     /// <summary>Builds every clip now, so later calls only look them up.</summary>
     public static void WarmUp()
     {

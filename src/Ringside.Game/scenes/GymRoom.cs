@@ -48,8 +48,8 @@ public static class GymRoom
 
         ctx.Camera.Background = Color.FromHex("#3A2A22");
         ctx.Camera.FieldOfView = 46f;
-        ctx.Camera.Transform.LocalPosition = new Vector3(0.15f, 2.4f, 7.4f);
-        ctx.Camera.Transform.LookAt(new Vector3(0.2f, 0.3f, 0f));
+        ctx.Camera.Transform.LocalPosition = new Vector3(0.1f, 2.3f, 6.1f);
+        ctx.Camera.Transform.LookAt(new Vector3(0.1f, 0.75f, 0f));
     }
 
     private static void BuildFloor(SceneObject room)

@@ -75,7 +75,7 @@ public class TextMoney : Component
         else if (integer != _shownInteger)
         {
             _shownInteger = integer;
-            SetLabel(Utitilies.IntegerText(integer));
+            textMoney?.SetNumber(integer);
         }
     }
 

@@ -36,15 +36,14 @@ public sealed class Text : Component
         set
         {
             value ??= string.Empty;
-            if (!_inBuffer && string.Equals(_value, value, StringComparison.Ordinal))
-            {
-                return;
-            }
-
+            bool same = value.AsSpan().SequenceEqual(Chars);
             _value = value;
             _length = value.Length;
             _inBuffer = false;
-            Version++;
+            if (!same)
+            {
+                Version++;
+            }
         }
     }
 

@@ -74,6 +74,13 @@ public sealed class Text : Component
     /// <summary>Breaks lines at spaces to fit the rectangle's width.</summary>
     public bool WordWrap { get; set; }
 
+    /// <inheritdoc/>
+    protected internal override void OnCopied(Component original)
+    {
+        // A copy must not write into the original's buffer.
+        _chars = (char[])_chars.Clone();
+    }
+
     /// <summary>Shows <paramref name="number"/> in invariant decimal digits without allocating once warm.</summary>
     public void SetNumber(long number)
     {

@@ -1,4 +1,5 @@
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Tests.UI;
@@ -67,6 +68,19 @@ public class TextBufferTests
 
         text.SetNumber(988);
         Assert.Equal("988", text.Value);
+    }
+
+    [Fact]
+    public void A_copied_label_keeps_its_own_buffer()
+    {
+        var original = NewText();
+        original.SetNumber(12345);
+        var copy = SceneObject.Instantiate(original.SceneObject).GetComponent<Text>()!;
+
+        copy.SetNumber(99);
+
+        Assert.Equal("12345", original.Chars.ToString());
+        Assert.Equal("99", copy.Value);
     }
 
     [Fact]

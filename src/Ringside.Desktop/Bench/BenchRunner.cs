@@ -53,9 +53,9 @@ internal static class BenchRunner
                 yardstick.DrawFrame(viewport);
             }
 
-            int textBuffersBefore = renderer.Text.Buffers.Count;
+            int textBuffersBefore = renderer.Text.Buffers.Count + renderer.Text.OwnedBuffers.Count;
             var result = Measure(host, renderer, viewport, perFrame, frameIndex, frames, yardstick);
-            Report(output, result, firstFrameMs, counts, textBuffersBefore, renderer.Text.Buffers.Count, width, height);
+            Report(output, result, firstFrameMs, counts, textBuffersBefore, renderer.Text.Buffers.Count + renderer.Text.OwnedBuffers.Count, width, height);
             return 0;
         }
         finally

@@ -15,6 +15,7 @@ internal sealed unsafe class TextRenderer : IDisposable
 
     private readonly FontLibrary _font;
     private readonly Utf8TextCache _buffers = new();
+    private readonly OwnedTextBuffers _owned = new();
     private readonly TextLayoutCache _layouts;
 
     public TextRenderer(FontLibrary font)
@@ -28,6 +29,9 @@ internal sealed unsafe class TextRenderer : IDisposable
 
     public Utf8TextCache Buffers => _buffers;
 
+    /// <summary>The per-label buffers of single-line UI texts.</summary>
+    public OwnedTextBuffers OwnedBuffers => _owned;
+
     /// <summary>Builds (or keeps) the layout and buffer of an unwrapped <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
     public void Warm(string text, float size)
     {
@@ -36,6 +40,31 @@ internal sealed unsafe class TextRenderer : IDisposable
         {
             _ = _buffers.ByteLength(lines[i]);
         }
+    }
+
+    /// <summary>
+    /// Draws a UI label inside <paramref name="rect"/> (pixels) at <paramref name="scale"/> pixels per canvas
+    /// unit. A single line is drawn from the label's own buffer, straight from its characters; wrapped or
+    /// multi-line labels go through the string layouts.
+    /// </summary>
+    public void Draw(Text text, UiRect rect, float scale, float alpha)
+    {
+        var chars = text.Chars;
+        if (text.WordWrap || chars.Contains('\n'))
+        {
+            Draw(text.Value, rect, text.FontSize * scale, text.Alignment, text.WordWrap, text.Color, text.OutlineColor, text.OutlineWidth * scale, alpha);
+            return;
+        }
+
+        float size = text.FontSize * scale;
+        if (chars.Length == 0 || size < 1f || alpha <= 0.002f)
+        {
+            return;
+        }
+
+        float top = VerticalStart(text.Alignment, rect, size);
+        DrawLine(_owned.Get(text), rect, top, size, text.Alignment, text.Color, text.OutlineColor, text.OutlineWidth * scale, alpha);
+        TextsDrawn++;
     }
 
     /// <summary>Draws <paramref name="text"/> inside <paramref name="rect"/> (pixels).</summary>
@@ -50,26 +79,13 @@ internal sealed unsafe class TextRenderer : IDisposable
         float lineStep = size * LineHeight;
         float blockHeight = (lines.Length * lineStep) - (lineStep - size);
         float top = VerticalStart(alignment, rect, blockHeight);
-        var fillColor = ColorConversion.ToRaylib(fill, alpha);
-        bool outlined = outline.A > 0f && outlineWidth > 0.1f;
-        var outlineColor = ColorConversion.ToRaylib(outline, alpha);
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i];
-            if (line.Length == 0)
+            if (line.Length > 0)
             {
-                continue;
+                DrawLine(_buffers.Get(line), rect, top + (i * lineStep), size, alignment, fill, outline, outlineWidth, alpha);
             }
-
-            var buffer = _buffers.Get(line);
-            float width = Raylib.MeasureTextEx(_font.Font, buffer, size, 0f).X;
-            var at = new Vector2(HorizontalStart(alignment, rect, width), top + (i * lineStep));
-            if (outlined)
-            {
-                DrawOutline(buffer, at, size, outlineWidth, outlineColor);
-            }
-
-            Raylib.DrawTextEx(_font.Font, buffer, at, size, 0f, fillColor);
         }
 
         TextsDrawn++;
@@ -90,10 +106,27 @@ internal sealed unsafe class TextRenderer : IDisposable
     public void EndFrame()
     {
         _buffers.EndFrame();
+        _owned.EndFrame();
         _layouts.EndFrame();
     }
 
-    public void Dispose() => _buffers.Dispose();
+    public void Dispose()
+    {
+        _buffers.Dispose();
+        _owned.Dispose();
+    }
+
+    private void DrawLine(sbyte* buffer, UiRect rect, float top, float size, TextAlignment alignment, Color fill, Color outline, float outlineWidth, float alpha)
+    {
+        float width = Raylib.MeasureTextEx(_font.Font, buffer, size, 0f).X;
+        var at = new Vector2(HorizontalStart(alignment, rect, width), top);
+        if (outline.A > 0f && outlineWidth > 0.1f)
+        {
+            DrawOutline(buffer, at, size, outlineWidth, ColorConversion.ToRaylib(outline, alpha));
+        }
+
+        Raylib.DrawTextEx(_font.Font, buffer, at, size, 0f, ColorConversion.ToRaylib(fill, alpha));
+    }
 
     private void DrawOutline(sbyte* buffer, Vector2 at, float size, float width, Raylib_cs.Color color)
     {

@@ -51,7 +51,7 @@ internal sealed class UiRenderer
         var image = obj.GetComponent<Image>();
         var text = obj.GetComponent<Text>();
         bool drawImage = image is not null && image.Enabled;
-        bool drawText = text is not null && text.Enabled && text.Value.Length > 0;
+        bool drawText = text is not null && text.Enabled && text.Length > 0;
         if (!drawImage && !drawText)
         {
             return;
@@ -67,7 +67,7 @@ internal sealed class UiRenderer
         if (drawText)
         {
             float scale = _scale * MathF.Abs(obj.Transform.LossyScale.Y);
-            _text.Draw(text!.Value, rect, text.FontSize * scale, text.Alignment, text.WordWrap, text.Color, text.OutlineColor, text.OutlineWidth * scale, element.Alpha);
+            _text.Draw(text!, rect, scale, element.Alpha);
         }
     }
 

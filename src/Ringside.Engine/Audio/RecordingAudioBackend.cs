@@ -7,8 +7,12 @@ namespace Ringside.Engine.Audio;
 /// </summary>
 public sealed class RecordingAudioBackend : IAudioBackend
 {
-    private readonly List<AudioPlayRecord> _plays = [];
-    private readonly Dictionary<int, VoiceState> _voices = [];
+    // Sized up front so a headless run that starts more voices or plays does not allocate mid-game.
+    private const int PreparedVoices = 32;
+
+    private readonly List<AudioPlayRecord> _plays = new(1024);
+    private readonly Dictionary<int, VoiceState> _voices = new(PreparedVoices);
+    private readonly Stack<VoiceState> _spareStates = PrepareStates();
     private double _time;
 
     /// <summary>The plays so far, oldest first (the oldest half is dropped past <see cref="RecordLimit"/>).</summary>
@@ -41,7 +45,7 @@ public sealed class RecordingAudioBackend : IAudioBackend
         TotalPlays++;
         if (!_voices.TryGetValue(voice, out var state))
         {
-            state = new VoiceState();
+            state = _spareStates.Count > 0 ? _spareStates.Pop() : new VoiceState();
             _voices.Add(voice, state);
         }
 
@@ -122,6 +126,17 @@ public sealed class RecordingAudioBackend : IAudioBackend
         {
             _time += realDeltaTime;
         }
+    }
+
+    private static Stack<VoiceState> PrepareStates()
+    {
+        var states = new Stack<VoiceState>(PreparedVoices);
+        for (int i = 0; i < PreparedVoices; i++)
+        {
+            states.Push(new VoiceState());
+        }
+
+        return states;
     }
 
     private sealed class VoiceState

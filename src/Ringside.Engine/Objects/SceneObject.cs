@@ -125,9 +125,10 @@ public sealed class SceneObject
             return own;
         }
 
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].SceneObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
             {
                 return found;
@@ -147,9 +148,10 @@ public sealed class SceneObject
         }
 
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            child.SceneObject.GetComponentsInChildren(results, includeInactive);
+            children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
         }
     }
 
@@ -253,9 +255,11 @@ public sealed class SceneObject
             Scene.Lifecycle.RefreshComponent(component);
         }
 
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only view would box its enumerator at every activation.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var childObject = child.SceneObject;
+            var childObject = children[i].SceneObject;
             bool childActive = active && childObject._activeSelf;
             if (childActive != childObject.ActiveInHierarchy)
             {

@@ -125,6 +125,8 @@ public sealed class ParticleSystem : Component
     /// <inheritdoc/>
     protected internal override void OnEnable()
     {
+        // The pool is made here, not at the first play, so a system first played mid-game allocates nothing.
+        EnsurePool();
         _lastEmitterPosition = Transform.Position;
         if (PlayOnAwake)
         {

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Text.Json;
 using System.Security;
 using Ringside.Engine.Diagnostics;
 
@@ -32,20 +34,31 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
     private bool _saveFailing;
     private bool _disposed;
 
+    // Kept between saves: an autosave while playing then allocates next to nothing.
+    private readonly List<StoredValue> _snapshot = [];
+    private readonly ArrayBufferWriter<byte> _encoded = new(4096);
+    private readonly Utf8JsonWriter _json;
+    private readonly string _tempPath;
+
     private FileKeyValueStore(string folder, FileStream lockHandle)
     {
         Folder = folder;
         _lock = lockHandle;
+        FilePath = Path.Combine(folder, FileName);
+        BackupPath = Path.Combine(folder, BackupFileName);
+        _tempPath = Path.Combine(folder, TempFileName);
+        _json = PrefsFileFormat.CreateWriter(_encoded);
+        WarmWriter();
     }
 
     /// <summary>The data folder, as a full path.</summary>
     public string Folder { get; }
 
     /// <summary>Full path of the main file.</summary>
-    public string FilePath => Path.Combine(Folder, FileName);
+    public string FilePath { get; }
 
     /// <summary>Full path of the backup.</summary>
-    public string BackupPath => Path.Combine(Folder, BackupFileName);
+    public string BackupPath { get; }
 
     /// <summary>Where the values came from when the store opened.</summary>
     public StoreLoadSource LoadedFrom { get; private set; }
@@ -93,10 +106,12 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
             return;
         }
 
-        string temp = Path.Combine(Folder, TempFileName);
+        string temp = _tempPath;
         try
         {
-            WriteDurably(temp, PrefsFileFormat.Write(Snapshot()));
+            FillSnapshot(_snapshot);
+            PrefsFileFormat.Write(_snapshot, _json, _encoded);
+            WriteDurably(temp, _encoded.WrittenSpan);
             ReplaceMain(temp);
         }
         catch (Exception e) when (IsFileSystemError(e))
@@ -129,6 +144,7 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
         }
 
         _disposed = true;
+        _json.Dispose();
         _lock.Dispose();
     }
 
@@ -177,11 +193,25 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
     private static bool IsFileSystemError(Exception e) =>
         e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or SecurityException;
 
-    private static void WriteDurably(string path, byte[] bytes)
+    private static void WriteDurably(string path, ReadOnlySpan<byte> bytes)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
+        // A bare handle rather than a FileStream: the same write and flush without the stream's objects.
+        using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, bytes, 0);
+        RandomAccess.FlushToDisk(handle);
+    }
+
+    // The JSON writer sets itself up on its first use (tens of kilobytes, once); that happens here at open
+    // rather than in the first autosave mid-game.
+    private void WarmWriter()
+    {
+        _snapshot.Add(StoredValue.OfFloat("f", 1.5f));
+        _snapshot.Add(StoredValue.OfFloat("n", float.NaN));
+        _snapshot.Add(StoredValue.OfInt("i", 1));
+        _snapshot.Add(StoredValue.OfString("s", "s"));
+        PrefsFileFormat.Write(_snapshot, _json, _encoded);
+        _snapshot.Clear();
+        _encoded.ResetWrittenCount();
     }
 
     private static void TryDelete(string path)

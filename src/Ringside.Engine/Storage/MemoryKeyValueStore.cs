@@ -67,10 +67,24 @@ public class MemoryKeyValueStore : IKeyValueStore
     /// <inheritdoc/>
     public IReadOnlyList<StoredValue> Snapshot()
     {
-        var list = new List<StoredValue>(_values.Values);
-        list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+        var list = new List<StoredValue>(_values.Count);
+        FillSnapshot(list);
         return list;
     }
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with every value, sorted by key (no new list).</summary>
+    protected void FillSnapshot(List<StoredValue> into)
+    {
+        into.Clear();
+        foreach (var value in _values.Values)
+        {
+            into.Add(value);
+        }
+
+        into.Sort(ByKey);
+    }
+
+    private static int ByKey(StoredValue a, StoredValue b) => string.CompareOrdinal(a.Key, b.Key);
 
     private void Put(StoredValue value)
     {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Ringside.Engine.Diagnostics;
@@ -25,23 +26,33 @@ internal static class PrefsFileFormat
 
     public static byte[] Write(IReadOnlyList<StoredValue> sortedValues)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            writer.WriteNumber("version", Version);
-            writer.WriteStartObject("values");
-            for (int i = 0; i < sortedValues.Count; i++)
-            {
-                WriteEntry(writer, sortedValues[i]);
-            }
+        var output = new ArrayBufferWriter<byte>();
+        using var writer = CreateWriter(output);
+        Write(sortedValues, writer, output);
+        return output.WrittenSpan.ToArray();
+    }
 
-            writer.WriteEndObject();
-            writer.WriteEndObject();
+    /// <summary>A writer for <see cref="Write(IReadOnlyList{StoredValue}, Utf8JsonWriter, ArrayBufferWriter{byte})"/>, kept by its owner between saves.</summary>
+    public static Utf8JsonWriter CreateWriter(ArrayBufferWriter<byte> output) => new(output, new JsonWriterOptions { Indented = true });
+
+    /// <summary>Writes the file into <paramref name="output"/> (cleared first) through <paramref name="writer"/>, reusing both.</summary>
+    public static void Write(IReadOnlyList<StoredValue> sortedValues, Utf8JsonWriter writer, ArrayBufferWriter<byte> output)
+    {
+        output.ResetWrittenCount();
+        writer.Reset(output);
+        writer.WriteStartObject();
+        writer.WriteNumber("version", Version);
+        writer.WriteStartObject("values");
+        for (int i = 0; i < sortedValues.Count; i++)
+        {
+            WriteEntry(writer, sortedValues[i]);
         }
 
-        buffer.WriteByte((byte)'\n');
-        return buffer.ToArray();
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+        writer.Flush();
+        output.GetSpan(1)[0] = (byte)'\n';
+        output.Advance(1);
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 
@@ -12,7 +11,13 @@ namespace Ringside.Game.Training;
 /// </summary>
 public class BoxingImage : MyBehaviour
 {
+    private const float PulseScale = 1.3f;
+    private const float PulseHalfPeriod = 0.5f;
+
     private static readonly CooldownButtonState cooldown = new();
+
+    // Game seconds into the pulse; driven here rather than by a looping tween so starting it allocates nothing.
+    private float pulseTime;
 
     public Image? ImageBar;
     public Button? Button;
@@ -58,6 +63,8 @@ public class BoxingImage : MyBehaviour
         {
             StopPulse();
         }
+
+        AdvancePulse(Clock.DeltaTime);
     }
 
     /// <summary>The button's press.</summary>
@@ -87,8 +94,22 @@ public class BoxingImage : MyBehaviour
     private void StartPulse()
     {
         IsPulsing = true;
+        pulseTime = 0f;
         Host.Tweens.Kill(Transform);
-        Transform.ScaleTo(1.3f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    /// <summary>Grows linearly to 1.3 over 0.5 s and back, for as long as the pulse runs.</summary>
+    private void AdvancePulse(float dt)
+    {
+        if (!IsPulsing)
+        {
+            return;
+        }
+
+        pulseTime = (pulseTime + dt) % (2f * PulseHalfPeriod);
+        float phase = pulseTime / PulseHalfPeriod;
+        float t = phase <= 1f ? phase : 2f - phase;
+        Transform.LocalScale = new System.Numerics.Vector3(1f + ((PulseScale - 1f) * t));
     }
 
     private void StopPulse()

@@ -41,6 +41,10 @@ public class PanelCicker : MyBehaviour
     private TapSurface? surface;
     private Action<Vector2>? tapped;
 
+    // Real seconds until the tutorials check after the first hit; negative when none is pending. A timer
+    // of its own rather than a delayed call, so the first hit of a scene allocates nothing.
+    private float tutorialCheckIn = -1f;
+
     static PanelCicker() => ProgramState.Register(ResetClassWide);
 
     /// <summary>Bar value of the last hit.</summary>
@@ -89,6 +93,7 @@ public class PanelCicker : MyBehaviour
 
     protected override void Update()
     {
+        CountDownTutorialCheck();
         if (timing.IsAutoHitDue(GameManager.modeGame, Clock.Time, timeAutokick))
         {
             OnClickedBreak(false);
@@ -121,9 +126,23 @@ public class PanelCicker : MyBehaviour
         }
 
         isGameStarted = true;
-        var tutorials = GameManager.TutorialManager;
-        DelayedCalls.After(this, TutorialCheckDelay, tutorials.CheckTutorial, realTime: true);
+        tutorialCheckIn = TutorialCheckDelay;
         tapTohit?.SetActive(false);
+    }
+
+    private void CountDownTutorialCheck()
+    {
+        if (tutorialCheckIn < 0f)
+        {
+            return;
+        }
+
+        tutorialCheckIn -= Clock.UnscaledDeltaTime;
+        if (tutorialCheckIn <= 0f)
+        {
+            tutorialCheckIn = -1f;
+            GameManager.TutorialManager.CheckTutorial();
+        }
     }
 
     private static void ResetClassWide()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
@@ -21,6 +22,9 @@ public class TextMoney : Component
     public readonly float TIME_MONEY_UPDATE_WIN = MoneyCount.TIME_MONEY_UPDATE_WIN;
     public bool onWin;
     public bool isfirstShow = true;
+
+    // "G7" of any float fits: sign, 7 digits, point, exponent.
+    private const int GeneralTextCapacity = 16;
 
     private readonly List<MoneyCount> _counts = [];
     private readonly List<MoneyCount> _spare = [];
@@ -69,13 +73,13 @@ public class TextMoney : Component
 
         if (endedLast)
         {
-            SetLabel(Utitilies.GeneralText(Prefs.Money));
+            ShowGeneral(Prefs.Money);
             _shownInteger = long.MinValue;
         }
         else if (integer != _shownInteger)
         {
             _shownInteger = integer;
-            SetLabel(Utitilies.IntegerText(integer));
+            textMoney?.SetNumber(integer);
         }
     }
 
@@ -115,6 +119,16 @@ public class TextMoney : Component
         var count = _spare[^1];
         _spare.RemoveAt(_spare.Count - 1);
         return count;
+    }
+
+    /// <summary>The amount's general text form, written into the label's buffer (a count ends often while tapping).</summary>
+    private void ShowGeneral(float money)
+    {
+        Span<char> chars = stackalloc char[GeneralTextCapacity];
+        if (textMoney is not null && money.TryFormat(chars, out int written, Utitilies.GENERAL_FORMAT, CultureInfo.InvariantCulture))
+        {
+            textMoney.SetChars(chars[..written]);
+        }
     }
 
     private void SetLabel(string value)

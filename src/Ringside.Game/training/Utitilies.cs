@@ -8,11 +8,14 @@ public static class Utitilies
     /// <summary>Amounts from this value up are shortened with a "K".</summary>
     public const float SHORT_TEXT_FROM = 10000f;
 
+    /// <summary>The format of <see cref="GeneralText"/>, for writing it into a buffer.</summary>
+    public const string GENERAL_FORMAT = "G7";
+
     /// <summary>
     /// The general text form of a float: the nearest decimal with seven significant digits, no trailing
     /// zeros, no grouping, and exponent form (1.234568E+07) from 10 000 000 up. Culture invariant.
     /// </summary>
-    public static string GeneralText(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+    public static string GeneralText(float value) => value.ToString(GENERAL_FORMAT, CultureInfo.InvariantCulture);
 
     /// <summary>The general text form; from 10 000 up its last three characters are replaced by "K".</summary>
     public static string ShortText(float value)

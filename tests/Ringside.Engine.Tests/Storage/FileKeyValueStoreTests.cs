@@ -60,6 +60,31 @@ public class FileKeyValueStoreTests
     }
 
     [Fact]
+    public void Repeated_saves_through_the_kept_writer_leave_only_the_latest_values_even_when_the_file_shrinks()
+    {
+        using var dir = new TempFolder();
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            var store = opened.Store;
+            store.SetString("Name", new string('x', 5000));
+            store.SetInt("Money", 10);
+            store.Save();
+            store.SetString("Name", "Bo");
+            store.Save();
+            store.SetInt("Money", 11);
+            store.Save();
+        }
+
+        string saved = File.ReadAllText(Path.Combine(dir.Path, FileKeyValueStore.FileName));
+        Assert.EndsWith("}\n", saved, StringComparison.Ordinal);
+        Assert.DoesNotContain("\"i\"", saved, StringComparison.Ordinal);
+        using var reopened = FileKeyValueStore.Open(dir.Path);
+        Assert.Equal(StoreLoadSource.Main, ((FileKeyValueStore)reopened.Store).LoadedFrom);
+        Assert.Equal(("Bo", 11), (reopened.Store.GetString("Name"), reopened.Store.GetInt("Money")));
+        Assert.Null(reopened.Warning);
+    }
+
+    [Fact]
     public void A_value_read_as_another_type_is_absent()
     {
         using var dir = new TempFolder();

@@ -48,39 +48,10 @@ internal sealed unsafe class OwnedTextBuffers : IDisposable
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 120 != 0)
-        {
-            return;
-        }
-
-        foreach (var pair in _entries)
-        {
-            if (_frame - pair.Value.LastUsed > MaxIdleFrames)
-            {
-                _evicted.Add(pair.Key);
-            }
-        }
-
-        for (int i = 0; i < _evicted.Count; i++)
-        {
-            if (_entries.Remove(_evicted[i], out var entry))
-            {
-                NativeMemory.Free(entry.Buffer);
-            }
-        }
-
-        _evicted.Clear();
+        NativeBufferSweep.FreeIdle(_entries, _evicted, _frame, MaxIdleFrames);
     }
 
-    public void Dispose()
-    {
-        foreach (var pair in _entries)
-        {
-            NativeMemory.Free(pair.Value.Buffer);
-        }
-
-        _entries.Clear();
-    }
+    public void Dispose() => NativeBufferSweep.FreeAll(_entries);
 
     private void Encode(ref Entry entry, ReadOnlySpan<char> chars)
     {
@@ -99,11 +70,15 @@ internal sealed unsafe class OwnedTextBuffers : IDisposable
         Encodings++;
     }
 
-    private struct Entry
+    private struct Entry : INativeBufferEntry
     {
         public sbyte* Buffer;
         public int Capacity;
         public int Version;
         public long LastUsed;
+
+        readonly sbyte* INativeBufferEntry.Buffer => Buffer;
+
+        readonly long INativeBufferEntry.LastUsed => LastUsed;
     }
 }

@@ -44,39 +44,10 @@ internal sealed unsafe class Utf8TextCache : IDisposable
     public void EndFrame()
     {
         _frame++;
-        if (_frame % 120 != 0)
-        {
-            return;
-        }
-
-        foreach (var pair in _entries)
-        {
-            if (_frame - pair.Value.LastUsed > MaxIdleFrames)
-            {
-                _evicted.Add(pair.Key);
-            }
-        }
-
-        for (int i = 0; i < _evicted.Count; i++)
-        {
-            if (_entries.Remove(_evicted[i], out var entry))
-            {
-                NativeMemory.Free(entry.Buffer);
-            }
-        }
-
-        _evicted.Clear();
+        NativeBufferSweep.FreeIdle(_entries, _evicted, _frame, MaxIdleFrames);
     }
 
-    public void Dispose()
-    {
-        foreach (var pair in _entries)
-        {
-            NativeMemory.Free(pair.Value.Buffer);
-        }
-
-        _entries.Clear();
-    }
+    public void Dispose() => NativeBufferSweep.FreeAll(_entries);
 
     private static sbyte* Allocate(string text, out int length)
     {
@@ -87,10 +58,14 @@ internal sealed unsafe class Utf8TextCache : IDisposable
         return (sbyte*)buffer;
     }
 
-    private struct Entry
+    private struct Entry : INativeBufferEntry
     {
         public sbyte* Buffer;
         public int Length;
         public long LastUsed;
+
+        readonly sbyte* INativeBufferEntry.Buffer => Buffer;
+
+        readonly long INativeBufferEntry.LastUsed => LastUsed;
     }
 }

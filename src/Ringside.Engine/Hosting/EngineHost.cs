@@ -168,7 +168,18 @@ public sealed class EngineHost
 
     private void AutoSave()
     {
-        if (Store.IsDirty && Clock.RealTimePrecise - _lastSaveRealTime >= AutoSaveInterval)
+        if (!Store.IsDirty || Clock.RealTimePrecise - _lastSaveRealTime < AutoSaveInterval)
+        {
+            return;
+        }
+
+        // The disk write and flush happen off the frame thread when the store can do that.
+        if (Store is IBackgroundSaver background)
+        {
+            background.SaveInBackground();
+            _lastSaveRealTime = Clock.RealTimePrecise;
+        }
+        else
         {
             SaveStore();
         }

@@ -11,9 +11,10 @@ namespace Ringside.Engine.Storage;
 /// so a crash mid-save leaves either the old or the new file. An unreadable main file loads the backup and
 /// is set aside for diagnosis, never rotated into the backup. The folder is locked while the store is open so
 /// a second copy of the game cannot overwrite the first's progress; the lock is an open file handle, so a
-/// crash leaves no stale lock behind.
+/// crash leaves no stale lock behind. The autosave can hand its snapshot to a writer thread
+/// (<see cref="SaveInBackground"/>) so the disk flush never stalls a frame.
 /// </summary>
-public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
+public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackgroundSaver, IDisposable
 {
     /// <summary>The main file's name.</summary>
     public const string FileName = "prefs.json";
@@ -49,6 +50,7 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
         _tempPath = Path.Combine(folder, TempFileName);
         _json = PrefsFileFormat.CreateWriter(_encoded);
         WarmWriter();
+        _writer = StartWriter();
     }
 
     /// <summary>The data folder, as a full path.</summary>
@@ -98,7 +100,10 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
         return new StoreOpenResult(store, warning, true);
     }
 
-    /// <summary>Writes every value to disk. A failure is logged and the changes stay pending for the next save.</summary>
+    /// <summary>
+    /// Writes every value to disk before returning, after any background write in flight. A failure is logged
+    /// and the changes stay pending for the next save.
+    /// </summary>
     public override void Save()
     {
         if (_disposed)
@@ -106,31 +111,19 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
             return;
         }
 
-        string temp = _tempPath;
-        try
+        EncodeSnapshot();
+        long generation = SupersedePending();
+        lock (_diskLock)
         {
-            FillSnapshot(_snapshot);
-            PrefsFileFormat.Write(_snapshot, _json, _encoded);
-            WriteDurably(temp, _encoded.WrittenSpan);
-            ReplaceMain(temp);
+            if (WriteSnapshot(_encoded.WrittenSpan, generation))
+            {
+                // Inside the lock: a failing older background write cannot set the flag again after this.
+                base.Save();
+            }
         }
-        catch (Exception e) when (IsFileSystemError(e))
-        {
-            ReportSaveFailure(e);
-            TryDelete(temp);
-            return;
-        }
-
-        if (_saveFailing)
-        {
-            Log.Info($"Store: saved to {FilePath} again.");
-            _saveFailing = false;
-        }
-
-        base.Save();
     }
 
-    /// <summary>Saves pending changes and releases the folder.</summary>
+    /// <summary>Saves pending changes, finishes any background write, stops the writer and releases the folder.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -143,9 +136,48 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IDisposable
             Save();
         }
 
+        StopWriter();
         _disposed = true;
         _json.Dispose();
         _lock.Dispose();
+    }
+
+    private void EncodeSnapshot()
+    {
+        FillSnapshot(_snapshot);
+        PrefsFileFormat.Write(_snapshot, _json, _encoded);
+    }
+
+    // Called with the disk lock held, from the frame thread or the writer. Snapshots are numbered so an older
+    // one never lands on top of a newer one already written.
+    private bool WriteSnapshot(ReadOnlySpan<byte> bytes, long generation)
+    {
+        if (generation <= _writtenGeneration)
+        {
+            return true;
+        }
+
+        string temp = _tempPath;
+        try
+        {
+            WriteDurably(temp, bytes);
+            ReplaceMain(temp);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            ReportSaveFailure(e);
+            TryDelete(temp);
+            return false;
+        }
+
+        _writtenGeneration = generation;
+        if (_saveFailing)
+        {
+            Log.Info($"Store: saved to {FilePath} again.");
+            _saveFailing = false;
+        }
+
+        return true;
     }
 
     private static FileStream TakeLock(string folder)

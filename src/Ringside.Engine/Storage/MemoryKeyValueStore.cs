@@ -5,11 +5,18 @@ public class MemoryKeyValueStore : IKeyValueStore
 {
     private readonly Dictionary<string, StoredValue> _values = new(StringComparer.Ordinal);
 
+    // Volatile: a store that writes in the background sets it again from its writer thread after a failure.
+    private volatile bool _dirty;
+
     /// <summary>Number of saves so far.</summary>
     public int SaveCount { get; private set; }
 
     /// <inheritdoc/>
-    public bool IsDirty { get; protected set; }
+    public bool IsDirty
+    {
+        get => _dirty;
+        protected set => _dirty = value;
+    }
 
     /// <summary>The live entries, for subclasses that persist them.</summary>
     protected Dictionary<string, StoredValue> Values => _values;

@@ -1,0 +1,71 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Storage;
+using Ringside.Engine.Tests.Storage;
+
+namespace Ringside.Engine.Tests.Hosting;
+
+public class AutoSaveTests
+{
+    private const float Frame = 1f / 60f;
+
+    [Fact]
+    public void Autosaves_of_a_file_store_go_to_the_writer_and_allocate_nothing_on_the_frame_thread()
+    {
+        using var dir = new TempFolder();
+        using var opened = FileKeyValueStore.Open(dir.Path);
+        var store = (FileKeyValueStore)opened.Store;
+        var host = new EngineHost(store: store) { AutoSaveInterval = 0.05f };
+        host.Scenes.Register("a", _ => { });
+        host.LoadScene("a");
+        store.SetString("Name", "Ana");
+
+        // Warm up: the first frames and first autosaves size the buffers.
+        RunChanging(host, store, 0, 60);
+        int savesBefore = store.SaveCount;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        RunChanging(host, store, 60, 600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(store.SaveCount - savesBefore >= 100, $"only {store.SaveCount - savesBefore} autosaves");
+        Assert.True(store.WaitForBackgroundSave(30_000));
+        Assert.False(store.IsDirty);
+
+        using var reopened = ReadBack(opened, dir);
+        Assert.Equal((599, "Ana"), (reopened.Store.GetInt("Frame"), reopened.Store.GetString("Name")));
+    }
+
+    [Fact]
+    public void A_scene_change_saves_synchronously_even_with_a_background_store()
+    {
+        using var dir = new TempFolder();
+        using var opened = FileKeyValueStore.Open(dir.Path);
+        var store = (FileKeyValueStore)opened.Store;
+        var host = new EngineHost(store: store) { AutoSaveInterval = 1000f };
+        host.Scenes.Register("a", _ => { });
+        host.LoadScene("a");
+
+        store.SetInt("Frame", 5);
+        host.LoadScene("a");
+
+        Assert.False(store.IsDirty);
+        Assert.Contains("\"Frame\"", File.ReadAllText(store.FilePath), StringComparison.Ordinal);
+    }
+
+    private static void RunChanging(EngineHost host, FileKeyValueStore store, int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            store.SetInt("Frame", i);
+            host.Step(Frame);
+        }
+    }
+
+    // Closes the store so the folder lock is free, then opens it again from disk.
+    private static StoreOpenResult ReadBack(StoreOpenResult opened, TempFolder dir)
+    {
+        opened.Dispose();
+        return FileKeyValueStore.Open(dir.Path);
+    }
+}

@@ -233,18 +233,22 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
         RandomAccess.FlushToDisk(handle);
     }
 
-    // The JSON writer sets itself up on its first use (tens of kilobytes, once); that happens here at open
-    // rather than in the first autosave mid-game.
+    // The JSON writer and the snapshot sort set themselves up on first use (tens of kilobytes, once); that
+    // happens here at open, before any value is loaded, rather than in the first autosave mid-game.
     private void WarmWriter()
     {
-        _snapshot.Add(StoredValue.OfFloat("f", 1.5f));
-        _snapshot.Add(StoredValue.OfFloat("n", float.NaN));
-        _snapshot.Add(StoredValue.OfInt("i", 1));
-        _snapshot.Add(StoredValue.OfString("s", "s"));
+        Warm(StoredValue.OfFloat("f", 1.5f));
+        Warm(StoredValue.OfFloat("n", float.NaN));
+        Warm(StoredValue.OfInt("i", 1));
+        Warm(StoredValue.OfString("s", "s"));
+        FillSnapshot(_snapshot);
         PrefsFileFormat.Write(_snapshot, _json, _encoded);
+        Values.Clear();
         _snapshot.Clear();
         _encoded.ResetWrittenCount();
     }
+
+    private void Warm(StoredValue value) => Values[value.Key] = value;
 
     private static void TryDelete(string path)
     {

@@ -88,6 +88,7 @@ public static class CliApp
             var host = new EngineHost(launch.Seed, store.Store);
             host.SetService(launch);
             host.SetService<IScreenSleep>(new DesktopScreenSleep());
+            RewardedVideoServices.Register(launch.RewardedMode, host);
             GameBoot.Configure(host, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId), RemoteConfigService.ResolveAddress(launch.ConfigUrl));
             SceneCatalog.RegisterAll(host, launch);
             ScenePreviews.Register(host);

@@ -13,6 +13,9 @@ namespace Ringside.Game.Meta;
 /// </summary>
 public sealed class EngineSoundPlayer : Component, ISoundPlayer
 {
+    private const float MusicVolume = 0.55f;
+    private const float DuckedMusicVolume = 0.12f;
+
     private readonly HashSet<string> _unknown = [];
     private AudioSource _music = null!;
     private AudioSource _hits = null!;
@@ -74,6 +77,9 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     }
 
     /// <inheritdoc/>
+    public void DuckMusic(bool ducked) => _music.Volume = ducked ? DuckedMusicVolume : MusicVolume;
+
+    /// <inheritdoc/>
     public void PlayEffect(string clip)
     {
         if (TryGet(clip, out var audio))
@@ -93,7 +99,7 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
 
     protected override void Awake()
     {
-        _music = Source("Music", 0.55f, loop: true);
+        _music = Source("Music", MusicVolume, loop: true);
         _hits = Source("Hits", 1f, loop: false);
         _interface = Source("Interface", 0.8f, loop: false);
     }

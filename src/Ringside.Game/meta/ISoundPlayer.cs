@@ -11,4 +11,9 @@ public interface ISoundPlayer
 
     /// <summary>Plays a one-shot clip.</summary>
     void PlayEffect(string clip);
+
+    /// <summary>Lowers the music under something that plays over the game (the sponsor reel), or restores it.</summary>
+    void DuckMusic(bool ducked)
+    {
+    }
 }

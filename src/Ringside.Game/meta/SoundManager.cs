@@ -84,6 +84,9 @@ public sealed class SoundManager : Component
 
     public void PlayUIClick() => Player?.PlayEffect(uiClick);
 
+    /// <summary>Lowers the music while a sponsor reel plays, or brings it back.</summary>
+    public void DuckMusic(bool ducked) => Player?.DuckMusic(ducked);
+
     private string? PlayRandom(List<string> clips)
     {
         if (clips.Count == 0)

@@ -25,6 +25,9 @@ public static class ScenePreviews
     /// <summary>The ring with the rate-us prompt open.</summary>
     public const string RateUs = SceneNames.SCENE_MATCH + "+rateus";
 
+    /// <summary>The gym with a sponsor reel playing over it.</summary>
+    public const string Reel = SceneNames.SCENE_TRAINING + "+reel";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -35,6 +38,7 @@ public static class ScenePreviews
         host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
+        host.Scenes.Register(Reel, scene => Build(scene, TrainingScene.Build, OfferPreviews.PlayReel));
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)

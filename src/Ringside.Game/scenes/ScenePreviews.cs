@@ -28,6 +28,9 @@ public static class ScenePreviews
     /// <summary>The gym with a sponsor reel playing over it.</summary>
     public const string Reel = SceneNames.SCENE_TRAINING + "+reel";
 
+    /// <summary>The gym with the reward pop-up showing a level-up reward.</summary>
+    public const string Reward = SceneNames.SCENE_TRAINING + "+reward";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -39,6 +42,7 @@ public static class ScenePreviews
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
         host.Scenes.Register(Reel, scene => Build(scene, TrainingScene.Build, OfferPreviews.PlayReel));
+        host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)
@@ -61,6 +65,9 @@ public static class ScenePreviews
         prompt.Show();
         prompt.Content = typed;
     }
+
+    private static void OpenReward(Scene scene) =>
+        scene.FindComponent<Ringside.Game.Store.RewardAnim>(includeInactive: true)?.ShowAnim(3000, 4, autoHide: false);
 
     private static void OpenRateUs(Scene scene)
     {

@@ -170,7 +170,8 @@ public class FlyingRV : RVObject, IInitiliaze<RVController>
         }
     }
 
-    private void Come()
+    /// <summary>Comes now: the icon enters at the left edge and starts flying.</summary>
+    public void Come()
     {
         MeasureScreen();
         float half = RectTransform.SizeDelta.X * 0.5f;

@@ -181,7 +181,8 @@ public class TrainerRV : RVObject, IInitiliaze<RVController>
         }
     }
 
-    private void WalkIn()
+    /// <summary>Comes in now: shown, walking to his spot.</summary>
+    public void WalkIn()
     {
         alreadyMoving = true;
         Model.SetActive(true);

@@ -31,6 +31,18 @@ public static class ScenePreviews
     /// <summary>The gym with the reward pop-up showing a level-up reward.</summary>
     public const string Reward = SceneNames.SCENE_TRAINING + "+reward";
 
+    /// <summary>The gym with the trainer offer walking in.</summary>
+    public const string Trainer = SceneNames.SCENE_TRAINING + "+trainer";
+
+    /// <summary>The gym with the challenger offer walking in.</summary>
+    public const string Challenger = SceneNames.SCENE_TRAINING + "+challenger";
+
+    /// <summary>The gym with the golden bag flying.</summary>
+    public const string Flying = SceneNames.SCENE_TRAINING + "+flying";
+
+    /// <summary>The gym with the offers' reward panel open.</summary>
+    public const string RewardPanel = SceneNames.SCENE_TRAINING + "+rewardpanel";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -42,6 +54,10 @@ public static class ScenePreviews
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
         host.Scenes.Register(Reel, scene => Build(scene, TrainingScene.Build, OfferPreviews.PlayReel));
+        host.Scenes.Register(Trainer, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowTrainer));
+        host.Scenes.Register(Challenger, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowChallenger));
+        host.Scenes.Register(Flying, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowFlying));
+        host.Scenes.Register(RewardPanel, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenRewardPanel));
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
     }
 

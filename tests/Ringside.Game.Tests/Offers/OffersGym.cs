@@ -13,14 +13,14 @@ namespace Ringside.Game.Tests.Offers;
 
 /// <summary>
 /// A fresh program on the real gym and ring, with a rewarded-video service chosen by the test (a hand-driven
-/// one by default). Unless asked for a new installation the first run is already behind it, so offers may
+/// one unless a launch mode is given). Unless asked for a new installation the first run is already behind it, so offers may
 /// come. Frames are 1/16 s, exact in floats.
 /// </summary>
 internal sealed class OffersGym
 {
     public const float Frame = 1f / 16f;
 
-    public OffersGym(IRewardedVideoService? service = null, bool newInstallation = false, Action<MemoryKeyValueStore>? prepare = null)
+    public OffersGym(RewardedVideoMode? mode = null, bool newInstallation = false, Action<MemoryKeyValueStore>? prepare = null)
     {
         GameStatics.ResetAll();
         if (!newInstallation)
@@ -35,7 +35,7 @@ internal sealed class OffersGym
         EventLoggingService.CheckAndFixDependenciesAsync().GetAwaiter().GetResult();
         Host.SetService<ISoundPlayer>(Sound);
         Host.SetService(new LaunchOptions(DataDirectory: "/saves/here"));
-        Service = service ?? Videos;
+        Service = mode is { } real ? RewardedVideoServices.Register(real, Host) : Videos;
         Host.SetService(Service);
         Host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
         Host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);

@@ -44,6 +44,9 @@ public static class OfferPreviews
     /// <summary>The trainer's reward panel, open.</summary>
     public static void OpenRewardPanel(Scene scene) => Only<TrainerRV>(scene)?.OpenImmediatly();
 
+    /// <summary>The currency shop, open.</summary>
+    public static void OpenShop(Scene scene) => scene.FindComponent<CurrencyShopManager>(includeInactive: true)?.OpenCurrenyShop();
+
     // Hides every offer and shows only the one asked for.
     private static T? Only<T>(Scene scene)
         where T : RVObject

@@ -43,6 +43,9 @@ public static class ScenePreviews
     /// <summary>The gym with the offers' reward panel open.</summary>
     public const string RewardPanel = SceneNames.SCENE_TRAINING + "+rewardpanel";
 
+    /// <summary>The gym with the currency shop open.</summary>
+    public const string Shop = SceneNames.SCENE_TRAINING + "+shop";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -57,6 +60,7 @@ public static class ScenePreviews
         host.Scenes.Register(Trainer, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowTrainer));
         host.Scenes.Register(Challenger, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowChallenger));
         host.Scenes.Register(Flying, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowFlying));
+        host.Scenes.Register(Shop, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenShop));
         host.Scenes.Register(RewardPanel, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenRewardPanel));
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
     }

@@ -21,6 +21,7 @@ public static class TrainingScene
         UpgradePanelPart.Build(ctx);
         FightButtonPart.Build(ctx);
         OffersPart.Build(ctx);
+        CurrencyShopPart.Build(ctx);
         RewardAnimPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);

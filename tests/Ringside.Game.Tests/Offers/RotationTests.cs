@@ -10,7 +10,7 @@ public class RotationTests
     [Fact]
     public void A_selector_of_three_offers_shows_the_second_then_the_third_then_the_first()
     {
-        var (host, controller, offers) = Build(placements: 1, selectorOffers: 3);
+        var (_, controller, offers) = Build(placements: 1, selectorOffers: 3);
         var shown = new List<string>();
 
         for (int turn = 0; turn < 4; turn++)
@@ -20,7 +20,6 @@ public class RotationTests
         }
 
         Assert.Equal(["B", "C", "A", "B"], shown);
-        _ = host;
     }
 
     [Fact]

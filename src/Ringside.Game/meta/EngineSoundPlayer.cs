@@ -13,10 +13,16 @@ namespace Ringside.Game.Meta;
 /// </summary>
 public sealed class EngineSoundPlayer : Component, ISoundPlayer
 {
-    private const float MusicVolume = 0.55f;
-    private const float DuckedMusicVolume = 0.12f;
+    // The mix at full volume: music under the blows, the interface a little quieter than the hits.
+    private const float MusicLevel = 0.55f;
+    private const float HitsLevel = 1f;
+    private const float InterfaceLevel = 0.8f;
+    // The music under a sponsor reel, as a share of its level.
+    private const float DuckedShare = 0.2f;
 
     private readonly HashSet<string> _unknown = [];
+    private float _musicSetting = 1f;
+    private bool _ducked;
     private AudioSource _music = null!;
     private AudioSource _hits = null!;
     private AudioSource _interface = null!;
@@ -77,7 +83,11 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     }
 
     /// <inheritdoc/>
-    public void DuckMusic(bool ducked) => _music.Volume = ducked ? DuckedMusicVolume : MusicVolume;
+    public void DuckMusic(bool ducked)
+    {
+        _ducked = ducked;
+        ApplyMusicVolume();
+    }
 
     /// <inheritdoc/>
     public void PlayEffect(string clip)
@@ -86,6 +96,15 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
         {
             SourceFor(clip).PlayOneShot(audio);
         }
+    }
+
+    /// <inheritdoc/>
+    public void SetVolumes(float music, float effects)
+    {
+        _musicSetting = music;
+        ApplyMusicVolume();
+        _hits.Volume = HitsLevel * effects;
+        _interface.Volume = InterfaceLevel * effects;
     }
 
     protected override void Update()
@@ -99,10 +118,12 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
 
     protected override void Awake()
     {
-        _music = Source("Music", MusicVolume, loop: true);
-        _hits = Source("Hits", 1f, loop: false);
-        _interface = Source("Interface", 0.8f, loop: false);
+        _music = Source("Music", MusicLevel, loop: true);
+        _hits = Source("Hits", HitsLevel, loop: false);
+        _interface = Source("Interface", InterfaceLevel, loop: false);
     }
+
+    private void ApplyMusicVolume() => _music.Volume = MusicLevel * _musicSetting * (_ducked ? DuckedShare : 1f);
 
     private void StartMusic(string clip)
     {

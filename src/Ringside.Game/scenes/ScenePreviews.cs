@@ -46,6 +46,9 @@ public static class ScenePreviews
     /// <summary>The gym with the currency shop open.</summary>
     public const string Shop = SceneNames.SCENE_TRAINING + "+shop";
 
+    /// <summary>The gym with the pause menu open.</summary>
+    public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -63,6 +66,7 @@ public static class ScenePreviews
         host.Scenes.Register(Shop, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenShop));
         host.Scenes.Register(RewardPanel, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenRewardPanel));
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
+        host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)

@@ -71,7 +71,6 @@ public class PanelCicker : MyBehaviour
 
     protected override void Start()
     {
-        GameManager ??= Core.GameManager.Instance!;
         isGameStarted = false;
         canClick = true;
         GameManager.OnAIAttacked += Close;
@@ -102,11 +101,8 @@ public class PanelCicker : MyBehaviour
 
     protected override void OnDestroy()
     {
-        if (GameManager is not null)
-        {
-            GameManager.OnAIAttacked -= Close;
-            GameManager.OnGameModeChanged -= RestartInterval;
-        }
+        GameManager.OnAIAttacked -= Close;
+        GameManager.OnGameModeChanged -= RestartInterval;
 
         if (surface is not null && tapped is not null)
         {

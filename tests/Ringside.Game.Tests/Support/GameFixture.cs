@@ -25,6 +25,7 @@ public sealed class GameFixture
         Host = new EngineHost(seed: 7, Store);
         Prefs.Use(Store);
         Host.SetService<ISoundPlayer>(Sound);
+        VibrationManager.BindRegistry(Host);
         Host.Scenes.Register(SceneNames.SCENE_TRAINING, scene => Build(scene, GameMode.Training));
         Host.Scenes.Register(SceneNames.SCENE_MATCH, scene => Build(scene, GameMode.Wait));
     }

@@ -12,10 +12,13 @@ public struct HubSubscription
     /// <summary>True while the handlers are on a hub.</summary>
     public readonly bool IsOn => mHub is not null;
 
-    /// <summary>Adds the handlers to <paramref name="hub"/> unless they are already on.</summary>
-    public void On(GameManager hub, Action<GameManager, bool> wire)
+    /// <summary>
+    /// Adds the handlers to <paramref name="hub"/> unless they are already on. A component that a stopped
+    /// start-up never initialised (no hub) stays unsubscribed.
+    /// </summary>
+    public void On(GameManager? hub, Action<GameManager, bool> wire)
     {
-        if (mHub is not null)
+        if (mHub is not null || hub is null)
         {
             return;
         }

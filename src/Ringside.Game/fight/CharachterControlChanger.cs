@@ -31,7 +31,7 @@ public class CharachterControlChanger : MyBehaviour
     public Vector3 mDefault_Rotation;
     public Vector3 TrainingAreaGetInPosition = new(2.51f, 0.27f, -1.591f);
 
-    private bool mSubscribed;
+    private HubSubscription mHubEvents;
 
     /// <summary>The shown model, or null without models.</summary>
     public Player? ActivePlayer => activePlayer >= 0 && activePlayer < players.Count ? players[activePlayer] : null;
@@ -47,11 +47,7 @@ public class CharachterControlChanger : MyBehaviour
 
     protected override void Start()
     {
-        if (GameManager is not null && !mSubscribed)
-        {
-            mSubscribed = true;
-            GameManager.OnDataUpgraded += OnDataUpgrade;
-        }
+        mHubEvents.On(GameManager, WireHubEvents);
 
         GetCharacter(true);
         showMuscles = true;
@@ -63,12 +59,19 @@ public class CharachterControlChanger : MyBehaviour
 
     protected override void OnDestroy()
     {
-        if (mSubscribed && GameManager is not null)
-        {
-            GameManager.OnDataUpgraded -= OnDataUpgrade;
-        }
+        mHubEvents.Off(WireHubEvents);
+    }
 
-        mSubscribed = false;
+    private void WireHubEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnDataUpgraded += OnDataUpgrade;
+        }
+        else
+        {
+            hub.OnDataUpgraded -= OnDataUpgrade;
+        }
     }
 
     /// <summary>Shows the model of the POWER level's stage; a change plays the muscle show once started.</summary>

@@ -137,8 +137,7 @@ public class CharachterControlChanger : MyBehaviour
             return;
         }
 
-        var hub = GameManager;
-        hub.modeGame = GameMode.Wait;
+        GameManager.modeGame = GameMode.Wait;
         var back = mDefault_Rotation;
         shown.Transform.RotateTo(SHOW_MUSCLE_ROTATION, SHOW_TURN_SECONDS).OnComplete(() =>
         {
@@ -150,7 +149,7 @@ public class CharachterControlChanger : MyBehaviour
 
             effectMuscleUp?.Play();
             shown.Transform.RotateTo(back, SHOW_TURN_SECONDS).SetDelay(SHOW_HOLD_SECONDS)
-                .OnComplete(() => hub.modeGame = GameMode.Training);
+                .OnComplete(() => GameManager.modeGame = GameMode.Training);
         });
     }
 

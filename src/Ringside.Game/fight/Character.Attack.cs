@@ -27,9 +27,8 @@ public abstract partial class Character
             return;
         }
 
-        var hub = GameManager;
         float damage = result.Damage;
-        DelayedCalls.After(this, SPECIAL_MOVE_BLOW_DELAY, () => hub.GivedDamaged(this, damage), realTime: true);
+        DelayedCalls.After(this, SPECIAL_MOVE_BLOW_DELAY, () => GameManager.GivedDamaged(this, damage), realTime: true);
         DelayedCalls.After(this, SPECIAL_MOVE_LENGTH, model.EndSpecialMove, realTime: true);
     }
 

@@ -77,7 +77,7 @@ public class CharachterControlChanger : MyBehaviour
     /// <summary>Shows the model of the POWER level's stage; a change plays the muscle show once started.</summary>
     public void GetCharacter(bool isControl)
     {
-        if (players.Count == 0 || GameManager?.UpgradeManager.GetData(DataType.POWER) is not { } power)
+        if (players.Count == 0 || !IsInitialized || GameManager.UpgradeManager?.GetData(DataType.POWER) is not { } power)
         {
             return;
         }
@@ -166,7 +166,7 @@ public class CharachterControlChanger : MyBehaviour
     /// <summary>The special-move control: the shown model's special move, except in Wait.</summary>
     public void SpecialMove()
     {
-        if (GameManager is null || GameManager.modeGame == GameMode.Wait)
+        if (!IsInitialized || GameManager.modeGame == GameMode.Wait)
         {
             return;
         }

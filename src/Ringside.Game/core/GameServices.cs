@@ -14,8 +14,9 @@ public static class GameServices
     /// <summary>
     /// Registers the launch options, the rewarded-video service for the asked mode, the analytics journal in
     /// <paramref name="dataFolder"/>, the haptics gate and the remote tuning link (started; unavailable
-    /// without an address). The haptics provider itself (the camera shake) joins the table when its scene
-    /// enables it, and the rate-us prompt is the scene's own modal.
+    /// without an address). Two entries belong to a scene and join the table with it: the haptics provider
+    /// (the camera shake, when its scene enables it) and <see cref="IRateUsPrompt"/> (the scene's modal,
+    /// when the scene is built).
     /// </summary>
     public static RemoteConfigService Register(EngineHost host, LaunchOptions launch, string dataFolder)
     {

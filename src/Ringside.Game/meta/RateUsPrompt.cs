@@ -4,7 +4,7 @@ using Ringside.Game.Platform;
 namespace Ringside.Game.Meta;
 
 /// <summary>The rate-us prompt: stars or "Not now"; closing it sets the time scale back to 1.</summary>
-public sealed class RateUsPrompt : Component
+public sealed class RateUsPrompt : Component, IRateUsPrompt
 {
     /// <summary>Highest number of stars.</summary>
     public const int MaxStars = 5;

@@ -209,8 +209,8 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
         RequestBlow(result.AttackType, result.HitType);
         var hub = GameManager;
         float damage = result.Damage;
-        DelayedCalls.After(this, SPECIAL_MOVE_BLOW_DELAY, () => hub.GivedDamaged(this, damage), realTime: true);
-        DelayedCalls.After(this, SPECIAL_MOVE_LENGTH, model.EndSpecialMove, realTime: true);
+        Host.Tweens.After(SPECIAL_MOVE_BLOW_DELAY, () => hub.GivedDamaged(this, damage), this, realTime: true);
+        Host.Tweens.After(SPECIAL_MOVE_LENGTH, model.EndSpecialMove, this, realTime: true);
     }
 
     /// <summary>

@@ -431,7 +431,7 @@ public class Player : Character
     public void AutoKickMode()
     {
         PanelCicker.timeAutokick = AUTO_KICK_FAST;
-        DelayedCalls.After(this, AUTO_KICK_SECONDS, () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK);
+        Host.Tweens.After(AUTO_KICK_SECONDS, static () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK, this);
     }
 
     private static void ResetClassWide()

@@ -5,7 +5,9 @@ namespace Ringside.Engine.Tweens;
 /// <summary>
 /// Handle of a running tween, delayed call or sequence. Made by <see cref="TweenRunner"/>, configured with the
 /// fluent settings in <see cref="TweenSettings"/>. A tween waits its delay, reads its start value, plays its
-/// loops, calls OnComplete and then dies; a dead handle stays readable but does nothing.
+/// loops, calls OnComplete and then dies; a dead handle stays readable but does nothing, until a new tween
+/// of the same target and property reuses the object (helpers such as <c>FillTo</c> do), which makes the
+/// handle that new tween.
 /// Callback order within a frame: OnStart, OnUpdate, OnStepComplete, OnComplete, OnKill.
 /// </summary>
 public abstract class Tween

@@ -89,8 +89,7 @@ internal static class GymMusic
 
     private static float[] Bass()
     {
-        var saw = MusicLoop.BassSaw(new Adsr(0.004f, 0.12f, 0.5f, 0.05f), 650f);
-        var sub = MusicLoop.BassSub(new Adsr(0.004f, 0.1f, 0.7f, 0.05f));
+        var bass = new DoubledBass(new Adsr(0.004f, 0.12f, 0.5f, 0.05f), 650f, new Adsr(0.004f, 0.1f, 0.7f, 0.05f));
 
         var bus = NewBus();
         var notes = new NoteCache(bus);
@@ -102,8 +101,7 @@ internal static class GymMusic
                 float beat = (bar * 4) + (step * 0.25f);
                 float beats = (steps * 0.25f) - 0.04f;
                 int midi = Roots[bar] + interval;
-                notes.Note(saw, beat, beats, midi);
-                notes.Note(sub, beat, beats, midi);
+                bass.Note(notes, beat, beats, midi);
             }
         }
 

@@ -3,8 +3,8 @@ using Ringside.Engine.Audio;
 namespace Ringside.Game.Meta.Sounds;
 
 /// <summary>
-/// What the gym and ring loops share: the bus they write on, the saw-and-sine bass they double every note
-/// with, and the master stage that pumps the bass and harmony against the beat, mixes and glues the stems.
+/// What the gym and ring loops share besides their <see cref="DoubledBass"/>: the bus they write on, and the
+/// master stage that pumps the bass and harmony against the beat, mixes and glues the stems.
 /// </summary>
 internal static class MusicLoop
 {
@@ -13,23 +13,6 @@ internal static class MusicLoop
 
     /// <summary>A silent bus of <paramref name="bars"/> bars of four beats at <paramref name="tempo"/>.</summary>
     public static Sequencer NewBus(float tempo, int bars) => new(tempo, bars, 4, Rate);
-
-    /// <summary>The bright half of the bass: a filtered saw.</summary>
-    public static Instrument BassSaw(Adsr envelope, float lowPassHz) => new()
-    {
-        Wave = Waveform.Saw,
-        Envelope = envelope,
-        Gain = 0.6f,
-        LowPassHz = lowPassHz,
-    };
-
-    /// <summary>The weight under the bass: a plain sine on the same note as the saw.</summary>
-    public static Instrument BassSub(Adsr envelope) => new()
-    {
-        Wave = Waveform.Sine,
-        Envelope = envelope,
-        Gain = 0.5f,
-    };
 
     /// <summary>Pumps the bass and harmony on every beat, mixes the four stems and scales the loop to <paramref name="peak"/>.</summary>
     public static AudioClip Master(string name, float tempo, float peak, float[] drums, MusicStem bass, MusicStem harmony, float[] lead, float leadGain)

@@ -94,8 +94,7 @@ internal static class RingMusic
 
     private static float[] Bass()
     {
-        var saw = MusicLoop.BassSaw(new Adsr(0.003f, 0.08f, 0.55f, 0.04f), 850f);
-        var sub = MusicLoop.BassSub(new Adsr(0.003f, 0.08f, 0.7f, 0.04f));
+        var bass = new DoubledBass(new Adsr(0.003f, 0.08f, 0.55f, 0.04f), 850f, new Adsr(0.003f, 0.08f, 0.7f, 0.04f));
 
         var bus = NewBus();
         var notes = new NoteCache(bus);
@@ -107,8 +106,7 @@ internal static class RingMusic
                 float beat = (bar * 4) + (eighth * 0.5f);
                 int midi = Roots[bar] + line[eighth];
                 float accent = eighth % 2 == 0 ? 1f : 0.8f;
-                notes.Note(saw, beat, 0.38f, midi, accent);
-                notes.Note(sub, beat, 0.38f, midi, accent);
+                bass.Note(notes, beat, 0.38f, midi, accent);
             }
         }
 

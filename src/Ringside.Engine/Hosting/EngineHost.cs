@@ -23,10 +23,16 @@ public sealed class EngineHost
     public EngineHost(int seed = 1, IKeyValueStore? store = null)
     {
         Seed = seed;
+        // The one seeded source every other piece of game logic draws from.
+#pragma warning disable RS0030
         Random = new Random(seed);
+#pragma warning restore RS0030
         Store = store ?? new MemoryKeyValueStore();
         Scenes = new SceneManager(this);
         Input = new InputRouter(this);
+
+        // The old scene is destroyed by now: its reusable tweens need not outlive it.
+        Scenes.SceneLoaded += _ => Tweens.ForgetDestroyedTargets();
     }
 
     /// <summary>The seed of <see cref="Random"/>.</summary>

@@ -1,6 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Particles;
+using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Training;
@@ -31,11 +32,8 @@ public class Player : Character
     public float moneyScale = 1f;
 
     private readonly FeverCountdown mFever = new();
-    private bool mEventsLoaded;
-    private bool mFilling;
-    private float mFillFrom;
-    private float mFillTo;
-    private float mFillElapsed;
+    private HubSubscription mPlayerEvents;
+    private Tween? mFill;
 
     static Player() => ProgramState.Register(ResetClassWide);
 
@@ -75,6 +73,11 @@ public class Player : Character
     protected override void Start()
     {
         base.Start();
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         LoadEvents();
         crownObject?.SetActive(Prefs.CrownWhom == CrownWhom.Player);
         beltObject?.SetActive(Prefs.BeltWhom == CrownWhom.Player);
@@ -100,6 +103,11 @@ public class Player : Character
     protected override void Update()
     {
         base.Update();
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         DrainPowerBar();
         AdvanceFever();
     }
@@ -120,20 +128,12 @@ public class Player : Character
 
     private void LoadEvents()
     {
-        if (GameManager is null || mEventsLoaded)
+        if (mPlayerEvents.IsOn)
         {
             return;
         }
 
-        mEventsLoaded = true;
-        GameManager.OnClickedScreen += OnClickedAttack;
-        GameManager.OnGameWin += Win;
-        GameManager.OnDataUpgraded += DataUpgraded;
-        GameManager.OnUsedGodMode += OnUsedGodMode;
-        GameManager.OnGoldenPunchBagGet += nGoldenPunchBagGet;
-        GameManager.OnGoldenPunchFinished += OnGoldenPunchFinished;
-        GameManager.OnStoreActive += SetStore;
-        GameManager.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
+        mPlayerEvents.On(GameManager, WirePlayerEvents);
         if (BodyMaterial is { } material)
         {
             defaultColor = material.Color;
@@ -142,28 +142,39 @@ public class Player : Character
         LoadDatas(DataType.BURNOUT);
     }
 
-    private void DestroyEvents()
-    {
-        if (GameManager is null || !mEventsLoaded)
-        {
-            return;
-        }
+    private void DestroyEvents() => mPlayerEvents.Off(WirePlayerEvents);
 
-        mEventsLoaded = false;
-        GameManager.OnClickedScreen -= OnClickedAttack;
-        GameManager.OnGameWin -= Win;
-        GameManager.OnDataUpgraded -= DataUpgraded;
-        GameManager.OnUsedGodMode -= OnUsedGodMode;
-        GameManager.OnGoldenPunchBagGet -= nGoldenPunchBagGet;
-        GameManager.OnGoldenPunchFinished -= OnGoldenPunchFinished;
-        GameManager.OnStoreActive -= SetStore;
-        GameManager.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
+    private void WirePlayerEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnClickedScreen += OnClickedAttack;
+            hub.OnGameWin += Win;
+            hub.OnDataUpgraded += DataUpgraded;
+            hub.OnUsedGodMode += OnUsedGodMode;
+            hub.OnGoldenPunchBagGet += nGoldenPunchBagGet;
+            hub.OnGoldenPunchFinished += OnGoldenPunchFinished;
+            hub.OnStoreActive += SetStore;
+            hub.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
+        }
+        else
+        {
+            hub.OnClickedScreen -= OnClickedAttack;
+            hub.OnGameWin -= Win;
+            hub.OnDataUpgraded -= DataUpgraded;
+            hub.OnUsedGodMode -= OnUsedGodMode;
+            hub.OnGoldenPunchBagGet -= nGoldenPunchBagGet;
+            hub.OnGoldenPunchFinished -= OnGoldenPunchFinished;
+            hub.OnStoreActive -= SetStore;
+            hub.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
+        }
     }
 
     /// <summary>Recomputes the fighting values from the upgrade records; only a BURNOUT load acts.</summary>
     public void LoadDatas(DataType type)
     {
-        var upgrades = GameManager?.UpgradeManager;
+        // A start-up that stopped before the upgrades were wired leaves the fighter on its first values.
+        var upgrades = GameManager.UpgradeManager;
         if (upgrades is null || type != DataType.BURNOUT)
         {
             return;
@@ -195,7 +206,7 @@ public class Player : Character
     /// <summary>Raises <c>StatsEnough</c> when strength and stamina both beat the next opponent's.</summary>
     public void StatsControl()
     {
-        if (GameManager is not null && model.IsStrongEnough(AiCreator.Strenght, AiCreator.Stamina))
+        if (model.IsStrongEnough(AiCreator.Strenght, AiCreator.Stamina))
         {
             GameManager.StatsEnough();
         }
@@ -253,37 +264,18 @@ public class Player : Character
             return;
         }
 
-        mFillFrom = barValue.FillAmount;
-        mFillTo = amount;
-        mFillElapsed = 0f;
-        mFilling = true;
-    }
-
-    /// <summary>Advances the fill animation; false once it has arrived.</summary>
-    private bool AdvanceFill()
-    {
-        if (!mFilling || barValue is null)
-        {
-            return false;
-        }
-
-        mFillElapsed += Clock.DeltaTime;
-        float t = Math.Clamp(mFillElapsed / BAR_FILL_SECONDS, 0f, 1f);
-        barValue.FillAmount = mFillFrom + ((mFillTo - mFillFrom) * t);
-        mFilling = t < 1f;
-        return true;
+        mFill = barValue.FillTo(amount, BAR_FILL_SECONDS).SetEase(Ease.Linear);
     }
 
     private void DrainPowerBar()
     {
         if (model.fewerMode)
         {
-            AdvanceFill();
             return;
         }
 
         sharedPowerBar.Drain(Clock.DeltaTime, model.fewerMode);
-        if (!AdvanceFill() && barValue is not null)
+        if (mFill is not { IsActive: true } && barValue is not null)
         {
             barValue.FillAmount = Math.Max(0f, powerUsing);
         }
@@ -331,7 +323,7 @@ public class Player : Character
     {
         model.FinishFewerMode();
         remainGodTime = -1f;
-        mFilling = false;
+        mFill?.Kill();
         if (barValue is not null)
         {
             barValue.FillAmount = 0f;
@@ -405,8 +397,7 @@ public class Player : Character
     public void UpdateSkinColor(Color color)
     {
         defaultColor = color;
-        var burnOut = GameManager?.ColorManager.BurnOutColor ?? burnColor;
-        burnColor = FighterRules.BurnColorForSkin(color, burnOut);
+        burnColor = FighterRules.BurnColorForSkin(color, GameManager.ColorManager.BurnOutColor);
         if (body is not null)
         {
             body.SkinMaterial.Color = color;
@@ -414,7 +405,36 @@ public class Player : Character
     }
 
     /// <summary>The blood overlay for the life left.</summary>
-    public void PlayEffectBloodCanvas() => GameManager?.BloodEffectPlayed(model.LifeFraction);
+    public void PlayEffectBloodCanvas() => GameManager.BloodEffectPlayed(model.LifeFraction);
+
+    /// <summary>Thrown back gently: the player's fighter falls where it stands.</summary>
+    protected override float KnockOutPush => -1f;
+
+    /// <summary>The camera stays on the opponent; only its knock-out is looked at.</summary>
+    protected override bool CameraLooksAtKnockOut => false;
+
+    /// <summary>In the gym the player's fighter loses life to the challenger but shows no injury and cannot be knocked out.</summary>
+    protected override bool ShowsInjuryInTraining => false;
+
+    protected override bool ShowsBurnTint => true;
+
+    protected override bool PulsesCriticalHealth => true;
+
+    /// <summary>A landed blow pays its income in the gym.</summary>
+    protected override void OnBlowLanded() => GetIncome();
+
+    /// <summary>The player feels and hears its own blows land, not the ones it takes.</summary>
+    protected override void OnHitTaken()
+    {
+    }
+
+    protected override void OnInjuryShown() => PlayEffectBloodCanvas();
+
+    /// <summary>The player's fighter down loses the match.</summary>
+    protected override void OnKnockedOut() => GameManager.GameLost();
+
+    /// <summary>The tap panel lets the opponent attack again.</summary>
+    protected override void OnResetHit() => PanelCicker.canClick = true;
 
     /// <summary>Adds a fraction of the maximum energy (for scene controls).</summary>
     /// <summary>Interval of the automatic hit while <see cref="AutoKickMode"/> runs, and how long it runs.</summary>
@@ -431,7 +451,7 @@ public class Player : Character
     public void AutoKickMode()
     {
         PanelCicker.timeAutokick = AUTO_KICK_FAST;
-        DelayedCalls.After(this, AUTO_KICK_SECONDS, () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK);
+        Host.Tweens.After(AUTO_KICK_SECONDS, static () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK, this);
     }
 
     private static void ResetClassWide()

@@ -24,7 +24,7 @@ public sealed class GameBootTests : IDisposable
         GameStatics.ResetAll();
         var host = new EngineHost();
 
-        var remote = GameBoot.Configure(host, _folder, configAddress: null);
+        var remote = GameBoot.Configure(host, new LaunchOptions(ConfigUrl: null), _folder);
         Prefs.AddMoney(5);
         var startup = host.Scenes.Persistent.CreateObject("Analytics").AddComponent<AnalyticsStartup>();
         await startup.Check.WaitAsync(TimeSpan.FromSeconds(10));
@@ -34,5 +34,42 @@ public sealed class GameBootTests : IDisposable
         Assert.Same(remote, host.GetService<RemoteConfigService>());
         Assert.Equal(5f, host.Store.GetFloat("money"));
         Assert.Contains("AD_Display", File.ReadAllText(Path.Combine(_folder, "analytics.jsonl")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(RewardedVideoMode.Reel, typeof(SponsorReelVideos))]
+    [InlineData(RewardedVideoMode.Instant, typeof(InstantRewardedVideos))]
+    [InlineData(RewardedVideoMode.Never, typeof(NeverRewardedVideos))]
+    public void The_rewarded_mode_reaches_the_registered_service_of_that_mode(RewardedVideoMode mode, Type expected)
+    {
+        GameStatics.ResetAll();
+        var host = new EngineHost();
+        var launch = new LaunchOptions(RewardedMode: mode);
+
+        GameBoot.Configure(host, launch, _folder);
+        var videos = host.GetService<IRewardedVideoService>();
+
+        Assert.Same(launch, host.GetService<LaunchOptions>());
+        Assert.IsType(expected, videos);
+    }
+
+    [Fact]
+    public void Boot_binds_the_haptics_gate_to_the_registry_where_the_scene_provider_joins_later()
+    {
+        GameStatics.ResetAll();
+        var host = new EngineHost();
+        GameBoot.Configure(host, new LaunchOptions(), _folder);
+        var pulses = new List<HapticType>();
+        host.SetService<IHapticsService>(new RecordingHaptics(pulses));
+        Prefs.Haptic = true;
+
+        VibrationManager.Play_Haptic(HapticType.LightImpact);
+
+        Assert.Equal([HapticType.LightImpact], pulses);
+    }
+
+    private sealed class RecordingHaptics(List<HapticType> pulses) : IHapticsService
+    {
+        public void Pulse(HapticType type) => pulses.Add(type);
     }
 }

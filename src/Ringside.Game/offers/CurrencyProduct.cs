@@ -152,7 +152,7 @@ public class CurrencyProduct : MyBehaviour
 
     protected override void Start()
     {
-        if (!isRV)
+        if (!isRV || !IsInitialized)
         {
             return;
         }
@@ -169,7 +169,7 @@ public class CurrencyProduct : MyBehaviour
 
     protected override void Update()
     {
-        if (isRV && !isOpen)
+        if (isRV && !isOpen && IsInitialized)
         {
             UpdateRVTime();
         }

@@ -185,7 +185,13 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
         }
     }
 
-    protected override void Start() => GameManager.OnChallangerRVFinished += CloseFinish;
+    protected override void Start()
+    {
+        if (IsInitialized)
+        {
+            GameManager.OnChallangerRVFinished += CloseFinish;
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -212,6 +218,11 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
 
     protected override void Update()
     {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         if (!alreadyMoving)
         {
             time -= Clock.DeltaTime;

@@ -152,6 +152,11 @@ public class FlyingRV : RVObject, IInitiliaze<RVController>
 
     protected override void Update()
     {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         if (alreadyMoving)
         {
             passedTime += Clock.DeltaTime;

@@ -42,6 +42,11 @@ public class RVController : MyBehaviour
 
     protected override void Start()
     {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         for (int i = 0; i < RvPlacements.Count; i++)
         {
             ((IInitiliaze<RVController>)RvPlacements[i]).Initialize(this);

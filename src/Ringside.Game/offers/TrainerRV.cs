@@ -163,6 +163,11 @@ public class TrainerRV : RVObject, IInitiliaze<RVController>
 
     protected override void Update()
     {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         if (alreadyMoving)
         {
             passedTime += Clock.DeltaTime;

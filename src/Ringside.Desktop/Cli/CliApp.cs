@@ -74,6 +74,7 @@ public static class CliApp
         catch (StoreLockedException e)
         {
             error.WriteLine(e.Message);
+            Log.WriteToSinks(LogLevel.Error, e.Message);
             return FolderLocked;
         }
 

@@ -88,6 +88,9 @@ public sealed class EngineHost
     {
         Clock.Advance(realSeconds);
         MainThread.RunPending();
+
+        // A scene loaded at the end of the last frame starts before any input reaches it.
+        Scenes.RunStart();
         Input.Dispatch();
         Scenes.RunStart();
         Scenes.RunUpdate();

@@ -15,6 +15,7 @@ public static class GameBoot
     {
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
+        StoredStateCheck.RunOnLoad(host.Store);
         AnalyticsJournal.Use(new JsonlFileWriter(dataFolder));
 
         var remote = new RemoteConfigService(configAddress, dataFolder, host.MainThread);

@@ -109,7 +109,9 @@ public sealed class RemoteConfigService
         catch (Exception ex)
 #pragma warning restore CA1031
         {
-            string reason = ex is TimeoutException ? $"no answer within {_timeout.TotalSeconds:0.#} s" : ex.Message;
+            string reason = ex is TimeoutException or OperationCanceledException
+                ? string.Create(CultureInfo.InvariantCulture, $"no answer within {_timeout.TotalSeconds:0.#} s")
+                : ex.Message;
             Log.Warn($"Remote configuration fetch failed: {reason}");
             values = LoadCache(registered) ?? registered;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
@@ -40,6 +41,7 @@ public static class SettingsPanel
         var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 380f), new Vector2(520f, 110f));
         var folderText = UiKit.Label(folder, DataFolderText(ctx), 22f, TextAlignment.TopLeft, new Color(0.35f, 0.28f, 0.42f, 1f));
         folderText.WordWrap = true;
+        AddReadOnlyNotice(ctx, panel);
 
         var settings = root.AddComponent<Settings>(s =>
         {
@@ -65,6 +67,16 @@ public static class SettingsPanel
     {
         var label = UiKit.Element(panel, name, UiKit.TopLeft, new Vector2(130f, y), new Vector2(260f, 64f));
         UiKit.Label(label, text, 38f, TextAlignment.Left, UiKit.Ink);
+    }
+
+    // A folder that could not be written was loaded read-only: the player should know this run is not kept.
+    private static void AddReadOnlyNotice(SceneContext ctx, SceneObject panel)
+    {
+        if (ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true })
+        {
+            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopLeft, new Vector2(40f, 445f), new Vector2(520f, 36f));
+            UiKit.Label(notice, "Read-only: progress is not saved this run", 22f, TextAlignment.Left, Color.FromHex("#C0392B"));
+        }
     }
 
     private static string DataFolderText(SceneContext ctx) =>

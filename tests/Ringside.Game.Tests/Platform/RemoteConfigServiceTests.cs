@@ -253,6 +253,11 @@ public sealed class RemoteConfigServiceTests : IDisposable
 
         AssertDefaults();
         Assert.Contains(_log.Lines, line => line.Contains("no answer within", StringComparison.Ordinal));
+
+        // A writer lets the abandoned open return, so no pool thread stays blocked after the test.
+        using (File.OpenWrite(pipe))
+        {
+        }
     }
 
     [Fact]

@@ -55,6 +55,10 @@ internal static class PrefsFileFormat
         output.Advance(1);
     }
 
+    /// <summary>As the overload with a count of skipped entries, for callers that do not need it.</summary>
+    public static bool TryRead(ReadOnlyMemory<byte> bytes, string fileName, Dictionary<string, StoredValue> into, out string problem) =>
+        TryRead(bytes, fileName, into, out problem, out _);
+
     /// <summary>
     /// Reads a whole file into <paramref name="into"/>. False, with the reason, when the file as a whole is
     /// unusable; single bad entries are skipped, logged and counted in <paramref name="skipped"/>.

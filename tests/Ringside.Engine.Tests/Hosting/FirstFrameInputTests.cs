@@ -2,6 +2,8 @@ using System.Numerics;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Tests.UI;
+using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Tests.Hosting;
 
@@ -17,6 +19,34 @@ public class FirstFrameInputTests
             Taps = [];
             SceneObject.GetComponent<TapSurface>()!.Tapped += _ => Taps.Add("tap");
         }
+    }
+
+    // Wires its button in Start, as the game's buttons do.
+    private sealed class StartedButton : Component
+    {
+        public int Clicks { get; private set; }
+
+        protected internal override void Start() => SceneObject.GetComponent<Button>()!.OnClick.AddListener(() => Clicks++);
+    }
+
+    [Fact]
+    public void A_click_by_path_on_a_scene_loaded_at_the_end_of_the_last_frame_reaches_its_started_button()
+    {
+        var host = new EngineHost();
+        StartedButton? wired = null;
+        host.Scenes.Register("a", s => s.CreateObject("old"));
+        host.Scenes.Register("b", s =>
+        {
+            var canvas = UiFixture.Canvas(s);
+            wired = UiFixture.AddButton(canvas, "Go", 100f, 100f).SceneObject.AddComponent<StartedButton>();
+        });
+        host.LoadScene("a");
+        host.Scenes.Load("b");
+        host.Step(0.016f);
+
+        Assert.True(host.Click("UI/Go", out string problem), problem);
+
+        Assert.Equal(1, wired!.Clicks);
     }
 
     [Fact]

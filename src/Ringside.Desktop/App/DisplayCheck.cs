@@ -20,6 +20,17 @@ public static class DisplayCheck
         return !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
     }
 
-    /// <summary>Asks the real environment.</summary>
-    public static bool HasDisplay() => HasDisplay(Environment.GetEnvironmentVariable);
+    /// <summary>
+    /// Asks the real environment; an X display that is named but does not open (a stopped server, a wrong
+    /// number) counts as none.
+    /// </summary>
+    public static bool HasDisplay()
+    {
+        if (!HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            return false;
+        }
+
+        return string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || X11Probe.DisplayOpens();
+    }
 }

@@ -32,18 +32,25 @@ public sealed class NoDisplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("")]
-    [InlineData("screenshot --scene training --frames 1 --out shot.png")]
-    [InlineData("bench --scene training --frames 10")]
-    public void Without_a_display_a_window_command_prints_one_line_logs_it_and_exits_4(string commandLine)
+    [InlineData("", null)]
+    [InlineData("screenshot --scene training --frames 1 --out shot.png", null)]
+    [InlineData("bench --scene training --frames 10", null)]
+    [InlineData("screenshot --scene training --frames 1 --out shot.png", ":12345")]
+    public void Without_a_display_a_window_command_prints_one_line_logs_it_and_exits_4(string commandLine, string? display)
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        Environment.SetEnvironmentVariable("DISPLAY", null);
+        Environment.SetEnvironmentVariable("DISPLAY", display);
         Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+        if (display is not null && DisplayCheck.HasDisplay())
+        {
+            // No libX11 here to ask whether the named display opens.
+            return;
+        }
+
         var args = new List<string>(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries)) { "--data-dir", _temp.Path };
         if (commandLine.StartsWith("screenshot", StringComparison.Ordinal))
         {

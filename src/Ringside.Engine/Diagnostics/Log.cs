@@ -76,7 +76,10 @@ public static class Log
     {
         try
         {
+            // The log itself is where game code's console output goes; this is its standard-error sink.
+#pragma warning disable RS0030
             Console.Error.WriteLine($"[{LevelName(level)}] {message}");
+#pragma warning restore RS0030
         }
         catch (IOException)
         {

@@ -23,7 +23,10 @@ public sealed class EngineHost
     public EngineHost(int seed = 1, IKeyValueStore? store = null)
     {
         Seed = seed;
+        // The one seeded source every other piece of game logic draws from.
+#pragma warning disable RS0030
         Random = new Random(seed);
+#pragma warning restore RS0030
         Store = store ?? new MemoryKeyValueStore();
         Scenes = new SceneManager(this);
         Input = new InputRouter(this);

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 
 namespace Ringside.Game.Scenes;
 
@@ -12,11 +13,12 @@ public static class RateUsPanel
     private const float StarSize = 92f;
     private const float StarGap = 10f;
 
-    /// <summary>Adds the prompt, hidden; the scene flow finds and opens it.</summary>
+    /// <summary>Adds the prompt, hidden, and registers it as the host's <see cref="IRateUsPrompt"/> for the scene flow to open.</summary>
     public static RateUsPrompt Build(SceneContext ctx)
     {
         var modal = UiKit.Modal(ctx.Overlay, "RateUs");
         var prompt = modal.AddComponent<RateUsPrompt>();
+        ctx.Scene.Host.SetService<IRateUsPrompt>(prompt);
         var keys = modal.AddComponent<KeyboardNavigation>();
         prompt.Keys = keys;
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620f, 520f));

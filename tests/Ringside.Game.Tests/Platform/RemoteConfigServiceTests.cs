@@ -254,10 +254,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
         AssertDefaults();
         Assert.Contains(_log.Lines, line => line.Contains("no answer within", StringComparison.Ordinal));
 
-        // A writer lets the abandoned open return, so no pool thread stays blocked after the test.
-        using (File.OpenWrite(pipe))
-        {
-        }
+        ReleaseAbandonedReader(pipe);
     }
 
     [Fact]
@@ -280,6 +277,26 @@ public sealed class RemoteConfigServiceTests : IDisposable
         Assert.True(Finishes(service.Exchange));
         host.Step(1f / 60f);
         Assert.Equal("0,7,-3", RemoteConfigValues.str_store_hair);
+    }
+
+    // A writer lets the abandoned open return, so no pool thread stays blocked after the test. The writer's
+    // own open waits for a reader, so it gets a short wait of its own and is left behind if none comes.
+    private static void ReleaseAbandonedReader(string pipe)
+    {
+        var release = Task.Run(() =>
+        {
+            try
+            {
+                using (new FileStream(pipe, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                {
+                }
+            }
+            catch (IOException)
+            {
+                // The reader took its lock first; its open has returned all the same.
+            }
+        });
+        release.Wait(TimeSpan.FromSeconds(2));
     }
 
     private static bool Finishes(Task exchange) => exchange.Wait(TimeSpan.FromSeconds(10));

@@ -30,6 +30,9 @@ public sealed class EngineHost
         Store = store ?? new MemoryKeyValueStore();
         Scenes = new SceneManager(this);
         Input = new InputRouter(this);
+
+        // The old scene is destroyed by now: its reusable tweens need not outlive it.
+        Scenes.SceneLoaded += _ => Tweens.ForgetDestroyedTargets();
     }
 
     /// <summary>The seed of <see cref="Random"/>.</summary>

@@ -1,6 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Particles;
+using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Training;
@@ -36,10 +37,7 @@ public class Player : Character
 
     private readonly FeverCountdown mFever = new();
     private HubSubscription mPlayerEvents;
-    private bool mFilling;
-    private float mFillFrom;
-    private float mFillTo;
-    private float mFillElapsed;
+    private Tween? mFill;
 
     static Player() => ProgramState.Register(ResetClassWide);
 
@@ -276,37 +274,18 @@ public class Player : Character
             return;
         }
 
-        mFillFrom = barValue.FillAmount;
-        mFillTo = amount;
-        mFillElapsed = 0f;
-        mFilling = true;
-    }
-
-    /// <summary>Advances the fill animation; false once it has arrived.</summary>
-    private bool AdvanceFill()
-    {
-        if (!mFilling || barValue is null)
-        {
-            return false;
-        }
-
-        mFillElapsed += Clock.DeltaTime;
-        float t = Math.Clamp(mFillElapsed / BAR_FILL_SECONDS, 0f, 1f);
-        barValue.FillAmount = mFillFrom + ((mFillTo - mFillFrom) * t);
-        mFilling = t < 1f;
-        return true;
+        mFill = barValue.FillTo(amount, BAR_FILL_SECONDS).SetEase(Ease.Linear);
     }
 
     private void DrainPowerBar()
     {
         if (model.fewerMode)
         {
-            AdvanceFill();
             return;
         }
 
         sharedPowerBar.Drain(Clock.DeltaTime, model.fewerMode);
-        if (!AdvanceFill() && barValue is not null)
+        if (mFill is not { IsActive: true } && barValue is not null)
         {
             barValue.FillAmount = Math.Max(0f, powerUsing);
         }
@@ -368,7 +347,7 @@ public class Player : Character
     {
         model.FinishFewerMode();
         remainGodTime = -1f;
-        mFilling = false;
+        mFill?.Kill();
         if (barValue is not null)
         {
             barValue.FillAmount = 0f;
@@ -496,7 +475,7 @@ public class Player : Character
     public void AutoKickMode()
     {
         PanelCicker.timeAutokick = AUTO_KICK_FAST;
-        DelayedCalls.After(this, AUTO_KICK_SECONDS, () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK);
+        Host.Tweens.After(AUTO_KICK_SECONDS, static () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK, this);
     }
 
     private static void ResetClassWide()

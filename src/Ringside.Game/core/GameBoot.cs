@@ -15,6 +15,7 @@ public static class GameBoot
     {
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
+        StoredStateCheck.RunOnLoad(host.Store);
         var remote = GameServices.Register(host, launch, dataFolder);
 
         // Synthesis runs beside the first frames so neither the window nor the first blow waits for it.

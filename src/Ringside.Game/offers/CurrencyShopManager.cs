@@ -1,3 +1,4 @@
+using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
@@ -73,6 +74,10 @@ public class CurrencyShopManager : MyBehaviour
         SoundManager.Instance?.PlayUIClick();
     }
 
+    protected override void Start() => Host.Input.KeyPressed += KeyPressed;
+
+    protected override void OnDestroy() => Host.Input.KeyPressed -= KeyPressed;
+
     /// <summary>Reads the tuning lists into the packs.</summary>
     public void GetRemoteValues()
     {
@@ -106,6 +111,14 @@ public class CurrencyShopManager : MyBehaviour
 
         pack.moneyCount = PackTuning.Money(RemoteConfigValues.str_iap_cashofferspacks_values, scale, index);
         pack.UpdateText(PackTuning.Price(RemoteConfigValues.str_iap_cashofferspacks_prices, index));
+    }
+
+    private void KeyPressed(Key key)
+    {
+        if (key == Key.Escape && IsOpen)
+        {
+            CloseCurrenyShop();
+        }
     }
 
     private void SetOrder(int order)

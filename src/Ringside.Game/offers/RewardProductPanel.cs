@@ -1,3 +1,4 @@
+using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
@@ -24,17 +25,17 @@ public class RewardProductPanel : MyBehaviour
     public List<SceneObject> objects = [];
 
     /// <summary>The panel's drawing layer.</summary>
-    public Canvas Canvas = null!;
+    public Canvas? Canvas;
 
     /// <summary>The object shown and hidden with the panel (its backdrop).</summary>
-    public SceneObject Root = null!;
+    public SceneObject? Root;
 
     private Action? rewardAction;
     private Action? notUseAction;
     private Action? noThanksActtion;
 
     /// <summary>True while the panel is shown.</summary>
-    public bool IsShown => Root.ActiveSelf;
+    public bool IsShown => Root is { ActiveSelf: true };
 
     /// <summary>Opens the panel for an offer.</summary>
     public void ShowRewardMenu(Action rewardAction, Sprite? Sprite, string text, string title, Action? notUse, Action? noThanks, bool menuFirst)
@@ -56,14 +57,14 @@ public class RewardProductPanel : MyBehaviour
         Product.Sprite = Sprite;
         textCaption.Value = text;
         textTitle.Value = title;
-        Root.SetActive(true);
-        Canvas.SortingOrder = SHOWN_ORDER;
+        Root?.SetActive(true);
+        SetOrder(SHOWN_ORDER);
     }
 
     /// <summary>The watch control.</summary>
     public void GetReward()
     {
-        Canvas.SortingOrder = 0;
+        SetOrder(0);
         GameManager.AdManager.ShowRewarded(rewardAction, true, CloseDirect);
         Hide();
     }
@@ -72,7 +73,7 @@ public class RewardProductPanel : MyBehaviour
     public void NoThanks()
     {
         Hide();
-        Canvas.SortingOrder = 0;
+        SetOrder(0);
         notUseAction?.Invoke();
         noThanksActtion?.Invoke();
     }
@@ -81,9 +82,29 @@ public class RewardProductPanel : MyBehaviour
     public void CloseDirect()
     {
         Hide();
-        Canvas.SortingOrder = 0;
+        SetOrder(0);
         notUseAction?.Invoke();
     }
 
-    private void Hide() => Root.SetActive(false);
+    protected override void Start() => Host.Input.KeyPressed += KeyPressed;
+
+    protected override void OnDestroy() => Host.Input.KeyPressed -= KeyPressed;
+
+    private void KeyPressed(Key key)
+    {
+        if (key == Key.Escape && IsShown)
+        {
+            CloseDirect();
+        }
+    }
+
+    private void Hide() => Root?.SetActive(false);
+
+    private void SetOrder(int order)
+    {
+        if (Canvas is not null)
+        {
+            Canvas.SortingOrder = order;
+        }
+    }
 }

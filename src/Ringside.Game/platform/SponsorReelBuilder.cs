@@ -30,6 +30,7 @@ internal static class SponsorReelBuilder
         var parts = new SponsorReelParts();
         var backdrop = UiKit.Fill(root, "Backdrop");
         backdrop.AddComponent<Image>(i => i.Color = Night);
+        backdrop.AddComponent<ModalBackdrop>();
         AddStripes(backdrop, parts);
         AddCard(backdrop, parts);
         AddProgress(backdrop, parts);
@@ -40,6 +41,10 @@ internal static class SponsorReelBuilder
         parts.CloseButton.GetComponent<Image>()!.Color = Color.FromHex("#6E6A7C");
         parts.CloseButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-30f, 38f);
         parts.SkipButton = UiKit.Button(backdrop, "Skip", "SKIP", UiButtonStyle.Green, UiKit.TopRight, new Vector2(-24f, 30f), new Vector2(200f, 84f), reel.Close).SceneObject;
+        // The reel holds the keyboard while it plays, so Space never taps the paused game behind it.
+        var keys = root.AddComponent<KeyboardNavigation>();
+        keys.Add(parts.CloseButton.GetComponent<Button>()!);
+        keys.Add(parts.SkipButton.GetComponent<Button>()!);
         parts.Jingle = root.AddComponent<AudioSource>(s =>
         {
             s.Clip = SponsorJingle.Clip;

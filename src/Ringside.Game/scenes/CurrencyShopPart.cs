@@ -25,7 +25,7 @@ public static class CurrencyShopPart
         var modal = UiKit.Modal(canvasObject, "Shop");
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, new Vector2(0f, 10f), new Vector2(680f, 1000f));
         UiKit.Header(panel, "SHOP", Color.FromHex("#3FA7F0"));
-        UiKit.CloseButton(panel, shop.CloseCurrenyShop);
+        var close = UiKit.CloseButton(panel, shop.CloseCurrenyShop);
 
         Section(panel, "FreeTitle", "FREE EVERY DAY", 118f);
         shop.softPackRV = FreePack(panel, "FreeMoney", -160f, SpriteShape.Coin, Gold, "FreeMoneyPack");
@@ -35,6 +35,16 @@ public static class CurrencyShopPart
         shop.softPack2 = DiamondPack(panel, "Coins2", 0f, 2);
         shop.softPack3 = DiamondPack(panel, "Coins3", 218f, 3);
 
+        var keys = modal.AddComponent<KeyboardNavigation>();
+        foreach (var pack in new[] { shop.softPackRV, shop.battlePackRV, shop.softPack1, shop.softPack2, shop.softPack3 })
+        {
+            if (pack.SceneObject.GetComponentInChildren<Button>() is { } button)
+            {
+                keys.Add(button);
+            }
+        }
+
+        keys.Add(close);
         shop.CurrenyShop = modal;
         shop.Canvas = canvasObject.GetComponent<Canvas>()!;
         var onShop = new SceneContext(ctx.Scene, ctx.Hub, ctx.World, ctx.Camera, ctx.Canvas, canvasObject);

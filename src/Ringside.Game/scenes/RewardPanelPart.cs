@@ -28,13 +28,14 @@ public static class RewardPanelPart
         var caption = UiKit.Label(captionElement, string.Empty, 32f, TextAlignment.Center, UiKit.Ink);
         caption.WordWrap = true;
 
+        var keys = modal.AddComponent<KeyboardNavigation>();
         var menuFirst = UiKit.Element(box, "MenuFirst", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        WatchButton(menuFirst, panel, 0f);
-        UiKit.CloseButton(menuFirst, panel.CloseDirect);
+        keys.Add(WatchButton(menuFirst, panel, 0f));
+        keys.Add(UiKit.CloseButton(menuFirst, panel.CloseDirect));
 
         var withRefusal = UiKit.Element(box, "WithRefusal", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        WatchButton(withRefusal, panel, -140f);
-        UiKit.Button(withRefusal, "NoThanks", "NO THANKS", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(150f, -40f), new Vector2(250f, 100f), panel.NoThanks);
+        keys.Add(WatchButton(withRefusal, panel, -140f));
+        keys.Add(UiKit.Button(withRefusal, "NoThanks", "NO THANKS", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(150f, -40f), new Vector2(250f, 100f), panel.NoThanks));
 
         panel.textTitle = title;
         panel.textCaption = caption;
@@ -46,11 +47,12 @@ public static class RewardPanelPart
         return panel;
     }
 
-    private static void WatchButton(SceneObject layout, RewardProductPanel panel, float x)
+    private static Button WatchButton(SceneObject layout, RewardProductPanel panel, float x)
     {
         var watch = UiKit.Button(layout, "Watch", string.Empty, UiButtonStyle.Green, UiKit.Bottom, new Vector2(x, -40f), new Vector2(270f, 100f), panel.GetReward);
         UiKit.Icon(watch.SceneObject, "Video", SpriteShape.Video, UiKit.Left, new Vector2(22f, -5f), 54f);
         var label = UiKit.Element(watch.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(34f, -5f), new Vector2(-70f, 0f));
         UiKit.Label(label, "WATCH", 42f);
+        return watch;
     }
 }

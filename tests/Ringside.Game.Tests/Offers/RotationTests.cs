@@ -2,6 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 using Ringside.Game.Offers;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.Offers;
 
@@ -66,7 +67,7 @@ public class RotationTests
     private static string Visible(List<CountingOffer> offers) =>
         string.Concat(offers.Where(o => o.SceneObject.ActiveSelf).Select(o => o.SceneObject.Name));
 
-    // Placements: plain counting offers, the last one a selector when selectorOffers > 0.
+    // A hub with every manager, the controller among its entities; placements: plain counting offers, the last one a selector when selectorOffers > 0.
     private static (EngineHost Host, RVController Controller, List<CountingOffer> Offers) Build(int placements, int selectorOffers, bool resetStatics = true)
     {
         if (resetStatics)
@@ -84,7 +85,11 @@ public class RotationTests
         var offers = new List<CountingOffer>();
         host.Scenes.Register("rotation", scene =>
         {
+            var hubObject = scene.CreateObject("GameManager");
+            var hub = hubObject.AddComponent<GameManager>();
+            GameSceneBuilder.WireManagers(scene, hubObject, hub);
             controller = scene.CreateObject("Controller").AddComponent<RVController>();
+            hub.EntityManager.Entities.Add(controller);
             int plain = selectorOffers > 0 ? placements - 1 : placements;
             for (int i = 0; i < plain; i++)
             {

@@ -88,7 +88,17 @@ public static class CliApp
             var host = new EngineHost(launch.Seed, store.Store);
             host.SetService(launch);
             host.SetService<IScreenSleep>(new DesktopScreenSleep());
-            GameBoot.Configure(host, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId), RemoteConfigService.ResolveAddress(launch.ConfigUrl));
+            try
+            {
+                GameBoot.Configure(host, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId), RemoteConfigService.ResolveAddress(launch.ConfigUrl));
+            }
+            catch (ContentException e)
+            {
+                // A broken content file stops the start: its message names the file and the field.
+                error.WriteLine(e.Message);
+                return Failed;
+            }
+
             SceneCatalog.RegisterAll(host, launch);
             ScenePreviews.Register(host);
             try

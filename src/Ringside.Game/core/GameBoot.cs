@@ -8,11 +8,13 @@ namespace Ringside.Game.Core;
 public static class GameBoot
 {
     /// <summary>
-    /// Points <see cref="Prefs"/> at the host's store, sends analytics to the data folder's journal and starts
+    /// Loads and validates every content file (a bad one stops the start with a <see cref="ContentException"/>
+    /// naming the file and field) and registers it for the scene builders; points <see cref="Prefs"/> at the host's store, sends analytics to the data folder's journal and starts
     /// the remote-configuration link (unavailable without an address). The debug log file is the desktop's.
     /// </summary>
     public static RemoteConfigService Configure(EngineHost host, string dataFolder, string? configAddress)
     {
+        host.SetService(GameContent.Shipped);
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
         AnalyticsJournal.Use(new JsonlFileWriter(dataFolder));

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;
 
@@ -43,10 +44,10 @@ public static class GymRoom
         BuildRack(room, new Vector3(-2.15f, 0f, -1.65f));
         BuildMat(room);
 
-        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, Color.FromHex("#FFE2C4"), 0.5f, Vector3.Zero);
-        GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, Color.FromHex("#FFF1DD"), 0.95f, new Vector3(3f, 6f, 5f), Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, ctx.Palette[PaletteKeys.GymAmbient], 0.5f, Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, ctx.Palette[PaletteKeys.GymKeyLight], 0.95f, new Vector3(3f, 6f, 5f), Vector3.Zero);
 
-        ctx.Camera.Background = Color.FromHex("#3A2A22");
+        ctx.Camera.Background = ctx.Palette[PaletteKeys.GymBackground];
         ctx.Camera.FieldOfView = 46f;
         ctx.Camera.Transform.LocalPosition = new Vector3(0.1f, 2.3f, 6.1f);
         ctx.Camera.Transform.LookAt(new Vector3(0.1f, 0.75f, 0f));
@@ -122,7 +123,7 @@ public static class GymRoom
         RoomMesh.Add(lamp, "Cord", new Vector3(0f, 0.8f, 0f), MeshDesc.Cylinder(0.03f, 1.6f), Iron);
         RoomMesh.Add(lamp, "Shade", Vector3.Zero, MeshDesc.Cone(0.7f, 0.38f), RoomMesh.Matte("#2F7A5A", "Lamp shade", 0.5f));
         RoomMesh.Add(lamp, "Bulb", new Vector3(0f, -0.2f, 0f), MeshDesc.Sphere(0.22f), RoomMesh.Glow("#FFF2C8", "Bulb"));
-        GameSceneBuilder.AddLight(ctx, "LampLight", LightKind.Point, Color.FromHex("#FFC98A"), 1.1f, new Vector3(-2.6f, 3f, -0.6f)).Range = 8f;
+        GameSceneBuilder.AddLight(ctx, "LampLight", LightKind.Point, ctx.Palette[PaletteKeys.GymLamp], 1.1f, new Vector3(-2.6f, 3f, -0.6f)).Range = 8f;
     }
 
     // A training mat under the fighter and the bag, so the middle of the floor reads as the workout spot.
@@ -156,7 +157,7 @@ public static class GymRoom
         RoomMesh.Add(rack, "Shelf", new Vector3(0f, 0.9f, -0.05f), MeshDesc.Box(1.4f, 0.08f, 0.4f), Iron);
         RoomMesh.Add(rack, "SideLeft", new Vector3(-0.68f, 0.47f, 0f), MeshDesc.Box(0.06f, 0.94f, 0.45f), Iron);
         RoomMesh.Add(rack, "SideRight", new Vector3(0.68f, 0.47f, 0f), MeshDesc.Box(0.06f, 0.94f, 0.45f), Iron);
-        Color[] colors = [Color.FromHex("#E8343A"), Color.FromHex("#3CB4F0"), Color.FromHex("#FFB020")];
+        Color[] colors = [Palette.Of(room)[PaletteKeys.GymDumbbellRed], Palette.Of(room)[PaletteKeys.GymDumbbellBlue], Palette.Of(room)[PaletteKeys.GymDumbbellYellow]];
         for (int i = 0; i < 3; i++)
         {
             var weight = new Material(colors[i], "Dumbbell") { Glossiness = 0.5f };

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;
 
@@ -53,10 +53,10 @@ public static class RingRoom
         BuildCrowd(arena);
         BuildTruss(ctx, arena);
 
-        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, Color.FromHex("#B8C8FF"), 0.32f, Vector3.Zero);
-        GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, Color.FromHex("#FFF8EC"), 1.15f, new Vector3(1.5f, 9f, 4f), Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, ctx.Palette[PaletteKeys.RingAmbient], 0.32f, Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, ctx.Palette[PaletteKeys.RingKeyLight], 1.15f, new Vector3(1.5f, 9f, 4f), Vector3.Zero);
 
-        ctx.Camera.Background = Color.FromHex("#0B0F1A");
+        ctx.Camera.Background = ctx.Palette[PaletteKeys.RingBackground];
         ctx.Camera.FieldOfView = 46f;
         ctx.Camera.Transform.LocalPosition = new Vector3(1.1f, 3.5f, 8.6f);
         ctx.Camera.Transform.LookAt(new Vector3(0f, 0.5f, -0.3f));
@@ -156,9 +156,9 @@ public static class RingRoom
             RoomMesh.Add(spot, "Lens", new Vector3(0f, -0.26f, 0f), MeshDesc.Cylinder(0.3f, 0.04f), Lens);
         }
 
-        GameSceneBuilder.AddLight(ctx, "SpotLeft", LightKind.Point, Color.FromHex("#FFF1D6"), 1.2f, new Vector3(-1.6f, 4.2f, 1f)).Range = 8f;
-        GameSceneBuilder.AddLight(ctx, "SpotRight", LightKind.Point, Color.FromHex("#FFF1D6"), 1.2f, new Vector3(1.6f, 4.2f, 1f)).Range = 8f;
-        GameSceneBuilder.AddLight(ctx, "CrowdGlow", LightKind.Point, Color.FromHex("#7A8CFF"), 0.7f, new Vector3(0f, 3f, -7f)).Range = 9f;
+        GameSceneBuilder.AddLight(ctx, "SpotLeft", LightKind.Point, ctx.Palette[PaletteKeys.RingSpot], 1.2f, new Vector3(-1.6f, 4.2f, 1f)).Range = 8f;
+        GameSceneBuilder.AddLight(ctx, "SpotRight", LightKind.Point, ctx.Palette[PaletteKeys.RingSpot], 1.2f, new Vector3(1.6f, 4.2f, 1f)).Range = 8f;
+        GameSceneBuilder.AddLight(ctx, "CrowdGlow", LightKind.Point, ctx.Palette[PaletteKeys.RingCrowdGlow], 0.7f, new Vector3(0f, 3f, -7f)).Range = 9f;
     }
 
     private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);

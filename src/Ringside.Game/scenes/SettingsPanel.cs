@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
@@ -28,7 +29,7 @@ public static class SettingsPanel
         var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(600f, 620f));
         UiKit.Header(panel, "SETTINGS");
 
-        var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Play, UiKit.TopLeft, new Vector2(40f, 140f), 64f, UiKit.Ink);
+        var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Play, UiKit.TopLeft, new Vector2(40f, 140f), 64f, ctx.Palette[PaletteKeys.UiInk]);
         RowLabel(panel, "SoundLabel", "SOUND", 140f);
         var sound = UiKit.Switch(panel, "Sound", UiKit.TopRight, new Vector2(-40f, 140f));
         UiKit.Icon(panel, "HapticIcon", SpriteShape.Bolt, UiKit.TopLeft, new Vector2(40f, 240f), 64f);
@@ -36,7 +37,7 @@ public static class SettingsPanel
         var haptic = UiKit.Switch(panel, "Haptic", UiKit.TopRight, new Vector2(-40f, 240f));
 
         var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 340f), new Vector2(520f, 36f));
-        UiKit.Label(folderTitle, "Saves are kept in", 26f, TextAlignment.Left, UiKit.Ink);
+        UiKit.Label(folderTitle, "Saves are kept in", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
         var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 380f), new Vector2(520f, 110f));
         var folderText = UiKit.Label(folder, DataFolderText(ctx), 22f, TextAlignment.TopLeft, new Color(0.35f, 0.28f, 0.42f, 1f));
         folderText.WordWrap = true;
@@ -64,7 +65,7 @@ public static class SettingsPanel
     private static void RowLabel(SceneObject panel, string name, string text, float y)
     {
         var label = UiKit.Element(panel, name, UiKit.TopLeft, new Vector2(130f, y), new Vector2(260f, 64f));
-        UiKit.Label(label, text, 38f, TextAlignment.Left, UiKit.Ink);
+        UiKit.Label(label, text, 38f, TextAlignment.Left, Palette.Of(panel)[PaletteKeys.UiInk]);
     }
 
     private static string DataFolderText(SceneContext ctx) =>

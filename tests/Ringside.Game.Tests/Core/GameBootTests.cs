@@ -32,6 +32,7 @@ public sealed class GameBootTests : IDisposable
 
         Assert.False(remote.IsAvailable);
         Assert.Same(remote, host.GetService<RemoteConfigService>());
+        Assert.Same(GameContent.Shipped, host.GetService<GameContent>());
         Assert.Equal(5f, host.Store.GetFloat("money"));
         Assert.Contains("AD_Display", File.ReadAllText(Path.Combine(_folder, "analytics.jsonl")), StringComparison.Ordinal);
     }

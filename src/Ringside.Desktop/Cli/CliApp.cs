@@ -25,8 +25,12 @@ public static class CliApp
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
         Run(args, output, error, StoreOpener.Open);
 
+    /// <summary>As <see cref="Run(IReadOnlyList{string}, TextWriter, TextWriter)"/>, with the scenes <paramref name="registerMore"/> adds beside the game's.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Action<EngineHost>? registerMore) =>
+        Run(args, output, error, StoreOpener.Open, registerMore);
+
     /// <summary>As <see cref="Run(IReadOnlyList{string}, TextWriter, TextWriter)"/>, opening stores with <paramref name="openStore"/>.</summary>
-    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore)
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore = null)
     {
         var parsed = CliParser.Parse(args, output, error);
         if (parsed.Request is not { } request)
@@ -44,7 +48,7 @@ public static class CliApp
 
         try
         {
-            return RunWithFolder(request, folder, output, error, openStore);
+            return RunWithFolder(request, folder, output, error, openStore, registerMore);
         }
         finally
         {
@@ -55,7 +59,7 @@ public static class CliApp
         }
     }
 
-    private static int RunWithFolder(CliRequest request, DataFolder folder, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore)
+    private static int RunWithFolder(CliRequest request, DataFolder folder, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore)
     {
         if (folder.Problem is not null)
         {
@@ -100,6 +104,7 @@ public static class CliApp
             }
 
             SceneCatalog.RegisterAll(host, launch);
+            registerMore?.Invoke(host);
             ScenePreviews.Register(host);
             try
             {

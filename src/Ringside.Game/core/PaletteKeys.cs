@@ -46,6 +46,8 @@ public static class PaletteKeys
 
     public const string UiRateUsHeader = "ui.rateUsHeader";
 
+    public const string UiRewardHeader = "ui.rewardHeader";
+
     public const string UiSpecial = "ui.special";
 
     public const string UiEnergy = "ui.energy";

@@ -145,4 +145,98 @@ public static class PaletteKeys
     public const string RingSpot = "ring.spot";
 
     public const string RingCrowdGlow = "ring.crowdGlow";
+
+    public const string GymWood = "gym.wood";
+
+    public const string GymWoodDark = "gym.woodDark";
+
+    public const string GymTrim = "gym.trim";
+
+    public const string GymMortar = "gym.mortar";
+
+    public const string GymBrick = "gym.brick";
+
+    public const string GymBrickDark = "gym.brickDark";
+
+    public const string GymBrickLight = "gym.brickLight";
+
+    public const string GymSteel = "gym.steel";
+
+    public const string GymIron = "gym.iron";
+
+    public const string GymPadding = "gym.padding";
+
+    public const string GymPlaster = "gym.plaster";
+
+    public const string GymPoster = "gym.poster";
+
+    public const string GymPosterInk = "gym.posterInk";
+
+    public const string GymPosterText = "gym.posterText";
+
+    public const string GymPosterBlue = "gym.posterBlue";
+
+    public const string GymPosterGold = "gym.posterGold";
+
+    public const string GymPosterPlate = "gym.posterPlate";
+
+    public const string GymPosterWhite = "gym.posterWhite";
+
+    public const string GymSky = "gym.sky";
+
+    public const string GymLampShade = "gym.lampShade";
+
+    public const string GymBulb = "gym.bulb";
+
+    public const string GymMatBorder = "gym.matBorder";
+
+    public const string GymMat = "gym.mat";
+
+    public const string GymMedicineBall = "gym.medicineBall";
+
+    public const string RingCanvas = "ring.canvas";
+
+    public const string RingApron = "ring.apron";
+
+    public const string RingSkirt = "ring.skirt";
+
+    public const string RingPost = "ring.post";
+
+    public const string RingRope = "ring.rope";
+
+    public const string RingRedCorner = "ring.redCorner";
+
+    public const string RingBlueCorner = "ring.blueCorner";
+
+    public const string RingNeutralCorner = "ring.neutralCorner";
+
+    public const string RingArenaFloor = "ring.arenaFloor";
+
+    public const string RingStand = "ring.stand";
+
+    public const string RingTruss = "ring.truss";
+
+    public const string RingSpotLens = "ring.spotLens";
+
+    public const string RingShirtRed = "ring.shirtRed";
+
+    public const string RingShirtYellow = "ring.shirtYellow";
+
+    public const string RingShirtBlue = "ring.shirtBlue";
+
+    public const string RingShirtGreen = "ring.shirtGreen";
+
+    public const string RingShirtPurple = "ring.shirtPurple";
+
+    public const string RingShirtWhite = "ring.shirtWhite";
+
+    public const string RingShirtOrange = "ring.shirtOrange";
+
+    public const string RingCrowdSkinLight = "ring.crowdSkinLight";
+
+    public const string RingCrowdSkinTan = "ring.crowdSkinTan";
+
+    public const string RingCrowdSkinDark = "ring.crowdSkinDark";
+
+    public const string RingBanner = "ring.banner";
 }

@@ -8,13 +8,15 @@ namespace Ringside.Game.Core;
 public static class GameBoot
 {
     /// <summary>
-    /// Loads and validates every content file (a bad one stops the start with a <see cref="ContentException"/>
-    /// naming the file and field) and registers it for the scene builders; points <see cref="Prefs"/> at the host's store, sends analytics to the data folder's journal and starts
-    /// the remote-configuration link (unavailable without an address). The debug log file is the desktop's.
+    /// Loads and validates every content file first (a bad one stops the start with a <see cref="ContentException"/>
+    /// naming the file and field) and registers it for the scene builders; then points <see cref="Prefs"/> at the
+    /// host's store, sends analytics to the data folder's journal and starts the remote-configuration link
+    /// (unavailable without an address). The debug log file is the desktop's. Content comes from the shipped
+    /// folder unless <paramref name="contentDirectory"/> names another.
     /// </summary>
-    public static RemoteConfigService Configure(EngineHost host, string dataFolder, string? configAddress)
+    public static RemoteConfigService Configure(EngineHost host, string dataFolder, string? configAddress, string? contentDirectory = null)
     {
-        host.SetService(GameContent.Shipped);
+        host.SetService(contentDirectory is null ? GameContent.Shipped : GameContent.Load(contentDirectory));
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
         AnalyticsJournal.Use(new JsonlFileWriter(dataFolder));

@@ -20,6 +20,8 @@ public static class PaletteContent
     /// <summary>Every key the code reads, from the constants of <see cref="PaletteKeys"/>.</summary>
     public static IReadOnlyList<string> Keys { get; } = ReadKeys();
 
+    private static readonly HashSet<string> KnownKeys = new(Keys, StringComparer.Ordinal);
+
     /// <summary>Reads and validates the file at <paramref name="path"/>.</summary>
     public static Palette Load(string path) => Parse(ContentReader.ReadFile(path), Path.GetFileName(path));
 
@@ -65,7 +67,7 @@ public static class PaletteContent
             foreach (var entry in group.Value.EnumerateObject())
             {
                 string key = group.Name + "." + entry.Name;
-                if (!Keys.Contains(key))
+                if (!KnownKeys.Contains(key))
                 {
                     throw reader.Fail($"colours.{key} is not a known colour.");
                 }

@@ -20,6 +20,8 @@ public static class PaletteKeys
 
     public const string UiButtonGrey = "ui.buttonGrey";
 
+    public const string UiSliderTrack = "ui.sliderTrack";
+
     public const string UiClose = "ui.close";
 
     public const string UiActiveGreen = "ui.activeGreen";

@@ -2,6 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
+using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 using Ringside.Game.Tests.Support;
 using Ringside.Testing;
@@ -20,6 +21,7 @@ public sealed class RealScene
         _program = new FreshProgram(seed: 5, store);
         AnalyticsJournal.Use(Analytics);
         Host.SetService(new LaunchOptions(DataDirectory: "/saves/here"));
+        VibrationManager.BindRegistry(Host);
     }
 
     public MemoryKeyValueStore Store => _program.Store;

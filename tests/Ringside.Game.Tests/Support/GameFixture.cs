@@ -3,6 +3,7 @@ using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
 using Ringside.Testing;
 
@@ -25,6 +26,7 @@ public sealed class GameFixture
         _missingManager = missingManager;
         _program = new FreshProgram(seed: 7, store, scene => Build(scene, GameMode.Training), scene => Build(scene, GameMode.Wait));
         Host.SetService<ISoundPlayer>(Sound);
+        VibrationManager.BindRegistry(Host);
     }
 
     public EngineHost Host => _program.Host;
@@ -75,7 +77,9 @@ public sealed class GameFixture
         hub.MenuManager.NameArea = nameObject.AddComponent<NameArea>(n => n.inputNameArea = nameField);
         nameObject.SetActive(false);
 
-        scene.CreateObject("RateUs").AddComponent<RateUsPrompt>().SceneObject.SetActive(false);
+        var rateUs = scene.CreateObject("RateUs").AddComponent<RateUsPrompt>();
+        rateUs.SceneObject.SetActive(false);
+        Host.SetService<IRateUsPrompt>(rateUs);
         scene.CreateObject("Settings").AddComponent<Settings>().SceneObject.SetActive(false);
         scene.CreateObject("SoundManager").AddComponent<SoundManager>();
     }

@@ -19,6 +19,7 @@ public static class GameBoot
         host.SetService(contentDirectory is null ? GameContent.Shipped : GameContent.Load(contentDirectory));
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
+        StoredStateCheck.RunOnLoad(host.Store);
         var remote = GameServices.Register(host, launch, dataFolder);
 
         // Synthesis runs beside the first frames so neither the window nor the first blow waits for it.

@@ -22,6 +22,8 @@ public static class PaletteKeys
 
     public const string UiSliderTrack = "ui.sliderTrack";
 
+    public const string UiWarning = "ui.warning";
+
     public const string UiClose = "ui.close";
 
     public const string UiActiveGreen = "ui.activeGreen";

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
@@ -53,6 +54,7 @@ public static class SettingsPanel
         var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 806f), new Vector2(540f, 56f));
         var status = UiKit.Label(statusBox, string.Empty, 22f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
         status.WordWrap = true;
+        AddReadOnlyNotice(ctx, panel);
 
         var settings = root.AddComponent<Settings>(s =>
         {
@@ -109,6 +111,16 @@ public static class SettingsPanel
         }
 
         return UiKit.Button(panel, "CopyFolder", "COPY", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 630f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
+    }
+
+    // A folder that could not be written was loaded read-only: the player should know this run is not kept.
+    private static void AddReadOnlyNotice(SceneContext ctx, SceneObject panel)
+    {
+        if (ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true })
+        {
+            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, 594f), new Vector2(300f, 36f));
+            UiKit.Label(notice, "Read-only: not saved", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
+        }
     }
 
     private static void RowLabel(SceneObject panel, string name, string text, float y, float fontSize, float x = 120f)

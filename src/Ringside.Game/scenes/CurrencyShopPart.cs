@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Offers;
 
 namespace Ringside.Game.Scenes;
@@ -54,7 +55,7 @@ public static class CurrencyShopPart
     }
 
     private static void Section(SceneObject panel, string name, string title, float y) =>
-        UiKit.Label(UiKit.Element(panel, name, UiKit.Top, new Vector2(0f, y), new Vector2(600f, 50f)), title, 32f, TextAlignment.Center, UiKit.Ink);
+        UiKit.Label(UiKit.Element(panel, name, UiKit.Top, new Vector2(0f, y), new Vector2(600f, 50f)), title, 32f, TextAlignment.Center, Palette.Of(panel)[PaletteKeys.UiInk]);
 
     private static CurrencyProduct FreePack(SceneObject panel, string name, float x, SpriteShape shape, Color accent, string saveKey)
     {
@@ -123,7 +124,7 @@ public static class CurrencyShopPart
             i.RaycastTarget = false;
         });
         UiKit.Icon(card, "Icon", shape, UiKit.Top, new Vector2(0f, 24f), 110f);
-        amount = UiKit.Label(UiKit.Element(card, "Amount", UiKit.Top, new Vector2(0f, 146f), new Vector2(size.X - 20f, 60f)), "0", 44f, TextAlignment.Center, UiKit.Ink);
+        amount = UiKit.Label(UiKit.Element(card, "Amount", UiKit.Top, new Vector2(0f, 146f), new Vector2(size.X - 20f, 60f)), "0", 44f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
         return card;
     }
 

@@ -4,6 +4,7 @@ using Ringside.Engine.Input;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Offers;
 
@@ -64,7 +65,7 @@ public static class OfferWalkerPart
             f.target = target;
             f.offset = new Vector3(-0.45f, 2.35f, 0f);
         });
-        var text = UiKit.Label(UiKit.Fill(bubble, "Text", 10f), speech, 26f, TextAlignment.Center, UiKit.Ink);
+        var text = UiKit.Label(UiKit.Fill(bubble, "Text", 10f), speech, 26f, TextAlignment.Center, Palette.Of(bubble)[PaletteKeys.UiInk]);
         text.WordWrap = true;
         bubble.SetActive(false);
         return bubble;

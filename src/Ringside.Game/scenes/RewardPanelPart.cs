@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Offers;
 
 namespace Ringside.Game.Scenes;
@@ -25,7 +26,7 @@ public static class RewardPanelPart
         var picture = UiKit.Icon(box, "Product", SpriteShape.Bolt, UiKit.Top, new Vector2(0f, 150f), 190f);
         _ = halo;
         var captionElement = UiKit.Element(box, "Caption", UiKit.Top, new Vector2(0f, 380f), new Vector2(520f, 110f));
-        var caption = UiKit.Label(captionElement, string.Empty, 32f, TextAlignment.Center, UiKit.Ink);
+        var caption = UiKit.Label(captionElement, string.Empty, 32f, TextAlignment.Center, Palette.Of(box)[PaletteKeys.UiInk]);
         caption.WordWrap = true;
 
         var keys = modal.AddComponent<KeyboardNavigation>();

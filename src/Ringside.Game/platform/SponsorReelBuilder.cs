@@ -22,7 +22,7 @@ internal static class SponsorReelBuilder
     private static readonly Color Gold = Color.FromHex("#FFC928");
     private static readonly Color Flame = Color.FromHex("#FF6B35");
 
-    public static SponsorReel Build(Scene persistent)
+    public static SponsorReel Build(Scene persistent, string sponsor, string tagline)
     {
         var root = persistent.CreateObject("SponsorReel");
         root.AddComponent<Canvas>(c => c.SortingOrder = ReelOrder);
@@ -32,7 +32,7 @@ internal static class SponsorReelBuilder
         backdrop.AddComponent<Image>(i => i.Color = Night);
         backdrop.AddComponent<ModalBackdrop>();
         AddStripes(backdrop, parts);
-        AddCard(backdrop, parts);
+        AddCard(backdrop, parts, sponsor, tagline);
         AddProgress(backdrop, parts);
         AddCountdown(backdrop, parts);
         var reel = root.AddComponent<SponsorReel>();
@@ -73,14 +73,14 @@ internal static class SponsorReelBuilder
         }
     }
 
-    private static void AddCard(SceneObject backdrop, SponsorReelParts parts)
+    private static void AddCard(SceneObject backdrop, SponsorReelParts parts, string sponsor, string tagline)
     {
         var card = UiKit.Panel(backdrop, "Card", UiKit.Center, new Vector2(0f, -20f), new Vector2(600f, 720f), Color.FromHex("#2B1B4A"));
         card.GetComponent<Image>()!.RaycastTarget = false;
         parts.Card = card;
         Caption(card, "Sponsor", "SPONSORED BY", 28f, 40f, Gold);
-        Caption(card, "Brand", "IRONCLAD GLOVES", 54f, 430f, Color.White);
-        Caption(card, "Tagline", "Hit harder. Train longer.", 32f, 500f, Color.FromHex("#CFC4F0"));
+        Caption(card, "Brand", sponsor, 54f, 430f, Color.White);
+        Caption(card, "Tagline", tagline, 32f, 500f, Color.FromHex("#CFC4F0"));
         Caption(card, "Offer", "Watch to the end for your reward!", 26f, 620f, Gold);
 
         var halo = UiKit.Icon(card, "Halo", SpriteShape.Circle, UiKit.Top, new Vector2(0f, 110f), 280f, new Color(1f, 0.42f, 0.21f, 0.35f));

@@ -1,4 +1,5 @@
 using Ringside.Engine.Hosting;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Platform;
 
@@ -9,9 +10,6 @@ namespace Ringside.Game.Platform;
 /// </summary>
 public sealed class SponsorReelVideos : IRewardedVideoService
 {
-    /// <summary>Default length of a reel, in seconds.</summary>
-    public const float DefaultReelSeconds = 15f;
-
     /// <summary>Real seconds after a reel before the next one is ready.</summary>
     public const float ReadyAgainSeconds = 3f;
 
@@ -19,14 +17,17 @@ public sealed class SponsorReelVideos : IRewardedVideoService
     private SponsorReel? _reel;
     private double _readyAt;
 
-    public SponsorReelVideos(EngineHost host, float reelSeconds = DefaultReelSeconds)
+    private readonly float? _reelSeconds;
+
+    /// <summary>A reel service on <paramref name="host"/>; without <paramref name="reelSeconds"/> the reel runs its authored length.</summary>
+    public SponsorReelVideos(EngineHost host, float? reelSeconds = null)
     {
         _host = host;
-        ReelSeconds = reelSeconds > 0f && float.IsFinite(reelSeconds) ? reelSeconds : DefaultReelSeconds;
+        _reelSeconds = reelSeconds is > 0f and < float.PositiveInfinity ? reelSeconds : null;
     }
 
     /// <summary>Seconds a reel runs before its reward is earned.</summary>
-    public float ReelSeconds { get; }
+    public float ReelSeconds => _reelSeconds ?? GameContent.Of(_host).Offers.ReelSeconds;
 
     /// <summary>True while a reel is on screen.</summary>
     public bool IsPlaying => _reel is { IsPlaying: true };
@@ -55,7 +56,8 @@ public sealed class SponsorReelVideos : IRewardedVideoService
     {
         if (_reel is null || _reel.IsDestroyed)
         {
-            _reel = SponsorReelBuilder.Build(_host.Scenes.Persistent);
+            var offers = GameContent.Of(_host).Offers;
+            _reel = SponsorReelBuilder.Build(_host.Scenes.Persistent, offers.Sponsor, offers.Tagline);
         }
 
         return _reel;

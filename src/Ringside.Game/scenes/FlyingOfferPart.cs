@@ -15,7 +15,7 @@ public static class FlyingOfferPart
     private static readonly Color DarkGold = Color.FromHex("#C98A00");
 
     /// <summary>Builds the offer, hidden; the rotation shows it in its turn.</summary>
-    public static FlyingRV Build(SceneContext ctx)
+    public static FlyingRV Build(SceneContext ctx, OfferText authored)
     {
         var root = UiKit.Fill(ctx.Canvas, "FlyingRV");
         var bob = UiKit.Fill(root, "Bob");
@@ -37,8 +37,10 @@ public static class FlyingOfferPart
             f.Button = button;
             f.effectSpark = sparks;
             f.rewardProduct = new Sprite(SpriteShape.Star);
-            f.rewardTitle = "GOLDEN BAG";
-            f.rewardText = "Every blow pays double for 60 seconds!";
+            f.rewardTitle = authored.Title;
+            f.rewardText = authored.Text;
+            f.maxTime = authored.WaitAfterVisit;
+            f.destroyTime = authored.Stay;
         });
         root.SetActive(false);
         return offer;

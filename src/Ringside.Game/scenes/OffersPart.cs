@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Offers;
 
@@ -44,10 +45,11 @@ public static class OffersPart
     public static RVController Build(SceneContext ctx)
     {
         var hub = ctx.Hub;
+        var content = GameContent.Of(ctx.Scene.Host).Offers;
         RewardPanelPart.Build(ctx);
-        var trainer = BuildTrainer(ctx);
-        var challenger = BuildChallenger(ctx);
-        var flying = FlyingOfferPart.Build(ctx);
+        var trainer = BuildTrainer(ctx, content.Trainer);
+        var challenger = BuildChallenger(ctx, content.Challenger);
+        var flying = FlyingOfferPart.Build(ctx, content.Flying);
 
         var rotation = ctx.Scene.CreateObject("Offers", ctx.World);
         var controller = rotation.AddComponent<RVController>();
@@ -76,10 +78,10 @@ public static class OffersPart
         return controller;
     }
 
-    private static TrainerRV BuildTrainer(SceneContext ctx)
+    private static TrainerRV BuildTrainer(SceneContext ctx, OfferText authored)
     {
         var placement = ctx.Scene.CreateObject("TrainerRV", ctx.World);
-        var walker = OfferWalkerPart.Build(ctx, placement, "Trainer", 2, TrainerLook, OffStage, "Need a hand, champ? Tap me!");
+        var walker = OfferWalkerPart.Build(ctx, placement, "Trainer", 2, TrainerLook, OffStage, authored.Speech);
         var trainer = placement.AddComponent<TrainerRV>(t =>
         {
             t.Model = walker.Model;
@@ -89,17 +91,19 @@ public static class OffersPart
             t.targetPosition = TalkSpot;
             t.targetRotation = TalkTurn;
             t.rewardProduct = new Sprite(SpriteShape.Bolt);
-            t.rewardTitle = "GOD MODE";
-            t.rewardText = "The trainer holds the bag: no burnout for 60 seconds!";
+            t.rewardTitle = authored.Title;
+            t.rewardText = authored.Text;
+            t.maxTime = authored.WaitAfterVisit;
+            t.destroyTime = authored.Stay;
         });
         placement.SetActive(false);
         return trainer;
     }
 
-    private static EnemyRV BuildChallenger(SceneContext ctx)
+    private static EnemyRV BuildChallenger(SceneContext ctx, OfferText authored)
     {
         var placement = ctx.Scene.CreateObject("EnemyRV", ctx.World);
-        var walker = OfferWalkerPart.Build(ctx, placement, "Challenger", 3, ChallengerLook, OffStage, "Think you can take me? Tap me!");
+        var walker = OfferWalkerPart.Build(ctx, placement, "Challenger", 3, ChallengerLook, OffStage, authored.Speech);
         var challenger = placement.AddComponent<EnemyRV>(e =>
         {
             e.Model = walker.Model;
@@ -111,8 +115,10 @@ public static class OffersPart
             e.punchPosition = FightSpot;
             e.punchRotation = FightTurn;
             e.rewardProduct = new Sprite(SpriteShape.Fist);
-            e.rewardTitle = "BONUS FIGHT";
-            e.rewardText = "Knock out the challenger for 500 coins!";
+            e.rewardTitle = authored.Title;
+            e.rewardText = authored.Text;
+            e.maxTime = authored.WaitAfterVisit;
+            e.destroyTime = authored.Stay;
         });
         placement.SetActive(false);
         return challenger;

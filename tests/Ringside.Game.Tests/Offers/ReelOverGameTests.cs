@@ -23,7 +23,7 @@ public class ReelOverGameTests
         gym.Host.SetFocused(false);
         gym.Frames(2);
         gym.Host.SetFocused(true);
-        gym.Seconds(SponsorReelVideos.DefaultReelSeconds + SponsorReel.EndCardSeconds + 0.5f);
+        gym.Seconds(((SponsorReelVideos)gym.Service).ReelSeconds + SponsorReel.EndCardSeconds + 0.5f);
 
         Assert.Equal(0, hits);
         Assert.False(gym.Find<PauseMenu>().IsOpen);

@@ -111,7 +111,7 @@ public class RewardedVideoServiceTests
         int paid = 0;
 
         videos.ShowRewardedVideo(() => paid++, null);
-        host.RunFor(SponsorReelVideos.DefaultReelSeconds + SponsorReel.EndCardSeconds + 0.5f, Frame);
+        host.RunFor(videos.ReelSeconds + SponsorReel.EndCardSeconds + 0.5f, Frame);
 
         Assert.Equal(1, paid);
         Assert.False(videos.IsPlaying);
@@ -135,7 +135,7 @@ public class RewardedVideoServiceTests
     {
         GameStatics.ResetAll();
         var host = new EngineHost();
-        var videos = new SponsorReelVideos(host);
+        var videos = new SponsorReelVideos(host, 15f);
         host.SetService<IRewardedVideoService>(videos);
         videos.Prepare();
         host.Step(Frame);

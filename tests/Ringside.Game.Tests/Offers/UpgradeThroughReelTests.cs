@@ -21,7 +21,7 @@ public class UpgradeThroughReelTests
         Assert.Equal(0f, gym.Host.Clock.TimeScale);
         if (watchToTheEnd)
         {
-            gym.Seconds(SponsorReelVideos.DefaultReelSeconds + 0.2f);
+            gym.Seconds(((SponsorReelVideos)gym.Service).ReelSeconds + 0.2f);
             gym.Click("SponsorReel/Backdrop/Skip");
         }
         else

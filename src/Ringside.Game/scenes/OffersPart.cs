@@ -61,6 +61,11 @@ public static class OffersPart
         {
             selector.behaviours.Add(challenger);
         }
+        else
+        {
+            // Outside the turns he still knows the rotation, so a visit shown on its own (a preview) ends cleanly.
+            challenger.Initialize(controller);
+        }
 
         selector.behaviours.Add(trainer);
         controller.RvPlacements.Add(flying);

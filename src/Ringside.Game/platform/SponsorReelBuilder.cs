@@ -4,6 +4,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Platform;
@@ -18,27 +19,24 @@ internal static class SponsorReelBuilder
     /// <summary>Sorting order of the reel's canvas: above panels, prompts and the shop.</summary>
     public const int ReelOrder = 1000;
 
-    private static readonly Color Night = Color.FromHex("#140B24");
-    private static readonly Color Gold = Color.FromHex("#FFC928");
-    private static readonly Color Flame = Color.FromHex("#FF6B35");
-
     public static SponsorReel Build(Scene persistent, string sponsor, string tagline)
     {
+        var palette = GameContent.Of(persistent.Host).Palette;
         var root = persistent.CreateObject("SponsorReel");
         root.AddComponent<Canvas>(c => c.SortingOrder = ReelOrder);
         root.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
         var parts = new SponsorReelParts();
         var backdrop = UiKit.Fill(root, "Backdrop");
-        backdrop.AddComponent<Image>(i => i.Color = Night);
+        backdrop.AddComponent<Image>(i => i.Color = palette[PaletteKeys.OffersReelNight]);
         backdrop.AddComponent<ModalBackdrop>();
         AddStripes(backdrop, parts);
-        AddCard(backdrop, parts, sponsor, tagline);
-        AddProgress(backdrop, parts);
-        AddCountdown(backdrop, parts);
+        AddCard(backdrop, parts, palette, sponsor, tagline);
+        AddProgress(backdrop, parts, palette[PaletteKeys.UiGold]);
+        AddCountdown(backdrop, parts, palette[PaletteKeys.UiGold]);
         var reel = root.AddComponent<SponsorReel>();
         reel.Parts = parts;
         parts.CloseButton = UiKit.CloseButton(backdrop, reel.Close).SceneObject;
-        parts.CloseButton.GetComponent<Image>()!.Color = Color.FromHex("#6E6A7C");
+        parts.CloseButton.GetComponent<Image>()!.Color = palette[PaletteKeys.UiClosedGrey];
         parts.CloseButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-30f, 38f);
         parts.SkipButton = UiKit.Button(backdrop, "Skip", "SKIP", UiButtonStyle.Green, UiKit.TopRight, new Vector2(-24f, 30f), new Vector2(200f, 84f), reel.Close).SceneObject;
         // The reel holds the keyboard while it plays, so Space never taps the paused game behind it.
@@ -73,23 +71,24 @@ internal static class SponsorReelBuilder
         }
     }
 
-    private static void AddCard(SceneObject backdrop, SponsorReelParts parts, string sponsor, string tagline)
+    private static void AddCard(SceneObject backdrop, SponsorReelParts parts, Palette palette, string sponsor, string tagline)
     {
-        var card = UiKit.Panel(backdrop, "Card", UiKit.Center, new Vector2(0f, -20f), new Vector2(600f, 720f), Color.FromHex("#2B1B4A"));
+        var card = UiKit.Panel(backdrop, "Card", UiKit.Center, new Vector2(0f, -20f), new Vector2(600f, 720f), palette[PaletteKeys.OffersReelCard]);
+        var gold = palette[PaletteKeys.UiGold];
         card.GetComponent<Image>()!.RaycastTarget = false;
         parts.Card = card;
-        Caption(card, "Sponsor", "SPONSORED BY", 28f, 40f, Gold);
+        Caption(card, "Sponsor", "SPONSORED BY", 28f, 40f, gold);
         Caption(card, "Brand", sponsor, 54f, 430f, Color.White);
-        Caption(card, "Tagline", tagline, 32f, 500f, Color.FromHex("#CFC4F0"));
-        Caption(card, "Offer", "Watch to the end for your reward!", 26f, 620f, Gold);
+        Caption(card, "Tagline", tagline, 32f, 500f, palette[PaletteKeys.OffersReelTagline]);
+        Caption(card, "Offer", "Watch to the end for your reward!", 26f, 620f, gold);
 
-        var halo = UiKit.Icon(card, "Halo", SpriteShape.Circle, UiKit.Top, new Vector2(0f, 110f), 280f, new Color(1f, 0.42f, 0.21f, 0.35f));
+        var halo = UiKit.Icon(card, "Halo", SpriteShape.Circle, UiKit.Top, new Vector2(0f, 110f), 280f, palette[PaletteKeys.OffersReelFlame].WithAlpha(0.35f));
         halo.RaycastTarget = false;
-        parts.Emblem = UiKit.Icon(card, "Emblem", SpriteShape.Fist, UiKit.Top, SponsorReelParts.EmblemLow, 220f, Flame).SceneObject;
+        parts.Emblem = UiKit.Icon(card, "Emblem", SpriteShape.Fist, UiKit.Top, SponsorReelParts.EmblemLow, 220f, palette[PaletteKeys.OffersReelFlame]).SceneObject;
         Vector2[] stars = [new(-220f, 120f), new(220f, 170f), new(-180f, 320f), new(200f, 340f)];
         for (int i = 0; i < stars.Length; i++)
         {
-            parts.Sparkles.Add(UiKit.Icon(card, "Star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), SpriteShape.Star, UiKit.Top, stars[i], 56f - (i * 6f), Gold));
+            parts.Sparkles.Add(UiKit.Icon(card, "Star" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), SpriteShape.Star, UiKit.Top, stars[i], 56f - (i * 6f), gold));
         }
     }
 
@@ -100,7 +99,7 @@ internal static class SponsorReelBuilder
         text.Color = color;
     }
 
-    private static void AddProgress(SceneObject backdrop, SponsorReelParts parts)
+    private static void AddProgress(SceneObject backdrop, SponsorReelParts parts, Color gold)
     {
         var track = UiKit.Element(backdrop, "Progress", UiKit.Bottom, new Vector2(0f, -90f), new Vector2(600f, 28f));
         track.AddComponent<Image>(i =>
@@ -111,7 +110,7 @@ internal static class SponsorReelBuilder
         });
         parts.Progress = UiKit.Fill(track, "Fill").AddComponent<Image>(i =>
         {
-            i.Color = Gold;
+            i.Color = gold;
             i.Sprite = Sprite.Rounded(0.5f);
             i.FillMethod = FillMethod.Horizontal;
             i.FillAmount = 0f;
@@ -119,7 +118,7 @@ internal static class SponsorReelBuilder
         });
     }
 
-    private static void AddCountdown(SceneObject backdrop, SponsorReelParts parts)
+    private static void AddCountdown(SceneObject backdrop, SponsorReelParts parts, Color gold)
     {
         var pill = UiKit.Element(backdrop, "Countdown", UiKit.TopLeft, new Vector2(24f, 36f), new Vector2(300f, 76f));
         pill.AddComponent<Image>(i =>
@@ -131,11 +130,11 @@ internal static class SponsorReelBuilder
         var label = UiKit.Element(pill, "Label", UiKit.Left, new Vector2(22f, 0f), new Vector2(200f, 60f));
         UiKit.Label(label, "REWARD IN", 28f, TextAlignment.Left);
         var seconds = UiKit.Element(pill, "Seconds", UiKit.Right, new Vector2(-22f, 0f), new Vector2(80f, 60f));
-        parts.Countdown = UiKit.Label(seconds, "15", 44f, TextAlignment.Right, Gold);
+        parts.Countdown = UiKit.Label(seconds, "15", 44f, TextAlignment.Right, gold);
         parts.CountdownPill = pill;
 
         var earned = UiKit.Element(backdrop, "Earned", UiKit.Bottom, new Vector2(0f, -150f), new Vector2(600f, 70f));
-        UiKit.Label(earned, "REWARD EARNED!", 46f).Color = Gold;
+        UiKit.Label(earned, "REWARD EARNED!", 46f).Color = gold;
         parts.Earned = earned;
     }
 }

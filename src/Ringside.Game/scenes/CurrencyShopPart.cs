@@ -15,22 +15,20 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class CurrencyShopPart
 {
-    private static readonly Color Gold = Color.FromHex("#FFC928");
-    private static readonly Color Cyan = Color.FromHex("#35D0FF");
-
     /// <summary>Fills in the hub's <see cref="CurrencyShopManager"/>, hidden.</summary>
     public static CurrencyShopManager Build(SceneContext ctx)
     {
         var shop = ctx.Hub.CurrencyShopManager;
+        var palette = Palette.Of(ctx.Canvas);
         var canvasObject = GameSceneBuilder.CreateCanvas(ctx.Scene, "CurrencyShop", 0);
         var modal = UiKit.Modal(canvasObject, "Shop");
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, new Vector2(0f, 10f), new Vector2(680f, 1000f));
-        UiKit.Header(panel, "SHOP", Color.FromHex("#3FA7F0"));
+        UiKit.Header(panel, "SHOP", palette[PaletteKeys.UiButtonBlue]);
         var close = UiKit.CloseButton(panel, shop.CloseCurrenyShop);
 
         Section(panel, "FreeTitle", "FREE EVERY DAY", 118f);
-        shop.softPackRV = FreePack(panel, "FreeMoney", -160f, SpriteShape.Coin, Gold, "FreeMoneyPack");
-        shop.battlePackRV = FreePack(panel, "FreeDiamonds", 160f, SpriteShape.Diamond, Cyan, "FreeDiamondPack");
+        shop.softPackRV = FreePack(panel, "FreeMoney", -160f, SpriteShape.Coin, palette[PaletteKeys.UiGold], "FreeMoneyPack");
+        shop.battlePackRV = FreePack(panel, "FreeDiamonds", 160f, SpriteShape.Diamond, palette[PaletteKeys.UiDiamond], "FreeDiamondPack");
         Section(panel, "CoinsTitle", "COINS FOR DIAMONDS", 520f);
         shop.softPack1 = DiamondPack(panel, "Coins1", -218f, 1);
         shop.softPack2 = DiamondPack(panel, "Coins2", 0f, 2);
@@ -90,7 +88,8 @@ public static class CurrencyShopPart
 
     private static CurrencyProduct DiamondPack(SceneObject panel, string name, float x, int index)
     {
-        var card = Card(panel, name, new Vector2(x, 578f), new Vector2(204f, 330f), SpriteShape.Coin, Gold, out var amount);
+        var palette = Palette.Of(panel);
+        var card = Card(panel, name, new Vector2(x, 578f), new Vector2(204f, 330f), SpriteShape.Coin, palette[PaletteKeys.UiGold], out var amount);
         UiKit.Icon(card, "Extra", SpriteShape.Coin, UiKit.Top, new Vector2(26f + (index * 4f), 60f - (index * 6f)), 60f + (index * 8f));
         var button = UiKit.Button(card, "Buy", string.Empty, UiButtonStyle.Blue, UiKit.Bottom, new Vector2(0f, -20f), new Vector2(170f, 80f));
         UiKit.Icon(button.SceneObject, "Diamond", SpriteShape.Diamond, UiKit.Left, new Vector2(14f, -5f), 46f);
@@ -98,7 +97,7 @@ public static class CurrencyShopPart
         var denied = UiKit.Element(card, "NotEnough", UiKit.Bottom, new Vector2(0f, -108f), new Vector2(196f, 44f));
         denied.AddComponent<Image>(i =>
         {
-            i.Color = Color.FromHex("#F0504A");
+            i.Color = palette[PaletteKeys.UiButtonRed];
             i.Sprite = Sprite.Rounded(0.5f);
             i.RaycastTarget = false;
         });
@@ -150,7 +149,7 @@ public static class CurrencyShopPart
         var plus = UiKit.Element(pill, name, UiKit.Right, new Vector2(-6f, 0f), new Vector2(50f, 50f));
         plus.AddComponent<Image>(i =>
         {
-            i.Color = Color.FromHex("#4CCB5A");
+            i.Color = Palette.Of(pill)[PaletteKeys.UiButtonGreen];
             i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.5f, EdgeHeight = 5f, Accent = new Color(0f, 0.2f, 0f, 0.45f) };
         });
         UiKit.Label(UiKit.Fill(plus, "Label"), "+", 44f).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -4f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Offers;
 
 namespace Ringside.Game.Scenes;
@@ -10,9 +11,6 @@ namespace Ringside.Game.Scenes;
 public static class FlyingOfferPart
 {
     private const float IconSize = 130f;
-
-    private static readonly Color Gold = Color.FromHex("#FFC928");
-    private static readonly Color DarkGold = Color.FromHex("#C98A00");
 
     /// <summary>Builds the offer, hidden; the rotation shows it in its turn.</summary>
     public static FlyingRV Build(SceneContext ctx, OfferText authored)
@@ -49,10 +47,13 @@ public static class FlyingOfferPart
     private static SceneObject GoldenBag(SceneObject icon)
     {
         var bag = UiKit.Element(icon, "Picture", UiKit.Center, Vector2.Zero, new Vector2(IconSize, IconSize));
-        Piece(bag, "Chain", new Vector2(0f, -50f), new Vector2(8f, 22f), DarkGold, 0.5f);
-        Piece(bag, "Body", new Vector2(0f, 6f), new Vector2(64f, 92f), Gold, 0.35f);
-        Piece(bag, "BandTop", new Vector2(0f, -22f), new Vector2(66f, 10f), DarkGold, 0.3f);
-        Piece(bag, "BandLow", new Vector2(0f, 34f), new Vector2(66f, 10f), DarkGold, 0.3f);
+        var palette = Palette.Of(icon);
+        var gold = palette[PaletteKeys.UiGold];
+        var darkGold = palette[PaletteKeys.OffersFlyingDarkGold];
+        Piece(bag, "Chain", new Vector2(0f, -50f), new Vector2(8f, 22f), darkGold, 0.5f);
+        Piece(bag, "Body", new Vector2(0f, 6f), new Vector2(64f, 92f), gold, 0.35f);
+        Piece(bag, "BandTop", new Vector2(0f, -22f), new Vector2(66f, 10f), darkGold, 0.3f);
+        Piece(bag, "BandLow", new Vector2(0f, 34f), new Vector2(66f, 10f), darkGold, 0.3f);
         var badge = UiKit.Icon(bag, "Video", SpriteShape.Video, UiKit.Center, new Vector2(38f, 40f), 50f);
         _ = badge;
         return bag;
@@ -74,7 +75,7 @@ public static class FlyingOfferPart
         Vector2[] places = [new(-62f, -48f), new(60f, -56f), new(-56f, 58f)];
         for (int i = 0; i < places.Length; i++)
         {
-            UiKit.Icon(sparks, "Spark" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), SpriteShape.Star, UiKit.Center, places[i], 30f - (i * 4f), Color.FromHex("#FFF3B0"));
+            UiKit.Icon(sparks, "Spark" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), SpriteShape.Star, UiKit.Center, places[i], 30f - (i * 4f), Palette.Of(sparks)[PaletteKeys.OffersSpark]);
         }
 
         sparks.SetActive(false);

@@ -20,7 +20,7 @@ public static class RewardPanelPart
         var canvasObject = GameSceneBuilder.CreateCanvas(ctx.Scene, "RewardPanel", 0);
         var modal = UiKit.Modal(canvasObject, "Panel");
         var box = UiKit.Panel(modal, "Box", UiKit.Center, new Vector2(0f, -20f), new Vector2(600f, 660f));
-        var title = UiKit.Header(box, "FREE BOOST", Color.FromHex("#7B4FD6"));
+        var title = UiKit.Header(box, "FREE BOOST", Palette.Of(box)[PaletteKeys.UiRewarded]);
 
         var halo = UiKit.Icon(box, "Halo", SpriteShape.Circle, UiKit.Top, new Vector2(0f, 130f), 230f, new Color(1f, 0.79f, 0.16f, 0.35f));
         var picture = UiKit.Icon(box, "Product", SpriteShape.Bolt, UiKit.Top, new Vector2(0f, 150f), 190f);

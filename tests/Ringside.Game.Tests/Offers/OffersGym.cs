@@ -7,7 +7,6 @@ using Ringside.Game.Offers;
 using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Support;
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Offers;
 
@@ -68,8 +67,6 @@ internal sealed class OffersGym
     public FlyingRV Flying => Find<FlyingRV>();
 
     public EnemyRV Challenger => Find<EnemyRV>();
-
-    public PunchBox Bag => Scene.Find("World/PunchBag")?.GetComponent<PunchBox>() ?? Find<PunchBox>();
 
     /// <summary>Loads the gym and runs its first frame.</summary>
     public OffersGym StartInGym()

@@ -247,7 +247,7 @@ public static class PunchBagPart
 
     private static void BuildCooldownButton(SceneContext ctx)
     {
-        var root = UiObject(ctx, "BoxingImage", ctx.Canvas, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(80f, -80f), new Vector2(112f, 112f));
+        var root = UiObject(ctx, "BoxingImage", ctx.Canvas, CooldownButtonPurpose.Corner, CooldownButtonPurpose.Corner, CooldownButtonPurpose.ButtonCentre, CooldownButtonPurpose.ButtonSize);
         root.AddComponent<Image>(i =>
         {
             i.Sprite = Sprite.Circle with { EdgeHeight = 6f, Accent = new Color(0f, 0f, 0f, 0.35f) };
@@ -275,6 +275,7 @@ public static class PunchBagPart
             b.Button = button;
         });
         ctx.Hub.EntityManager.Entities.Add(boxing);
+        CooldownButtonPurpose.Add(ctx, root, button);
     }
 
     private static NewProductPanel BuildNewProductPanel(SceneContext ctx, List<string> messages)

@@ -52,10 +52,10 @@ public class UpgradeButton : MyBehaviour
     public Text? textShortfall;
 
     /// <summary>Colour of the price the player can pay (and of "MAX").</summary>
-    public Color priceColor = Color.FromHex("#FFE14A");
+    public Color priceColor = Color.White;
 
     /// <summary>Colour of a price the player cannot pay yet.</summary>
-    public Color shortColor = Color.FromHex("#FF9A3C");
+    public Color shortColor = Color.White;
 
     /// <summary>Particle effect moved to the button and played at each level up.</summary>
     public UiBurst? effect;

@@ -33,6 +33,8 @@ public static class UpgradePanelPart
         // Fixed width, not stretched: in a wide window stretched cards grew past 400 pixels around small text.
         var panelObject = UiKit.Element(ctx.Canvas, "Upgrades", UiKit.Bottom, UiKit.Bottom, new Vector2(0f, -BottomMargin), new Vector2(PanelWidth, PanelHeight), UiKit.Bottom);
         AddImage(panelObject, new Color(0.2f, 0.12f, 0.3f, 0.85f), Sprite.Rounded(0.12f) with { EdgeHeight = 10f, Accent = new Color(0.08f, 0.04f, 0.14f, 0.9f) });
+        // In landscape it grows about its bottom centre into the empty floor on both sides.
+        panelObject.AddComponent<LandscapeScale>();
         var panel = panelObject.AddComponent<IncrementalPanel>();
 
         var effect = UiKit.Element(ctx.Canvas, "UpgradeBurst", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero).AddComponent<UiBurst>();

@@ -237,7 +237,7 @@ public class UpgradeButton : MyBehaviour
             var rect = SceneObject.GetComponent<RectTransform>();
             if (rect is not null)
             {
-                effect.MoveTo(rect.GetLayoutRect().Center);
+                effect.MoveTo(rect.GetCanvasRect().Center);
             }
 
             effect.Play();

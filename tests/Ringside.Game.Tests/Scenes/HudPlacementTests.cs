@@ -8,7 +8,7 @@ namespace Ringside.Game.Tests.Scenes;
 /// <summary>
 /// Where the HUD sits against the 3D scene at the window shapes the game is played in: nothing of the
 /// fighter under the gym's round cooldown button, the ring's banner below the top bar, the upgrade panel
-/// at its portrait width and centred.
+/// at its portrait width and centred, grown a little in landscape.
 /// </summary>
 public class HudPlacementTests
 {
@@ -55,16 +55,40 @@ public class HudPlacementTests
     }
 
     [Theory]
-    [MemberData(nameof(WindowShapes))]
-    public void The_upgrade_panel_keeps_its_portrait_width_centred_at_the_bottom(float width, float height)
+    [InlineData(720f, 1280f, 1f)]
+    [InlineData(1080f, 1920f, 1f)]
+    [InlineData(540f, 960f, 1f)]
+    [InlineData(1280f, 720f, 1.3f)]
+    [InlineData(1280f, 1280f, 1f)]
+    public void The_upgrade_panel_keeps_its_portrait_width_centred_at_the_bottom_and_grows_only_in_landscape(float width, float height, float scale)
     {
         var game = Start("training", width, height);
         var canvas = CanvasScaler.CanvasSize(game.Host.Viewport);
         var panel = CanvasRect(game, "UI/Upgrades");
 
-        Assert.Equal(UpgradePanelPart.PanelWidth, panel.Width, 0.01f);
+        Assert.Equal(UpgradePanelPart.PanelWidth * scale, panel.Width, 0.01f);
+        Assert.Equal(UpgradePanelPart.PanelHeight * scale, panel.Height, 0.01f);
         Assert.Equal(canvas.X * 0.5f, panel.Center.X, 0.01f);
         Assert.Equal(canvas.Y - UpgradePanelPart.BottomMargin, panel.Y + panel.Height, 0.01f);
+    }
+
+    [Fact]
+    public void In_landscape_a_press_on_a_grown_card_reaches_that_card()
+    {
+        var game = new RealScene(store => store.SetFloat("money", 10000f));
+        game.Host.Viewport = new Vector2(1280f, 720f);
+        game.Start("training");
+        game.Host.RunFrames(3);
+        var power = CanvasRect(game, "UI/Upgrades/POWER");
+
+        // Near the card's drawn right edge, which lies past where an unscaled card would end.
+        var point = new Vector2(power.X + (power.Width * 0.95f), power.Center.Y);
+        game.Host.Input.QueuePointerDown(CanvasScaler.CanvasToScreen(point, game.Host.Viewport));
+        game.Host.Step(1f / 60f);
+        game.Host.Input.QueuePointerUp(CanvasScaler.CanvasToScreen(point, game.Host.Viewport));
+        game.Host.Step(1f / 60f);
+
+        Assert.Equal(1, game.Store.GetInt("UpgradePower"));
     }
 
     private static RealScene Start(string scene, float width, float height)

@@ -23,4 +23,10 @@ public static class PrefsValue
     public const string FIGHT_TUTORIAL = "FightTutorail";
     public const string EXP = "EXP";
     public const string LEVEL_EXP = "LevelEXp";
+
+    /// <summary>Experience of a won match the gym has not added yet.</summary>
+    public const string EARNED_EXP = "EarnedEXP";
+
+    /// <summary>1 while a completed league waits for its walk-in, completion panel and new punch bag in the gym.</summary>
+    public const string LEAGUE_COMPLETED_SHOW = "LeagueCompletedShow";
 }

@@ -12,13 +12,18 @@ public static class MatchScene
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Wait);
         SoundAndHaptics.Build(ctx);
         RingRoom.Build(ctx);
+        LeaguePart.Build(ctx);
         FighterPart.BuildRing(ctx);
+        OpponentPart.BuildRing(ctx);
+        DamageEffectPart.Build(ctx);
         PunchBagPart.BuildKnockOutBanner(ctx);
         TapPart.Build(ctx, withHitBar: true);
         SettingsPanel.Build(ctx);
         var topBar = TopBar.Build(ctx);
         MoneyPart.AttachCounters(ctx, topBar.MoneyText, topBar.DiamondText);
         SceneSwitchButton.Build(ctx, "GYM", SceneNames.SCENE_TRAINING);
+        PreFightPart.Build(ctx);
+        ResultMenusPart.Build(ctx);
         RewardAnimPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);

@@ -11,6 +11,9 @@ public class DamageEffect : MyBehaviour
     public Image? image;
     public float minLife = 0.3f;
 
+    /// <summary>The overlay's colour; white keeps its picture's own colours.</summary>
+    public Color tint = Color.White;
+
     /// <summary>Below <see cref="minLife"/> the overlay's alpha grows to <see cref="maximumAlpha"/> at no life; above it nothing changes.</summary>
     public void EditDamage(float percentLife)
     {
@@ -20,7 +23,7 @@ public class DamageEffect : MyBehaviour
         }
 
         float t = Math.Clamp((minLife - percentLife) / minLife, 0f, 1f);
-        image.Color = new Color(1f, 1f, 1f, t * maximumAlpha);
+        image.Color = tint with { A = t * maximumAlpha };
     }
 
     protected override void Start() => GameManager.OnBloodEffectPlayed += EditDamage;

@@ -15,8 +15,8 @@ public class BeltAnimation : Component
     /// <summary>What the belt flies to (the store button).</summary>
     public RectTransform? shopObject;
 
-    /// <summary>Where the flight starts, in the layer's canvas points (the completion panel's belt).</summary>
-    public Vector2 startPoint;
+    /// <summary>Where the flight starts (the completion panel's belt).</summary>
+    public RectTransform? startFrom;
 
     /// <summary>The flying picture.</summary>
     public Image? Image;
@@ -36,8 +36,9 @@ public class BeltAnimation : Component
         // The belt lives on a full-screen layer anchored at its top-left corner, so positions are canvas points.
         var rect = SceneObject.GetComponent<RectTransform>()!;
         var origin = SceneObject.Parent?.GetComponent<RectTransform>()?.GetLayoutRect().Min ?? Vector2.Zero;
-        rect.AnchoredPosition = startPoint;
-        var end = shopObject is null ? startPoint : shopObject.GetLayoutRect().Center - origin;
+        var start = startFrom is null ? rect.AnchoredPosition : startFrom.GetLayoutRect().Center - origin;
+        rect.AnchoredPosition = start;
+        var end = shopObject is null ? start : shopObject.GetLayoutRect().Center - origin;
         Host.Tweens.To(() => rect.AnchoredPosition.X, x => rect.AnchoredPosition = new Vector2(x, rect.AnchoredPosition.Y), end.X, FLIGHT_SECONDS).SetUpdate(true).SetTarget(this);
         Host.Tweens.To(() => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y), end.Y + 0.01f, FLIGHT_SECONDS)
             .SetEase(Ease.InBounce).SetUpdate(true).SetTarget(this);

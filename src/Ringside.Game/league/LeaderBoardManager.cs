@@ -15,7 +15,7 @@ namespace Ringside.Game.League;
 public class LeaderBoardManager : MyBehaviour
 {
     /// <summary>Canvas units per table unit: the rules lay slots 30 units apart, the screen draws them this much larger.</summary>
-    public const float UNIT = 2.6f;
+    public const float UNIT = 2.2f;
 
     public const float MOVE_DELAY = 1f;
     public const float MOVE_SECONDS = 1f;

@@ -13,14 +13,14 @@ public static class DamageEffectPart
         overlay.Transform.SetAsFirstSibling();
         var image = overlay.AddComponent<Image>(i =>
         {
-            i.Sprite = new Sprite(SpriteShape.Ring) { Accent = Color.FromHex("#B00000") };
             i.Color = Color.Clear;
             i.RaycastTarget = false;
         });
         var effect = overlay.AddComponent<DamageEffect>(d =>
         {
             d.image = image;
-            d.maximumAlpha = 0.8f;
+            d.maximumAlpha = 0.55f;
+            d.tint = Color.FromHex("#C40000");
         });
         effect.Initialize(ctx.Hub);
         return effect;

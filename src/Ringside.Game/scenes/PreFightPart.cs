@@ -22,7 +22,7 @@ public static class PreFightPart
         var root = UiKit.Fill(ctx.Canvas, "PreFight");
         waiting.panel = root;
 
-        var card = UiKit.Element(root, "Card", UiKit.Top, new Vector2(0f, 128f), new Vector2(680f, 430f));
+        var card = UiKit.Element(root, "Card", UiKit.Top, new Vector2(0f, 124f), new Vector2(680f, 370f));
         var first = Half(card, "First", 0f);
         var second = Half(card, "Second", 0.5f);
         waiting.firstColor = first;
@@ -49,7 +49,7 @@ public static class PreFightPart
         });
         UiKit.Label(UiKit.Fill(vs, "Label"), "VS", 50f);
 
-        var boss = UiKit.Element(card, "Boss", UiKit.Bottom, new Vector2(0f, 30f), new Vector2(260f, 62f));
+        var boss = UiKit.Element(card, "Boss", UiKit.Bottom, new Vector2(0f, 40f), new Vector2(260f, 62f));
         boss.AddComponent<Image>(i =>
         {
             i.Sprite = Sprite.Rounded(0.5f) with { EdgeHeight = 6f, Accent = CardEdge };
@@ -60,7 +60,7 @@ public static class PreFightPart
         boss.SetActive(false);
         waiting.bossBadge = boss;
 
-        var start = UiKit.Button(root, "Start", "FIGHT!", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -250f), new Vector2(380f, 130f), waiting.StartFight);
+        var start = UiKit.Button(root, "Start", "FIGHT!", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -400f), new Vector2(380f, 130f), waiting.StartFight);
         start.SceneObject.AddComponent<ButtonPulse>();
         BuildLadder(ctx, root);
         return waiting;
@@ -82,11 +82,11 @@ public static class PreFightPart
     private static void BuildSide(SceneObject card, string name, float left, out Text nameText, out Text stamina, out Text strength, out PortraitView portrait)
     {
         var side = UiKit.Element(card, name, new Vector2(left, 0f), new Vector2(left + 0.5f, 1f), Vector2.Zero, Vector2.Zero, new Vector2(0.5f, 0.5f));
-        var frame = UiKit.Element(side, "Portrait", UiKit.Top, new Vector2(0f, 70f), new Vector2(150f, 150f));
-        portrait = PortraitView.Build(frame, "Face", 150f);
-        nameText = UiKit.Label(UiKit.Element(side, "Name", UiKit.Top, new Vector2(0f, 228f), new Vector2(320f, 46f)), name.ToUpperInvariant(), 30f);
-        stamina = Stat(side, "Stamina", SpriteShape.Bolt, Color.FromHex("#35D0FF"), 284f);
-        strength = Stat(side, "Strength", SpriteShape.Fist, Color.White, 338f);
+        var frame = UiKit.Element(side, "Portrait", UiKit.Top, new Vector2(0f, 62f), new Vector2(130f, 130f));
+        portrait = PortraitView.Build(frame, "Face", 130f);
+        nameText = UiKit.Label(UiKit.Element(side, "Name", UiKit.Top, new Vector2(0f, 196f), new Vector2(320f, 46f)), name.ToUpperInvariant(), 30f);
+        stamina = Stat(side, "Stamina", SpriteShape.Bolt, Color.FromHex("#35D0FF"), 246f);
+        strength = Stat(side, "Strength", SpriteShape.Fist, Color.White, 300f);
     }
 
     private static Text Stat(SceneObject side, string name, SpriteShape icon, Color tint, float y)
@@ -131,7 +131,7 @@ public static class PreFightPart
 
         // The marker spans a row's height, so it points at the middle of whichever row it moves to.
         var marker = UiKit.Element(ladder, "CurrentIndex", UiKit.TopRight, new Vector2(40f, rows[0].SceneObject.GetComponent<RectTransform>()!.AnchoredPosition.Y), new Vector2(44f, 88f));
-        UiKit.Icon(marker, "Arrow", SpriteShape.Arrow, UiKit.Center, Vector2.Zero, 44f, Color.FromHex("#FFC928")).SceneObject.Transform.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        UiKit.Icon(marker, "Arrow", SpriteShape.Arrow, UiKit.Center, Vector2.Zero, 44f, Color.FromHex("#FFC928"));
         var markerRect = marker.GetComponent<RectTransform>()!;
         ladder.AddComponent<CombatPanel>(p =>
         {

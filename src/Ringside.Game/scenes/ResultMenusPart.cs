@@ -28,7 +28,7 @@ public static class ResultMenusPart
     private static SceneObject BuildWinMenu(SceneContext ctx, SceneObject root)
     {
         var menu = UiKit.Modal(root, "WinMenu");
-        var card = UiKit.Panel(menu, "Card", UiKit.Top, new Vector2(0f, 120f), new Vector2(640f, 300f));
+        var card = UiKit.Panel(menu, "Card", UiKit.Top, new Vector2(0f, 110f), new Vector2(640f, 236f));
         UiKit.Header(card, "VICTORY!", Color.FromHex("#E0A820"));
         var reward = UiKit.Element(card, "Reward", UiKit.Top, new Vector2(-90f, 130f), new Vector2(260f, 80f));
         UiKit.Icon(reward, "Coin", SpriteShape.Coin, UiKit.Left, Vector2.Zero, 72f);
@@ -36,12 +36,12 @@ public static class ResultMenusPart
         var gems = UiKit.Element(card, "Diamonds", UiKit.Top, new Vector2(140f, 130f), new Vector2(160f, 80f));
         UiKit.Icon(gems, "Diamond", SpriteShape.Diamond, UiKit.Left, Vector2.Zero, 64f);
         var diamonds = UiKit.Label(UiKit.Element(gems, "Amount", Vector2.Zero, Vector2.One, new Vector2(40f, -3f), new Vector2(-80f, 0f)), "x1", 50f, TextAlignment.Center, UiKit.Ink);
-        var crown = UiKit.Icon(card, "Crown", SpriteShape.Crown, UiKit.Bottom, new Vector2(-50f, -22f), 64f, Color.FromHex("#FFC928")).SceneObject;
-        var belt = UiKit.Icon(card, "Belt", SpriteShape.Belt, UiKit.Bottom, new Vector2(50f, -22f), 64f, Color.FromHex("#FFC928")).SceneObject;
+        var crown = UiKit.Icon(card, "Crown", SpriteShape.Crown, UiKit.TopLeft, new Vector2(18f, 14f), 64f, Color.White).SceneObject;
+        var belt = UiKit.Icon(card, "Belt", SpriteShape.Belt, UiKit.TopRight, new Vector2(-18f, 14f), 64f, Color.White).SceneObject;
         crown.SetActive(false);
         belt.SetActive(false);
 
-        var bar = UiKit.Element(menu, "MoneyBar", UiKit.Top, new Vector2(0f, 440f), new Vector2(340f, 76f));
+        var bar = UiKit.Element(menu, "MoneyBar", UiKit.Top, new Vector2(0f, 362f), new Vector2(340f, 76f));
         bar.AddComponent<Image>(i =>
         {
             i.Sprite = Sprite.Rounded(0.5f);
@@ -71,7 +71,7 @@ public static class ResultMenusPart
     private static SceneObject BuildLostMenu(SceneContext ctx, SceneObject root)
     {
         var menu = UiKit.Modal(root, "LostMenu");
-        var card = UiKit.Panel(menu, "Card", UiKit.Top, new Vector2(0f, 120f), new Vector2(640f, 260f));
+        var card = UiKit.Panel(menu, "Card", UiKit.Top, new Vector2(0f, 110f), new Vector2(640f, 260f));
         UiKit.Header(card, "KNOCKED OUT", Color.FromHex("#D23A3A"));
         var text = UiKit.Label(UiKit.Element(card, "Advice", UiKit.Top, new Vector2(0f, 120f), new Vector2(560f, 110f)), "Train harder in the gym and come back stronger!", 32f, TextAlignment.Center, UiKit.Ink);
         text.WordWrap = true;
@@ -94,7 +94,7 @@ public static class ResultMenusPart
     private static void BuildTable(SceneContext ctx, SceneObject root)
     {
         var board = ctx.Hub.LeaderBoardManager;
-        var panel = UiKit.Panel(root, "Table", UiKit.Top, new Vector2(0f, 540f), new Vector2(620f, 640f), Color.FromHex("#2B1F44"));
+        var panel = UiKit.Panel(root, "Table", UiKit.Top, new Vector2(0f, 450f), new Vector2(620f, 620f), Color.FromHex("#2B1F44"));
         var icon = UiKit.Icon(panel, "Icon", SpriteShape.Star, UiKit.TopLeft, new Vector2(24f, 18f), 60f);
         var caption = UiKit.Label(UiKit.Element(panel, "League", UiKit.Top, new Vector2(30f, 20f), new Vector2(480f, 56f)), string.Empty, 38f);
         var view = UiKit.Element(panel, "View", new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0f, 46f), new Vector2(-40f, -120f));

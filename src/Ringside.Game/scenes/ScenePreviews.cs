@@ -39,6 +39,7 @@ public static class ScenePreviews
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
+        MatchPreviews.Register(host);
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)

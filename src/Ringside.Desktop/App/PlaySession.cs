@@ -6,6 +6,8 @@ using Ringside.Desktop.Input;
 using Ringside.Desktop.Rendering;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
+using Ringside.Desktop.Platform;
+using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.App;
 
@@ -27,6 +29,7 @@ internal static class PlaySession
         var windowed = OpenWindow(settings, saved);
         var audio = RaylibAudioBackend.Open();
         host.Audio.Backend = audio;
+        host.SetService<IClipboard>(new RaylibClipboard());
         try
         {
             using var renderer = new FrameRenderer();
@@ -34,6 +37,13 @@ internal static class PlaySession
             host.LoadScene(firstScene);
             renderer.Prepare(host);
             windowed = Loop(host, renderer, audio, windowed);
+        }
+#pragma warning disable CA1031 // Whatever a frame throws, the player is told and the progress kept.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            ShowFailure(PlayFailure.Handle(e, host, settings.DataDirectory));
+            return Cli.CliApp.Failed;
         }
         finally
         {
@@ -46,12 +56,29 @@ internal static class PlaySession
         return 0;
     }
 
+    // Losing the focus also saves, so a player who switches away and never comes back loses nothing.
+    private static void ReportFocus(EngineHost host)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == host.IsFocused)
+        {
+            return;
+        }
+
+        host.SetFocused(focused);
+        if (!focused)
+        {
+            host.SaveStore();
+        }
+    }
+
     private static WindowPlacement Loop(EngineHost host, FrameRenderer renderer, RaylibAudioBackend audio, WindowPlacement windowed)
     {
         var input = new InputFeeder();
         long last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            ReportFocus(host);
             if (input.Feed(host.Input))
             {
                 windowed = ToggleFullscreen(windowed);
@@ -73,6 +100,23 @@ internal static class PlaySession
         }
 
         return windowed;
+    }
+
+    // The message stays up until the player closes the window, so the game never vanishes without a word.
+    private static void ShowFailure(string[] lines)
+    {
+        while (!Raylib.WindowShouldClose())
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(40, 30, 50, 255));
+            int size = Math.Max(14, Raylib.GetScreenWidth() / 30);
+            for (int i = 0; i < lines.Length; i++)
+            {
+                Raylib.DrawText(lines[i], size, size * (2 + (i * 2)), size, Color.RayWhite);
+            }
+
+            Raylib.EndDrawing();
+        }
     }
 
     /// <summary>Opens the window and returns its windowed placement (kept while fullscreen).</summary>

@@ -18,8 +18,11 @@ public static class CliApp
     /// <summary>Exit code when another copy of the game holds the data folder.</summary>
     public const int FolderLocked = 3;
 
-    /// <summary>Exit code of a command that could not run (no window, no scene to play).</summary>
+    /// <summary>Exit code of a command that could not run (no scene to play, a failed frame).</summary>
     public const int Failed = 1;
+
+    /// <summary>Exit code when a window is needed and there is no display to open it on.</summary>
+    public const int NoDisplay = 4;
 
     /// <summary>Runs the command line and answers the process exit code.</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
@@ -74,6 +77,7 @@ public static class CliApp
         catch (StoreLockedException e)
         {
             error.WriteLine(e.Message);
+            Log.WriteToSinks(LogLevel.Error, e.Message);
             return FolderLocked;
         }
 
@@ -91,9 +95,8 @@ public static class CliApp
 
             var launch = request.Launch with { DataDirectory = folder.IsAvailable ? folder.Path : null };
             var host = new EngineHost(launch.Seed, store.Store);
-            host.SetService(launch);
             host.SetService<IScreenSleep>(new DesktopScreenSleep());
-            GameBoot.Configure(host, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId), RemoteConfigService.ResolveAddress(launch.ConfigUrl));
+            GameBoot.Configure(host, launch, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId));
             SceneCatalog.RegisterAll(host, launch);
             ScenePreviews.Register(host);
             try
@@ -109,15 +112,38 @@ public static class CliApp
 
     private static int RunCommand(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
     {
+        try
+        {
+            return RunKind(host, request, launch, output, error);
+        }
+        catch (WindowUnavailableException e)
+        {
+            return ReportNoDisplay(error, e.Message);
+        }
+    }
+
+    // Checked before any window call: without a display the windowing library crashes the process.
+    private static int? CheckDisplay(TextWriter error) =>
+        DisplayCheck.HasDisplay() ? null : ReportNoDisplay(error, DisplayCheck.Message);
+
+    private static int ReportNoDisplay(TextWriter error, string message)
+    {
+        error.WriteLine(message);
+        Log.WriteToSinks(LogLevel.Error, message);
+        return NoDisplay;
+    }
+
+    private static int RunKind(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
+    {
         switch (request.Kind)
         {
             case CliCommandKind.Sim:
                 return SimSession.Run(host, request.ScriptPath, output, error);
             case CliCommandKind.Screenshot:
-                return CheckScene(host, request.Scene, error)
+                return CheckScene(host, request.Scene, error) ?? CheckDisplay(error)
                     ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, TapsFor(request));
             case CliCommandKind.Bench:
-                return CheckScene(host, request.Scene, error)
+                return CheckScene(host, request.Scene, error) ?? CheckDisplay(error)
                     ?? DesktopApp.Bench(host, request.Scene, request.Frames, request.Baseline, request.Width, request.Height, TapsFor(request), output);
             default:
                 return Play(host, request, launch, error);
@@ -132,7 +158,7 @@ public static class CliApp
             return Failed;
         }
 
-        return DesktopApp.Play(host, first, new WindowSettings(request.Width, request.Height, request.Fullscreen, launch.DataDirectory));
+        return CheckDisplay(error) ?? DesktopApp.Play(host, first, new WindowSettings(request.Width, request.Height, request.Fullscreen, launch.DataDirectory));
     }
 
     private static int? CheckScene(EngineHost host, string scene, TextWriter error)

@@ -33,11 +33,11 @@ public static class Prefs
 
     public static float Diamond => store.GetFloat(PrefsValue.DIAMOND);
 
-    /// <summary>Adds to the money; a change that would leave it negative is dropped.</summary>
+    /// <summary>Adds to the money; a change that would leave it negative (or not a finite number) is dropped.</summary>
     public static void AddMoney(float value)
     {
         float next = Money + value;
-        if (next < 0f)
+        if (next < 0f || !float.IsFinite(next))
         {
             return;
         }
@@ -46,11 +46,11 @@ public static class Prefs
         OnMoneyChanged?.Invoke();
     }
 
-    /// <summary>Adds to the diamonds; a change that would leave them negative is dropped.</summary>
+    /// <summary>Adds to the diamonds; a change that would leave them negative (or not a finite number) is dropped.</summary>
     public static void AddDiamond(float value)
     {
         float next = Diamond + value;
-        if (next < 0f)
+        if (next < 0f || !float.IsFinite(next))
         {
             return;
         }
@@ -59,13 +59,23 @@ public static class Prefs
         OnDiamondChanged?.Invoke();
     }
 
-    /// <summary>True only at the first read in the installation's life, which also grants 100 money.</summary>
+    /// <summary>
+    /// True only at the first read in the installation's life, which also grants 100 money; never when a
+    /// save file was found, even one that could not be read.
+    /// </summary>
     public static bool IsFirstLogin
     {
         get
         {
             if (store.GetInt(PrefsValue.ISFIRST) != 0)
             {
+                return false;
+            }
+
+            // A save was on disk but could not be read: not a first run, whatever was lost with it.
+            if (store is FileKeyValueStore { FoundSave: true })
+            {
+                store.SetInt(PrefsValue.ISFIRST, 1);
                 return false;
             }
 
@@ -87,6 +97,34 @@ public static class Prefs
     {
         get => store.GetFloat(PrefsValue.HAPTIC) == 0f;
         set => store.SetFloat(PrefsValue.HAPTIC, value ? 0f : 1f);
+    }
+
+    /// <summary>Music volume under the sound switch, 0 to 1; 1 when absent or unreadable.</summary>
+    public static float MusicVolume
+    {
+        get => Volume(PrefsValue.MUSIC_VOLUME);
+        set => store.SetFloat(PrefsValue.MUSIC_VOLUME, Unit(value));
+    }
+
+    /// <summary>Volume of blows, hits and clicks under the sound switch, 0 to 1; 1 when absent or unreadable.</summary>
+    public static float EffectsVolume
+    {
+        get => Volume(PrefsValue.EFFECTS_VOLUME);
+        set => store.SetFloat(PrefsValue.EFFECTS_VOLUME, Unit(value));
+    }
+
+    /// <summary>No camera shakes or screen flashes; off unless stored as 1.</summary>
+    public static bool ReducedMotion
+    {
+        get => store.GetInt(PrefsValue.REDUCED_MOTION) == 1;
+        set => store.SetInt(PrefsValue.REDUCED_MOTION, value ? 1 : 0);
+    }
+
+    /// <summary>The game pauses while its window is in the background; on unless stored as 0.</summary>
+    public static bool PauseOnBlur
+    {
+        get => store.GetInt(PrefsValue.PAUSE_ON_BLUR, 1) != 0;
+        set => store.SetInt(PrefsValue.PAUSE_ON_BLUR, value ? 1 : 0);
     }
 
     public static int GetIntData(string name) => store.GetInt(name);
@@ -178,4 +216,8 @@ public static class Prefs
         OnDiamondChanged = null;
         store = new MemoryKeyValueStore();
     }
+
+    private static float Volume(string key) => store.HasKey(key) ? Unit(store.GetFloat(key, 1f)) : 1f;
+
+    private static float Unit(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 }

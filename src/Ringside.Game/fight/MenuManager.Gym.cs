@@ -19,34 +19,24 @@ public partial class MenuManager
     /// <summary>Opens the store: the game waits, the fighter freezes, the store light comes on.</summary>
     public void OpenStore()
     {
-        if (hub is null)
-        {
-            return;
-        }
-
-        hub.modeGame = GameMode.Wait;
-        hub.GameModeChanged(GameMode.Wait);
-        hub.StoreActive(true);
+                GameManager.modeGame = GameMode.Wait;
+        GameManager.GameModeChanged(GameMode.Wait);
+        GameManager.StoreActive(true);
         StoreMenu?.SetActive(true);
         SoundManager.Instance?.PlayUIClick();
         TrophyRoom?.UpdateTrophyRoom();
-        hub.LightManager.OpenStoreLight();
+        GameManager.LightManager.OpenStoreLight();
     }
 
     /// <summary>Closes the store: training again under the gym's light.</summary>
     public void CloseStore()
     {
-        if (hub is null)
-        {
-            return;
-        }
-
-        hub.modeGame = GameMode.Training;
-        hub.GameModeChanged(GameMode.Training);
-        hub.StoreActive(false);
+                GameManager.modeGame = GameMode.Training;
+        GameManager.GameModeChanged(GameMode.Training);
+        GameManager.StoreActive(false);
         StoreMenu?.SetActive(false);
         SoundManager.Instance?.PlayUIClick();
-        hub.LightManager.OpenDefaultLight();
+        GameManager.LightManager.OpenDefaultLight();
     }
 
     /// <summary>
@@ -55,7 +45,7 @@ public partial class MenuManager
     /// </summary>
     public void ShowLeagueCompletionFlow()
     {
-        if (hub is null || hub.modeGame != GameMode.Training)
+        if (GameManager.modeGame != GameMode.Training)
         {
             return;
         }
@@ -92,7 +82,7 @@ public partial class MenuManager
             view.RotateTo(rest, 1.5f).SetDelay(1f).SetTarget(this);
         }
 
-        hub?.PlayerManager.CharachterControlChanger.Walk();
+        GameManager.PlayerManager.CharachterControlChanger.Walk();
         Host.Tweens.DelayedCall(WALK_IN_SECONDS, () =>
         {
             SetObjectsShown(true);

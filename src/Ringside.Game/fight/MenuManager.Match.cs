@@ -18,14 +18,14 @@ public partial class MenuManager
     /// <summary>Shows the win menu: its reward panel runs its timeline and the league table follows.</summary>
     public void OpenWinMenu()
     {
-        if (hub is null || LastResult is null)
+        if (LastResult is null)
         {
             return;
         }
 
         winMenu?.SetActive(true);
-        hub.UIManager.LeaderBoardInGame.ShowLeague(true);
-        var punches = hub.PunchManager;
+        GameManager.UIManager.LeaderBoardInGame.ShowLeague(true);
+        var punches = GameManager.PunchManager;
         Host.Tweens.DelayedCall(KO_CLOSE_DELAY, punches.CloseKOAnimation).SetUpdate(true).SetTarget(this);
         LevelReport.Send(ProgressionStatus.Complete, LastResult.OldLevel);
     }
@@ -33,19 +33,14 @@ public partial class MenuManager
     /// <summary>Shows the lost menu and the league table with the score loss.</summary>
     public void OpenLostMenu()
     {
-        if (hub is null)
-        {
-            return;
-        }
-
-        lostMenu?.SetActive(true);
-        hub.UIManager.LeaderBoardInGame.ShowLeague(false);
+                lostMenu?.SetActive(true);
+        GameManager.UIManager.LeaderBoardInGame.ShowLeague(false);
         LevelReport.Send(ProgressionStatus.Fail, Prefs.GetIntData(PrefsValue.LEVEL));
     }
 
     private void Instance_OnGameWin()
     {
-        if (alreadyFinished || hub is null)
+        if (alreadyFinished)
         {
             return;
         }
@@ -55,7 +50,7 @@ public partial class MenuManager
         LastResult = MatchRewards.CommitWin(RivalsOfCurrentLeague());
         if (LastResult.LeagueCompleted)
         {
-            hub.LeagueCompleted();
+            GameManager.LeagueCompleted();
         }
 
         Host.Tweens.DelayedCall(WIN_MENU_DELAY, OpenWinMenu).SetUpdate(true).SetTarget(this);
@@ -63,7 +58,7 @@ public partial class MenuManager
 
     private void Instance_OnGameLost()
     {
-        if (alreadyFinished || hub is null)
+        if (alreadyFinished)
         {
             return;
         }
@@ -78,7 +73,7 @@ public partial class MenuManager
 
     private List<LeaderBoardData> RivalsOfCurrentLeague()
     {
-        var leagues = hub!.LeaderBoardManager.LeagueDatas;
+        var leagues = GameManager.LeaderBoardManager.LeagueDatas;
         if (leagues.Count == 0)
         {
             return [];

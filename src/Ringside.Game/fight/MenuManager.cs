@@ -59,9 +59,6 @@ public partial class MenuManager : MyBehaviour
     /// <summary>The fight button is locked.</summary>
     public bool mFightButtonClosed;
 
-    // The hub does not initialise the menus; they reach it as the scene's instance when they start.
-    private GameManager? hub;
-
     /// <summary>
     /// Opens the name prompt when it is due, with <paramref name="actionClick"/> run after a name is
     /// confirmed. The first chance is skipped; once a name exists it never opens again.
@@ -81,14 +78,14 @@ public partial class MenuManager : MyBehaviour
         }
 
         NameArea.ConfirmAction = actionClick;
-        DelayedCalls.After(this, NameAreaDelay, NameArea.Show, realTime: true);
+        Host.Tweens.After(NameAreaDelay, NameArea.Show, this, realTime: true);
         return true;
     }
 
     /// <summary>Locks the fight button while the fighter is untrained (POWER + BURNOUT levels at most 1).</summary>
     public void OnStartFightButton()
     {
-        if (fightButton is not null && hub is not null && StatsLevel() <= FightStatsNeeded)
+        if (fightButton is not null && StatsLevel() <= FightStatsNeeded)
         {
             CloseFightButton();
         }
@@ -124,33 +121,24 @@ public partial class MenuManager : MyBehaviour
 
     protected override void Start()
     {
-        hub = Core.GameManager.Instance;
-        if (hub is null)
-        {
-            return;
-        }
-
-        hub.OnDataUpgraded += OnDataUpgraded;
-        hub.OnGameWin += Instance_OnGameWin;
-        hub.OnGameLost += Instance_OnGameLost;
-        hub.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
-        hub.OnChallangerRVFinished += Instance_OnChallangerRVFinished;
-        hub.OnLeagueCompleted += OnLeagueCompleted;
+        GameManager.OnDataUpgraded += OnDataUpgraded;
+        GameManager.OnGameWin += Instance_OnGameWin;
+        GameManager.OnGameLost += Instance_OnGameLost;
+        GameManager.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
+        GameManager.OnChallangerRVFinished += Instance_OnChallangerRVFinished;
+        GameManager.OnLeagueCompleted += OnLeagueCompleted;
         OnStartFightButton();
         ShowLeagueCompletionFlow();
     }
 
     protected override void OnDestroy()
     {
-        if (hub is not null)
-        {
-            hub.OnDataUpgraded -= OnDataUpgraded;
-            hub.OnGameWin -= Instance_OnGameWin;
-            hub.OnGameLost -= Instance_OnGameLost;
-            hub.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
-            hub.OnChallangerRVFinished -= Instance_OnChallangerRVFinished;
-            hub.OnLeagueCompleted -= OnLeagueCompleted;
-        }
+        GameManager.OnDataUpgraded -= OnDataUpgraded;
+        GameManager.OnGameWin -= Instance_OnGameWin;
+        GameManager.OnGameLost -= Instance_OnGameLost;
+        GameManager.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
+        GameManager.OnChallangerRVFinished -= Instance_OnChallangerRVFinished;
+        GameManager.OnLeagueCompleted -= OnLeagueCompleted;
     }
 
     private void OnDataUpgraded(DataType type)
@@ -165,7 +153,7 @@ public partial class MenuManager : MyBehaviour
 
     private int StatsLevel()
     {
-        var upgrades = hub!.UpgradeManager;
+        var upgrades = GameManager.UpgradeManager;
         int power = upgrades.GetData(DataType.POWER)?.level ?? 0;
         int burnout = upgrades.GetData(DataType.BURNOUT)?.level ?? 0;
         return power + burnout;

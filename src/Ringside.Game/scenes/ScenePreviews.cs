@@ -28,6 +28,9 @@ public static class ScenePreviews
     /// <summary>The gym with the reward pop-up showing a level-up reward.</summary>
     public const string Reward = SceneNames.SCENE_TRAINING + "+reward";
 
+    /// <summary>The gym with the pause menu open.</summary>
+    public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -39,6 +42,7 @@ public static class ScenePreviews
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
+        host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
         MatchPreviews.Register(host);
     }
 

@@ -3,10 +3,9 @@ using System.Numerics;
 namespace Ringside.Engine.Tweens;
 
 /// <summary>Rotates along the shortest arc (slerp); incremental loops keep turning by the same arc.</summary>
-internal sealed class QuaternionTween(TweenRunner runner, Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration)
-    : ValueTween<Quaternion>(runner, getter, setter, end, duration)
+internal readonly struct QuaternionLerp : ILerp<Quaternion>
 {
-    protected override Quaternion Interpolate(Quaternion start, Quaternion end, float t, int increments)
+    public static Quaternion Lerp(Quaternion start, Quaternion end, float t, int increments)
     {
         var value = Quaternion.Slerp(start, end, t);
         if (increments == 0)

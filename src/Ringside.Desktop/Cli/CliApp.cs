@@ -28,8 +28,12 @@ public static class CliApp
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
         Run(args, output, error, StoreOpener.Open);
 
+    /// <summary>As <see cref="Run(IReadOnlyList{string}, TextWriter, TextWriter)"/>, with the scenes <paramref name="registerMore"/> adds beside the game's.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Action<EngineHost>? registerMore) =>
+        Run(args, output, error, StoreOpener.Open, registerMore);
+
     /// <summary>As <see cref="Run(IReadOnlyList{string}, TextWriter, TextWriter)"/>, opening stores with <paramref name="openStore"/>.</summary>
-    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore)
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore = null)
     {
         var parsed = CliParser.Parse(args, output, error);
         if (parsed.Request is not { } request)
@@ -47,7 +51,7 @@ public static class CliApp
 
         try
         {
-            return RunWithFolder(request, folder, output, error, openStore);
+            return RunWithFolder(request, folder, output, error, openStore, registerMore);
         }
         finally
         {
@@ -58,7 +62,7 @@ public static class CliApp
         }
     }
 
-    private static int RunWithFolder(CliRequest request, DataFolder folder, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore)
+    private static int RunWithFolder(CliRequest request, DataFolder folder, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore)
     {
         if (folder.Problem is not null)
         {
@@ -96,8 +100,19 @@ public static class CliApp
             var launch = request.Launch with { DataDirectory = folder.IsAvailable ? folder.Path : null };
             var host = new EngineHost(launch.Seed, store.Store);
             host.SetService<IScreenSleep>(new DesktopScreenSleep());
-            GameBoot.Configure(host, launch, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId));
+            try
+            {
+                GameBoot.Configure(host, launch, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId));
+            }
+            catch (ContentException e)
+            {
+                // A broken content file stops the start: its message names the file and the field.
+                error.WriteLine(e.Message);
+                return Failed;
+            }
+
             SceneCatalog.RegisterAll(host, launch);
+            registerMore?.Invoke(host);
             ScenePreviews.Register(host);
             try
             {

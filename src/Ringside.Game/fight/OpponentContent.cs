@@ -1,11 +1,11 @@
 using System.Text.Json;
-using Ringside.Game.Training;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Fight;
 
 /// <summary>
 /// Loads the opponent templates from content/opponents.json, in match order (the match after n wins
-/// uses template n mod count). Read once per program: the gym and the ring share the same list.
+/// uses template n mod count). Read once at start-up with the other content files (<see cref="GameContent"/>).
 /// </summary>
 public static class OpponentContent
 {
@@ -14,10 +14,6 @@ public static class OpponentContent
     private static readonly string[] Fields =
         ["name", "strength", "stamina", "life", "coolOff", "build", "size", "skin", "shorts", "gloves", "hair", "hairStyle", "beard"];
 
-    private static IReadOnlyList<OpponentTemplate>? shipped;
-
-    /// <summary>The shipped templates, read and validated on first use.</summary>
-    public static IReadOnlyList<OpponentTemplate> Shipped => shipped ??= Load(Path.Combine(ContentReader.ContentDirectory, FILE_NAME));
 
     /// <summary>Reads and validates the file at <paramref name="path"/>.</summary>
     public static IReadOnlyList<OpponentTemplate> Load(string path) => Parse(ContentReader.ReadFile(path), Path.GetFileName(path));
@@ -65,8 +61,10 @@ public static class OpponentContent
             CoolOff = reader.Number(entry, path, "coolOff", 0f),
             Build = (int)build,
             Size = size,
-            Look = BoxerLook.Opponent with
+            Look = new BoxerLook
             {
+                Shoes = Ringside.Engine.Mathematics.Color.FromHex("#FAFAFA"),
+                Trim = Ringside.Engine.Mathematics.Color.White,
                 Skin = reader.Colour(entry, path, "skin"),
                 Shorts = reader.Colour(entry, path, "shorts"),
                 Gloves = reader.Colour(entry, path, "gloves"),

@@ -22,7 +22,7 @@ public sealed record OpponentTemplate
     /// <summary>Uniform scale of the whole body.</summary>
     public float Size { get; init; } = 1f;
 
-    public BoxerLook Look { get; init; } = BoxerLook.Opponent;
+    public BoxerLook Look { get; init; } = new();
 
     public OpponentHair HairStyle { get; init; }
 

@@ -1,12 +1,12 @@
 using System.Text.Json;
 using Ringside.Engine.UI;
-using Ringside.Game.Training;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.League;
 
 /// <summary>
 /// Loads the leagues from content/leagues.json, in league order: names, icons, panel colours, the gym's
-/// scenery and the rivals with their fixed scores. Read once per program.
+/// scenery and the rivals with their fixed scores. Read once at start-up with the other content files (<see cref="GameContent"/>).
 /// </summary>
 public static class LeagueContent
 {
@@ -16,10 +16,6 @@ public static class LeagueContent
     private static readonly string[] SceneryFields = ["wall", "poster", "ink", "light", "prop"];
     private static readonly string[] RivalFields = ["name", "score"];
 
-    private static IReadOnlyList<LeagueData>? shipped;
-
-    /// <summary>The shipped leagues, read and validated on first use.</summary>
-    public static IReadOnlyList<LeagueData> Shipped => shipped ??= Load(Path.Combine(ContentReader.ContentDirectory, FILE_NAME));
 
     public static IReadOnlyList<LeagueData> Load(string path) => Parse(ContentReader.ReadFile(path), Path.GetFileName(path));
 

@@ -1,5 +1,5 @@
 using Ringside.Engine.Mathematics;
-using Ringside.Game.League;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;
 
@@ -9,7 +9,7 @@ public static class LeaguePart
     /// <summary>Hands the leagues and the colours to the hub; both scenes need them (names, icons, the ring's table).</summary>
     public static void Build(SceneContext ctx)
     {
-        ctx.Hub.LeaderBoardManager.LeagueDatas.AddRange(LeagueContent.Shipped);
+        ctx.Hub.LeaderBoardManager.LeagueDatas.AddRange(GameContent.Of(ctx.Scene.Host).Leagues);
         var colors = ctx.Hub.ColorManager;
         colors.LeaderBoardPlayerColor = Color.FromHex("#4CCB5A");
         colors.LeaderBoardRivalColor = Color.FromHex("#5B4B7A");

@@ -49,7 +49,7 @@ public static class LeagueSceneryPart
         RoomMesh.Add(pennant, "Stripe", new Vector3(0f, 0.08f, 0.02f), MeshDesc.Box(0.36f, 0.08f, 0.02f), poster);
 
         BuildProp(set, scenery.Prop, league.iconLeague.Color, scenery.Light);
-        var light = GameSceneBuilder.AddLight(ctx, "LeagueLight " + index.ToString(CultureInfo.InvariantCulture), LightKind.Point, scenery.Light, 1.5f, new Vector3(0.3f, 2.7f, 1.3f));
+        var light = GameSceneBuilder.AddLight(ctx, "LeagueLight " + index.ToString(CultureInfo.InvariantCulture), LightKind.Point, scenery.Light, 1.1f, new Vector3(0.3f, 3.1f, -1.2f));
         light.Range = 8f;
         light.SceneObject.Transform.SetParent(set.Transform, keepWorld: true);
         return set;

@@ -16,7 +16,7 @@ public static class MatchScene
         FighterPart.BuildRing(ctx);
         OpponentPart.BuildRing(ctx);
         DamageEffectPart.Build(ctx);
-        PunchBagPart.BuildKnockOutBanner(ctx);
+        KnockOutBannerPart.Build(ctx);
         TapPart.Build(ctx, withHitBar: true);
         SettingsPanel.Build(ctx);
         PauseMenuPart.Build(ctx);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Game.Core;
 using Ringside.Game.Fight;
 
 namespace Ringside.Game.Scenes;
@@ -19,7 +20,7 @@ public static class OpponentPart
     public static AiCreator BuildRing(SceneContext ctx)
     {
         var creator = ctx.Hub.AIManager.AiCreator;
-        creator.players.AddRange(OpponentContent.Shipped);
+        creator.players.AddRange(GameContent.Of(ctx.Scene.Host).Opponents);
         creator.createAi = true;
         creator.spot = RingSpot;
         creator.facing = RingFacing;
@@ -35,7 +36,7 @@ public static class OpponentPart
     public static AiCreator BuildGym(SceneContext ctx)
     {
         var creator = ctx.Hub.AIManager.AiCreator;
-        creator.players.AddRange(OpponentContent.Shipped);
+        creator.players.AddRange(GameContent.Of(ctx.Scene.Host).Opponents);
         creator.createAi = false;
         ctx.Shared[typeof(AiCreator)] = creator;
         return creator;

@@ -4,6 +4,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Fight;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;
 
@@ -32,7 +33,7 @@ public static class PreFightPart
 
         BuildSide(card, "Player", 0f, out var playerName, out var playerStamina, out var playerStrength, out var playerPortrait);
         BuildSide(card, "Opponent", 0.5f, out var aiName, out var aiStamina, out var aiStrength, out var aiPortrait);
-        playerPortrait.Show(PlayerPortrait);
+        playerPortrait.Show(new OpponentTemplate { Name = "YOU", Look = Palette.Of(root).PlayerLook });
         waiting.textPlayerName = playerName;
         waiting.textPStamina = playerStamina;
         waiting.textPStrenght = playerStrength;
@@ -66,8 +67,6 @@ public static class PreFightPart
         return waiting;
     }
 
-    /// <summary>The player's own look for his portrait.</summary>
-    private static readonly OpponentTemplate PlayerPortrait = new() { Name = "YOU", Look = BoxerLook.Player };
 
     private static Image Half(SceneObject card, string name, float left)
     {

@@ -4,6 +4,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.League;
 using Ringside.Game.Training;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;
 
@@ -32,10 +33,10 @@ public static class ResultMenusPart
         UiKit.Header(card, "VICTORY!", Color.FromHex("#E0A820"));
         var reward = UiKit.Element(card, "Reward", UiKit.Top, new Vector2(-90f, 130f), new Vector2(260f, 80f));
         UiKit.Icon(reward, "Coin", SpriteShape.Coin, UiKit.Left, Vector2.Zero, 72f);
-        var money = UiKit.Label(UiKit.Element(reward, "Amount", Vector2.Zero, Vector2.One, new Vector2(44f, -3f), new Vector2(-88f, 0f)), "500", 54f, TextAlignment.Center, UiKit.Ink);
+        var money = UiKit.Label(UiKit.Element(reward, "Amount", Vector2.Zero, Vector2.One, new Vector2(44f, -3f), new Vector2(-88f, 0f)), "500", 54f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
         var gems = UiKit.Element(card, "Diamonds", UiKit.Top, new Vector2(140f, 130f), new Vector2(160f, 80f));
         UiKit.Icon(gems, "Diamond", SpriteShape.Diamond, UiKit.Left, Vector2.Zero, 64f);
-        var diamonds = UiKit.Label(UiKit.Element(gems, "Amount", Vector2.Zero, Vector2.One, new Vector2(40f, -3f), new Vector2(-80f, 0f)), "x1", 50f, TextAlignment.Center, UiKit.Ink);
+        var diamonds = UiKit.Label(UiKit.Element(gems, "Amount", Vector2.Zero, Vector2.One, new Vector2(40f, -3f), new Vector2(-80f, 0f)), "x1", 50f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
         var crown = UiKit.Icon(card, "Crown", SpriteShape.Crown, UiKit.TopLeft, new Vector2(18f, 14f), 64f, Color.White).SceneObject;
         var belt = UiKit.Icon(card, "Belt", SpriteShape.Belt, UiKit.TopRight, new Vector2(-18f, 14f), 64f, Color.White).SceneObject;
         crown.SetActive(false);
@@ -73,7 +74,7 @@ public static class ResultMenusPart
         var menu = UiKit.Modal(root, "LostMenu");
         var card = UiKit.Panel(menu, "Card", UiKit.Top, new Vector2(0f, 110f), new Vector2(640f, 260f));
         UiKit.Header(card, "KNOCKED OUT", Color.FromHex("#D23A3A"));
-        var text = UiKit.Label(UiKit.Element(card, "Advice", UiKit.Top, new Vector2(0f, 120f), new Vector2(560f, 110f)), "Train harder in the gym and come back stronger!", 32f, TextAlignment.Center, UiKit.Ink);
+        var text = UiKit.Label(UiKit.Element(card, "Advice", UiKit.Top, new Vector2(0f, 120f), new Vector2(560f, 110f)), "Train harder in the gym and come back stronger!", 32f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
         text.WordWrap = true;
         Continue(ctx, menu);
         return menu;

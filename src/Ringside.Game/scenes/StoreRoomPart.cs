@@ -5,6 +5,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.UI;
 using Ringside.Game.League;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;
 
@@ -34,7 +35,7 @@ public static class StoreRoomPart
         var modal = UiKit.Modal(ctx.Overlay, "Store");
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, Vector2.Zero, new Vector2(640f, 820f));
         UiKit.Header(panel, "STORE", Color.FromHex("#9B5CF0"));
-        UiKit.Label(UiKit.Element(panel, "TrophyTitle", UiKit.Top, new Vector2(0f, 120f), new Vector2(560f, 50f)), "TROPHY ROOM", 36f, TextAlignment.Center, UiKit.Ink);
+        UiKit.Label(UiKit.Element(panel, "TrophyTitle", UiKit.Top, new Vector2(0f, 120f), new Vector2(560f, 50f)), "TROPHY ROOM", 36f, TextAlignment.Center, Palette.Of(panel)[PaletteKeys.UiInk]);
         var room = UiKit.Element(panel, "Trophies", UiKit.Top, new Vector2(0f, 180f), new Vector2(580f, 170f));
         var trophies = room.AddComponent<TrophyRoom>();
         var leagues = ctx.Hub.LeaderBoardManager.LeagueDatas;

@@ -17,6 +17,8 @@ public static class TrainingScene
         OpponentPart.BuildGym(ctx);
         FighterPart.BuildGym(ctx);
         PunchBagPart.Build(ctx);
+        CooldownButtonPart.Build(ctx);
+        NewBagPanelPart.Build(ctx);
         TapPart.Build(ctx);
         SettingsPanel.Build(ctx);
         PauseMenuPart.Build(ctx);

@@ -1,6 +1,6 @@
+using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.League;
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.League;
 
@@ -15,8 +15,8 @@ public class LeagueContentTests
     [Fact]
     public void The_shipped_opponents_and_leagues_are_distinct_with_a_boss_at_every_fifth_match()
     {
-        var opponents = OpponentContent.Shipped;
-        var leagues = LeagueContent.Shipped;
+        var opponents = GameContent.Shipped.Opponents;
+        var leagues = GameContent.Shipped.Leagues;
 
         Assert.True(opponents.Count >= 5);
         Assert.Equal(0, opponents.Count % 5);

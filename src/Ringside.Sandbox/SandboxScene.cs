@@ -4,7 +4,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>
 /// The engine's proving ground: a warm gym corner where a toy boxer, animated by an animator, jabs a

@@ -3,7 +3,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>Counts the clicks of its button in a text and keeps the count in the host's store.</summary>
 internal sealed class ClickCounter : Component

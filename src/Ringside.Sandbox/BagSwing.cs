@@ -3,7 +3,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>
 /// Swings the bag on its pivot like a damped pendulum and flashes its surface when hit. Driven by hand

@@ -2,7 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Physics;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>One limb of a <see cref="Ragdoll"/>: its body and the local pose it stands up into.</summary>
 internal sealed class RagdollPart(Transform joint, RigidBody body)

@@ -4,7 +4,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>
 /// A radial ring that empties over <see cref="Period"/> seconds of game time and starts over, shifting from

@@ -5,7 +5,7 @@ using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>The sandbox's UI: currency bar, side buttons, training panel and world labels.</summary>
 public static partial class SandboxScene

@@ -1,7 +1,7 @@
 using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>Breathes its object's scale up and down for as long as it lives, to draw the eye.</summary>
 internal sealed class Pulse : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.Animation;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>The boxer's clips (a breathing guard and a right jab) and the controller between them.</summary>
 internal static class SandboxMotion

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Ringside.Engine.Mathematics;
 
-namespace Ringside.Game.Training;
+namespace Ringside.Game.Core;
 
 /// <summary>
 /// Strict reading of a content JSON file: every failure names the file and the field path

@@ -6,7 +6,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Particles;
 using Ringside.Engine.Rendering;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>
 /// Runs the sandbox's boxer: each tap is a jab into the bag (the clip's impact event swings and flashes the

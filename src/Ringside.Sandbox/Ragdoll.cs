@@ -4,7 +4,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Physics;
 using Ringside.Engine.Tweens;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>
 /// Lets a jointed figure fall: its parts become free rigid bodies held together by distance joints, lie

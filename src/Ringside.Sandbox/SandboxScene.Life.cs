@@ -7,7 +7,7 @@ using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>What moves: the boxer's animator and ragdoll, the taps, the sparks and the UI's behaviours.</summary>
 public static partial class SandboxScene

@@ -4,7 +4,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>The room, the boxer and the bag.</summary>
 public static partial class SandboxScene

@@ -1,6 +1,6 @@
 using Ringside.Engine.Audio;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>The sandbox's synthesised sounds, made once when the scene is built.</summary>
 internal static class SandboxSounds

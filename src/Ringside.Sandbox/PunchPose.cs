@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>The extended pose of the jab, aimed at where the bag hangs relative to the boxer.</summary>
 internal readonly record struct PunchPose(Vector3 HipsShift, Vector3 Spine, Vector3 UpperArm, Vector3 LowerArm)

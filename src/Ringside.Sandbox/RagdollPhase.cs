@@ -1,4 +1,4 @@
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>Where a <see cref="Ragdoll"/> is in its fall.</summary>
 internal enum RagdollPhase

@@ -1,7 +1,7 @@
 using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>
 /// Slows game time for a dramatic moment and eases it back on real time (game time is what it slows).

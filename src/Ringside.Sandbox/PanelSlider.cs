@@ -3,7 +3,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>
 /// Slides its panel up into place when the scene starts, down out of sight when the close button is

@@ -1,10 +1,9 @@
-using Ringside.Desktop.Sandbox;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
 
-namespace Ringside.Desktop.Tests.Sandbox;
+namespace Ringside.Sandbox.Tests;
 
 public sealed class SandboxSceneTests
 {

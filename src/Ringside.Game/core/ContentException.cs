@@ -1,4 +1,4 @@
-namespace Ringside.Game.Training;
+namespace Ringside.Game.Core;
 
 /// <summary>A content file is missing or malformed; the message names the file and the field.</summary>
 public sealed class ContentException : Exception

@@ -2,7 +2,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 
-namespace Ringside.Desktop.Sandbox;
+namespace Ringside.Sandbox;
 
 /// <summary>Fills its image from empty up to the amount it was built with, once the scene starts.</summary>
 internal sealed class BarFill : Component

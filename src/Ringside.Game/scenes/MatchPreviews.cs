@@ -11,7 +11,7 @@ namespace Ringside.Game.Scenes;
 /// Scene variants of the match and the league for pictures and benches. They play on an in-memory copy
 /// of the save (with the state they need: a boss match, a knock-out in one blow, a completed league), so
 /// taking a picture never changes the player's progress: "match+prefight", "match+boss", "match+fight",
-/// "match+win" (the opponent falls to the first blow; tap to knock him out), "match+lost", "match+league"
+/// "match+longfight" (neither fighter falls, for benches), "match+win" (the opponent falls to the first blow; tap to knock him out), "match+lost", "match+league"
 /// (the league's fifth win), "match+damage", "training+leaguecomplete", "training+league2" and
 /// "training+store".
 /// </summary>
@@ -20,6 +20,7 @@ public static class MatchPreviews
     public const string PreFight = SceneNames.SCENE_MATCH + "+prefight";
     public const string Boss = SceneNames.SCENE_MATCH + "+boss";
     public const string Fight = SceneNames.SCENE_MATCH + "+fight";
+    public const string LongFight = SceneNames.SCENE_MATCH + "+longfight";
     public const string Win = SceneNames.SCENE_MATCH + "+win";
     public const string Lost = SceneNames.SCENE_MATCH + "+lost";
     public const string League = SceneNames.SCENE_MATCH + "+league";
@@ -34,6 +35,12 @@ public static class MatchPreviews
         host.Scenes.Register(PreFight, scene => Build(scene, MatchScene.Build, null, null));
         host.Scenes.Register(Boss, scene => Build(scene, MatchScene.Build, s => s.SetInt(PrefsValue.LEVEL, 4), StartFight));
         host.Scenes.Register(Fight, scene => Build(scene, MatchScene.Build, null, StartFight));
+        host.Scenes.Register(LongFight, scene => Build(scene, MatchScene.Build, null, s =>
+        {
+            StartFight(s);
+            Endure(GameManager.Instance?.AIManager.AiCreator.CreatedAI);
+            Endure(GameManager.Instance?.PlayerManager.Player);
+        }));
         host.Scenes.Register(Win, scene => Build(scene, MatchScene.Build, Trained, s => KnockOutReady(s, opponent: true)));
         host.Scenes.Register(Lost, scene => Build(scene, MatchScene.Build, null, s => KnockOutReady(s, opponent: false)));
         host.Scenes.Register(League, scene => Build(scene, MatchScene.Build, s =>
@@ -118,6 +125,16 @@ public static class MatchPreviews
         if (panel is not null)
         {
             scene.Host.Tweens.DelayedCall(0.2f, panel.StartFight).SetUpdate(true).SetTarget(panel);
+        }
+    }
+
+    // Neither fighter falls: a fight that lasts as long as a bench measures it.
+    private static void Endure(Character? fighter)
+    {
+        if (fighter is not null)
+        {
+            fighter.model.lifeValue = 1e9f;
+            fighter.model.maxLife = 1e9f;
         }
     }
 

@@ -1,5 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Fight;
+using Ringside.Game.League;
 using Ringside.Game.Offers;
 using Ringside.Game.Training;
 
@@ -19,11 +21,13 @@ public sealed class GameContent
     private readonly IReadOnlyList<Data> _upgrades;
     private readonly ProductCatalog _bags;
 
-    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette, OfferContent offers)
+    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette, IReadOnlyList<OpponentTemplate> opponents, IReadOnlyList<LeagueData> leagues, OfferContent offers)
     {
         _upgrades = upgrades;
         _bags = bags;
         Palette = palette;
+        Opponents = opponents;
+        Leagues = leagues;
         Offers = offers;
     }
 
@@ -36,6 +40,12 @@ public sealed class GameContent
     /// <summary>The colours of the scenes and the boxers' looks.</summary>
     public Palette Palette { get; }
 
+    /// <summary>The opponent templates in match order (records: nothing to copy).</summary>
+    public IReadOnlyList<OpponentTemplate> Opponents { get; }
+
+    /// <summary>The leagues with their rivals, icons and scenery; no scene changes them.</summary>
+    public IReadOnlyList<LeagueData> Leagues { get; }
+
     /// <summary>The gym offers' waits and texts, and the sponsor reel's.</summary>
     public OfferContent Offers { get; }
 
@@ -44,6 +54,8 @@ public sealed class GameContent
         UpgradeContent.Load(Path.Combine(directory, UpgradeContent.FILE_NAME)),
         ProductContent.Load(Path.Combine(directory, ProductContent.FILE_NAME)),
         PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME)),
+        OpponentContent.Load(Path.Combine(directory, OpponentContent.FILE_NAME)),
+        LeagueContent.Load(Path.Combine(directory, LeagueContent.FILE_NAME)),
         OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME)));
 
     /// <summary>

@@ -49,6 +49,9 @@ public static class ScenePreviews
     /// <summary>The gym with the pause menu open.</summary>
     public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
 
+    /// <summary>The gym with the pointer resting on the cooldown button, so its tip shows.</summary>
+    public const string ComboTip = SceneNames.SCENE_TRAINING + "+combo-tip";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -67,6 +70,8 @@ public static class ScenePreviews
         host.Scenes.Register(RewardPanel, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenRewardPanel));
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
         host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
+        host.Scenes.Register(ComboTip, scene => Build(scene, TrainingScene.Build, PointAtCooldownButton));
+        MatchPreviews.Register(host);
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)
@@ -88,6 +93,15 @@ public static class ScenePreviews
         prompt.LoadClickAction(() => scene.Host.Scenes.Load(SceneNames.SCENE_TRAINING));
         prompt.Show();
         prompt.Content = typed;
+    }
+
+    private static void PointAtCooldownButton(Scene scene)
+    {
+        if (scene.Find("UI/BoxingImage")?.GetComponent<Ringside.Engine.UI.RectTransform>() is { } rect)
+        {
+            var host = scene.Host;
+            host.Input.QueuePointerMove(Ringside.Engine.UI.CanvasScaler.CanvasToScreen(rect.GetCanvasRect().Center, host.Viewport));
+        }
     }
 
     private static void OpenReward(Scene scene) =>

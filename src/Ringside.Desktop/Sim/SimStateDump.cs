@@ -35,8 +35,8 @@ public static class SimStateDump
             WriteFloat(json, "realTime", host.Clock.RealTime);
             json.WriteNumber("frame", host.Clock.FrameCount);
             WriteFloat(json, "timeScale", host.Clock.TimeScale);
-            WriteOffers(json, host);
             WriteShownPanels(json, host);
+            WriteOffers(json, host);
             json.WriteStartObject("store");
             foreach (var entry in host.Store.Snapshot())
             {
@@ -48,23 +48,6 @@ public static class SimStateDump
         }
 
         return Encoding.UTF8.GetString(buffer.ToArray());
-    }
-
-    // The rewarded-video offers: whose turn it is, the waits, the boosts they grant and the video service.
-    private static void WriteOffers(Utf8JsonWriter json, EngineHost host)
-    {
-        json.WriteStartObject("offers");
-        json.WriteNumber("placement", RVController.index);
-        json.WriteBoolean("lastWatched", RVController.hasWatchedBeforeRV);
-        WriteFloat(json, "flyingWait", FlyingRV.time);
-        WriteFloat(json, "trainerWait", TrainerRV.time);
-        WriteFloat(json, "challengerWait", EnemyRV.time);
-        WriteFloat(json, "godModeLeft", PunchBox.remainGodModeTime);
-        WriteFloat(json, "goldenBagLeft", PunchBox.remaingoldenPunchTime);
-        var videos = host.GetService<IRewardedVideoService>();
-        json.WriteBoolean("videoReady", videos?.IsRewardedVideoReady ?? false);
-        json.WriteBoolean("reelPlaying", videos is SponsorReelVideos { IsPlaying: true });
-        json.WriteEndObject();
     }
 
     // The panels on screen: every shown child of a shown object on the overlay canvas ("Result/WinMenu").
@@ -91,6 +74,23 @@ public static class SimStateDump
         }
 
         json.WriteEndArray();
+    }
+
+    // The rewarded-video offers: whose turn it is, the waits, the boosts they grant and the video service.
+    private static void WriteOffers(Utf8JsonWriter json, EngineHost host)
+    {
+        json.WriteStartObject("offers");
+        json.WriteNumber("placement", RVController.index);
+        json.WriteBoolean("lastWatched", RVController.hasWatchedBeforeRV);
+        WriteFloat(json, "flyingWait", FlyingRV.time);
+        WriteFloat(json, "trainerWait", TrainerRV.time);
+        WriteFloat(json, "challengerWait", EnemyRV.time);
+        WriteFloat(json, "godModeLeft", PunchBox.remainGodModeTime);
+        WriteFloat(json, "goldenBagLeft", PunchBox.remaingoldenPunchTime);
+        var videos = host.GetService<IRewardedVideoService>();
+        json.WriteBoolean("videoReady", videos?.IsRewardedVideoReady ?? false);
+        json.WriteBoolean("reelPlaying", videos is SponsorReelVideos { IsPlaying: true });
+        json.WriteEndObject();
     }
 
     private static void WriteEntry(Utf8JsonWriter json, StoredValue entry)

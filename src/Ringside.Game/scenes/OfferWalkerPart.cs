@@ -67,7 +67,7 @@ public static class OfferWalkerPart
         {
             f.camera = ctx.Camera;
             f.target = target;
-            f.offset = new Vector3(-0.45f, 2.35f, 0f);
+            f.offset = new Vector3(-0.45f, 2.1f, 0f);
         });
         var text = UiKit.Label(UiKit.Fill(bubble, "Text", 10f), speech, 26f, TextAlignment.Center, Palette.Of(bubble)[PaletteKeys.UiInk]);
         text.WordWrap = true;

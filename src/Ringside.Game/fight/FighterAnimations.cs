@@ -14,6 +14,7 @@ public static class FighterAnimations
     public const string EXHAUSTED_IDLE = "ExhaustedIdle";
     public const string LEFT_PUNCH = "LeftPunch";
     public const string RIGHT_PUNCH = "RightPunch";
+    // The states keep the names of the hit types they play; the moves are a left hook and a right uppercut.
     public const string LEFT_KICK = "LeftKick";
     public const string RIGHT_KICK = "RightKick";
     public const string HEAVY_ATTACK = "HeavyAttack";
@@ -25,7 +26,7 @@ public static class FighterAnimations
     /// <summary>Impact event of the punches (integer argument 1).</summary>
     public const string PLAYER_PUNCHED = "PlayerPunched";
 
-    /// <summary>Impact event of the kicks and the heavy attack (float argument: the blow's direction).</summary>
+    /// <summary>Impact event of the hook, the uppercut and the heavy attack (float argument: the blow's direction).</summary>
     public const string PLAYER_PUNCHED_ROT = "PlayerPunchedRot";
 
     /// <summary>Event that lets the tap panel take the next tap.</summary>
@@ -33,8 +34,10 @@ public static class FighterAnimations
 
     /// <summary>Moment of impact of each attack clip, in seconds from its start.</summary>
     public const float JAB_IMPACT = 0.08f;
-    public const float CROSS_IMPACT = 0.1f;
-    public const float KICK_IMPACT = 0.14f;
+    // Every tapped blow lands within 0.1 s, so at ten taps a second each one reaches the bag before the next cuts it.
+    public const float CROSS_IMPACT = 0.09f;
+    public const float HOOK_IMPACT = 0.1f;
+    public const float UPPERCUT_IMPACT = 0.1f;
     public const float HEAVY_IMPACT = 0.18f;
 
     /// <summary>A new controller with every parameter and state of the contract.</summary>
@@ -66,8 +69,8 @@ public static class FighterAnimations
 
         AddAttack(controller, idle, LEFT_PUNCH, FighterClips.Jab(), 1, 0);
         AddAttack(controller, idle, RIGHT_PUNCH, FighterClips.Cross(), 1, 1);
-        AddAttack(controller, idle, LEFT_KICK, FighterClips.Kick(left: true), 1, 2);
-        AddAttack(controller, idle, RIGHT_KICK, FighterClips.Kick(left: false), 1, 3);
+        AddAttack(controller, idle, LEFT_KICK, FighterClips.Hook(), 1, 2);
+        AddAttack(controller, idle, RIGHT_KICK, FighterClips.Uppercut(), 1, 3);
         var heavy = AddReaction(controller, idle, HEAVY_ATTACK, FighterClips.Haymaker());
         controller.AddAnyStateTransition(heavy).When(PlayerAnimations.ATTACK_TYPE, AnimatorConditionMode.Equals, 0)
             .When(PlayerAnimations.HIT_TYPE, AnimatorConditionMode.Greater, PlayerAnimations.CLEARED).AllowSelf().Fade(0.04f);

@@ -9,7 +9,7 @@ namespace Ringside.Game.Scenes;
 /// <summary>
 /// The gym: a plank floor, a brick back wall over a wooden wainscot, two posters, a window and a hanging
 /// lamp, a bench and a dumbbell rack at the sides, warm lights and the camera. The middle stays free for
-/// the fighter (x ≈ -0.7) and the hanging bag (x ≈ +0.9).
+/// the fighter (x ≈ -0.5) and the hanging bag (x ≈ +0.7).
 /// </summary>
 public static class GymRoom
 {

@@ -22,6 +22,7 @@ public static class FighterAnimations
     public const string WIN_STATE = "Win";
     public const string WALK_STATE = "Walk";
     public const string SHOW_MUSCLES_STATE = "ShowMuscles";
+    public const string TIRED_PUSH = "TiredPush";
 
     /// <summary>Impact event of the punches (integer argument 1).</summary>
     public const string PLAYER_PUNCHED = "PlayerPunched";
@@ -56,7 +57,8 @@ public static class FighterAnimations
             .AddTrigger(PlayerAnimations.WALK)
             .AddTrigger(PlayerAnimations.IDLETRIG)
             .AddBool(PlayerAnimations.BOSS)
-            .AddTrigger(PlayerAnimations.BOSS_TRIG);
+            .AddTrigger(PlayerAnimations.BOSS_TRIG)
+            .AddTrigger(PlayerAnimations.TIRED);
 
         var idle = controller.AddState(IDLE, FighterClips.Idle());
         var exhausted = controller.AddState(EXHAUSTED_IDLE, FighterClips.ExhaustedIdle());
@@ -77,6 +79,11 @@ public static class FighterAnimations
 
         var hit = AddReaction(controller, idle, HIT_REACTION, FighterClips.HitReaction());
         controller.AddAnyStateTransition(hit).When(PlayerAnimations.DEAL_TYPE, AnimatorConditionMode.Equals, 1).AllowSelf().Fade(0.04f);
+
+        // No impact event: a tired push lands nothing, so nothing is paid or reacts.
+        var tired = controller.AddState(TIRED_PUSH, FighterClips.TiredPush());
+        controller.AddAnyStateTransition(tired).When(PlayerAnimations.TIRED, AnimatorConditionMode.If).Fade(0.06f);
+        tired.AddTransition(idle).AfterExitTime(1f).Fade(0.15f);
 
         var walk = controller.AddState(WALK_STATE, FighterClips.Walk());
         controller.AddAnyStateTransition(walk).When(PlayerAnimations.WALK, AnimatorConditionMode.If).Fade(0.2f);

@@ -169,6 +169,27 @@ public static class FighterClips
         return Impact(clip, FighterAnimations.HEAVY_IMPACT, punch: false, degree: 45f);
     }
 
+    /// <summary>
+    /// Too tired to hit: a slow, sagging push of the lead hand that barely reaches the bag, shoulders
+    /// dropped and the head hanging, then a slump back.
+    /// </summary>
+    public static AnimationClip TiredPush()
+    {
+        var sag = Guard().With(J.Spine, 14f, 0f, 0f).With(J.Chest, 10f, 0f, 0f).With(J.Head, 14f, 0f, 0f)
+            .With(J.UpperArmL, -24f, 0f, -10f).With(J.LowerArmL, -70f, 0f, 14f)
+            .With(J.UpperArmR, -16f, 0f, 10f).With(J.LowerArmR, -60f, 0f, -12f)
+            .Shift(0f, -0.08f, 0f);
+        var push = sag.Copy().With(J.Spine, 18f, 6f, 0f).With(J.Chest, 8f, 10f, 0f)
+            .With(J.UpperArmL, -62f, -8f, 0f).With(J.LowerArmL, -30f, 0f, 0f)
+            .Shift(0f, -0.1f, 0.04f);
+        var clip = new AnimationClip("TiredPush", 0.62f);
+        Key(clip, 0f, Guard());
+        Key(clip, 0.12f, sag);
+        Key(clip, 0.3f, push);
+        Key(clip, 0.62f, sag);
+        return clip;
+    }
+
     /// <summary>Recoil from a blow: head snaps back, chest rocks, a step back.</summary>
     public static AnimationClip HitReaction()
     {

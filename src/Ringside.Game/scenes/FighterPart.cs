@@ -44,6 +44,7 @@ public static class FighterPart
         var area = CreateArea(ctx, Vector3.Zero, GymAreaTurn);
         var controller = FighterAnimations.CreateController();
         var bars = FighterBars.Build(ctx, area.Transform, withHealth: false);
+        AddTiredCue(ctx, bars);
         var players = new List<Player>(BoxerProportions.STAGE_COUNT);
         for (int stage = 0; stage < BoxerProportions.STAGE_COUNT; stage++)
         {
@@ -64,6 +65,7 @@ public static class FighterPart
         var area = CreateArea(ctx, RingSpot, 0f);
         var controller = FighterAnimations.CreateController();
         var bars = FighterBars.Build(ctx, area.Transform, withHealth: true);
+        AddTiredCue(ctx, bars);
         int level = ctx.Hub.UpgradeManager.GetData(DataType.POWER)?.level ?? 0;
         int stage = FighterRules.MuscleStage(level, 10, BoxerProportions.STAGE_COUNT);
         var player = BuildModel(area, stage, controller, bars, RingModelTurn);
@@ -94,6 +96,14 @@ public static class FighterPart
             players[i].Transform.LocalPosition = area.Transform.InverseTransformPoint(spots[i]);
         }
     }
+
+    private static void AddTiredCue(SceneContext ctx, FighterBars bars) =>
+        ctx.WireHub(bars.Root.AddComponent<TiredCue>(c =>
+        {
+            c.label = bars.EnergyLabel;
+            c.barBack = bars.EnergyBack;
+            c.icon = bars.EnergyIcon;
+        }));
 
     private static SceneObject CreateArea(SceneContext ctx, Vector3 spot, float turn)
     {
@@ -130,6 +140,7 @@ public static class FighterPart
             p.healthValueImage = bars.Health;
             p.barValue = bars.Power;
             p.barGroup = bars.PowerGroup;
+            p.barsRoot = bars.Root;
         });
     }
 

@@ -93,7 +93,7 @@ public static class GymRoom
 
     private static void BuildPosters(SceneObject room)
     {
-        var fight = RoomMesh.Add(room, "FightPoster", new Vector3(-1.45f, 2.75f, WallZ + 0.22f), MeshDesc.RoundedBox(0.95f, 1.3f, 0.04f, 0.02f), RoomMesh.Matte("#FFE07A", "Poster"));
+        var fight = RoomMesh.Add(room, "FightPoster", new Vector3(-2.45f, 2.75f, WallZ + 0.22f), MeshDesc.RoundedBox(0.95f, 1.3f, 0.04f, 0.02f), RoomMesh.Matte("#FFE07A", "Poster"));
         var ink = RoomMesh.Matte("#D23A3A", "Poster ink");
         RoomMesh.Add(fight, "Circle", new Vector3(0f, 0.2f, 0.03f), MeshDesc.Cylinder(0.58f, 0.02f), ink, new Vector3(90f, 0f, 0f));
         RoomMesh.Add(fight, "Title", new Vector3(0f, -0.38f, 0.03f), MeshDesc.Box(0.8f, 0.14f, 0.02f), ink);

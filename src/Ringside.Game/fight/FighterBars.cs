@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Fight;
@@ -24,9 +25,6 @@ public sealed class FighterBars
     private const float PowerHeight = 12f;
     private const float Width = Padding + IconSize + Gap + BarWidth + Padding;
 
-    public static readonly Color EnergyColor = Color.FromHex("#35D0FF");
-    public static readonly Color BarBackColor = new(0.08f, 0.06f, 0.1f, 0.9f);
-    private static readonly Color BackingColor = new(0.1f, 0.07f, 0.12f, 0.78f);
 
     private FighterBars(SceneObject root, Image energy, Image power, CanvasGroup powerGroup, Image? health)
     {
@@ -60,6 +58,7 @@ public sealed class FighterBars
     /// <summary>Builds the bars on the main canvas, following <paramref name="target"/>.</summary>
     public static FighterBars Build(SceneContext ctx, Transform target, bool withHealth)
     {
+        var palette = ctx.Palette;
         float height = (Padding * 2f) + EnergyHeight + Gap + PowerHeight + (withHealth ? LifeHeight + Gap : 0f);
         var group = ctx.Scene.CreateObject("PlayerBars", ctx.Canvas);
         group.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(Width, height)));
@@ -72,23 +71,24 @@ public sealed class FighterBars
         backing.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
         backing.AddComponent<Image>(i =>
         {
-            i.Color = BackingColor;
+            i.Color = palette[PaletteKeys.FighterBarsBacking].WithAlpha(0.78f);
             i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 4f, Accent = new Color(0f, 0f, 0f, 0.35f) };
             i.RaycastTarget = false;
         });
 
+        var back = palette[PaletteKeys.FighterBarBack].WithAlpha(0.9f);
         float y = (-height * 0.5f) + Padding;
         Image? health = null;
         if (withHealth)
         {
-            health = Row(group, "HealthBar", ref y, LifeHeight, FighterRules.HealthFull, SpriteShape.Heart, Color.FromHex("#FF4D5E")).Fill;
+            health = Row(group, "HealthBar", ref y, LifeHeight, FighterRules.HealthFull, back, SpriteShape.Heart, palette[PaletteKeys.FighterLifeIcon]).Fill;
         }
 
-        var energy = Row(group, "EnergyBar", ref y, EnergyHeight, EnergyColor, SpriteShape.Bolt, Color.FromHex("#FFD83A"));
+        var energy = Row(group, "EnergyBar", ref y, EnergyHeight, palette[PaletteKeys.UiEnergy], back, SpriteShape.Bolt, palette[PaletteKeys.FighterEnergyIcon]);
         var powerObject = ctx.Scene.CreateObject("PowerBarGroup", group);
         powerObject.AddComponent<RectTransform>(r => r.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, height)));
         var powerGroup = powerObject.AddComponent<CanvasGroup>(g => g.Alpha = 0.55f);
-        var power = Row(powerObject, "PowerBar", ref y, PowerHeight, Color.FromHex("#FFB020"), SpriteShape.Star, Color.FromHex("#FFB020")).Fill;
+        var power = Row(powerObject, "PowerBar", ref y, PowerHeight, palette[PaletteKeys.UiPower], back, SpriteShape.Star, palette[PaletteKeys.UiPower]).Fill;
         power.FillAmount = 0f;
 
         var label = energy.Back.SceneObject.CreateChild("Label");
@@ -109,7 +109,7 @@ public sealed class FighterBars
     }
 
     // One row: the icon at the left, the bar's dark back and its fill beside it; y runs down the rows.
-    private static (Image Fill, Image Back, Image Icon) Row(SceneObject parent, string name, ref float y, float height, Color color, SpriteShape iconShape, Color iconColor)
+    private static (Image Fill, Image Back, Image Icon) Row(SceneObject parent, string name, ref float y, float height, Color color, Color backColor, SpriteShape iconShape, Color iconColor)
     {
         float middle = y + (height * 0.5f);
         float left = -Width * 0.5f;
@@ -127,7 +127,7 @@ public sealed class FighterBars
         back.AddComponent<RectTransform>(r => r.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(left + Padding + IconSize + Gap + (BarWidth * 0.5f), middle), new Vector2(BarWidth, height)));
         var backImage = back.AddComponent<Image>(i =>
         {
-            i.Color = BarBackColor;
+            i.Color = backColor;
             i.Sprite = Sprite.Rounded(0.5f);
             i.RaycastTarget = false;
         });

@@ -28,6 +28,10 @@ public class Player : Character
     /// <summary>Seconds left of the running fever or god mode; −1 when none. Class-wide.</summary>
     public static float remainGodTime = -1f;
 
+    // Game time at which the fighter that ran the countdown went with its scene; −1 when none. The
+    // countdown goes on counting while no gym fighter holds it, and the next fighter takes what is left.
+    private static double countdownAwaySince = -1;
+
     public Image? barValue;
     public CanvasGroup? barGroup;
 
@@ -98,6 +102,7 @@ public class Player : Character
         }
 
         UpdateEnergyValue();
+        CatchUpAwayCountdown();
         if (remainGodTime > -1f && IsMode(GameMode.Training))
         {
             ControlFewerMode(true, true, remainGodTime);
@@ -121,6 +126,11 @@ public class Player : Character
 
     protected override void OnDestroy()
     {
+        if (mFever.IsRunning)
+        {
+            countdownAwaySince = Clock.TimePrecise;
+        }
+
         powerUsing = 0f;
         WithdrawAll();
     }
@@ -310,8 +320,22 @@ public class Player : Character
         }
     }
 
+    // The seconds of game time that went by since the countdown's fighter went away come off what is left.
+    private void CatchUpAwayCountdown()
+    {
+        if (countdownAwaySince < 0 || remainGodTime <= -1f)
+        {
+            return;
+        }
+
+        double now = Clock.TimePrecise;
+        remainGodTime = FeverCountdown.LeftAfter(remainGodTime, (float)(now - countdownAwaySince));
+        countdownAwaySince = remainGodTime > -1f ? now : -1;
+    }
+
     private void OnFewerModeStarted()
     {
+        countdownAwaySince = -1;
         remainGodTime = mFever.remainGodTime;
         if (barGroup is not null)
         {
@@ -480,5 +504,6 @@ public class Player : Character
         sharedPowerBar.incPowerPerClick = 0.2f;
         sharedPowerBar.decreaseFewerSpeed = 0.3f;
         remainGodTime = -1f;
+        countdownAwaySince = -1;
     }
 }

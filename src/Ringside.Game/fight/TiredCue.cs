@@ -14,12 +14,15 @@ public sealed class TiredCue : MyBehaviour
 {
     public const string TIRED_LABEL = "TIRED";
 
-    public static readonly Color TiredText = Color.FromHex("#FF5A4E");
-    public static readonly Color TiredBack = new(0.45f, 0.05f, 0.06f, 0.95f);
-
     public Text? label;
     public Image? barBack;
     public Image? icon;
+
+    /// <summary>The label's and the bolt's colour while tired.</summary>
+    public Color tiredText;
+
+    /// <summary>The bar back's colour while tired.</summary>
+    public Color tiredBack;
 
     private Color mRestText = Color.White;
     private Color mRestBack;
@@ -65,7 +68,7 @@ public sealed class TiredCue : MyBehaviour
         }
 
         IsShown = true;
-        Apply(TIRED_LABEL, TiredText, TiredBack, TiredText);
+        Apply(TIRED_LABEL, tiredText, tiredBack, tiredText);
         label?.Transform.PunchScale(0.3f, 0.25f);
     }
 

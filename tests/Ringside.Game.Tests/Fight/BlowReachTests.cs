@@ -55,13 +55,18 @@ public class BlowReachTests
         gym.Run(0.3f);
 
         Assert.Equal(1, blows);
-        var contact = effect.Transform.LocalPosition;
-        Assert.NotEqual(authored, contact);
+        var contact = effect.LastContact.Point;
         Assert.Equal(BagRadius, new Vector2(contact.X, contact.Z).Length(), 3);
         var bagBody = bag.mesh!.Transform;
         var towardFighter = gym.Shown.Transform.Position - bagBody.Position;
         var outward = bagBody.TransformPoint(contact) - bagBody.Position;
         Assert.True(Vector2.Dot(new Vector2(outward.X, outward.Z), Vector2.Normalize(new Vector2(towardFighter.X, towardFighter.Z))) > 0.9f * BagRadius);
+
+        // The burst leaves from the glove's rim: on the surface too, within about a mitt of the contact.
+        var burst = effect.Transform.LocalPosition;
+        Assert.NotEqual(authored, burst);
+        Assert.Equal(BagRadius, new Vector2(burst.X, burst.Z).Length(), 3);
+        Assert.InRange(Vector3.Distance(burst, contact), 0f, BoxerBuilder.MittRadius * 1.6f);
         Assert.True(effect.sparks!.AliveCount > 0);
     }
 

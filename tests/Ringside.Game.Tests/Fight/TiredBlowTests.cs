@@ -24,7 +24,7 @@ public class TiredBlowTests
 
         Assert.True(cue.IsShown);
         Assert.Equal(TiredCue.TIRED_LABEL, cue.label!.Value);
-        Assert.Equal(TiredCue.TiredText, cue.label.Color);
+        Assert.Equal(cue.tiredText, cue.label.Color);
         Assert.Equal(MoneyEffect.NOTHING_EARNED, effect.text!.Text);
         Assert.Equal(effect.nothingColor.WithAlpha(1f), effect.text.Color.WithAlpha(1f));
         Assert.Contains(GameSounds.TiredThump, gym.Sound.Effects);

@@ -16,12 +16,12 @@ public sealed class FighterBars
 {
     public const string ENERGY_LABEL = "ENERGY";
 
-    private const float BarWidth = 200f;
+    private const float BarWidth = 240f;
     private const float IconSize = 30f;
     private const float Gap = 6f;
     private const float Padding = 8f;
     private const float LifeHeight = 20f;
-    private const float EnergyHeight = 28f;
+    private const float EnergyHeight = 32f;
     private const float PowerHeight = 12f;
     private const float Width = Padding + IconSize + Gap + BarWidth + Padding;
 
@@ -96,7 +96,7 @@ public sealed class FighterBars
         var text = label.AddComponent<Text>(t =>
         {
             t.Value = ENERGY_LABEL;
-            t.FontSize = 20f;
+            t.FontSize = 23f;
             t.OutlineColor = new Color(0f, 0.1f, 0.2f, 0.9f);
             t.OutlineWidth = 2f;
         });

@@ -170,7 +170,7 @@ public static class FighterClips
     }
 
     /// <summary>
-    /// Too tired to hit: a slow, sagging push of the lead hand that barely reaches the bag, shoulders
+    /// Too tired to hit: a slow, sagging push of the lead hand that falls short of the bag, shoulders
     /// dropped and the head hanging, then a slump back.
     /// </summary>
     public static AnimationClip TiredPush()

@@ -7,7 +7,7 @@ namespace Ringside.Game.Fight;
 
 /// <summary>
 /// Says "too tired to earn" on the energy bar: a tap refused for want of energy turns its label to
-/// "TIRED" in red, reddens the bar's back and kicks the bolt; as soon as the fighter has energy for a
+/// "TIRED", reddens the bar's back and the bolt and kicks the bolt; as soon as the fighter has energy for a
 /// blow again (taps earn again) the label, the back and the bolt come back and the bar gives a pulse.
 /// </summary>
 public sealed class TiredCue : MyBehaviour
@@ -18,13 +18,12 @@ public sealed class TiredCue : MyBehaviour
     public Image? barBack;
     public Image? icon;
 
-    /// <summary>The label's and the bolt's colour while tired.</summary>
-    public Color tiredText;
+    /// <summary>The bolt's colour while tired.</summary>
+    public Color tiredIcon;
 
     /// <summary>The bar back's colour while tired.</summary>
     public Color tiredBack;
 
-    private Color mRestText = Color.White;
     private Color mRestBack;
     private Color mRestIcon;
 
@@ -33,7 +32,6 @@ public sealed class TiredCue : MyBehaviour
 
     protected override void Start()
     {
-        mRestText = label?.Color ?? Color.White;
         mRestBack = barBack?.Color ?? default;
         mRestIcon = icon?.Color ?? default;
         if (IsInitialized)
@@ -68,7 +66,7 @@ public sealed class TiredCue : MyBehaviour
         }
 
         IsShown = true;
-        Apply(TIRED_LABEL, tiredText, tiredBack, tiredText);
+        Apply(TIRED_LABEL, tiredBack, tiredIcon);
         label?.Transform.PunchScale(0.3f, 0.25f);
     }
 
@@ -76,16 +74,15 @@ public sealed class TiredCue : MyBehaviour
     public void Hide()
     {
         IsShown = false;
-        Apply(FighterBars.ENERGY_LABEL, mRestText, mRestBack, mRestIcon);
+        Apply(FighterBars.ENERGY_LABEL, mRestBack, mRestIcon);
         barBack?.Transform.PunchScale(0.12f, 0.3f);
     }
 
-    private void Apply(string text, Color textColor, Color back, Color iconColor)
+    private void Apply(string text, Color back, Color iconColor)
     {
         if (label is not null)
         {
             label.Value = text;
-            label.Color = textColor;
         }
 
         if (barBack is not null)

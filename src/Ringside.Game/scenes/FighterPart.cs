@@ -101,7 +101,7 @@ public static class FighterPart
             c.label = bars.EnergyLabel;
             c.barBack = bars.EnergyBack;
             c.icon = bars.EnergyIcon;
-            c.tiredText = ctx.Palette[PaletteKeys.FighterTired];
+            c.tiredIcon = ctx.Palette[PaletteKeys.FighterTired];
             c.tiredBack = ctx.Palette[PaletteKeys.FighterTiredBack].WithAlpha(0.95f);
         }));
 

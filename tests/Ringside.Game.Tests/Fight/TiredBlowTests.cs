@@ -24,7 +24,8 @@ public class TiredBlowTests
 
         Assert.True(cue.IsShown);
         Assert.Equal(TiredCue.TIRED_LABEL, cue.label!.Value);
-        Assert.Equal(cue.tiredText, cue.label.Color);
+        Assert.Equal(cue.tiredBack, cue.barBack!.Color);
+        Assert.Equal(cue.tiredIcon, cue.icon!.Color);
         Assert.Equal(MoneyEffect.NOTHING_EARNED, effect.text!.Text);
         Assert.Equal(effect.nothingColor.WithAlpha(1f), effect.text.Color.WithAlpha(1f));
         Assert.Contains(GameSounds.TiredThump, gym.Sound.Effects);
@@ -53,6 +54,7 @@ public class TiredBlowTests
         gym.Host.RunFor(0.3f);
         Assert.False(cue.IsShown);
         Assert.Equal(FighterBars.ENERGY_LABEL, cue.label!.Value);
+        Assert.NotEqual(cue.tiredBack, cue.barBack!.Color);
 
         float money = Prefs.Money;
         gym.Hub.ClickedScreen(1, true);
@@ -100,6 +102,35 @@ public class TiredBlowTests
         gym.Host.Step(PunchBagGym.Frame);
 
         Assert.False(cue.IsShown);
+    }
+
+    [Fact]
+    public void Tapping_while_tired_allocates_nothing_once_warm()
+    {
+        var gym = new PunchBagGym().InGym();
+        int tired = 0;
+        gym.Hub.OnTiredBlow += () => tired++;
+        void Tap(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                if (frame % 6 == 0)
+                {
+                    gym.Hub.ClickedScreen(1, true);
+                }
+
+                gym.Host.Step(PunchBagGym.Frame);
+            }
+        }
+
+        Tap(480);
+        int warmTired = tired;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tap(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(tired > warmTired, "no tired taps while measuring");
+        Assert.Equal(0, allocated);
     }
 
     private static (TiredCue Cue, MoneyEffect Effect) Cues(PunchBagGym gym) =>

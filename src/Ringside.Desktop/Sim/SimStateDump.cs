@@ -32,6 +32,7 @@ public static class SimStateDump
             WriteFloat(json, "realTime", host.Clock.RealTime);
             json.WriteNumber("frame", host.Clock.FrameCount);
             WriteFloat(json, "timeScale", host.Clock.TimeScale);
+            WriteShownPanels(json, host);
             json.WriteStartObject("store");
             foreach (var entry in host.Store.Snapshot())
             {
@@ -43,6 +44,32 @@ public static class SimStateDump
         }
 
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    // The panels on screen: every shown child of a shown object on the overlay canvas ("Result/WinMenu").
+    private static void WriteShownPanels(Utf8JsonWriter json, EngineHost host)
+    {
+        json.WriteStartArray("shown");
+        if (host.Scenes.Active?.Find("Overlay") is { } overlay)
+        {
+            foreach (var layer in overlay.Transform.Children)
+            {
+                if (!layer.SceneObject.ActiveSelf)
+                {
+                    continue;
+                }
+
+                foreach (var panel in layer.Children)
+                {
+                    if (panel.SceneObject.ActiveSelf)
+                    {
+                        json.WriteStringValue(layer.SceneObject.Name + "/" + panel.SceneObject.Name);
+                    }
+                }
+            }
+        }
+
+        json.WriteEndArray();
     }
 
     private static void WriteEntry(Utf8JsonWriter json, StoredValue entry)

@@ -28,15 +28,15 @@ public sealed class FighterBars
 
     private FighterBars(SceneObject root, Image energy, Image power, CanvasGroup powerGroup, Image? health)
     {
-        Root = root;
+        Group = root;
         Energy = energy;
         Power = power;
         PowerGroup = powerGroup;
         Health = health;
     }
 
-    /// <summary>The group of every bar (follows the fighter).</summary>
-    public SceneObject Root { get; }
+    /// <summary>The object holding every bar (it follows the fighter).</summary>
+    public SceneObject Group { get; }
 
     public Image Energy { get; }
 

@@ -116,11 +116,13 @@ public static class FighterClips
             .With(J.UpperArmL, -102f, -42f, 0f).With(J.LowerArmL, -8f, 0f, 46f).With(J.GloveL, 0f, 0f, 0f)
             .With(J.ThighL, -22f, 6f, -5f).With(J.ThighR, 4f, 8f, 5f).With(J.FootR, -20f, 0f, 0f)
             .Shift(0.02f, -0.05f, 0.12f);
-        var clip = new AnimationClip("Hook", 0.32f);
+        // As long as the kicks these replace, so an opponent's blows keep their pace in the ring.
+        var clip = new AnimationClip("Hook", 0.4f);
         Key(clip, 0f, Guard());
         Key(clip, 0.04f, load);
         Key(clip, FighterAnimations.HOOK_IMPACT, land);
-        Key(clip, 0.32f, Guard());
+        Key(clip, 0.16f, land);
+        Key(clip, 0.4f, Guard());
         return Impact(clip, FighterAnimations.HOOK_IMPACT, punch: false, degree: -30f);
     }
 
@@ -140,11 +142,12 @@ public static class FighterClips
             .With(J.UpperArmR, -78f, 8f, 6f).With(J.LowerArmR, -78f, 0f, -6f).With(J.GloveR, -10f, 0f, 0f)
             .With(J.ThighR, 6f, -8f, 5f).With(J.FootR, -22f, 0f, 0f)
             .Shift(-0.02f, -0.03f, 0.2f);
-        var clip = new AnimationClip("Uppercut", 0.34f);
+        var clip = new AnimationClip("Uppercut", 0.4f);
         Key(clip, 0f, Guard());
         Key(clip, 0.045f, dip);
         Key(clip, FighterAnimations.UPPERCUT_IMPACT, drive);
-        Key(clip, 0.34f, Guard());
+        Key(clip, 0.16f, drive);
+        Key(clip, 0.4f, Guard());
         return Impact(clip, FighterAnimations.UPPERCUT_IMPACT, punch: false, degree: 30f);
     }
 

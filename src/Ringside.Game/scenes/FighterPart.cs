@@ -96,7 +96,7 @@ public static class FighterPart
     }
 
     private static void AddTiredCue(SceneContext ctx, FighterBars bars) =>
-        ctx.WireHub(bars.Root.AddComponent<TiredCue>(c =>
+        ctx.WireHub(bars.Group.AddComponent<TiredCue>(c =>
         {
             c.label = bars.EnergyLabel;
             c.barBack = bars.EnergyBack;
@@ -141,7 +141,9 @@ public static class FighterPart
             p.healthValueImage = bars.Health;
             p.barValue = bars.Power;
             p.barGroup = bars.PowerGroup;
-            p.barsRoot = bars.Root;
+            p.barsRoot = bars.Group;
+            p.crownObject = OpponentBuilder.Crown(body);
+            p.beltObject = OpponentBuilder.Belt(body);
         });
     }
 

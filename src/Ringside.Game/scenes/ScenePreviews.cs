@@ -47,6 +47,7 @@ public static class ScenePreviews
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
         host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
         host.Scenes.Register(ComboTip, scene => Build(scene, TrainingScene.Build, PointAtCooldownButton));
+        MatchPreviews.Register(host);
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)

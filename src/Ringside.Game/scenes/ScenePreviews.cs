@@ -25,8 +25,26 @@ public static class ScenePreviews
     /// <summary>The ring with the rate-us prompt open.</summary>
     public const string RateUs = SceneNames.SCENE_MATCH + "+rateus";
 
+    /// <summary>The gym with a sponsor reel playing over it.</summary>
+    public const string Reel = SceneNames.SCENE_TRAINING + "+reel";
+
     /// <summary>The gym with the reward pop-up showing a level-up reward.</summary>
     public const string Reward = SceneNames.SCENE_TRAINING + "+reward";
+
+    /// <summary>The gym with the trainer offer walking in.</summary>
+    public const string Trainer = SceneNames.SCENE_TRAINING + "+trainer";
+
+    /// <summary>The gym with the challenger offer walking in.</summary>
+    public const string Challenger = SceneNames.SCENE_TRAINING + "+challenger";
+
+    /// <summary>The gym with the golden bag flying.</summary>
+    public const string Flying = SceneNames.SCENE_TRAINING + "+flying";
+
+    /// <summary>The gym with the offers' reward panel open.</summary>
+    public const string RewardPanel = SceneNames.SCENE_TRAINING + "+rewardpanel";
+
+    /// <summary>The gym with the currency shop open.</summary>
+    public const string Shop = SceneNames.SCENE_TRAINING + "+shop";
 
     /// <summary>The gym with the pause menu open.</summary>
     public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
@@ -44,6 +62,12 @@ public static class ScenePreviews
         host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
+        host.Scenes.Register(Reel, scene => Build(scene, TrainingScene.Build, OfferPreviews.PlayReel));
+        host.Scenes.Register(Trainer, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowTrainer));
+        host.Scenes.Register(Challenger, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowChallenger));
+        host.Scenes.Register(Flying, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowFlying));
+        host.Scenes.Register(Shop, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenShop));
+        host.Scenes.Register(RewardPanel, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenRewardPanel));
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
         host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
         host.Scenes.Register(ComboTip, scene => Build(scene, TrainingScene.Build, PointAtCooldownButton));

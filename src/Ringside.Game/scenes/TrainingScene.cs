@@ -27,6 +27,8 @@ public static class TrainingScene
         UpgradePanelPart.Build(ctx);
         FightButtonPart.Build(ctx);
         var storeButton = StoreRoomPart.Build(ctx);
+        OffersPart.Build(ctx);
+        CurrencyShopPart.Build(ctx);
         RewardAnimPart.Build(ctx);
         ExpBarPart.Build(ctx);
         LeagueProgressPart.Build(ctx);

@@ -85,4 +85,32 @@ public sealed class SimGameScriptTests : IDisposable
 
         return folder?.FullName ?? throw new DirectoryNotFoundException("scripts/sim not found above " + AppContext.BaseDirectory);
     }
+
+    [Theory]
+    [InlineData("Watch", true)]
+    [InlineData("Close", false)]
+    public void A_script_takes_or_declines_the_flying_offer_in_instant_mode_and_the_dump_shows_it(string control, bool watched)
+    {
+        GameStatics.ResetAll();
+        string script = _temp.File("offer.txt");
+        File.WriteAllText(script, $"""
+            scene training
+            wait 0.1
+            scene training
+            wait 1
+            click UI/FlyingRV/Bob/Icon
+            click RewardPanel/Panel/Box/MenuFirst/{control}
+            wait 0.1
+            dump
+            """);
+
+        int code = CliApp.Run(["sim", "--script", script, "--rewarded-mode", "instant", "--data-dir", _temp.Path], _output, _error);
+
+        Assert.True(code == 0, _error.ToString());
+        using var json = JsonDocument.Parse(_output.ToString());
+        var offers = json.RootElement.GetProperty("offers");
+        Assert.Equal(1, offers.GetProperty("placement").GetInt32());
+        Assert.Equal(watched, offers.GetProperty("lastWatched").GetBoolean());
+        Assert.Equal(watched, offers.GetProperty("goldenBagLeft").GetSingle() > 59f);
+    }
 }

@@ -129,7 +129,12 @@ public sealed class SimRunnerTests : IDisposable
         Assert.Single(text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         using var json = JsonDocument.Parse(text);
         var root = json.RootElement;
-        Assert.Equal(["scene", "time", "realTime", "frame", "timeScale", "shown", "store"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "time", "realTime", "frame", "timeScale", "shown", "offers", "store"], root.EnumerateObject().Select(p => p.Name));
+        var offers = root.GetProperty("offers");
+        Assert.Equal(
+            ["placement", "lastWatched", "flyingWait", "trainerWait", "challengerWait", "godModeLeft", "goldenBagLeft", "videoReady", "reelPlaying"],
+            offers.EnumerateObject().Select(p => p.Name));
+        Assert.False(offers.GetProperty("videoReady").GetBoolean());
         Assert.Equal("test", root.GetProperty("scene").GetString());
         Assert.Equal(60, root.GetProperty("frame").GetInt64());
         Assert.Equal(0.5, root.GetProperty("time").GetDouble(), 3);

@@ -51,6 +51,25 @@ public class AdManager : MyBehaviour
         AnalyticsLogSender.LogSend("AD_Display");
     }
 
+    /// <summary>
+    /// A video for a purchase or a doubled reward. A forced request ignores the pause between videos; when no
+    /// video can be shown <paramref name="onFailed"/> runs at once, so the caller can tell the player.
+    /// </summary>
+    public void ShowRewarded(Action onCompleted, bool force, Action? onFailed)
+    {
+        bool ready = force ? Service is { IsRewardedVideoReady: true } : HasRewarded;
+        if (!ready)
+        {
+            onFailed?.Invoke();
+            return;
+        }
+
+        Service!.ShowRewardedVideo(onCompleted, onFailed);
+        timeRewarded = REWARDED_TIME;
+        hasRewarded = false;
+        AnalyticsLogSender.LogSend("AD_Display");
+    }
+
     protected override void Update()
     {
         timeRewarded -= Clock.DeltaTime;

@@ -13,6 +13,7 @@ public static class MatchScene
         SoundAndHaptics.Build(ctx);
         RingRoom.Build(ctx);
         FighterPart.BuildRing(ctx);
+        AccessoryPart.Build(ctx);
         PunchBagPart.BuildKnockOutBanner(ctx);
         TapPart.Build(ctx, withHitBar: true);
         SettingsPanel.Build(ctx);

@@ -25,6 +25,12 @@ public static class ScenePreviews
     /// <summary>The ring with the rate-us prompt open.</summary>
     public const string RateUs = SceneNames.SCENE_MATCH + "+rateus";
 
+    /// <summary>The gym with the four muscle-stage models side by side wearing look set N ("training+look-N", N 0 to 7).</summary>
+    public const string LookPrefix = SceneNames.SCENE_TRAINING + "+look-";
+
+    /// <summary>Number of look sets: one per hair style, the other types following along.</summary>
+    public const int LookSets = 8;
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -35,6 +41,11 @@ public static class ScenePreviews
         host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
+        for (int set = 0; set < LookSets; set++)
+        {
+            int chosen = set;
+            host.Scenes.Register(LookPrefix + set.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.ShowLookSet(s, chosen)));
+        }
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)

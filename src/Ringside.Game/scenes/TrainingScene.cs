@@ -13,6 +13,7 @@ public static class TrainingScene
         SoundAndHaptics.Build(ctx);
         GymRoom.Build(ctx);
         FighterPart.BuildGym(ctx);
+        AccessoryPart.Build(ctx);
         PunchBagPart.Build(ctx);
         TapPart.Build(ctx);
         SettingsPanel.Build(ctx);

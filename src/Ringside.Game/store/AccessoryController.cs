@@ -1,0 +1,103 @@
+using Ringside.Engine.Mathematics;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Store;
+
+/// <summary>
+/// Shows exactly the chosen items on one fighter model and colours its hair and beard. It keeps no state:
+/// the look follows the store record alone and is redrawn at every record change and whenever the model is
+/// shown again (a hidden muscle-stage model catches up when it is swapped in).
+/// </summary>
+public class AccessoryController : MyBehaviour
+{
+    public List<Accessory> Accessories = [];
+
+    /// <summary>Hair and beard colours, by the record's colour indices.</summary>
+    public List<Color> HairColors = [];
+
+    private bool _subscribed;
+
+    /// <summary>Times the look has been redrawn.</summary>
+    public int RefreshCount { get; private set; }
+
+    protected override void Start()
+    {
+        if (GameManager is null)
+        {
+            return;
+        }
+
+        GameManager.DataManager.OnStoreUpdated += Refresh;
+        _subscribed = true;
+        Refresh();
+    }
+
+    protected override void OnEnable()
+    {
+        if (_subscribed)
+        {
+            Refresh();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_subscribed)
+        {
+            GameManager.DataManager.OnStoreUpdated -= Refresh;
+            _subscribed = false;
+        }
+    }
+
+    /// <summary>Closes every item, opens the chosen one of each type, then colours hair and beard.</summary>
+    public void Refresh()
+    {
+        RefreshCount++;
+        for (int i = 0; i < Accessories.Count; i++)
+        {
+            Accessories[i].Close();
+        }
+
+        var record = GameManager.DataManager.StoreData;
+        for (var type = AccessoryTypes.Hair; type < AccessoryTypes.MAX; type++)
+        {
+            // A stored id this model does not have (an item since removed) shows the type's default.
+            var chosen = Find(type, record.GetData(type)) ?? Find(type, 0);
+            chosen?.Open();
+        }
+
+        if (HairColors.Count == 0)
+        {
+            return;
+        }
+
+        Colour(AccessoryTypes.Hair, HairColors[AccessoryRules.ColorIndex(record.HairColorID, HairColors.Count)]);
+        Colour(AccessoryTypes.Beard, HairColors[AccessoryRules.ColorIndex(record.BeardColorID, HairColors.Count)]);
+    }
+
+    /// <summary>The first accessory of a type and id, or null.</summary>
+    public Accessory? Find(AccessoryTypes type, int id)
+    {
+        for (int i = 0; i < Accessories.Count; i++)
+        {
+            var accessory = Accessories[i];
+            if (accessory.AccessoryTypes == type && accessory.id == id)
+            {
+                return accessory;
+            }
+        }
+
+        return null;
+    }
+
+    private void Colour(AccessoryTypes type, Color color)
+    {
+        for (int i = 0; i < Accessories.Count; i++)
+        {
+            if (Accessories[i].AccessoryTypes == type)
+            {
+                Accessories[i].SetColor(color);
+            }
+        }
+    }
+}

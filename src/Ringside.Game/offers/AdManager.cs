@@ -21,6 +21,9 @@ public class AdManager : MyBehaviour
     /// <summary>The availability event has been raised and not yet re-armed by a plain request.</summary>
     private bool hasRewarded;
 
+    /// <summary>True only in the first scene of a new installation: no forced request works there.</summary>
+    private bool isFirstLogin;
+
     static AdManager() => ProgramState.Register(() => timeRewarded = 1f);
 
     /// <summary>A rewarded video has become available.</summary>
@@ -34,7 +37,7 @@ public class AdManager : MyBehaviour
     public override void Initialize(GameManager entity)
     {
         GameManager = entity;
-        _ = Prefs.IsFirstLogin;
+        isFirstLogin = Prefs.IsFirstLogin;
     }
 
     /// <summary>Shows a video when one is available; <paramref name="eventRewardedComplete"/> runs only when it was watched.</summary>
@@ -52,21 +55,19 @@ public class AdManager : MyBehaviour
     }
 
     /// <summary>
-    /// A video for a purchase or a doubled reward. A forced request ignores the pause between videos; when no
-    /// video can be shown <paramref name="onFailed"/> runs at once, so the caller can tell the player.
+    /// Shows a video without waiting for the pause. Refused (neither action runs) unless forced, a video is
+    /// ready and this is not the first scene of a new installation; <paramref name="failed"/> runs when the
+    /// service cannot play the video it was asked for.
     /// </summary>
-    public void ShowRewarded(Action onCompleted, bool force, Action? onFailed)
+    public void ShowRewarded(Action? eventRewardedComplete, bool force, Action? failed)
     {
-        bool ready = force ? Service is { IsRewardedVideoReady: true } : HasRewarded;
-        if (!ready)
+        if (!force || isFirstLogin || Service is not { IsRewardedVideoReady: true } service)
         {
-            onFailed?.Invoke();
             return;
         }
 
-        Service!.ShowRewardedVideo(onCompleted, onFailed);
+        service.ShowRewardedVideo(eventRewardedComplete, failed);
         timeRewarded = REWARDED_TIME;
-        hasRewarded = false;
         AnalyticsLogSender.LogSend("AD_Display");
     }
 

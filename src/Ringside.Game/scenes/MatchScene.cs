@@ -20,6 +20,7 @@ public static class MatchScene
         var topBar = TopBar.Build(ctx);
         MoneyPart.AttachCounters(ctx, topBar.MoneyText, topBar.DiamondText);
         SceneSwitchButton.Build(ctx, "GYM", SceneNames.SCENE_TRAINING);
+        RewardAnimPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
     }

@@ -31,6 +31,9 @@ public static class ScenePreviews
     /// <summary>Number of look sets: one per hair style, the other types following along.</summary>
     public const int LookSets = 8;
 
+    /// <summary>The gym with the reward pop-up showing a level-up reward.</summary>
+    public const string Reward = SceneNames.SCENE_TRAINING + "+reward";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -46,6 +49,7 @@ public static class ScenePreviews
             int chosen = set;
             host.Scenes.Register(LookPrefix + set.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.ShowLookSet(s, chosen)));
         }
+        host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)
@@ -68,6 +72,9 @@ public static class ScenePreviews
         prompt.Show();
         prompt.Content = typed;
     }
+
+    private static void OpenReward(Scene scene) =>
+        scene.FindComponent<Ringside.Game.Store.RewardAnim>(includeInactive: true)?.ShowAnim(3000, 4, autoHide: false);
 
     private static void OpenRateUs(Scene scene)
     {

@@ -21,6 +21,7 @@ public static class TrainingScene
         MoneyPart.Build(ctx, topBar.MoneyText, topBar.DiamondText, topBar.CoinIcon.SceneObject.GetComponent<Ringside.Engine.UI.RectTransform>());
         UpgradePanelPart.Build(ctx);
         FightButtonPart.Build(ctx);
+        RewardAnimPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
     }

@@ -5,6 +5,7 @@ using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 
 namespace Ringside.Game.Store;
 
@@ -200,7 +201,13 @@ public class AccessoryItem : MyBehaviour
 
     public void BuyWRewarded()
     {
-        GameManager.AdManager.ShowRewarded(RewardedCompleted, true, ShowNoVideo);
+        // The gate answers nothing when no video can play; the item says so instead of staying silent.
+        if (Host.GetService<IRewardedVideoService>() is not { IsRewardedVideoReady: true })
+        {
+            ShowNoVideo();
+        }
+
+        GameManager.AdManager.ShowRewarded(RewardedCompleted, true, null);
         if (StoreRules.RewardedEvent(StoreProduct.AccessoryType) is { } name)
         {
             AnalyticsLogSender.LogSend(name);

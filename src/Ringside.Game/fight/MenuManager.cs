@@ -25,6 +25,9 @@ public class MenuManager : MyBehaviour
     /// <summary>The lock drawn over the fight button.</summary>
     public SceneObject? fightButtonLock;
 
+    /// <summary>The store menu (gym only).</summary>
+    public SceneObject? StoreMenu;
+
     /// <summary>The fight button is locked.</summary>
     public bool mFightButtonClosed;
 
@@ -117,6 +120,38 @@ public class MenuManager : MyBehaviour
         {
             OpenFightButton();
         }
+    }
+
+    /// <summary>The store button: Wait mode (taps and energy stop), the store menu and its light.</summary>
+    public void OpenStore()
+    {
+        if (hub is null || StoreMenu is null)
+        {
+            return;
+        }
+
+        hub.modeGame = GameMode.Wait;
+        hub.GameModeChanged(GameMode.Wait);
+        hub.StoreActive(true);
+        StoreMenu.SetActive(true);
+        SoundManager.Instance?.PlayUIClick();
+        hub.LightManager.OpenStoreLight();
+    }
+
+    /// <summary>The store's close button: back to training with the default light.</summary>
+    public void CloseStore()
+    {
+        if (hub is null || StoreMenu is null)
+        {
+            return;
+        }
+
+        hub.modeGame = GameMode.Training;
+        hub.GameModeChanged(GameMode.Training);
+        hub.StoreActive(false);
+        StoreMenu.SetActive(false);
+        SoundManager.Instance?.PlayUIClick();
+        hub.LightManager.OpenDefaultLight();
     }
 
     private int StatsLevel()

@@ -28,6 +28,12 @@ public static class ScenePreviews
     /// <summary>The gym with the four muscle-stage models side by side wearing look set N ("training+look-N", N 0 to 7).</summary>
     public const string LookPrefix = SceneNames.SCENE_TRAINING + "+look-";
 
+    /// <summary>The gym with the store open on tab N ("training+store" is tab 0, "training+store-N" N 0 to 8).</summary>
+    public const string Store = SceneNames.SCENE_TRAINING + "+store";
+
+    /// <summary>Number of store tabs.</summary>
+    public const int StoreTabs = 9;
+
     /// <summary>Number of look sets: one per hair style, the other types following along.</summary>
     public const int LookSets = 8;
 
@@ -44,6 +50,13 @@ public static class ScenePreviews
         host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
+        host.Scenes.Register(Store, scene => Build(scene, TrainingScene.Build, s => StorePreviews.OpenStore(s, 0)));
+        for (int tab = 0; tab < StoreTabs; tab++)
+        {
+            int chosen = tab;
+            host.Scenes.Register(Store + "-" + tab.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.OpenStore(s, chosen)));
+        }
+
         for (int set = 0; set < LookSets; set++)
         {
             int chosen = set;

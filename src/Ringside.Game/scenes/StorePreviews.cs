@@ -47,4 +47,19 @@ public static class StorePreviews
             model.energyValueImage?.SceneObject.Parent?.SetActive(false);
         }
     }
+
+    /// <summary>Opens the store (its button unlocked as after the store tutorial) on tab <paramref name="tab"/>.</summary>
+    public static void OpenStore(Scene scene, int tab)
+    {
+        _ = scene;
+        var hub = GameManager.Instance;
+        if (hub is null)
+        {
+            return;
+        }
+
+        Prefs.Store_Tutorail = true;
+        hub.StoreTabController.SelectATab(tab);
+        hub.MenuManager.OpenStore();
+    }
 }

@@ -22,6 +22,7 @@ public static class TrainingScene
         UpgradePanelPart.Build(ctx);
         FightButtonPart.Build(ctx);
         RewardAnimPart.Build(ctx);
+        StorePart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
     }

@@ -13,8 +13,8 @@ public class StoreManager : MyBehaviour
     /// <summary>The loaded catalogue file (swatch colours included), set by the scene.</summary>
     public StoreCatalog? Catalog;
 
-    /// <summary>Shows a bought item's picture; the reward pop-up is wired to it by the scene.</summary>
-    public Action<StoreProduct>? ShowReward;
+    /// <summary>The reward pop-up that shows a bought item's picture.</summary>
+    public RewardAnim? RewardAnim;
 
     public override void Initialize(GameManager entity)
     {

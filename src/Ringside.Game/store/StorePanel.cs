@@ -20,6 +20,12 @@ public class StorePanel : MyBehaviour
     /// <summary>Local position of the store camera while this tab is shown.</summary>
     public Vector3 positionCamera;
 
+    /// <summary>The point the store camera aims at for this tab.</summary>
+    public Vector3 lookCamera;
+
+    /// <summary>Sets up each item copy for this tab (the punch bag and special move choices).</summary>
+    public Action<AccessoryItem>? configureItem;
+
     /// <summary>The item buttons, in catalogue order.</summary>
     public readonly List<AccessoryItem> items = [];
 
@@ -44,6 +50,7 @@ public class StorePanel : MyBehaviour
             place?.Invoke(copy, i);
             var item = copy.RequireComponent<AccessoryItem>();
             item.Initialize(GameManager);
+            configureItem?.Invoke(item);
             item.SetProduct(products[i]);
             copy.SetActive(true);
             items.Add(item);

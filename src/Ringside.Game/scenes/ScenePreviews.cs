@@ -31,6 +31,9 @@ public static class ScenePreviews
     /// <summary>The gym with the store open on tab N ("training+store" is tab 0, "training+store-N" N 0 to 8).</summary>
     public const string Store = SceneNames.SCENE_TRAINING + "+store";
 
+    /// <summary>The gym with one tutorial shown: "training+tutorial-stats", "-upgrade", "-fight", "-store".</summary>
+    public static readonly string[] Tutorials = ["stats", "upgrade", "fight", "store"];
+
     /// <summary>Number of store tabs.</summary>
     public const int StoreTabs = 9;
 
@@ -55,6 +58,12 @@ public static class ScenePreviews
         {
             int chosen = tab;
             host.Scenes.Register(Store + "-" + tab.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.OpenStore(s, chosen)));
+        }
+
+        for (int i = 0; i < Tutorials.Length; i++)
+        {
+            int chosen = i;
+            host.Scenes.Register(SceneNames.SCENE_TRAINING + "+tutorial-" + Tutorials[i], scene => Build(scene, TrainingScene.Build, s => StorePreviews.ShowTutorial(s, chosen)));
         }
 
         for (int set = 0; set < LookSets; set++)

@@ -185,7 +185,7 @@ public static class StorePart
             i.Color = Color.White;
             i.Sprite = Sprite.Rounded(0.14f) with { EdgeHeight = 8f, Accent = new Color(0.55f, 0.4f, 0.3f, 0.6f) };
         });
-        tile.AddComponent<Button>();
+        // No button on the template: a copied button would share the template's click event.
         var picture = UiKit.Icon(tile, "Picture", SpriteShape.Star, UiKit.Top, new Vector2(0f, 14f), 84f);
         var name = UiKit.Label(UiKit.Element(tile, "Name", UiKit.Top, new Vector2(0f, 102f), new Vector2(152f, 30f)), "Item", 21f, TextAlignment.Center, UiKit.Ink);
         var (coin, coinText, coinLock) = PriceGroup(tile, "Coin", SpriteShape.Coin, Color.White);
@@ -251,7 +251,6 @@ public static class StorePart
     {
         var swatch = UiKit.Element(menu, "SwatchTemplate", UiKit.TopLeft, Vector2.Zero, new Vector2(120f, 120f));
         swatch.AddComponent<Image>(i => i.Sprite = Sprite.Circle);
-        swatch.AddComponent<Button>();
         var mark = UiKit.Element(swatch, "Selected", UiKit.Center, Vector2.Zero, new Vector2(140f, 140f));
         mark.AddComponent<Image>(i =>
         {
@@ -271,6 +270,7 @@ public static class StorePart
             copy.Name = "Swatch" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             copy.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(20f + ((i % Columns) * 170f), 30f + ((i / Columns) * 170f));
             copy.GetComponent<Image>()!.Color = colors[i];
+            copy.AddComponent<Button>();
             int id = i;
             var item = copy.AddComponent<SkinAccesoryItem>(s =>
             {

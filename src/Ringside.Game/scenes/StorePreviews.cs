@@ -58,8 +58,37 @@ public static class StorePreviews
             return;
         }
 
+        HideTutorials(hub);
         Prefs.Store_Tutorail = true;
+        if (hub.StoreTabController.storeButton is { } button)
+        {
+            button.Interactable = true;
+        }
+
+        hub.StoreTabController.lockImage?.SetActive(false);
         hub.StoreTabController.SelectATab(tab);
         hub.MenuManager.OpenStore();
+    }
+
+    /// <summary>Shows tutorial <paramref name="index"/> of the manager's list (0 stats, 1 upgrade, 2 fight, 3 store).</summary>
+    public static void ShowTutorial(Scene scene, int index)
+    {
+        _ = scene;
+        var hub = GameManager.Instance;
+        if (hub is null || index >= hub.TutorialManager.tutorials.Count)
+        {
+            return;
+        }
+
+        HideTutorials(hub);
+        hub.TutorialManager.tutorials[index].Show();
+    }
+
+    private static void HideTutorials(GameManager hub)
+    {
+        foreach (var tutorial in hub.TutorialManager.tutorials)
+        {
+            tutorial.overlay?.SetActive(false);
+        }
     }
 }

@@ -23,6 +23,7 @@ public static class TrainingScene
         FightButtonPart.Build(ctx);
         RewardAnimPart.Build(ctx);
         StorePart.Build(ctx);
+        TutorialPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
     }

@@ -63,11 +63,9 @@ public class AccessoryItem : MyBehaviour
     {
         StoreProduct = product;
         isProgress = product.isProgress;
-        if (SceneObject.GetComponent<Button>() is { } button)
-        {
-            button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(OnPress);
-        }
+        var button = SceneObject.GetComponent<Button>() ?? SceneObject.AddComponent<Button>();
+        button.OnClick.RemoveListener(OnPress);
+        button.OnClick.AddListener(OnPress);
 
         if (textName is not null)
         {

@@ -22,7 +22,14 @@ public class TutorialManager : MyBehaviour
         }
     }
 
-    protected override void Start() => CheckTutorial();
+    protected override void Start()
+    {
+        // A start-up that stopped early leaves the manager without its hub; then nothing is checked.
+        if (GameManager is not null)
+        {
+            CheckTutorial();
+        }
+    }
 
     public void CheckTutorial()
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
-using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Meta;
 
@@ -26,14 +25,14 @@ public static class TutorialPart
         UiKit.Button(stats.Find("Bubble")!, "Ok", "GOT IT", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -24f), new Vector2(240f, 84f), statsTutorial.Hide);
 
         var upgrades = ctx.Canvas.Find("Upgrades");
-        var incremental = Overlay(root, "Upgrade", "You can afford an upgrade! Tap POWER to hit harder.", new Vector2(0f, 140f), new Vector2(305f, 870f));
+        var incremental = Overlay(root, "Upgrade", "You can afford an upgrade! Tap POWER to hit harder.", new Vector2(0f, 20f), new Vector2(305f, 870f));
         var incrementalTutorial = root.AddComponent<IncrementalTutorial>(t =>
         {
             t.overlay = incremental;
             t.PanelIncremental = upgrades?.Transform;
         });
 
-        var fight = Overlay(root, "Fight", "Your fighter is ready. Tap FIGHT to enter the ring!", new Vector2(0f, 80f), new Vector2(518f, 750f));
+        var fight = Overlay(root, "Fight", "Your fighter is ready. Tap FIGHT to enter the ring!", new Vector2(0f, -60f), new Vector2(518f, 750f));
         // The button may still be locked when this shows; a tap on the dim lets the player go on training.
         var fightTutorial = root.AddComponent<FightTutorial>(t =>
         {
@@ -42,7 +41,7 @@ public static class TutorialPart
         });
         fight.AddComponent<Button>().OnClick.AddListener(fightTutorial.Hide);
 
-        var store = Overlay(root, "Store", "Three wins! The STORE is open: dress up your fighter.", new Vector2(0f, 80f), new Vector2(82f, 750f));
+        var store = Overlay(root, "Store", "Three wins! The STORE is open: dress up your fighter.", new Vector2(0f, -60f), new Vector2(82f, 750f));
         var shopTutorial = root.AddComponent<ShopTutorial>(t =>
         {
             t.overlay = store;
@@ -64,9 +63,7 @@ public static class TutorialPart
         UiKit.Label(label, text, 34f, TextAlignment.Center, UiKit.Ink).WordWrap = true;
         if (handAt is { } at)
         {
-            var hand = UiKit.Icon(overlay, "Hand", Engine.UI.SpriteShape.Fist, UiKit.TopLeft, at, 110f);
-            var rect = hand.SceneObject.GetComponent<RectTransform>()!;
-            rect.AnchorMoveTo(at + new Vector2(0f, 34f), 0.45f).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
+            UiKit.Icon(overlay, "Hand", SpriteShape.Fist, UiKit.TopLeft, at, 110f).SceneObject.AddComponent<TutorialHand>();
         }
 
         overlay.SetActive(false);

@@ -36,7 +36,7 @@ public class StorePanel : MyBehaviour
 
     public void AddItemsOnPanel()
     {
-        if (AccessoryItem is null || items.Count > 0)
+        if (AccessoryItem is null || items.Count > 0 || GameManager is null)
         {
             return;
         }

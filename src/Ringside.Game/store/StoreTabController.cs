@@ -49,6 +49,11 @@ public class StoreTabController : MyBehaviour
 
     protected override void Start()
     {
+        if (GameManager is null)
+        {
+            return;
+        }
+
         if (Prefs.Store_Tutorail && storeButton is not null)
         {
             storeButton.Interactable = true;
@@ -61,7 +66,7 @@ public class StoreTabController : MyBehaviour
 
     protected override void OnDestroy()
     {
-        if (_subscribed)
+        if (_subscribed && GameManager is not null)
         {
             GameManager.OnStoreActive -= OnStoreActive;
         }

@@ -6,7 +6,7 @@ namespace Ringside.Game.Store;
 /// <summary>
 /// Shows exactly the chosen items on one fighter model and colours its hair and beard. It keeps no state:
 /// the look follows the store record alone and is redrawn at every record change and whenever the model is
-/// shown again (a hidden muscle-stage model catches up when it is swapped in).
+/// changed (the hidden muscle-stage models too, so a model swapped in already wears it).
 /// </summary>
 public class AccessoryController : MyBehaviour
 {
@@ -20,25 +20,21 @@ public class AccessoryController : MyBehaviour
     /// <summary>Times the look has been redrawn.</summary>
     public int RefreshCount { get; private set; }
 
-    protected override void Start()
+    /// <summary>
+    /// Subscribes at once, not when the model starts: a hidden muscle-stage model never starts until it is
+    /// swapped in, and it must already wear the current look then.
+    /// </summary>
+    public override void Initialize(GameManager entity)
     {
-        if (GameManager is null)
+        GameManager = entity;
+        if (!_subscribed && entity.DataManager is not null)
         {
-            return;
-        }
-
-        GameManager.DataManager.OnStoreUpdated += Refresh;
-        _subscribed = true;
-        Refresh();
-    }
-
-    protected override void OnEnable()
-    {
-        if (_subscribed)
-        {
-            Refresh();
+            entity.DataManager.OnStoreUpdated += Refresh;
+            _subscribed = true;
         }
     }
+
+    protected override void Start() => Refresh();
 
     protected override void OnDestroy()
     {
@@ -52,6 +48,11 @@ public class AccessoryController : MyBehaviour
     /// <summary>Closes every item, opens the chosen one of each type, then colours hair and beard.</summary>
     public void Refresh()
     {
+        if (!_subscribed)
+        {
+            return;
+        }
+
         RefreshCount++;
         for (int i = 0; i < Accessories.Count; i++)
         {

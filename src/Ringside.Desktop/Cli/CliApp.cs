@@ -91,9 +91,8 @@ public static class CliApp
 
             var launch = request.Launch with { DataDirectory = folder.IsAvailable ? folder.Path : null };
             var host = new EngineHost(launch.Seed, store.Store);
-            host.SetService(launch);
             host.SetService<IScreenSleep>(new DesktopScreenSleep());
-            GameBoot.Configure(host, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId), RemoteConfigService.ResolveAddress(launch.ConfigUrl));
+            GameBoot.Configure(host, launch, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId));
             SceneCatalog.RegisterAll(host, launch);
             ScenePreviews.Register(host);
             try

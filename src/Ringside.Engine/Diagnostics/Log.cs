@@ -59,7 +59,10 @@ public static class Log
 
         if (_stderr)
         {
+            // The log itself is where game code's console output goes; this is its standard-error sink.
+#pragma warning disable RS0030
             Console.Error.WriteLine($"[{LevelName(level)}] {message}");
+#pragma warning restore RS0030
         }
 
         lock (Sinks)

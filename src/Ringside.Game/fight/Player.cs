@@ -31,7 +31,7 @@ public class Player : Character
     public float moneyScale = 1f;
 
     private readonly FeverCountdown mFever = new();
-    private bool mEventsLoaded;
+    private HubSubscription mPlayerEvents;
     private bool mFilling;
     private float mFillFrom;
     private float mFillTo;
@@ -75,6 +75,11 @@ public class Player : Character
     protected override void Start()
     {
         base.Start();
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         LoadEvents();
         crownObject?.SetActive(Prefs.CrownWhom == CrownWhom.Player);
         beltObject?.SetActive(Prefs.BeltWhom == CrownWhom.Player);
@@ -100,6 +105,11 @@ public class Player : Character
     protected override void Update()
     {
         base.Update();
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         DrainPowerBar();
         AdvanceFever();
     }
@@ -120,20 +130,12 @@ public class Player : Character
 
     private void LoadEvents()
     {
-        if (GameManager is null || mEventsLoaded)
+        if (mPlayerEvents.IsOn)
         {
             return;
         }
 
-        mEventsLoaded = true;
-        GameManager.OnClickedScreen += OnClickedAttack;
-        GameManager.OnGameWin += Win;
-        GameManager.OnDataUpgraded += DataUpgraded;
-        GameManager.OnUsedGodMode += OnUsedGodMode;
-        GameManager.OnGoldenPunchBagGet += nGoldenPunchBagGet;
-        GameManager.OnGoldenPunchFinished += OnGoldenPunchFinished;
-        GameManager.OnStoreActive += SetStore;
-        GameManager.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
+        mPlayerEvents.On(GameManager, WirePlayerEvents);
         if (BodyMaterial is { } material)
         {
             defaultColor = material.Color;
@@ -142,28 +144,39 @@ public class Player : Character
         LoadDatas(DataType.BURNOUT);
     }
 
-    private void DestroyEvents()
-    {
-        if (GameManager is null || !mEventsLoaded)
-        {
-            return;
-        }
+    private void DestroyEvents() => mPlayerEvents.Off(WirePlayerEvents);
 
-        mEventsLoaded = false;
-        GameManager.OnClickedScreen -= OnClickedAttack;
-        GameManager.OnGameWin -= Win;
-        GameManager.OnDataUpgraded -= DataUpgraded;
-        GameManager.OnUsedGodMode -= OnUsedGodMode;
-        GameManager.OnGoldenPunchBagGet -= nGoldenPunchBagGet;
-        GameManager.OnGoldenPunchFinished -= OnGoldenPunchFinished;
-        GameManager.OnStoreActive -= SetStore;
-        GameManager.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
+    private void WirePlayerEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnClickedScreen += OnClickedAttack;
+            hub.OnGameWin += Win;
+            hub.OnDataUpgraded += DataUpgraded;
+            hub.OnUsedGodMode += OnUsedGodMode;
+            hub.OnGoldenPunchBagGet += nGoldenPunchBagGet;
+            hub.OnGoldenPunchFinished += OnGoldenPunchFinished;
+            hub.OnStoreActive += SetStore;
+            hub.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
+        }
+        else
+        {
+            hub.OnClickedScreen -= OnClickedAttack;
+            hub.OnGameWin -= Win;
+            hub.OnDataUpgraded -= DataUpgraded;
+            hub.OnUsedGodMode -= OnUsedGodMode;
+            hub.OnGoldenPunchBagGet -= nGoldenPunchBagGet;
+            hub.OnGoldenPunchFinished -= OnGoldenPunchFinished;
+            hub.OnStoreActive -= SetStore;
+            hub.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
+        }
     }
 
     /// <summary>Recomputes the fighting values from the upgrade records; only a BURNOUT load acts.</summary>
     public void LoadDatas(DataType type)
     {
-        var upgrades = GameManager?.UpgradeManager;
+        // A start-up that stopped before the upgrades were wired leaves the fighter on its first values.
+        var upgrades = GameManager.UpgradeManager;
         if (upgrades is null || type != DataType.BURNOUT)
         {
             return;
@@ -195,7 +208,7 @@ public class Player : Character
     /// <summary>Raises <c>StatsEnough</c> when strength and stamina both beat the next opponent's.</summary>
     public void StatsControl()
     {
-        if (GameManager is not null && model.IsStrongEnough(AiCreator.Strenght, AiCreator.Stamina))
+        if (model.IsStrongEnough(AiCreator.Strenght, AiCreator.Stamina))
         {
             GameManager.StatsEnough();
         }
@@ -405,8 +418,7 @@ public class Player : Character
     public void UpdateSkinColor(Color color)
     {
         defaultColor = color;
-        var burnOut = GameManager?.ColorManager.BurnOutColor ?? burnColor;
-        burnColor = FighterRules.BurnColorForSkin(color, burnOut);
+        burnColor = FighterRules.BurnColorForSkin(color, GameManager.ColorManager.BurnOutColor);
         if (body is not null)
         {
             body.SkinMaterial.Color = color;
@@ -414,7 +426,36 @@ public class Player : Character
     }
 
     /// <summary>The blood overlay for the life left.</summary>
-    public void PlayEffectBloodCanvas() => GameManager?.BloodEffectPlayed(model.LifeFraction);
+    public void PlayEffectBloodCanvas() => GameManager.BloodEffectPlayed(model.LifeFraction);
+
+    /// <summary>Thrown back gently: the player's fighter falls where it stands.</summary>
+    protected override float KnockOutPush => -1f;
+
+    /// <summary>The camera stays on the opponent; only its knock-out is looked at.</summary>
+    protected override bool CameraLooksAtKnockOut => false;
+
+    /// <summary>In the gym the player's fighter loses life to the challenger but shows no injury and cannot be knocked out.</summary>
+    protected override bool ShowsInjuryInTraining => false;
+
+    protected override bool ShowsBurnTint => true;
+
+    protected override bool PulsesCriticalHealth => true;
+
+    /// <summary>A landed blow pays its income in the gym.</summary>
+    protected override void OnBlowLanded() => GetIncome();
+
+    /// <summary>The player feels and hears its own blows land, not the ones it takes.</summary>
+    protected override void OnHitTaken()
+    {
+    }
+
+    protected override void OnInjuryShown() => PlayEffectBloodCanvas();
+
+    /// <summary>The player's fighter down loses the match.</summary>
+    protected override void OnKnockedOut() => GameManager.GameLost();
+
+    /// <summary>The tap panel lets the opponent attack again.</summary>
+    protected override void OnResetHit() => PanelCicker.canClick = true;
 
     /// <summary>Adds a fraction of the maximum energy (for scene controls).</summary>
     /// <summary>Interval of the automatic hit while <see cref="AutoKickMode"/> runs, and how long it runs.</summary>

@@ -54,6 +54,7 @@ public static class FightButtonPart
 
         root.AddComponent<ClipAnimation>(c => c.Clip = UnlockClip());
         var fight = root.AddComponent<FightButton>();
+        ctx.WireHub(fight);
         var hub = ctx.Hub;
         button.OnClick.AddListener(hub.ScenedManager.GoMatch);
         hub.MenuManager.fightButton = button;

@@ -78,6 +78,7 @@ public static class GameSceneBuilder
 
         hub.ColorManager = Manager<ColorManager>("ColorManager");
         hub.MenuManager = Manager<MenuManager>("MenuManager");
+        hub.MenuManager.Initialize(hub);
         hub.UpgradeManager = Manager<UpgradeManager>("UpgradeManager");
         hub.PlayerManager = Manager<PlayerManager>("PlayerManager");
         hub.PlayerManager.Player = Manager<Player>("Player");

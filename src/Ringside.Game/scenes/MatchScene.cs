@@ -17,6 +17,7 @@ public static class MatchScene
         PunchBagPart.BuildKnockOutBanner(ctx);
         TapPart.Build(ctx, withHitBar: true);
         SettingsPanel.Build(ctx);
+        PauseMenuPart.Build(ctx);
         var topBar = TopBar.Build(ctx);
         MoneyPart.AttachCounters(ctx, topBar.MoneyText, topBar.DiamondText);
         SceneSwitchButton.Build(ctx, "GYM", SceneNames.SCENE_TRAINING);

@@ -77,7 +77,7 @@ public static class MoneyPart
             t.Color = Color.FromHex("#FFD83A");
             t.OutlineColor = new Color(0.35f, 0.18f, 0f, 0.85f);
         });
-        root.AddComponent<MoneyEffect>(m => m.text = text);
+        ctx.WireHub(root.AddComponent<MoneyEffect>(m => m.text = text));
     }
 
     private static void BuildCoinBurst(SceneContext ctx, RectTransform target)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 
 namespace Ringside.Game.Scenes;
 
@@ -12,11 +13,14 @@ public static class RateUsPanel
     private const float StarSize = 92f;
     private const float StarGap = 10f;
 
-    /// <summary>Adds the prompt, hidden; the scene flow finds and opens it.</summary>
+    /// <summary>Adds the prompt, hidden, and registers it as the host's <see cref="IRateUsPrompt"/> for the scene flow to open.</summary>
     public static RateUsPrompt Build(SceneContext ctx)
     {
         var modal = UiKit.Modal(ctx.Overlay, "RateUs");
         var prompt = modal.AddComponent<RateUsPrompt>();
+        ctx.Scene.Host.SetService<IRateUsPrompt>(prompt);
+        var keys = modal.AddComponent<KeyboardNavigation>();
+        prompt.Keys = keys;
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620f, 520f));
         UiKit.Header(panel, "ENJOYING RINGSIDE?", Color.FromHex("#FF9F1C"));
         var question = UiKit.Element(panel, "Question", UiKit.Top, new Vector2(0f, 124f), new Vector2(540f, 90f));
@@ -29,11 +33,17 @@ public static class RateUsPanel
             int count = i;
             float x = (i - 1) * (StarSize + StarGap);
             var star = UiKit.Element(stars, "Star" + i.ToString(CultureInfo.InvariantCulture), UiKit.TopLeft, new Vector2(x, 0f), new Vector2(StarSize, StarSize));
-            star.AddComponent<Image>(image => image.Sprite = new Sprite(SpriteShape.Star));
-            star.AddComponent<Button>().OnClick.AddListener(() => prompt.Rate(count));
+            prompt.Stars.Add(star.AddComponent<Image>(image =>
+            {
+                image.Sprite = new Sprite(SpriteShape.Star);
+                image.Color = RateUsPrompt.UnlitStar;
+            }));
+            var button = star.AddComponent<Button>();
+            button.OnClick.AddListener(() => prompt.Rate(count));
+            keys.Add(button);
         }
 
-        UiKit.Button(panel, "NotNow", "Not now", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 90f), prompt.NotNow);
+        keys.Add(UiKit.Button(panel, "NotNow", "Not now", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 90f), prompt.NotNow));
         return prompt;
     }
 }

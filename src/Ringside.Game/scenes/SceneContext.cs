@@ -39,6 +39,17 @@ public sealed class SceneContext
     /// <summary>A canvas drawn above <see cref="Canvas"/> for panels and modal prompts.</summary>
     public SceneObject Overlay { get; }
 
+    /// <summary>
+    /// Hands the scene's hub to a component that the hub's start-up does not reach (a listener of the scene
+    /// rather than a manager), so it holds the hub from its first frame like every initialised component.
+    /// </summary>
+    public T WireHub<T>(T component)
+        where T : MyBehaviour
+    {
+        component.Initialize(Hub);
+        return component;
+    }
+
     /// <summary>Components the parts registered for one another, by type.</summary>
     public Dictionary<Type, object> Shared { get; } = [];
 }

@@ -43,6 +43,9 @@ public static class ScenePreviews
     /// <summary>The gym with the reward pop-up showing a level-up reward.</summary>
     public const string Reward = SceneNames.SCENE_TRAINING + "+reward";
 
+    /// <summary>The gym with the pause menu open.</summary>
+    public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -72,6 +75,7 @@ public static class ScenePreviews
             host.Scenes.Register(LookPrefix + set.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.ShowLookSet(s, chosen)));
         }
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
+        host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)

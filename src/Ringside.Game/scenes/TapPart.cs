@@ -32,6 +32,7 @@ public static class TapPart
             p.tapTohit = hint;
             p.imageBar = bar;
         });
+        ctx.WireHub(panel);
         ctx.Shared[typeof(PanelCicker)] = panel;
         return panel;
     }

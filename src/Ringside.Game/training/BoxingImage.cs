@@ -70,8 +70,7 @@ public class BoxingImage : MyBehaviour
     /// <summary>The button's press.</summary>
     public void ClickedReset()
     {
-        var hub = GameManager ?? GameManager.Instance;
-        cooldown.ClickedReset(hub?.modeGame ?? GameMode.Training);
+        cooldown.ClickedReset(GameManager.modeGame);
     }
 
     public void SetImageBar()

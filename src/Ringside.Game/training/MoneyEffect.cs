@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Game.Core;
 
@@ -11,7 +10,7 @@ namespace Ringside.Game.Training;
 /// hit's income, so a fast series of hits replays one number instead of stacking several. The "+N" texts
 /// are made once per amount.
 /// </summary>
-public class MoneyEffect : Component
+public class MoneyEffect : MyBehaviour
 {
     public const float DURATION = 0.8f;
 
@@ -23,7 +22,6 @@ public class MoneyEffect : Component
     private readonly Dictionary<int, string> _texts = [];
     private Vector3 _restPosition;
     private float _age = -1f;
-    private GameManager? _hub;
 
     /// <summary>True while the number is rising.</summary>
     public bool IsPlaying => _age >= 0f;
@@ -36,11 +34,7 @@ public class MoneyEffect : Component
             text.SceneObject.SetActive(false);
         }
 
-        _hub = GameManager.Instance;
-        if (_hub is not null)
-        {
-            _hub.OnMoneyEffectPlayed += PlayMoneyAnimation;
-        }
+        GameManager.OnMoneyEffectPlayed += PlayMoneyAnimation;
     }
 
     protected override void Update()
@@ -63,11 +57,7 @@ public class MoneyEffect : Component
 
     protected override void OnDestroy()
     {
-        if (_hub is not null)
-        {
-            _hub.OnMoneyEffectPlayed -= PlayMoneyAnimation;
-            _hub = null;
-        }
+        GameManager.OnMoneyEffectPlayed -= PlayMoneyAnimation;
     }
 
     /// <summary>Plays the rise from its start with <paramref name="money"/> as "+N".</summary>

@@ -43,6 +43,8 @@ public partial class PunchBox : MyBehaviour
     private float _flashAge = -1f;
     private ProductManager? _products;
     private DataManager? _storeRecord;
+    private HubSubscription _boostEvents;
+    private HubSubscription _bagEvents;
 
     static PunchBox() => ProgramState.Register(boosts.Reset);
 
@@ -69,8 +71,7 @@ public partial class PunchBox : MyBehaviour
     public override void Initialize(GameManager entity)
     {
         GameManager = entity;
-        entity.OnUsedGodMode += OnUsedGodMode;
-        entity.OnGodModeFinished += OnGodModeFinished;
+        _boostEvents.On(entity, WireBoostEvents);
         if (boosts.TakeGodModeResume(out float left))
         {
             time = left;
@@ -80,23 +81,21 @@ public partial class PunchBox : MyBehaviour
 
     protected override void Start()
     {
-        var hub = GameManager;
-        if (hub is null)
+        // A stopped start-up leaves the bag without its hub: it then stays still.
+        if (!IsInitialized)
         {
             return;
         }
 
-        hub.OnPlayerPunched += Punched;
-        hub.OnUsedChallengerRV += OnUsedChallengerRV;
-        hub.OnChallangerRVFinished += OnChallangerRVFinished;
-        hub.OnPlayerPunchedRot += PunchedWRot;
         if (!isTrainer)
         {
-            _products = hub.ProductManager;
-            _storeRecord = hub.DataManager;
-            _products.OnPunchBagClaimed += UpdateSkin;
-            _storeRecord.OnStoreUpdated += CustomOptions;
-            hub.OnGoldenPunchBagGet += OnGoldenPunchBagGet;
+            _products = GameManager.ProductManager;
+            _storeRecord = GameManager.DataManager;
+        }
+
+        _bagEvents.On(GameManager, WireBagEvents);
+        if (!isTrainer)
+        {
             CustomOptions();
             ResumeGolden();
         }
@@ -123,27 +122,52 @@ public partial class PunchBox : MyBehaviour
 
     protected override void OnDestroy()
     {
-        var hub = GameManager;
-        if (hub is null)
-        {
-            return;
-        }
+        _boostEvents.Off(WireBoostEvents);
+        _bagEvents.Off(WireBagEvents);
+    }
 
-        hub.OnUsedGodMode -= OnUsedGodMode;
-        hub.OnGodModeFinished -= OnGodModeFinished;
-        hub.OnPlayerPunched -= Punched;
-        hub.OnUsedChallengerRV -= OnUsedChallengerRV;
-        hub.OnChallangerRVFinished -= OnChallangerRVFinished;
-        hub.OnPlayerPunchedRot -= PunchedWRot;
-        hub.OnGoldenPunchBagGet -= OnGoldenPunchBagGet;
-        if (_products is not null)
+    private void WireBoostEvents(GameManager hub, bool on)
+    {
+        if (on)
         {
-            _products.OnPunchBagClaimed -= UpdateSkin;
+            hub.OnUsedGodMode += OnUsedGodMode;
+            hub.OnGodModeFinished += OnGodModeFinished;
         }
-
-        if (_storeRecord is not null)
+        else
         {
-            _storeRecord.OnStoreUpdated -= CustomOptions;
+            hub.OnUsedGodMode -= OnUsedGodMode;
+            hub.OnGodModeFinished -= OnGodModeFinished;
+        }
+    }
+
+    // The regular bag also follows the claimed skins, the store's choices and the golden bag.
+    private void WireBagEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnPlayerPunched += Punched;
+            hub.OnUsedChallengerRV += OnUsedChallengerRV;
+            hub.OnChallangerRVFinished += OnChallangerRVFinished;
+            hub.OnPlayerPunchedRot += PunchedWRot;
+            if (_products is not null && _storeRecord is not null)
+            {
+                _products.OnPunchBagClaimed += UpdateSkin;
+                _storeRecord.OnStoreUpdated += CustomOptions;
+                hub.OnGoldenPunchBagGet += OnGoldenPunchBagGet;
+            }
+        }
+        else
+        {
+            hub.OnPlayerPunched -= Punched;
+            hub.OnUsedChallengerRV -= OnUsedChallengerRV;
+            hub.OnChallangerRVFinished -= OnChallangerRVFinished;
+            hub.OnPlayerPunchedRot -= PunchedWRot;
+            if (_products is not null && _storeRecord is not null)
+            {
+                _products.OnPunchBagClaimed -= UpdateSkin;
+                _storeRecord.OnStoreUpdated -= CustomOptions;
+                hub.OnGoldenPunchBagGet -= OnGoldenPunchBagGet;
+            }
         }
     }
 

@@ -2,6 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
+using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Support;
@@ -19,6 +20,7 @@ public sealed class RealScene
         Prefs.Use(Store);
         AnalyticsJournal.Use(Analytics);
         Host.SetService(new LaunchOptions(DataDirectory: "/saves/here"));
+        VibrationManager.BindRegistry(Host);
         Host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
         Host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
     }

@@ -3,6 +3,7 @@ using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.Support;
@@ -25,6 +26,7 @@ public sealed class GameFixture
         Host = new EngineHost(seed: 7, Store);
         Prefs.Use(Store);
         Host.SetService<ISoundPlayer>(Sound);
+        VibrationManager.BindRegistry(Host);
         Host.Scenes.Register(SceneNames.SCENE_TRAINING, scene => Build(scene, GameMode.Training));
         Host.Scenes.Register(SceneNames.SCENE_MATCH, scene => Build(scene, GameMode.Wait));
     }
@@ -77,7 +79,9 @@ public sealed class GameFixture
         hub.MenuManager.NameArea = nameObject.AddComponent<NameArea>(n => n.inputNameArea = nameField);
         nameObject.SetActive(false);
 
-        scene.CreateObject("RateUs").AddComponent<RateUsPrompt>().SceneObject.SetActive(false);
+        var rateUs = scene.CreateObject("RateUs").AddComponent<RateUsPrompt>();
+        rateUs.SceneObject.SetActive(false);
+        Host.SetService<IRateUsPrompt>(rateUs);
         scene.CreateObject("Settings").AddComponent<Settings>().SceneObject.SetActive(false);
         scene.CreateObject("SoundManager").AddComponent<SoundManager>();
     }

@@ -113,33 +113,33 @@ public class MenuManager : MyBehaviour
     /// <summary>The store button: Wait mode (taps and energy stop), the store menu and its light.</summary>
     public void OpenStore()
     {
-        if (hub is null || StoreMenu is null)
+        if (GameManager is null || StoreMenu is null)
         {
             return;
         }
 
-        hub.modeGame = GameMode.Wait;
-        hub.GameModeChanged(GameMode.Wait);
-        hub.StoreActive(true);
+        GameManager.modeGame = GameMode.Wait;
+        GameManager.GameModeChanged(GameMode.Wait);
+        GameManager.StoreActive(true);
         StoreMenu.SetActive(true);
         SoundManager.Instance?.PlayUIClick();
-        hub.LightManager.OpenStoreLight();
+        GameManager.LightManager.OpenStoreLight();
     }
 
     /// <summary>The store's close button: back to training with the default light.</summary>
     public void CloseStore()
     {
-        if (hub is null || StoreMenu is null)
+        if (GameManager is null || StoreMenu is null)
         {
             return;
         }
 
-        hub.modeGame = GameMode.Training;
-        hub.GameModeChanged(GameMode.Training);
-        hub.StoreActive(false);
+        GameManager.modeGame = GameMode.Training;
+        GameManager.GameModeChanged(GameMode.Training);
+        GameManager.StoreActive(false);
         StoreMenu.SetActive(false);
         SoundManager.Instance?.PlayUIClick();
-        hub.LightManager.OpenDefaultLight();
+        GameManager.LightManager.OpenDefaultLight();
     }
 
     private int StatsLevel()

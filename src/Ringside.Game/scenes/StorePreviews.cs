@@ -10,7 +10,7 @@ public static class StorePreviews
     /// <summary>Dresses the record in set <paramref name="set"/> and lines the four stage models up facing the camera.</summary>
     public static void ShowLookSet(Scene scene, int set)
     {
-        var hub = GameManager.Instance;
+        var hub = scene.FindComponent<GameManager>();
         if (hub is null)
         {
             return;
@@ -51,8 +51,7 @@ public static class StorePreviews
     /// <summary>Opens the store (its button unlocked as after the store tutorial) on tab <paramref name="tab"/>.</summary>
     public static void OpenStore(Scene scene, int tab)
     {
-        _ = scene;
-        var hub = GameManager.Instance;
+        var hub = scene.FindComponent<GameManager>();
         if (hub is null)
         {
             return;
@@ -73,8 +72,7 @@ public static class StorePreviews
     /// <summary>Shows tutorial <paramref name="index"/> of the manager's list (0 stats, 1 upgrade, 2 fight, 3 store).</summary>
     public static void ShowTutorial(Scene scene, int index)
     {
-        _ = scene;
-        var hub = GameManager.Instance;
+        var hub = scene.FindComponent<GameManager>();
         if (hub is null || index >= hub.TutorialManager.tutorials.Count)
         {
             return;

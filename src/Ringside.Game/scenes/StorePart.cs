@@ -34,10 +34,10 @@ public static class StorePart
     ];
 
     // Camera spots per tab (position, aim): the whole fighter, the head close up, the gloves, the bag.
-    private static readonly (Vector3 At, Vector3 Look) Whole = (new(-0.65f, 2.9f, 6.0f), new(-0.65f, -0.14f, 0.03f));
-    private static readonly (Vector3 At, Vector3 Look) Head = (new(-0.7f, 2.3f, 3.3f), new(-0.7f, 1.1f, -0.03f));
-    private static readonly (Vector3 At, Vector3 Look) Hands = (new(-0.7f, 2.4f, 3.8f), new(-0.7f, 0.78f, 0.36f));
-    private static readonly (Vector3 At, Vector3 Look) Bag = (new(0.6f, 2.6f, 4.6f), new(0.6f, 0.33f, 0f));
+    private static readonly (Vector3 At, Vector3 Look) Whole = (new(-0.65f, 2.75f, 5.7f), new(-0.65f, 0.02f, 0.03f));
+    private static readonly (Vector3 At, Vector3 Look) Head = (new(-0.7f, 2.75f, 2.9f), new(-0.7f, 1.2f, 0f));
+    private static readonly (Vector3 At, Vector3 Look) Hands = (new(-0.7f, 2.2f, 3.5f), new(-0.7f, 0.92f, 0.2f));
+    private static readonly (Vector3 At, Vector3 Look) Bag = (new(0.45f, 2.5f, 5.6f), new(0.45f, 0.45f, 0f));
 
     /// <summary>Adds the store button and the store menu and wires them into the store's managers.</summary>
     public static void Build(SceneContext ctx)
@@ -191,6 +191,15 @@ public static class StorePart
         var (coin, coinText, coinLock) = PriceGroup(tile, "Coin", SpriteShape.Coin, Color.White);
         var (diamond, diamondText, diamondLock) = PriceGroup(tile, "Diamond", SpriteShape.Diamond, Color.White);
         var (video, videoText, _) = PriceGroup(tile, "Video", SpriteShape.Video, Color.White);
+        var level = UiKit.Element(tile, "Level", UiKit.Bottom, new Vector2(0f, -14f), new Vector2(144f, 44f));
+        level.AddComponent<Image>(i =>
+        {
+            i.Color = Color.FromHex("#7B4FD6");
+            i.Sprite = Sprite.Rounded(0.5f);
+            i.RaycastTarget = false;
+        });
+        var levelText = UiKit.Label(UiKit.Fill(level, "Label"), "LEVEL 1", 24f);
+        level.SetActive(false);
         var locked = UiKit.Icon(tile, "Lock", SpriteShape.Lock, UiKit.TopRight, new Vector2(-6f, 6f), 40f).SceneObject;
         var selected = UiKit.Element(tile, "Selected", UiKit.TopLeft, new Vector2(6f, 6f), new Vector2(42f, 42f));
         selected.AddComponent<Image>(i =>
@@ -224,6 +233,8 @@ public static class StorePart
             a.currencyShortLock = coinLock;
             a.diamondShortLock = diamondLock;
             a.noVideoNote = note;
+            a.levelNeeded = level;
+            a.textLevel = levelText;
         });
         tile.SetActive(false);
         return item;

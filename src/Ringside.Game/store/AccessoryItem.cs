@@ -49,6 +49,10 @@ public class AccessoryItem : MyBehaviour
     public SceneObject? currencyShortLock;
     public SceneObject? diamondShortLock;
 
+    /// <summary>Shown instead of a price on an item that only a level opens, with its label.</summary>
+    public SceneObject? levelNeeded;
+    public Text? textLevel;
+
     /// <summary>Says that no video could be shown.</summary>
     public SceneObject? noVideoNote;
 
@@ -117,6 +121,7 @@ public class AccessoryItem : MyBehaviour
         objectBuyWRewarded?.SetActive(false);
         objectBuyWDiamond?.SetActive(false);
         lockedImage?.SetActive(false);
+        levelNeeded?.SetActive(false);
         UpdateSelected();
         if (AlreadyOpened)
         {
@@ -128,7 +133,7 @@ public class AccessoryItem : MyBehaviour
             case StoreBuyType.Diamond: objectBuyWDiamond?.SetActive(true); break;
             case StoreBuyType.Rewarded: objectBuyWRewarded?.SetActive(true); break;
             case StoreBuyType.Coim: objectBuyWCurrency?.SetActive(true); break;
-            default: break;
+            default: levelNeeded?.SetActive(StoreProduct.NeedLevel > 0); break;
         }
 
         lockedImage?.SetActive(true);
@@ -141,6 +146,11 @@ public class AccessoryItem : MyBehaviour
         {
             imageBackCurrency.Sprite = StoreProduct.Sprite;
             imageBackCurrency.Color = StoreProduct.Tint;
+        }
+
+        if (textLevel is not null)
+        {
+            textLevel.Value = "LEVEL " + StoreProduct.NeedLevel.ToString(CultureInfo.InvariantCulture);
         }
 
         textNeedMoney?.SetNumber(StoreProduct.price);

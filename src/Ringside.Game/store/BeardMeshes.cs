@@ -34,7 +34,7 @@ public static class BeardMeshes
     }
 
     private static MeshRenderer Stubble(SceneObject group, Material material) =>
-        AccessoryMesh.Shape(group, "Shadow", new MeshDesc(MeshShape.Sphere, new Vector3(0.41f, 0.25f, 0.39f)), material, new Vector3(0f, 0.115f, 0.025f));
+        AccessoryMesh.Shape(group, "Shadow", new MeshDesc(MeshShape.Sphere, new Vector3(0.41f, 0.2f, 0.39f)), material, new Vector3(0f, 0.085f, 0.025f));
 
     private static MeshRenderer Moustache(SceneObject group, Material material)
     {

@@ -57,7 +57,7 @@ public static class HairMeshes
             float angle = (-62f + (i * 24f)) * MathF.PI / 180f;
             var direction = new Vector3(0f, MathF.Cos(angle), MathF.Sin(angle));
             var at = AccessoryMesh.OnEllipsoid(SkullCenter, SkullRadii, direction, 0.9f);
-            var fin = AccessoryMesh.Pointing(group, "Fin" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), MeshDesc.Cone(0.1f, 0.2f + (i is 2 or 3 ? 0.05f : 0f)), material, at + (direction * 0.08f), direction);
+            var fin = AccessoryMesh.Pointing(group, "Fin" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), MeshDesc.Cone(0.13f, 0.2f + (i is 2 or 3 ? 0.05f : 0f)), material, at + (direction * 0.08f), direction);
             first ??= fin;
         }
 

@@ -29,7 +29,7 @@ public class ScenedManager : MyBehaviour
     }
 
     /// <summary>Leaves a finished match through the name prompt and the rate-us prompt when they are due.</summary>
-    public void LevelFinish() => DelayedCalls.After(this, ReturnDelay, ReturnFromMatch);
+    public void LevelFinish() => Host.Tweens.After(ReturnDelay, ReturnFromMatch, this);
 
     private void ReturnFromMatch()
     {
@@ -43,11 +43,11 @@ public class ScenedManager : MyBehaviour
         if (IsRateUsDue(level, Prefs.League))
         {
             OpenRateUs();
-            DelayedCalls.After(this, RateUsReturnDelay, GoTraining);
+            Host.Tweens.After(RateUsReturnDelay, GoTraining, this);
             return;
         }
 
-        DelayedCalls.After(this, PlainReturnDelay, GoTraining);
+        Host.Tweens.After(PlainReturnDelay, GoTraining, this);
     }
 
     private void OpenRateUs()

@@ -109,7 +109,7 @@ public class CharachterControlChanger : MyBehaviour
 
         if (carryOver)
         {
-            DelayedCalls.After(this, DELAY_TO_MODEL, () => shown.ControlFewerMode(true, true, Player.remainGodTime), realTime: true);
+            Host.Tweens.After(DELAY_TO_MODEL, () => shown.ControlFewerMode(true, true, Player.remainGodTime), this, realTime: true);
         }
     }
 
@@ -155,13 +155,17 @@ public class CharachterControlChanger : MyBehaviour
 
     /// <summary>Puts the skin colour on every model, hidden ones included, 0.1 s of real time later.</summary>
     public void UpdateSkinColor(Color color) =>
-        DelayedCalls.After(this, DELAY_TO_MODEL, () =>
-        {
-            for (int i = 0; i < players.Count; i++)
+        Host.Tweens.After(
+            DELAY_TO_MODEL,
+            () =>
             {
-                players[i].UpdateSkinColor(color);
-            }
-        }, realTime: true);
+                for (int i = 0; i < players.Count; i++)
+                {
+                    players[i].UpdateSkinColor(color);
+                }
+            },
+            this,
+            realTime: true);
 
     /// <summary>The special-move control: the shown model's special move, except in Wait.</summary>
     public void SpecialMove()

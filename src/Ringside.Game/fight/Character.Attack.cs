@@ -28,8 +28,9 @@ public abstract partial class Character
         }
 
         float damage = result.Damage;
-        DelayedCalls.After(this, SPECIAL_MOVE_BLOW_DELAY, () => GameManager.GivedDamaged(this, damage), realTime: true);
-        DelayedCalls.After(this, SPECIAL_MOVE_LENGTH, model.EndSpecialMove, realTime: true);
+        var hub = GameManager;
+        Host.Tweens.After(SPECIAL_MOVE_BLOW_DELAY, () => hub.GivedDamaged(this, damage), this, realTime: true);
+        Host.Tweens.After(SPECIAL_MOVE_LENGTH, model.EndSpecialMove, this, realTime: true);
     }
 
     /// <summary>

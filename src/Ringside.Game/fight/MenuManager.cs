@@ -50,7 +50,7 @@ public class MenuManager : MyBehaviour
         }
 
         NameArea.ConfirmAction = actionClick;
-        DelayedCalls.After(this, NameAreaDelay, NameArea.Show, realTime: true);
+        Host.Tweens.After(NameAreaDelay, NameArea.Show, this, realTime: true);
         return true;
     }
 

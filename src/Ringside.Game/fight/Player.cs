@@ -1,6 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Particles;
+using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Training;
@@ -25,6 +26,10 @@ public class Player : Character
     /// <summary>Seconds left of the running fever or god mode; −1 when none. Class-wide.</summary>
     public static float remainGodTime = -1f;
 
+    // Game time at which the fighter that ran the countdown went with its scene; −1 when none. The
+    // countdown goes on counting while no gym fighter holds it, and the next fighter takes what is left.
+    private static double countdownAwaySince = -1;
+
     public Image? barValue;
     public CanvasGroup? barGroup;
     public List<ParticleSystem> effectsFeverMode = [];
@@ -32,10 +37,7 @@ public class Player : Character
 
     private readonly FeverCountdown mFever = new();
     private HubSubscription mPlayerEvents;
-    private bool mFilling;
-    private float mFillFrom;
-    private float mFillTo;
-    private float mFillElapsed;
+    private Tween? mFill;
 
     static Player() => ProgramState.Register(ResetClassWide);
 
@@ -95,6 +97,7 @@ public class Player : Character
         }
 
         UpdateEnergyValue();
+        CatchUpAwayCountdown();
         if (remainGodTime > -1f && IsMode(GameMode.Training))
         {
             ControlFewerMode(true, true, remainGodTime);
@@ -118,6 +121,11 @@ public class Player : Character
 
     protected override void OnDestroy()
     {
+        if (mFever.IsRunning)
+        {
+            countdownAwaySince = Clock.TimePrecise;
+        }
+
         powerUsing = 0f;
         WithdrawAll();
     }
@@ -266,37 +274,18 @@ public class Player : Character
             return;
         }
 
-        mFillFrom = barValue.FillAmount;
-        mFillTo = amount;
-        mFillElapsed = 0f;
-        mFilling = true;
-    }
-
-    /// <summary>Advances the fill animation; false once it has arrived.</summary>
-    private bool AdvanceFill()
-    {
-        if (!mFilling || barValue is null)
-        {
-            return false;
-        }
-
-        mFillElapsed += Clock.DeltaTime;
-        float t = Math.Clamp(mFillElapsed / BAR_FILL_SECONDS, 0f, 1f);
-        barValue.FillAmount = mFillFrom + ((mFillTo - mFillFrom) * t);
-        mFilling = t < 1f;
-        return true;
+        mFill = barValue.FillTo(amount, BAR_FILL_SECONDS).SetEase(Ease.Linear);
     }
 
     private void DrainPowerBar()
     {
         if (model.fewerMode)
         {
-            AdvanceFill();
             return;
         }
 
         sharedPowerBar.Drain(Clock.DeltaTime, model.fewerMode);
-        if (!AdvanceFill() && barValue is not null)
+        if (mFill is not { IsActive: true } && barValue is not null)
         {
             barValue.FillAmount = Math.Max(0f, powerUsing);
         }
@@ -326,8 +315,22 @@ public class Player : Character
         }
     }
 
+    // The seconds of game time that went by since the countdown's fighter went away come off what is left.
+    private void CatchUpAwayCountdown()
+    {
+        if (countdownAwaySince < 0 || remainGodTime <= -1f)
+        {
+            return;
+        }
+
+        double now = Clock.TimePrecise;
+        remainGodTime = FeverCountdown.LeftAfter(remainGodTime, (float)(now - countdownAwaySince));
+        countdownAwaySince = remainGodTime > -1f ? now : -1;
+    }
+
     private void OnFewerModeStarted()
     {
+        countdownAwaySince = -1;
         remainGodTime = mFever.remainGodTime;
         if (barGroup is not null)
         {
@@ -344,7 +347,7 @@ public class Player : Character
     {
         model.FinishFewerMode();
         remainGodTime = -1f;
-        mFilling = false;
+        mFill?.Kill();
         if (barValue is not null)
         {
             barValue.FillAmount = 0f;
@@ -472,7 +475,7 @@ public class Player : Character
     public void AutoKickMode()
     {
         PanelCicker.timeAutokick = AUTO_KICK_FAST;
-        DelayedCalls.After(this, AUTO_KICK_SECONDS, () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK);
+        Host.Tweens.After(AUTO_KICK_SECONDS, static () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK, this);
     }
 
     private static void ResetClassWide()
@@ -481,5 +484,6 @@ public class Player : Character
         sharedPowerBar.incPowerPerClick = 0.2f;
         sharedPowerBar.decreaseFewerSpeed = 0.3f;
         remainGodTime = -1f;
+        countdownAwaySince = -1;
     }
 }

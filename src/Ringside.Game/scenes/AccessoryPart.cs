@@ -30,7 +30,7 @@ public static class AccessoryPart
             return (StoreCatalog)shared;
         }
 
-        var catalog = StoreContent.Load();
+        var catalog = ctx.Content.NewStoreCatalog();
         var store = ctx.Hub.StoreManager;
         store.Catalog = catalog;
         store.StoreProducts.AddRange(catalog.products);

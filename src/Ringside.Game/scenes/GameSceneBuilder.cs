@@ -101,6 +101,6 @@ public static class GameSceneBuilder
         hub.CurrencyShopManager = Manager<CurrencyShopManager>("CurrencyShopManager");
         hub.PunchManager = Manager<PunchManager>("PunchManager");
         hub.LightManager = Manager<LightManager>("LightManager");
-        hub.UpgradeManager.upgrades = UpgradeContent.Load();
+        hub.UpgradeManager.upgrades = GameContent.Of(scene.Host).NewUpgradeRecords();
     }
 }

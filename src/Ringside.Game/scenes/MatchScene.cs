@@ -14,7 +14,7 @@ public static class MatchScene
         RingRoom.Build(ctx);
         FighterPart.BuildRing(ctx);
         AccessoryPart.Build(ctx);
-        PunchBagPart.BuildKnockOutBanner(ctx);
+        KnockOutBannerPart.Build(ctx);
         TapPart.Build(ctx, withHitBar: true);
         SettingsPanel.Build(ctx);
         PauseMenuPart.Build(ctx);

@@ -19,10 +19,17 @@ public sealed class SceneContext
         Camera = camera;
         Canvas = canvas;
         Overlay = overlay;
+        Content = GameContent.Of(scene.Host);
     }
 
     /// <summary>The scene being built.</summary>
     public Scene Scene { get; }
+
+    /// <summary>The content loaded at start-up: upgrade records, bags, the palette.</summary>
+    public GameContent Content { get; }
+
+    /// <summary>The colours the parts paint with.</summary>
+    public Palette Palette => Content.Palette;
 
     /// <summary>The scene's hub; every manager reference is already set to a component of its type.</summary>
     public GameManager Hub { get; }

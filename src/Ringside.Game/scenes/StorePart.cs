@@ -53,7 +53,7 @@ public static class StorePart
         var menu = UiKit.Element(ctx.Canvas, "Store", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, MenuHeight), new Vector2(0.5f, 1f));
         menu.AddComponent<Image>(i =>
         {
-            i.Color = UiKit.PanelFace;
+            i.Color = ctx.Palette[PaletteKeys.UiPanelFace];
             i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.05f, EdgeHeight = 0f };
         });
         UiKit.Header(menu, "STORE");
@@ -187,7 +187,7 @@ public static class StorePart
         });
         // No button on the template: a copied button would share the template's click event.
         var picture = UiKit.Icon(tile, "Picture", SpriteShape.Star, UiKit.Top, new Vector2(0f, 14f), 84f);
-        var name = UiKit.Label(UiKit.Element(tile, "Name", UiKit.Top, new Vector2(0f, 102f), new Vector2(152f, 30f)), "Item", 21f, TextAlignment.Center, UiKit.Ink);
+        var name = UiKit.Label(UiKit.Element(tile, "Name", UiKit.Top, new Vector2(0f, 102f), new Vector2(152f, 30f)), "Item", 21f, TextAlignment.Center, Palette.Of(menu)[PaletteKeys.UiInk]);
         var (coin, coinText, coinLock) = PriceGroup(tile, "Coin", SpriteShape.Coin, Color.White);
         var (diamond, diamondText, diamondLock) = PriceGroup(tile, "Diamond", SpriteShape.Diamond, Color.White);
         var (video, videoText, _) = PriceGroup(tile, "Video", SpriteShape.Video, Color.White);

@@ -15,6 +15,8 @@ public static class TrainingScene
         FighterPart.BuildGym(ctx);
         AccessoryPart.Build(ctx);
         PunchBagPart.Build(ctx);
+        CooldownButtonPart.Build(ctx);
+        NewBagPanelPart.Build(ctx);
         TapPart.Build(ctx);
         SettingsPanel.Build(ctx);
         PauseMenuPart.Build(ctx);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Meta;
 
 namespace Ringside.Game.Scenes;
@@ -60,7 +61,7 @@ public static class TutorialPart
         bool withButton = handAt is null;
         var bubble = UiKit.Panel(overlay, "Bubble", UiKit.Center, bubbleAt, new Vector2(600f, withButton ? 420f : 260f));
         var label = UiKit.Element(bubble, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, withButton ? -50f : 0f), new Vector2(-60f, withButton ? -150f : -50f));
-        UiKit.Label(label, text, 34f, TextAlignment.Center, UiKit.Ink).WordWrap = true;
+        UiKit.Label(label, text, 34f, TextAlignment.Center, Palette.Of(overlay)[PaletteKeys.UiInk]).WordWrap = true;
         if (handAt is { } at)
         {
             UiKit.Icon(overlay, "Hand", SpriteShape.Fist, UiKit.TopLeft, at, 110f).SceneObject.AddComponent<TutorialHand>();

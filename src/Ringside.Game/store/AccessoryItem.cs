@@ -296,7 +296,7 @@ public class AccessoryItem : MyBehaviour
     {
         Host.Tweens.Kill(Transform);
         Transform.LocalScale = System.Numerics.Vector3.One;
-        Transform.ScaleTo(PULSE_SCALE, PULSE_SECONDS).Then(Transform.ScaleTo(1f, PULSE_SECONDS));
+        Transform.ScaleTo(PULSE_SCALE, PULSE_SECONDS).Then().ScaleTo(System.Numerics.Vector3.One, PULSE_SECONDS);
     }
 
     private void ShowNoVideo()

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Store;
 

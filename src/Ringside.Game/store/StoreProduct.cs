@@ -35,4 +35,7 @@ public sealed class StoreProduct
 
     /// <summary>A money item with this flag has no price and opens only by level.</summary>
     public bool isProgress;
+
+    /// <summary>An entry with the same values, for a scene of its own.</summary>
+    public StoreProduct Copy() => (StoreProduct)MemberwiseClone();
 }

@@ -3,6 +3,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
@@ -40,7 +41,6 @@ public partial class PunchBox : MyBehaviour
     /// <summary>Seconds the next boost started on this bag runs.</summary>
     public float time = 60f;
 
-    private float _flashAge = -1f;
     private ProductManager? _products;
     private DataManager? _storeRecord;
     private HubSubscription _boostEvents;
@@ -99,25 +99,6 @@ public partial class PunchBox : MyBehaviour
             CustomOptions();
             ResumeGolden();
         }
-    }
-
-    protected override void Update()
-    {
-        if (_flashAge < 0f || mesh is null)
-        {
-            return;
-        }
-
-        _flashAge += Clock.DeltaTime;
-        if (_flashAge >= FlashHalf * 2f)
-        {
-            _flashAge = -1f;
-            mesh.ExtraEmission = Color.Black;
-            return;
-        }
-
-        float t = _flashAge / FlashHalf;
-        mesh.ExtraEmission = t < 1f ? Color.Lerp(Color.Black, FlashEmission, t) : Color.Lerp(FlashEmission, Color.Black, t - 1f);
     }
 
     protected override void OnDestroy()
@@ -234,9 +215,9 @@ public partial class PunchBox : MyBehaviour
             return;
         }
 
-        // A new blow restarts the flash from the bag's own colour.
+        // A new blow restarts the flash from the bag's own colour: up to the glow and back, linear on game time.
         mesh.ExtraEmission = Color.Black;
-        _flashAge = 0f;
+        mesh.ExtraEmissionTo(FlashEmission, FlashHalf).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
     }
 
     private void Show(bool visible)

@@ -34,6 +34,7 @@ public sealed class GameBootTests : IDisposable
 
         Assert.False(remote.IsAvailable);
         Assert.Same(remote, host.GetService<RemoteConfigService>());
+        Assert.Same(GameContent.Shipped, host.GetService<GameContent>());
         Assert.Equal(5f, host.Store.GetFloat("money"));
         Assert.Contains("AD_Display", File.ReadAllText(Path.Combine(_folder, "analytics.jsonl")), StringComparison.Ordinal);
     }
@@ -78,6 +79,28 @@ public sealed class GameBootTests : IDisposable
         VibrationManager.Play_Haptic(HapticType.LightImpact);
 
         Assert.Equal([HapticType.LightImpact], pulses);
+    }
+
+    [Fact]
+    public void A_broken_content_file_stops_the_boot_before_anything_is_bound()
+    {
+        GameStatics.ResetAll();
+        string content = Path.Combine(_folder, "content");
+        Directory.CreateDirectory(content);
+        foreach (string file in Directory.GetFiles(ContentReader.ContentDirectory, "*.json"))
+        {
+            File.Copy(file, Path.Combine(content, Path.GetFileName(file)));
+        }
+
+        File.WriteAllText(Path.Combine(content, PaletteContent.FILE_NAME), File.ReadAllText(Path.Combine(content, PaletteContent.FILE_NAME)).Replace("\"#3B2A4A\"", "\"ink\"", StringComparison.Ordinal));
+        var host = new EngineHost();
+
+        var error = Assert.Throws<ContentException>(() => GameBoot.Configure(host, new LaunchOptions(), Path.Combine(_folder, "data"), content));
+
+        Assert.StartsWith("palette.json: colours.ui.ink 'ink' is not a colour", error.Message, StringComparison.Ordinal);
+        Assert.Null(host.GetService<GameContent>());
+        Assert.Null(host.GetService<RemoteConfigService>());
+        Assert.False(Directory.Exists(Path.Combine(_folder, "data")));
     }
 
     private sealed class RecordingHaptics(List<HapticType> pulses) : IHapticsService

@@ -1,6 +1,5 @@
 using Ringside.Game.Core;
 using Ringside.Game.Store;
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Store;
 

@@ -5,6 +5,7 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
+using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Support;
 
@@ -18,22 +19,19 @@ public sealed class GameFixture
     /// <summary>Field name of a hub manager left unwired in every scene (tests of the start-up stop).</summary>
     private readonly string? _missingManager;
 
+    private readonly FreshProgram _program;
+
     public GameFixture(string? missingManager = null, MemoryKeyValueStore? store = null)
     {
-        GameStatics.ResetAll();
         _missingManager = missingManager;
-        Store = store ?? new MemoryKeyValueStore();
-        Host = new EngineHost(seed: 7, Store);
-        Prefs.Use(Store);
+        _program = new FreshProgram(seed: 7, store, scene => Build(scene, GameMode.Training), scene => Build(scene, GameMode.Wait));
         Host.SetService<ISoundPlayer>(Sound);
         VibrationManager.BindRegistry(Host);
-        Host.Scenes.Register(SceneNames.SCENE_TRAINING, scene => Build(scene, GameMode.Training));
-        Host.Scenes.Register(SceneNames.SCENE_MATCH, scene => Build(scene, GameMode.Wait));
     }
 
-    public EngineHost Host { get; }
+    public EngineHost Host => _program.Host;
 
-    public MemoryKeyValueStore Store { get; }
+    public MemoryKeyValueStore Store => _program.Store;
 
     public RecordingSoundPlayer Sound { get; } = new();
 

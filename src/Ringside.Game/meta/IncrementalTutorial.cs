@@ -18,7 +18,7 @@ public class IncrementalTutorial : Tutorial
     /// <summary>The panel's own parent, remembered while the tutorial is shown.</summary>
     public Transform? parentDefault;
 
-    private bool _subscribed;
+    private HubSubscription mUpgradeEvents;
 
     public override void Control()
     {
@@ -33,11 +33,7 @@ public class IncrementalTutorial : Tutorial
         parentDefault = PanelIncremental?.Parent;
         overlay?.SetActive(true);
         Prefs.Incremental_Tutorial = true;
-        if (!_subscribed)
-        {
-            GameManager.OnDataUpgraded += Instance_OnDataUpgraded;
-            _subscribed = true;
-        }
+        mUpgradeEvents.On(GameManager, WireUpgradeEvents);
 
         if (PanelIncremental is not null && overlay?.Parent is { } above)
         {
@@ -50,7 +46,7 @@ public class IncrementalTutorial : Tutorial
     {
         _ = type;
         Hide();
-        Unsubscribe();
+        mUpgradeEvents.Off(WireUpgradeEvents);
     }
 
     public override void Hide()
@@ -65,14 +61,17 @@ public class IncrementalTutorial : Tutorial
         GameManager.TutorialManager.CheckTutorial();
     }
 
-    protected override void OnDestroy() => Unsubscribe();
+    protected override void OnDestroy() => mUpgradeEvents.Off(WireUpgradeEvents);
 
-    private void Unsubscribe()
+    private void WireUpgradeEvents(GameManager hub, bool on)
     {
-        if (_subscribed)
+        if (on)
         {
-            GameManager.OnDataUpgraded -= Instance_OnDataUpgraded;
-            _subscribed = false;
+            hub.OnDataUpgraded += Instance_OnDataUpgraded;
+        }
+        else
+        {
+            hub.OnDataUpgraded -= Instance_OnDataUpgraded;
         }
     }
 }

@@ -15,7 +15,7 @@ public class AccessoryController : MyBehaviour
     /// <summary>Hair and beard colours, by the record's colour indices.</summary>
     public List<Color> HairColors = [];
 
-    private bool _subscribed;
+    private HubSubscription mStoreEvents;
 
     /// <summary>Times the look has been redrawn.</summary>
     public int RefreshCount { get; private set; }
@@ -27,28 +27,17 @@ public class AccessoryController : MyBehaviour
     public override void Initialize(GameManager entity)
     {
         GameManager = entity;
-        if (!_subscribed && entity.DataManager is not null)
-        {
-            entity.DataManager.OnStoreUpdated += Refresh;
-            _subscribed = true;
-        }
+        mStoreEvents.On(entity, WireStoreEvents);
     }
 
     protected override void Start() => Refresh();
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed)
-        {
-            GameManager.DataManager.OnStoreUpdated -= Refresh;
-            _subscribed = false;
-        }
-    }
+    protected override void OnDestroy() => mStoreEvents.Off(WireStoreEvents);
 
     /// <summary>Closes every item, opens the chosen one of each type, then colours hair and beard.</summary>
     public void Refresh()
     {
-        if (!_subscribed)
+        if (!mStoreEvents.IsOn)
         {
             return;
         }
@@ -89,6 +78,18 @@ public class AccessoryController : MyBehaviour
         }
 
         return null;
+    }
+
+    private void WireStoreEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.DataManager.OnStoreUpdated += Refresh;
+        }
+        else
+        {
+            hub.DataManager.OnStoreUpdated -= Refresh;
+        }
     }
 
     private void Colour(AccessoryTypes type, Color color)

@@ -56,7 +56,7 @@ public class AccessoryItem : MyBehaviour
     /// <summary>Says that no video could be shown.</summary>
     public SceneObject? noVideoNote;
 
-    private bool _subscribed;
+    private HubSubscription mStoreEvents;
 
     /// <summary>The item is open: chosen before, or open by its rule.</summary>
     public bool AlreadyOpened =>
@@ -329,23 +329,29 @@ public class AccessoryItem : MyBehaviour
 
     private void Subscribe(bool on)
     {
-        if (on == _subscribed || GameManager is null)
+        if (on)
         {
-            return;
+            mStoreEvents.On(GameManager, WireStoreEvents);
         }
+        else
+        {
+            mStoreEvents.Off(WireStoreEvents);
+        }
+    }
 
-        _subscribed = on;
+    private void WireStoreEvents(GameManager hub, bool on)
+    {
         if (on)
         {
             Prefs.OnMoneyChanged += OnBalanceChanged;
             Prefs.OnDiamondChanged += OnBalanceChanged;
-            GameManager.DataManager.OnStoreUpdated += UpdateBackImage;
+            hub.DataManager.OnStoreUpdated += UpdateBackImage;
         }
         else
         {
             Prefs.OnMoneyChanged -= OnBalanceChanged;
             Prefs.OnDiamondChanged -= OnBalanceChanged;
-            GameManager.DataManager.OnStoreUpdated -= UpdateBackImage;
+            hub.DataManager.OnStoreUpdated -= UpdateBackImage;
         }
     }
 

@@ -13,28 +13,33 @@ public class SkinAccesoryItem : MyBehaviour
     /// <summary>Ring shown round the chosen swatch.</summary>
     public Engine.Objects.SceneObject? selectedMark;
 
-    private bool _subscribed;
+    private HubSubscription mStoreEvents;
 
     protected override void Start()
     {
         SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnPress);
-        if (GameManager is not null)
+        mStoreEvents.On(GameManager, WireStoreEvents);
+        if (mStoreEvents.IsOn)
         {
-            GameManager.DataManager.OnStoreUpdated += UpdateSelected;
-            _subscribed = true;
             UpdateSelected();
         }
     }
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed)
-        {
-            GameManager.DataManager.OnStoreUpdated -= UpdateSelected;
-        }
-    }
+    protected override void OnDestroy() => mStoreEvents.Off(WireStoreEvents);
 
     public void OnPress() => GameManager.DataManager.StoreData.SaveAccessory(AccessoryType, id);
+
+    private void WireStoreEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.DataManager.OnStoreUpdated += UpdateSelected;
+        }
+        else
+        {
+            hub.DataManager.OnStoreUpdated -= UpdateSelected;
+        }
+    }
 
     private void UpdateSelected()
     {

@@ -33,7 +33,7 @@ public class StoreTabController : MyBehaviour
     private Transform? _fighter;
     private Vector3 _cameraHome;
     private Quaternion _cameraHomeRotation;
-    private bool _subscribed;
+    private HubSubscription mHubEvents;
 
     public override void Initialize(GameManager entity)
     {
@@ -60,17 +60,10 @@ public class StoreTabController : MyBehaviour
         }
 
         GameManager.StoreManager.UpdateStoreRemoteValues();
-        GameManager.OnStoreActive += OnStoreActive;
-        _subscribed = true;
+        mHubEvents.On(GameManager, WireHubEvents);
     }
 
-    protected override void OnDestroy()
-    {
-        if (_subscribed && GameManager is not null)
-        {
-            GameManager.OnStoreActive -= OnStoreActive;
-        }
-    }
+    protected override void OnDestroy() => mHubEvents.Off(WireHubEvents);
 
     public void SelectATab(int index)
     {
@@ -142,6 +135,18 @@ public class StoreTabController : MyBehaviour
         Host.Tweens.Kill(StoreCamera);
         StoreCamera.LocalMoveTo(_cameraHome, CAMERA_SECONDS).SetEase(Ease.OutQuad);
         StoreCamera.LocalRotateTo(_cameraHomeRotation, CAMERA_SECONDS);
+    }
+
+    private void WireHubEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnStoreActive += OnStoreActive;
+        }
+        else
+        {
+            hub.OnStoreActive -= OnStoreActive;
+        }
     }
 
     private void TurnFighter(bool toStore)

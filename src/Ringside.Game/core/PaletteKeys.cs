@@ -30,7 +30,7 @@ public static class PaletteKeys
 
     public const string UiClosedGrey = "ui.closedGrey";
 
-    public const string UiClosedMark = "ui.closedMark";
+    public const string UiShortOfMoney = "ui.shortOfMoney";
 
     public const string UiGold = "ui.gold";
 
@@ -65,6 +65,8 @@ public static class PaletteKeys
     public const string UiTapLight = "ui.tapLight";
 
     public const string UiCooldown = "ui.cooldown";
+
+    public const string UiTip = "ui.tip";
 
     public const string UiCooldownFill = "ui.cooldownFill";
 

@@ -46,6 +46,9 @@ public static class ScenePreviews
     /// <summary>The gym with the pause menu open.</summary>
     public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
 
+    /// <summary>The gym with the pointer resting on the cooldown button, so its tip shows.</summary>
+    public const string ComboTip = SceneNames.SCENE_TRAINING + "+combo-tip";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -76,6 +79,7 @@ public static class ScenePreviews
         }
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
         host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
+        host.Scenes.Register(ComboTip, scene => Build(scene, TrainingScene.Build, PointAtCooldownButton));
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)
@@ -97,6 +101,15 @@ public static class ScenePreviews
         prompt.LoadClickAction(() => scene.Host.Scenes.Load(SceneNames.SCENE_TRAINING));
         prompt.Show();
         prompt.Content = typed;
+    }
+
+    private static void PointAtCooldownButton(Scene scene)
+    {
+        if (scene.Find("UI/BoxingImage")?.GetComponent<Ringside.Engine.UI.RectTransform>() is { } rect)
+        {
+            var host = scene.Host;
+            host.Input.QueuePointerMove(Ringside.Engine.UI.CanvasScaler.CanvasToScreen(rect.GetCanvasRect().Center, host.Viewport));
+        }
     }
 
     private static void OpenReward(Scene scene) =>

@@ -16,6 +16,10 @@ public static class StorePart
 {
     public const float MenuHeight = 690f;
 
+    /// <summary>Left edge and size of the store button (canvas units).</summary>
+    public const float StoreButtonLeft = 146f;
+    public static readonly Vector2 StoreButtonSize = new(214f, 112f);
+
     private const int Columns = 4;
     private static readonly Vector2 Tile = new(160f, 196f);
     private const float Gap = 10f;
@@ -128,17 +132,18 @@ public static class StorePart
 
     private static (Button Button, SceneObject Lock) StoreButton(SceneContext ctx)
     {
-        var size = new Vector2(230f, 112f);
+        // Beside the combo button in the lower-left corner, level with the fight button on the right.
+        var size = new Vector2(StoreButtonSize.X, StoreButtonSize.Y);
         float above = UpgradePanelPart.PanelHeight + UpgradePanelPart.BottomMargin + 22f;
-        var root = UiKit.Element(ctx.Canvas, "StoreButton", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(22f + (size.X * 0.5f), -above - (size.Y * 0.5f)), size);
+        var root = UiKit.Element(ctx.Canvas, "StoreButton", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(StoreButtonLeft + (size.X * 0.5f), -above - (size.Y * 0.5f)), size);
         root.AddComponent<Image>(i =>
         {
             i.Color = Color.FromHex("#3FA7F0");
             i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0f, 0.15f, 0.4f, 0.7f) };
         });
         var button = root.AddComponent<Button>();
-        UiKit.Icon(root, "Icon", SpriteShape.Crown, UiKit.Left, new Vector2(16f, -6f), 62f, Color.FromHex("#FFC928"));
-        UiKit.Label(UiKit.Element(root, "Label", Vector2.Zero, Vector2.One, new Vector2(34f, -6f), new Vector2(-76f, 0f)), "STORE", 44f);
+        UiKit.Icon(root, "Icon", SpriteShape.Crown, UiKit.Left, new Vector2(12f, -6f), 54f, Color.FromHex("#FFC928"));
+        UiKit.Label(UiKit.Element(root, "Label", Vector2.Zero, Vector2.One, new Vector2(30f, -6f), new Vector2(-66f, 0f)), "STORE", 40f);
 
         var lockObject = UiKit.Element(root, "Lock", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         lockObject.AddComponent<Image>(i =>
@@ -146,8 +151,8 @@ public static class StorePart
             i.Color = Color.FromHex("#8E8A99");
             i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) };
         });
-        UiKit.Icon(lockObject, "Icon", SpriteShape.Lock, UiKit.Left, new Vector2(16f, -6f), 62f);
-        UiKit.Label(UiKit.Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(34f, -6f), new Vector2(-76f, 0f)), "STORE", 44f, TextAlignment.Center, new Color(0.85f, 0.84f, 0.88f, 1f));
+        UiKit.Icon(lockObject, "Icon", SpriteShape.Lock, UiKit.Left, new Vector2(12f, -6f), 54f);
+        UiKit.Label(UiKit.Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(30f, -6f), new Vector2(-66f, 0f)), "STORE", 40f, TextAlignment.Center, new Color(0.85f, 0.84f, 0.88f, 1f));
         return (button, lockObject);
     }
 

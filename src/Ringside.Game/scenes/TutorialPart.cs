@@ -38,11 +38,12 @@ public static class TutorialPart
         var fightTutorial = root.AddComponent<FightTutorial>(t =>
         {
             t.overlay = fight;
+            t.upgradeTutorial = incrementalTutorial;
             t.fightButton = hub.MenuManager.fightButton;
         });
         fight.AddComponent<Button>().OnClick.AddListener(fightTutorial.Hide);
 
-        var store = Overlay(root, "Store", "Three wins! The STORE is open: dress up your fighter.", new Vector2(0f, -60f), new Vector2(82f, 750f));
+        var store = Overlay(root, "Store", "Three wins! The STORE is open: dress up your fighter.", new Vector2(0f, -60f), new Vector2(StorePart.StoreButtonLeft + (StorePart.StoreButtonSize.X * 0.5f) - 55f, 750f));
         var shopTutorial = root.AddComponent<ShopTutorial>(t =>
         {
             t.overlay = store;

@@ -61,6 +61,8 @@ public class TutorialTests
         var upgrade = Tutorial<IncrementalTutorial>(game);
         var fight = Tutorial<FightTutorial>(game);
         Assert.True(upgrade.IsShown);
+        // The fight tutorial waits while the upgrade one is shown: the two never cover each other.
+        Assert.False(fight.IsShown);
         Assert.NotSame(parent, upgrades.Parent);
 
         game.Hub.UpgradeManager.Upgrade(game.Hub.UpgradeManager.GetData(DataType.POWER)!);

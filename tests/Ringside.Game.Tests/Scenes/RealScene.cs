@@ -26,6 +26,15 @@ public sealed class RealScene
 
     public MemoryKeyValueStore Store => _program.Store;
 
+    /// <summary>A returning player's save: the four first-run tutorials are behind them and cover nothing.</summary>
+    public static void PastTutorials(MemoryKeyValueStore store)
+    {
+        foreach (string flag in (string[])["StatsTutorail", "IncrementalTutorail", "FightTutorail", "StoreTutorail"])
+        {
+            store.SetInt(flag, 1);
+        }
+    }
+
     public EngineHost Host => _program.Host;
 
     public ListAnalyticsWriter Analytics { get; } = new();

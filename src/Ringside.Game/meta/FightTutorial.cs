@@ -8,14 +8,11 @@ public class FightTutorial : Tutorial
 {
     public Button? fightButton;
 
-    /// <summary>The upgrade tutorial: while it is shown this one waits, so the two never cover each other.</summary>
-    public Tutorial? upgradeTutorial;
-
     private bool _listening;
 
     public override void Control()
     {
-        if (!Prefs.Fight_Tutorial && Prefs.Incremental_Tutorial && upgradeTutorial?.IsShown != true)
+        if (!Prefs.Fight_Tutorial && Prefs.Incremental_Tutorial)
         {
             Show();
         }

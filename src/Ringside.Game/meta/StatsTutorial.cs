@@ -19,5 +19,10 @@ public class StatsTutorial : Tutorial
         Prefs.Stats_Tutorail = true;
     }
 
-    public override void Hide() => overlay?.SetActive(false);
+    /// <summary>Hides the explanation; a tutorial that came due meanwhile (the upgrade one) follows.</summary>
+    public override void Hide()
+    {
+        overlay?.SetActive(false);
+        GameManager?.TutorialManager.CheckTutorial();
+    }
 }

@@ -38,7 +38,6 @@ public static class TutorialPart
         var fightTutorial = root.AddComponent<FightTutorial>(t =>
         {
             t.overlay = fight;
-            t.upgradeTutorial = incrementalTutorial;
             t.fightButton = hub.MenuManager.fightButton;
         });
         fight.AddComponent<Button>().OnClick.AddListener(fightTutorial.Hide);

@@ -74,6 +74,23 @@ public class TutorialTests
     }
 
     [Fact]
+    public void A_tutorial_that_comes_due_while_the_explanation_is_up_follows_when_it_closes()
+    {
+        var game = new RealScene().Start("training");
+        var stats = Tutorial<StatsTutorial>(game);
+        var upgrade = Tutorial<IncrementalTutorial>(game);
+        game.Host.Tap();
+        game.Host.RunFor(0.5f);
+        Assert.True(stats.IsShown);
+        Assert.False(upgrade.IsShown);
+
+        stats.Hide();
+
+        Assert.True(upgrade.IsShown);
+        Assert.False(Tutorial<FightTutorial>(game).IsShown);
+    }
+
+    [Fact]
     public void A_press_on_the_fight_button_hides_the_fight_tutorial_and_still_goes_to_the_ring()
     {
         var game = new RealScene(s =>

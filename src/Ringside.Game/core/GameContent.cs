@@ -1,6 +1,9 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Rendering;
 using Ringside.Game.Store;
+using Ringside.Game.Fight;
+using Ringside.Game.League;
+using Ringside.Game.Offers;
 using Ringside.Game.Training;
 
 namespace Ringside.Game.Core;
@@ -20,11 +23,14 @@ public sealed class GameContent
     private readonly ProductCatalog _bags;
     private readonly StoreCatalog _store;
 
-    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette, StoreCatalog store)
+    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette, IReadOnlyList<OpponentTemplate> opponents, IReadOnlyList<LeagueData> leagues, OfferContent offers, StoreCatalog store)
     {
         _upgrades = upgrades;
         _bags = bags;
         Palette = palette;
+        Opponents = opponents;
+        Leagues = leagues;
+        Offers = offers;
         _store = store;
     }
 
@@ -37,11 +43,23 @@ public sealed class GameContent
     /// <summary>The colours of the scenes and the boxers' looks.</summary>
     public Palette Palette { get; }
 
+    /// <summary>The opponent templates in match order (records: nothing to copy).</summary>
+    public IReadOnlyList<OpponentTemplate> Opponents { get; }
+
+    /// <summary>The leagues with their rivals, icons and scenery; no scene changes them.</summary>
+    public IReadOnlyList<LeagueData> Leagues { get; }
+
+    /// <summary>The gym offers' waits and texts, and the sponsor reel's.</summary>
+    public OfferContent Offers { get; }
+
     /// <summary>Reads and validates every content file in <paramref name="directory"/>; a bad one throws a <see cref="ContentException"/> naming file and field.</summary>
     public static GameContent Load(string directory) => new(
         UpgradeContent.Load(Path.Combine(directory, UpgradeContent.FILE_NAME)),
         ProductContent.Load(Path.Combine(directory, ProductContent.FILE_NAME)),
         PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME)),
+        OpponentContent.Load(Path.Combine(directory, OpponentContent.FILE_NAME)),
+        LeagueContent.Load(Path.Combine(directory, LeagueContent.FILE_NAME)),
+        OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME)),
         StoreContent.Load(Path.Combine(directory, StoreContent.FILE_NAME)));
 
     /// <summary>

@@ -8,6 +8,18 @@ public static class PaletteKeys
 {
     public const string UiInk = "ui.ink";
 
+    public const string OffersReelNight = "offers.reelNight";
+
+    public const string OffersReelCard = "offers.reelCard";
+
+    public const string OffersReelFlame = "offers.reelFlame";
+
+    public const string OffersReelTagline = "offers.reelTagline";
+
+    public const string OffersFlyingDarkGold = "offers.flyingDarkGold";
+
+    public const string OffersSpark = "offers.spark";
+
     public const string UiPanelFace = "ui.panelFace";
 
     public const string UiHeader = "ui.header";

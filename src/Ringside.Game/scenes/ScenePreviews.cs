@@ -28,20 +28,38 @@ public static class ScenePreviews
     /// <summary>The gym with the four muscle-stage models side by side wearing look set N ("training+look-N", N 0 to 7).</summary>
     public const string LookPrefix = SceneNames.SCENE_TRAINING + "+look-";
 
-    /// <summary>The gym with the store open on tab N ("training+store" is tab 0, "training+store-N" N 0 to 8).</summary>
-    public const string Store = SceneNames.SCENE_TRAINING + "+store";
+    /// <summary>The gym with the store open on tab N ("training+store-N", N 0 to 9; "training+store" is the ring's preview).</summary>
+    public const string StorePrefix = SceneNames.SCENE_TRAINING + "+store-";
 
     /// <summary>The gym with one tutorial shown: "training+tutorial-stats", "-upgrade", "-fight", "-store".</summary>
     public static readonly string[] Tutorials = ["stats", "upgrade", "fight", "store"];
 
     /// <summary>Number of store tabs.</summary>
-    public const int StoreTabs = 9;
+    public const int StoreTabs = 10;
 
     /// <summary>Number of look sets: one per hair style, the other types following along.</summary>
     public const int LookSets = 8;
 
+    /// <summary>The gym with a sponsor reel playing over it.</summary>
+    public const string Reel = SceneNames.SCENE_TRAINING + "+reel";
+
     /// <summary>The gym with the reward pop-up showing a level-up reward.</summary>
     public const string Reward = SceneNames.SCENE_TRAINING + "+reward";
+
+    /// <summary>The gym with the trainer offer walking in.</summary>
+    public const string Trainer = SceneNames.SCENE_TRAINING + "+trainer";
+
+    /// <summary>The gym with the challenger offer walking in.</summary>
+    public const string Challenger = SceneNames.SCENE_TRAINING + "+challenger";
+
+    /// <summary>The gym with the golden bag flying.</summary>
+    public const string Flying = SceneNames.SCENE_TRAINING + "+flying";
+
+    /// <summary>The gym with the offers' reward panel open.</summary>
+    public const string RewardPanel = SceneNames.SCENE_TRAINING + "+rewardpanel";
+
+    /// <summary>The gym with the currency shop open.</summary>
+    public const string Shop = SceneNames.SCENE_TRAINING + "+shop";
 
     /// <summary>The gym with the pause menu open.</summary>
     public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
@@ -59,11 +77,10 @@ public static class ScenePreviews
         host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
-        host.Scenes.Register(Store, scene => Build(scene, TrainingScene.Build, s => StorePreviews.OpenStore(s, 0)));
         for (int tab = 0; tab < StoreTabs; tab++)
         {
             int chosen = tab;
-            host.Scenes.Register(Store + "-" + tab.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.OpenStore(s, chosen)));
+            host.Scenes.Register(StorePrefix + tab.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.OpenStore(s, chosen)));
         }
 
         for (int i = 0; i < Tutorials.Length; i++)
@@ -77,9 +94,17 @@ public static class ScenePreviews
             int chosen = set;
             host.Scenes.Register(LookPrefix + set.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.ShowLookSet(s, chosen)));
         }
+
+        host.Scenes.Register(Reel, scene => Build(scene, TrainingScene.Build, OfferPreviews.PlayReel));
+        host.Scenes.Register(Trainer, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowTrainer));
+        host.Scenes.Register(Challenger, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowChallenger));
+        host.Scenes.Register(Flying, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowFlying));
+        host.Scenes.Register(Shop, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenShop));
+        host.Scenes.Register(RewardPanel, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenRewardPanel));
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
         host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
         host.Scenes.Register(ComboTip, scene => Build(scene, TrainingScene.Build, PointAtCooldownButton));
+        MatchPreviews.Register(host);
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)

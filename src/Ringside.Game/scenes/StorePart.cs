@@ -8,9 +8,10 @@ using Ringside.Game.Store;
 namespace Ringside.Game.Scenes;
 
 /// <summary>
-/// The gym's store: the store button ("UI/StoreButton", locked until the store tutorial) and the store menu
-/// ("UI/Store") over the lower half of the screen, with two rows of tabs, one item grid per tab and the
-/// colour swatches. While it is open the camera frames the fighter in the upper half.
+/// The gym's shop inside the store room ("Overlay/Store", built by <see cref="StoreRoomPart"/>): its panel
+/// moves over the lower half of the screen and gets two rows of tabs, one item grid per tab, the colour
+/// swatches and the trophy room as the last tab. The store button ("UI/StoreButton") gets a lock that stays
+/// until the store tutorial. While the store is open the camera frames the fighter in the upper half.
 /// </summary>
 public static class StorePart
 {
@@ -35,7 +36,11 @@ public static class StorePart
         ("SKIN", AccessoryTypes.SkinColor, SpriteShape.Circle),
         ("HAIR COLOUR", AccessoryTypes.HairColor, SpriteShape.Circle),
         ("BEARD COLOUR", AccessoryTypes.BeardColor, SpriteShape.Circle),
+        ("TROPHIES", TrophyTab, SpriteShape.Trophy),
     ];
+
+    // The trophy room's tab lists no items; it only needs a panel for its camera spot.
+    private const AccessoryTypes TrophyTab = AccessoryTypes.MAX + 100;
 
     // Camera spots per tab (position, aim): the whole fighter, the head close up, the gloves, the bag.
     private static readonly (Vector3 At, Vector3 Look) Whole = (new(-0.65f, 2.75f, 5.7f), new(-0.65f, 0.02f, 0.03f));
@@ -53,15 +58,17 @@ public static class StorePart
             hub.StoreManager.RewardAnim = (RewardAnim)reward;
         }
 
-        var (button, lockObject) = StoreButton(ctx);
-        var menu = UiKit.Element(ctx.Canvas, "Store", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, MenuHeight), new Vector2(0.5f, 1f));
-        menu.AddComponent<Image>(i =>
-        {
-            i.Color = ctx.Palette[PaletteKeys.UiPanelFace];
-            i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.05f, EdgeHeight = 0f };
-        });
-        UiKit.Header(menu, "STORE");
-        UiKit.CloseButton(menu, hub.MenuManager.CloseStore).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-14f, 14f);
+        // The store room (its button, the modal and the trophy room) is built first; the shop goes into its
+        // panel, which moves to the lower half so the camera can show the fighter above it.
+        var button = ctx.Canvas.Find("StoreButton")!.GetComponent<Button>()!;
+        var lockObject = AddLock(button.SceneObject, ctx);
+        var modal = ctx.Overlay.Find("Store")!;
+        modal.GetComponent<Image>()!.Color = Color.Clear;
+        var menu = modal.Find("Panel")!;
+        menu.GetComponent<RectTransform>()!.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, MenuHeight), new Vector2(0.5f, 1f));
+        menu.Find("Content")?.SetActive(false);
+        var trophyTitle = menu.Find("TrophyTitle");
+        var trophies = menu.Find("Trophies");
 
         var template = ItemTemplate(menu);
         var swatch = SwatchTemplate(menu);
@@ -87,7 +94,11 @@ public static class StorePart
                 p.lookCamera = spot.Look;
                 p.place = Place;
             });
-            if (IsSwatch(type))
+            if (type == TrophyTab)
+            {
+                // Nothing to list: the trophy room moves in below.
+            }
+            else if (IsSwatch(type))
             {
                 AddSwatches(content, swatch, type, type == AccessoryTypes.SkinColor ? catalog.skinColors : catalog.hairColors, hub);
             }
@@ -101,9 +112,7 @@ public static class StorePart
             hub.StoreManager.storePanels.Add(panel);
         }
 
-        menu.SetActive(false);
-        hub.MenuManager.StoreMenu = menu;
-        button.OnClick.AddListener(hub.MenuManager.OpenStore);
+        MoveTrophies(tabs.Tabs[^1], trophyTitle, trophies);
         ctx.Shared[typeof(StoreTabController)] = tabs;
     }
 
@@ -130,37 +139,42 @@ public static class StorePart
         rect.AnchoredPosition = new Vector2((index % Columns) * (Tile.X + Gap), (index / Columns) * (Tile.Y + Gap));
     }
 
-    private static (Button Button, SceneObject Lock) StoreButton(SceneContext ctx)
+    /// <summary>The lock over the store button while the store tutorial has not run.</summary>
+    private static SceneObject AddLock(SceneObject button, SceneContext ctx)
     {
-        // Beside the combo button in the lower-left corner, level with the fight button on the right.
-        var size = new Vector2(StoreButtonSize.X, StoreButtonSize.Y);
-        float above = UpgradePanelPart.PanelHeight + UpgradePanelPart.BottomMargin + 22f;
-        var root = UiKit.Element(ctx.Canvas, "StoreButton", new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(StoreButtonLeft + (size.X * 0.5f), -above - (size.Y * 0.5f)), size);
-        root.AddComponent<Image>(i =>
-        {
-            i.Color = Color.FromHex("#3FA7F0");
-            i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0f, 0.15f, 0.4f, 0.7f) };
-        });
-        var button = root.AddComponent<Button>();
-        UiKit.Icon(root, "Icon", SpriteShape.Crown, UiKit.Left, new Vector2(12f, -6f), 54f, Color.FromHex("#FFC928"));
-        UiKit.Label(UiKit.Element(root, "Label", Vector2.Zero, Vector2.One, new Vector2(30f, -6f), new Vector2(-66f, 0f)), "STORE", 40f);
-
-        var lockObject = UiKit.Element(root, "Lock", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var lockObject = UiKit.Element(button, "Lock", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         lockObject.AddComponent<Image>(i =>
         {
             i.Color = Color.FromHex("#8E8A99");
-            i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) };
+            i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 10f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) };
         });
-        UiKit.Icon(lockObject, "Icon", SpriteShape.Lock, UiKit.Left, new Vector2(12f, -6f), 54f);
-        UiKit.Label(UiKit.Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(30f, -6f), new Vector2(-66f, 0f)), "STORE", 40f, TextAlignment.Center, new Color(0.85f, 0.84f, 0.88f, 1f));
-        return (button, lockObject);
+        UiKit.Icon(lockObject, "Icon", SpriteShape.Lock, UiKit.Left, new Vector2(14f, -5f), 58f);
+        UiKit.Label(UiKit.Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(34f, -6f), new Vector2(-76f, 0f)), "STORE", 40f, TextAlignment.Center, new Color(0.85f, 0.84f, 0.88f, 1f));
+        _ = ctx;
+        return lockObject;
+    }
+
+    /// <summary>Puts the trophy room's title and pedestals on the trophies tab.</summary>
+    private static void MoveTrophies(SceneObject tab, SceneObject? title, SceneObject? trophies)
+    {
+        if (title is not null)
+        {
+            title.Transform.SetParent(tab.Transform);
+            title.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 40f);
+        }
+
+        if (trophies is not null)
+        {
+            trophies.Transform.SetParent(tab.Transform);
+            trophies.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, 110f);
+        }
     }
 
     private static Button TabButton(SceneObject bar, int index, string label, SpriteShape icon, Action onClick)
     {
         bool small = index >= 6;
-        var size = small ? new Vector2(222f, 62f) : new Vector2(108f, 92f);
-        var position = small ? new Vector2((index - 6) * 234f, 104f) : new Vector2(index * 117f, 0f);
+        var size = small ? new Vector2(166f, 62f) : new Vector2(108f, 92f);
+        var position = small ? new Vector2((index - 6) * 175.5f, 104f) : new Vector2(index * 117f, 0f);
         var root = UiKit.Element(bar, "Tab" + label.Replace(" ", string.Empty, StringComparison.Ordinal), new Vector2(0f, 0f), new Vector2(0f, 0f), position + (size * 0.5f), size);
         root.AddComponent<Image>(i =>
         {
@@ -171,7 +185,7 @@ public static class StorePart
         button.OnClick.AddListener(onClick);
         if (small)
         {
-            UiKit.Label(UiKit.Fill(root, "Label"), label, 26f);
+            UiKit.Label(UiKit.Fill(root, "Label"), label, 21f);
         }
         else
         {

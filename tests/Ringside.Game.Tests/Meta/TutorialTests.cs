@@ -14,7 +14,7 @@ public class TutorialTests
     [Fact]
     public void The_first_start_explains_the_statistics_once_in_the_game_s_life()
     {
-        var game = new RealScene().Start("training");
+        var game = new RealScene(firstRun: true).Start("training");
         var stats = Tutorial<StatsTutorial>(game);
         Assert.True(stats.IsShown);
         Assert.True(Prefs.Stats_Tutorail);
@@ -37,7 +37,7 @@ public class TutorialTests
         {
             s.SetInt("StatsTutorail", 1);
             s.SetFloat("money", extra);
-        }).Start("training");
+        }, firstRun: true).Start("training");
         var upgrade = Tutorial<IncrementalTutorial>(game);
         Assert.False(upgrade.IsShown);
 
@@ -53,7 +53,7 @@ public class TutorialTests
     [Fact]
     public void The_first_upgrade_hides_the_upgrade_tutorial_and_the_fight_tutorial_follows_in_the_same_step()
     {
-        var game = new RealScene(s => s.SetInt("StatsTutorail", 1)).Start("training");
+        var game = new RealScene(s => s.SetInt("StatsTutorail", 1), firstRun: true).Start("training");
         var upgrades = game.Scene.Find("UI/Upgrades")!;
         var parent = upgrades.Parent;
         game.Host.Tap();
@@ -76,7 +76,7 @@ public class TutorialTests
     [Fact]
     public void A_tutorial_that_comes_due_while_the_explanation_is_up_follows_when_it_closes()
     {
-        var game = new RealScene().Start("training");
+        var game = new RealScene(firstRun: true).Start("training");
         var stats = Tutorial<StatsTutorial>(game);
         var upgrade = Tutorial<IncrementalTutorial>(game);
         game.Host.Tap();
@@ -98,7 +98,7 @@ public class TutorialTests
             s.SetInt("StatsTutorail", 1);
             s.SetInt("IncrementalTutorail", 1);
             s.SetInt("UpgradePower", 2);
-        }).Start("training");
+        }, firstRun: true).Start("training");
         var fight = Tutorial<FightTutorial>(game);
         var button = game.Hub.MenuManager.fightButton!;
         Assert.True(fight.IsShown);
@@ -123,7 +123,7 @@ public class TutorialTests
             s.SetInt("StatsTutorail", 1);
             s.SetInt("League", league);
             s.SetInt("Level", wins);
-        }).Start("training");
+        }, firstRun: true).Start("training");
         var store = Tutorial<ShopTutorial>(game);
         var button = game.Hub.StoreTabController.storeButton!;
 
@@ -142,7 +142,7 @@ public class TutorialTests
         Assert.True(game.Hub.MenuManager.StoreMenu!.ActiveSelf);
 
         // Once shown, never again, and the button stays open in every later gym.
-        game.Click("UI/Store/Close");
+        game.Click("Overlay/Store/Panel/Close");
         game.Host.LoadScene("training");
         game.Host.Step(1f / 60f);
         Assert.False(Tutorial<ShopTutorial>(game).IsShown);

@@ -75,11 +75,7 @@ public class HudPlacementTests
     [Fact]
     public void In_landscape_a_press_on_a_grown_card_reaches_that_card()
     {
-        var game = new RealScene(store =>
-        {
-            RealScene.PastTutorials(store);
-            store.SetFloat("money", 10000f);
-        });
+        var game = new RealScene(store => store.SetFloat("money", 10000f));
         game.Host.Viewport = new Vector2(1280f, 720f);
         game.Start("training");
         game.Host.RunFrames(3);

@@ -36,7 +36,7 @@ public class AccessoryTests
 
         AssertWears(models, 0, 3, 6, 4);
 
-        gym.Game.Click("UI/Store/Close");
+        gym.Game.Click("Overlay/Store/Panel/Close");
         gym.Game.Host.LoadScene("match");
         gym.Game.Host.Step(1f / 60f);
         var ring = gym.Models();
@@ -50,9 +50,9 @@ public class AccessoryTests
         var gym = new StoreGym().Start();
         var catalog = gym.Hub.StoreManager.Catalog!;
         gym.OpenTab("HAIRCOLOUR");
-        gym.Game.Click("UI/Store/TabHAIRCOLOUR/Swatch2");
+        gym.Game.Click("Overlay/Store/Panel/TabHAIRCOLOUR/Swatch2");
         gym.OpenTab("BEARDCOLOUR");
-        gym.Game.Click("UI/Store/TabBEARDCOLOUR/Swatch5");
+        gym.Game.Click("Overlay/Store/Panel/TabBEARDCOLOUR/Swatch5");
 
         Assert.Equal((2, 5), (gym.Record.HairColorID, gym.Record.BeardColorID));
         foreach (var model in gym.Models())
@@ -83,7 +83,7 @@ public class AccessoryTests
         var skin = gym.Hub.StoreManager.Catalog!.skinColors[4];
         gym.OpenTab("SKIN");
 
-        gym.Game.Click("UI/Store/TabSKIN/Swatch4");
+        gym.Game.Click("Overlay/Store/Panel/TabSKIN/Swatch4");
         var players = gym.Hub.PlayerManager.CharachterControlChanger.players;
         Assert.NotEqual(skin, players[1].body!.SkinMaterial.Color);
         gym.Game.Host.RunFor(0.15f);

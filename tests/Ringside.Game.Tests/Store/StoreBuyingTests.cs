@@ -205,13 +205,13 @@ public class StoreBuyingTests
         gym.Game.Host.RunFor(StoreTabController.CAMERA_SECONDS + 0.05f);
 
         Assert.Equal(4, tabs.SelectedTab);
-        Assert.Equal([false, false, false, false, true, false, false, false, false], tabs.Tabs.ConvertAll(t => t.ActiveSelf));
+        Assert.Equal([false, false, false, false, true, false, false, false, false, false], tabs.Tabs.ConvertAll(t => t.ActiveSelf));
         Assert.Equal(StoreTabController.SELECTED_TAB_SCALE, tabs.TabButtons[4].Transform.LocalScale.X);
         Assert.Equal(1f, tabs.TabButtons[0].Transform.LocalScale.X);
         Assert.True(Vector3.Distance(tabs.StorePanels[4].positionCamera, camera.Transform.LocalPosition) < 0.01f);
         Assert.Equal(GameMode.Wait, gym.Hub.modeGame);
 
-        gym.Game.Click("UI/Store/Close");
+        gym.Game.Click("Overlay/Store/Panel/Close");
         gym.Game.Host.RunFor(StoreTabController.CAMERA_SECONDS + 0.05f);
         Assert.True(Vector3.Distance(home, camera.Transform.LocalPosition) < 0.01f);
         Assert.Equal(GameMode.Training, gym.Hub.modeGame);

@@ -49,14 +49,14 @@ internal sealed class StoreGym
             Game.Click("UI/StoreButton");
         }
 
-        Game.Click("UI/Store/Tabs/Tab" + tab);
+        Game.Click("Overlay/Store/Panel/Tabs/Tab" + tab);
         Game.Host.Step(1f / 60f);
     }
 
     public AccessoryItem Item(string tab, int id) =>
-        Game.Scene.Find($"UI/Store/Tab{tab}/Item{id}")!.GetComponent<AccessoryItem>()!;
+        Game.Scene.Find($"Overlay/Store/Panel/Tab{tab}/Item{id}")!.GetComponent<AccessoryItem>()!;
 
-    public void Press(string tab, int id) => Game.Click($"UI/Store/Tab{tab}/Item{id}");
+    public void Press(string tab, int id) => Game.Click($"Overlay/Store/Panel/Tab{tab}/Item{id}");
 
     /// <summary>Every accessory controller of the scene's player models.</summary>
     public List<AccessoryController> Models()

@@ -41,7 +41,7 @@ public class CooldownButtonTests
     [Fact]
     public void Once_recharged_a_press_throws_three_blows_that_cost_no_energy_and_restarts_the_countdown()
     {
-        var game = new RealScene(RealScene.PastTutorials).Start(SceneNames.SCENE_TRAINING);
+        var game = new RealScene().Start(SceneNames.SCENE_TRAINING);
         var button = game.Find<BoxingImage>();
         var hits = new List<(int Type, bool Decrease)>();
 

@@ -43,9 +43,9 @@ public static class StorePart
     private const AccessoryTypes TrophyTab = AccessoryTypes.MAX + 100;
 
     // Camera spots per tab (position, aim): the whole fighter, the head close up, the gloves, the bag.
-    private static readonly (Vector3 At, Vector3 Look) Whole = (new(-0.65f, 2.75f, 5.7f), new(-0.65f, 0.02f, 0.03f));
-    private static readonly (Vector3 At, Vector3 Look) Head = (new(-0.7f, 2.75f, 2.9f), new(-0.7f, 1.2f, 0f));
-    private static readonly (Vector3 At, Vector3 Look) Hands = (new(-0.7f, 2.2f, 3.5f), new(-0.7f, 0.92f, 0.2f));
+    private static readonly (Vector3 At, Vector3 Look) Whole = (new(-0.65f, 2.6f, 6.1f), new(-0.65f, 0.38f, 0.03f));
+    private static readonly (Vector3 At, Vector3 Look) Head = (new(-0.7f, 2.75f, 3.0f), new(-0.7f, 1.36f, 0f));
+    private static readonly (Vector3 At, Vector3 Look) Hands = (new(-0.7f, 2.3f, 3.9f), new(-0.7f, 1.22f, 0.2f));
     private static readonly (Vector3 At, Vector3 Look) Bag = (new(0.45f, 2.5f, 5.6f), new(0.45f, 0.45f, 0f));
 
     /// <summary>Adds the store button and the store menu and wires them into the store's managers.</summary>

@@ -3,7 +3,6 @@ using Ringside.Engine.Animation;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
-using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
@@ -15,7 +14,7 @@ namespace Ringside.Game.Offers;
 /// Watched, the gym becomes an arena and his fighter (the ring's opponent, flagged as the challenger)
 /// fights until knocked out, which pays a won match's money; refused or after his stay he walks out.
 /// </summary>
-public class EnemyRV : RVObject, IInitiliaze<RVController>
+public class EnemyRV : RVOffer
 {
     /// <summary>Seconds before a challenger may come in; shared by every challenger, 90 at program start.</summary>
     public static float time = 90f;
@@ -23,20 +22,11 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
     /// <summary>Seconds since he started walking in; shared by every challenger.</summary>
     public static float passedTime;
 
-    public float maxTime = 90f;
-    public float destroyTime = 30f;
-
-    /// <summary>He has come in and is on stage (not fighting).</summary>
-    public bool alreadyMoving;
-
     public Vector3 startPosition;
     public Vector3 startEuler;
     public Vector3 targetPosition;
     public Vector3 targetRotation;
     public SceneObject? talkAnimation;
-    public Sprite? rewardProduct;
-    public string rewardText = string.Empty;
-    public string rewardTitle = string.Empty;
 
     /// <summary>His model (moved, shown and hidden).</summary>
     public SceneObject Model = null!;
@@ -52,21 +42,14 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
     public SceneObject? playerBars;
     public SceneObject? defaultEnviroment;
     public SceneObject? actionEnviroment;
-    public RVController RVController = null!;
     public Vector3 punchPosition;
     public Vector3 punchRotation;
 
     /// <summary>The video was watched and the bonus fight started.</summary>
     public bool isUsed;
 
-    /// <summary>He has left after a bonus fight.</summary>
-    public bool alreadyClosed;
-
     /// <summary>Selects the analytics name of the variant.</summary>
     public bool isGoku;
-
-    /// <summary>The video of this visit was watched.</summary>
-    public bool closeDefault;
 
     static EnemyRV() => ProgramState.Register(() =>
     {
@@ -74,18 +57,20 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
         passedTime = 0f;
     });
 
+    protected override float Wait
+    {
+        get => time;
+        set => time = value;
+    }
+
+    protected override float Stay
+    {
+        get => passedTime;
+        set => passedTime = value;
+    }
+
     /// <summary>True while the bonus fight runs.</summary>
     public bool IsFighting => isUsed && !alreadyClosed;
-
-    public void Initialize(RVController entity) => RVController = entity;
-
-    public void ShowSpeed()
-    {
-        if (destroyTime < time)
-        {
-            time = destroyTime;
-        }
-    }
 
     public override void OpenImmediatly() => time = 0f;
 
@@ -152,8 +137,7 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
             Model.SetActive(false);
             RVController.GoNext();
         });
-        RVController.hasWatchedBeforeRV = closeDefault;
-        closeDefault = false;
+        ReportWatched();
         AIPlayer?.ChallengerClose();
     }
 
@@ -166,8 +150,7 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
             return;
         }
 
-        time = maxTime;
-        passedTime = 0f;
+        RestartWait();
         talkAnimation?.SetActive(false);
         alreadyMoving = false;
         closeDefault = false;
@@ -196,11 +179,7 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
     protected override void OnEnable()
     {
         isUsed = false;
-        alreadyClosed = false;
-        if (!RVController.hasWatchedBeforeRV)
-        {
-            ShowSpeed();
-        }
+        base.OnEnable();
     }
 
     protected override void OnDestroy()
@@ -216,31 +195,6 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
         }
     }
 
-    protected override void Update()
-    {
-        if (!IsInitialized)
-        {
-            return;
-        }
-
-        if (!alreadyMoving)
-        {
-            time -= Clock.DeltaTime;
-            if (time <= 0f && !isUsed && AIPlayer is not null && GameManager.AdManager.IsRewardedReady)
-            {
-                WalkIn();
-            }
-
-            return;
-        }
-
-        passedTime += Clock.DeltaTime;
-        if (passedTime >= destroyTime)
-        {
-            CloseDirectly();
-        }
-    }
-
     /// <summary>Comes in now: shown, walking to his spot.</summary>
     public void WalkIn()
     {
@@ -248,6 +202,12 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
         Model.SetActive(true);
         OfferWalk.WalkIn(Model.Transform, Animator, targetPosition, targetRotation, Arrived);
     }
+
+    protected override bool CanCome() => !isUsed && AIPlayer is not null;
+
+    protected override void ComeIn() => WalkIn();
+
+    protected override void StayRanOut() => CloseDirectly();
 
     private void Arrived()
     {
@@ -259,8 +219,7 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
 
     private void EndFight()
     {
-        time = maxTime;
-        passedTime = 0f;
+        RestartWait();
         talkAnimation?.SetActive(false);
         alreadyMoving = false;
         AIPlayer?.CloseRagDoll();
@@ -277,9 +236,8 @@ public class EnemyRV : RVObject, IInitiliaze<RVController>
 
     private void HandOver()
     {
-        RVController.hasWatchedBeforeRV = closeDefault;
+        ReportWatched();
         RVController.GoNext();
-        closeDefault = false;
         AIPlayer?.ChallengerClose();
     }
 

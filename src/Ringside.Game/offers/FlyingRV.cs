@@ -13,7 +13,7 @@ namespace Ringside.Game.Offers;
 /// video is ready for offers. Pressed, it offers 60 s of the golden bag for a video. It leaves (only its
 /// pictures go) when watched, refused, closed, failed, or 30 s after it started flying.
 /// </summary>
-public class FlyingRV : RVObject, IInitiliaze<RVController>
+public class FlyingRV : RVOffer
 {
     /// <summary>The screen's height in layout units; heights below are measured up from the bottom in these units.</summary>
     public const float height = 300f;
@@ -30,15 +30,9 @@ public class FlyingRV : RVObject, IInitiliaze<RVController>
     /// <summary>Half the screen's width in canvas units, measured when the offer starts.</summary>
     public float width;
 
-    /// <summary>The longest flight; also the cut wait after an offer that was not watched.</summary>
-    public float destroyTime = 30f;
-
     /// <summary>The band of heights it flies in (layout units from the bottom).</summary>
     public float minHeight = 200f;
     public float maxHeight = 270f;
-
-    /// <summary>The wait restored after each flight.</summary>
-    public float maxTime = 60f;
 
     /// <summary>The icon's place on screen (anchored at the top centre).</summary>
     public RectTransform RectTransform = null!;
@@ -53,23 +47,8 @@ public class FlyingRV : RVObject, IInitiliaze<RVController>
     /// <summary>The press on the icon.</summary>
     public Button Button = null!;
 
-    public Sprite? rewardProduct;
-    public string rewardText = string.Empty;
-    public string rewardTitle = string.Empty;
-
     /// <summary>Sparks shown while flying.</summary>
     public SceneObject? effectSpark;
-
-    public RVController RVController = null!;
-
-    /// <summary>It has come and is flying.</summary>
-    public bool alreadyMoving;
-
-    /// <summary>This flight is over.</summary>
-    public bool alreadyClosed;
-
-    /// <summary>The video of this flight was watched.</summary>
-    public bool closeDefault;
 
     private float canvasHeight = 1280f;
 
@@ -79,14 +58,19 @@ public class FlyingRV : RVObject, IInitiliaze<RVController>
         time = 0f;
     });
 
-    public void Initialize(RVController entity) => RVController = entity;
+    /// <summary>A flight waits a minute after the last one by default.</summary>
+    public FlyingRV() => maxTime = 60f;
 
-    public void ShowSpeed()
+    protected override float Wait
     {
-        if (destroyTime < time)
-        {
-            time = destroyTime;
-        }
+        get => time;
+        set => time = value;
+    }
+
+    protected override float Stay
+    {
+        get => passedTime;
+        set => passedTime = value;
     }
 
     /// <summary>A press on the icon: it stops and the reward panel opens; its flight timer runs on.</summary>
@@ -116,14 +100,12 @@ public class FlyingRV : RVObject, IInitiliaze<RVController>
             return;
         }
 
-        passedTime = 0f;
-        time = maxTime;
+        RestartWait();
         alreadyMoving = false;
         Host.Tweens.Kill(RectTransform);
         SetPictures(false);
         effectSpark?.SetActive(false);
-        RVController.hasWatchedBeforeRV = closeDefault;
-        closeDefault = false;
+        ReportWatched();
         alreadyClosed = true;
         RVController.GoNext();
     }
@@ -135,44 +117,10 @@ public class FlyingRV : RVObject, IInitiliaze<RVController>
         SetPictures(false);
     }
 
-    protected override void OnEnable()
-    {
-        alreadyClosed = false;
-        if (!RVController.hasWatchedBeforeRV)
-        {
-            ShowSpeed();
-        }
-    }
-
     protected override void OnDisable()
     {
         ImageSunShine.Enabled = false;
         effectSpark?.SetActive(false);
-    }
-
-    protected override void Update()
-    {
-        if (!IsInitialized)
-        {
-            return;
-        }
-
-        if (alreadyMoving)
-        {
-            passedTime += Clock.DeltaTime;
-            if (passedTime >= destroyTime)
-            {
-                Close();
-            }
-
-            return;
-        }
-
-        time -= Clock.DeltaTime;
-        if (time <= 0f && GameManager.AdManager.IsRewardedReady)
-        {
-            Come();
-        }
     }
 
     /// <summary>Comes now: the icon enters at the left edge and starts flying.</summary>
@@ -185,6 +133,10 @@ public class FlyingRV : RVObject, IInitiliaze<RVController>
         effectSpark?.SetActive(true);
         Fly();
     }
+
+    protected override void ComeIn() => Come();
+
+    protected override void StayRanOut() => Close();
 
     private void Fly()
     {

@@ -3,7 +3,6 @@ using Ringside.Engine.Animation;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
-using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 
@@ -14,22 +13,13 @@ namespace Ringside.Game.Offers;
 /// he offers 60 s of the bag's god mode for a video. Watched, he vanishes and the next offer waits its full
 /// time; refused, closed, failed or after his stay he walks away and the next offer's wait is cut.
 /// </summary>
-public class TrainerRV : RVObject, IInitiliaze<RVController>
+public class TrainerRV : RVOffer
 {
     /// <summary>Seconds before a trainer may come in; shared by every trainer, 90 at program start.</summary>
     public static float time = 90f;
 
     /// <summary>Seconds since he started walking in; shared by every trainer.</summary>
     public static float passedTime;
-
-    /// <summary>The wait restored after each visit.</summary>
-    public float maxTime = 90f;
-
-    /// <summary>The longest stay, walk-in included; also the cut wait after an offer that was not watched.</summary>
-    public float destroyTime = 30f;
-
-    /// <summary>He has come in.</summary>
-    public bool alreadyMoving;
 
     public Vector3 startPosition;
     public Vector3 startEuler;
@@ -39,10 +29,6 @@ public class TrainerRV : RVObject, IInitiliaze<RVController>
     /// <summary>The speech bubble.</summary>
     public SceneObject? talkAnimation;
 
-    public Sprite? rewardProduct;
-    public string rewardText = string.Empty;
-    public string rewardTitle = string.Empty;
-
     /// <summary>His model (moved, shown and hidden).</summary>
     public SceneObject Model = null!;
 
@@ -51,28 +37,22 @@ public class TrainerRV : RVObject, IInitiliaze<RVController>
     /// <summary>Where a press on him lands.</summary>
     public Collider? Collider;
 
-    public RVController RVController = null!;
-
-    /// <summary>This visit is over.</summary>
-    public bool alreadyClosed;
-
-    /// <summary>The video of this visit was watched.</summary>
-    public bool closeDefault;
-
     static TrainerRV() => ProgramState.Register(() =>
     {
         time = 90f;
         passedTime = 0f;
     });
 
-    public void Initialize(RVController entity) => RVController = entity;
-
-    public void ShowSpeed()
+    protected override float Wait
     {
-        if (destroyTime < time)
-        {
-            time = destroyTime;
-        }
+        get => time;
+        set => time = value;
+    }
+
+    protected override float Stay
+    {
+        get => passedTime;
+        set => passedTime = value;
     }
 
     /// <summary>A press on him: the speech bubble goes and the reward panel opens.</summary>
@@ -115,9 +95,8 @@ public class TrainerRV : RVObject, IInitiliaze<RVController>
         EndVisit();
         OfferWalk.PutAt(Model.Transform, startPosition, startEuler);
         Model.SetActive(false);
-        RVController.hasWatchedBeforeRV = closeDefault;
+        ReportWatched();
         RVController.GoNext();
-        closeDefault = false;
     }
 
     /// <summary>He walks away; the turn passes when he is out.</summary>
@@ -129,8 +108,7 @@ public class TrainerRV : RVObject, IInitiliaze<RVController>
         }
 
         EndVisit();
-        RVController.hasWatchedBeforeRV = closeDefault;
-        closeDefault = false;
+        ReportWatched();
         OfferWalk.WalkOut(Model.Transform, Animator, startPosition, WalkedOut);
     }
 
@@ -144,45 +122,11 @@ public class TrainerRV : RVObject, IInitiliaze<RVController>
         }
     }
 
-    protected override void OnEnable()
-    {
-        alreadyClosed = false;
-        if (!RVController.hasWatchedBeforeRV)
-        {
-            ShowSpeed();
-        }
-    }
-
     protected override void OnDestroy()
     {
         if (Collider is not null)
         {
             Collider.Clicked -= PointerDown;
-        }
-    }
-
-    protected override void Update()
-    {
-        if (!IsInitialized)
-        {
-            return;
-        }
-
-        if (alreadyMoving)
-        {
-            passedTime += Clock.DeltaTime;
-            if (passedTime >= destroyTime)
-            {
-                Close();
-            }
-
-            return;
-        }
-
-        time -= Clock.DeltaTime;
-        if (time <= 0f && GameManager.AdManager.IsRewardedReady)
-        {
-            WalkIn();
         }
     }
 
@@ -194,6 +138,10 @@ public class TrainerRV : RVObject, IInitiliaze<RVController>
         OfferWalk.WalkIn(Model.Transform, Animator, targetPosition, targetRotation, Arrived);
     }
 
+    protected override void ComeIn() => WalkIn();
+
+    protected override void StayRanOut() => Close();
+
     private void Arrived() => talkAnimation?.SetActive(true);
 
     private void OpenPanel() =>
@@ -201,8 +149,7 @@ public class TrainerRV : RVObject, IInitiliaze<RVController>
 
     private void EndVisit()
     {
-        time = maxTime;
-        passedTime = 0f;
+        RestartWait();
         talkAnimation?.SetActive(false);
         alreadyMoving = false;
         alreadyClosed = true;

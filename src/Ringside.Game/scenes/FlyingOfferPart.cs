@@ -34,11 +34,7 @@ public static class FlyingOfferPart
             f.ImageSunShine = shine;
             f.Button = button;
             f.effectSpark = sparks;
-            f.rewardProduct = new Sprite(SpriteShape.Star);
-            f.rewardTitle = authored.Title;
-            f.rewardText = authored.Text;
-            f.maxTime = authored.WaitAfterVisit;
-            f.destroyTime = authored.Stay;
+            OffersPart.ApplyAuthored(f, authored, SpriteShape.Star);
         });
         root.SetActive(false);
         return offer;

@@ -95,14 +95,20 @@ public static class OffersPart
             t.talkAnimation = walker.Bubble;
             t.targetPosition = TalkSpot;
             t.targetRotation = TalkTurn;
-            t.rewardProduct = new Sprite(SpriteShape.Bolt);
-            t.rewardTitle = authored.Title;
-            t.rewardText = authored.Text;
-            t.maxTime = authored.WaitAfterVisit;
-            t.destroyTime = authored.Stay;
+            ApplyAuthored(t, authored, SpriteShape.Bolt);
         });
         placement.SetActive(false);
         return trainer;
+    }
+
+    /// <summary>Gives an offer its authored reward texts, wait and stay, with its reward's picture.</summary>
+    internal static void ApplyAuthored(RVOffer offer, OfferText authored, SpriteShape reward)
+    {
+        offer.rewardProduct = new Sprite(reward);
+        offer.rewardTitle = authored.Title;
+        offer.rewardText = authored.Text;
+        offer.maxTime = authored.WaitAfterVisit;
+        offer.destroyTime = authored.Stay;
     }
 
     // The challenger is one of the ring's opponents, built by the ring's builder and flagged as the gym's
@@ -141,11 +147,7 @@ public static class OffersPart
             e.targetRotation = TalkTurn;
             e.punchPosition = FightSpot;
             e.punchRotation = FightTurn;
-            e.rewardProduct = new Sprite(SpriteShape.Fist);
-            e.rewardTitle = authored.Title;
-            e.rewardText = authored.Text;
-            e.maxTime = authored.WaitAfterVisit;
-            e.destroyTime = authored.Stay;
+            ApplyAuthored(e, authored, SpriteShape.Fist);
         });
         placement.SetActive(false);
         return challenger;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Ringside.Engine.Animation;
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
@@ -14,27 +12,13 @@ namespace Ringside.Game.Offers;
 /// Watched, the gym becomes an arena and his fighter (the ring's opponent, flagged as the challenger)
 /// fights until knocked out, which pays a won match's money; refused or after his stay he walks out.
 /// </summary>
-public class EnemyRV : RVOffer
+public class EnemyRV : WalkingRVOffer
 {
     /// <summary>Seconds before a challenger may come in; shared by every challenger, 90 at program start.</summary>
     public static float time = 90f;
 
     /// <summary>Seconds since he started walking in; shared by every challenger.</summary>
     public static float passedTime;
-
-    public Vector3 startPosition;
-    public Vector3 startEuler;
-    public Vector3 targetPosition;
-    public Vector3 targetRotation;
-    public SceneObject? talkAnimation;
-
-    /// <summary>His model (moved, shown and hidden).</summary>
-    public SceneObject Model = null!;
-
-    public Animator? Animator;
-
-    /// <summary>Where a press on him lands.</summary>
-    public Collider? Collider;
 
     /// <summary>His fighter for the bonus fight, inactive until then; without one no bonus fight is offered.</summary>
     public Character? AIPlayer;
@@ -75,7 +59,7 @@ public class EnemyRV : RVOffer
     public override void OpenImmediatly() => time = 0f;
 
     /// <summary>A press on him: the speech bubble goes and the reward panel opens.</summary>
-    public void PointerDown()
+    public override void PointerDown()
     {
         if (isUsed)
         {
@@ -158,16 +142,6 @@ public class EnemyRV : RVOffer
         RVController.hasWatchedBeforeRV = false;
     }
 
-    protected override void Awake()
-    {
-        startPosition = Model.Transform.LocalPosition;
-        startEuler = Model.Transform.LocalEulerAngles;
-        if (Collider is not null)
-        {
-            Collider.Clicked += PointerDown;
-        }
-    }
-
     protected override void Start()
     {
         if (IsInitialized)
@@ -184,34 +158,20 @@ public class EnemyRV : RVOffer
 
     protected override void OnDestroy()
     {
-        if (Collider is not null)
-        {
-            Collider.Clicked -= PointerDown;
-        }
-
+        base.OnDestroy();
         if (GameManager is not null)
         {
             GameManager.OnChallangerRVFinished -= CloseFinish;
         }
     }
 
-    /// <summary>Comes in now: shown, walking to his spot.</summary>
-    public void WalkIn()
-    {
-        alreadyMoving = true;
-        Model.SetActive(true);
-        OfferWalk.WalkIn(Model.Transform, Animator, targetPosition, targetRotation, Arrived);
-    }
-
     protected override bool CanCome() => !isUsed && AIPlayer is not null;
-
-    protected override void ComeIn() => WalkIn();
 
     protected override void StayRanOut() => CloseDirectly();
 
-    private void Arrived()
+    protected override void Arrived()
     {
-        talkAnimation?.SetActive(true);
+        base.Arrived();
         Animator?.SetTrigger(OfferTriggers.IDLE_TRIG);
     }
 
@@ -239,12 +199,5 @@ public class EnemyRV : RVOffer
         ReportWatched();
         RVController.GoNext();
         AIPlayer?.ChallengerClose();
-    }
-
-    private void WalkedOut()
-    {
-        OfferWalk.PutAt(Model.Transform, startPosition, startEuler);
-        Model.SetActive(false);
-        RVController.GoNext();
     }
 }

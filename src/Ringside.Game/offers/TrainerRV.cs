@@ -1,8 +1,4 @@
-using System.Numerics;
-using Ringside.Engine.Animation;
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Input;
-using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 
@@ -13,29 +9,13 @@ namespace Ringside.Game.Offers;
 /// he offers 60 s of the bag's god mode for a video. Watched, he vanishes and the next offer waits its full
 /// time; refused, closed, failed or after his stay he walks away and the next offer's wait is cut.
 /// </summary>
-public class TrainerRV : RVOffer
+public class TrainerRV : WalkingRVOffer
 {
     /// <summary>Seconds before a trainer may come in; shared by every trainer, 90 at program start.</summary>
     public static float time = 90f;
 
     /// <summary>Seconds since he started walking in; shared by every trainer.</summary>
     public static float passedTime;
-
-    public Vector3 startPosition;
-    public Vector3 startEuler;
-    public Vector3 targetPosition;
-    public Vector3 targetRotation;
-
-    /// <summary>The speech bubble.</summary>
-    public SceneObject? talkAnimation;
-
-    /// <summary>His model (moved, shown and hidden).</summary>
-    public SceneObject Model = null!;
-
-    public Animator? Animator;
-
-    /// <summary>Where a press on him lands.</summary>
-    public Collider? Collider;
 
     static TrainerRV() => ProgramState.Register(() =>
     {
@@ -56,7 +36,7 @@ public class TrainerRV : RVOffer
     }
 
     /// <summary>A press on him: the speech bubble goes and the reward panel opens.</summary>
-    public void PointerDown()
+    public override void PointerDown()
     {
         talkAnimation?.SetActive(false);
         OpenPanel();
@@ -112,37 +92,7 @@ public class TrainerRV : RVOffer
         OfferWalk.WalkOut(Model.Transform, Animator, startPosition, WalkedOut);
     }
 
-    protected override void Awake()
-    {
-        startPosition = Model.Transform.LocalPosition;
-        startEuler = Model.Transform.LocalEulerAngles;
-        if (Collider is not null)
-        {
-            Collider.Clicked += PointerDown;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Collider is not null)
-        {
-            Collider.Clicked -= PointerDown;
-        }
-    }
-
-    /// <summary>Comes in now: shown, walking to his spot.</summary>
-    public void WalkIn()
-    {
-        alreadyMoving = true;
-        Model.SetActive(true);
-        OfferWalk.WalkIn(Model.Transform, Animator, targetPosition, targetRotation, Arrived);
-    }
-
-    protected override void ComeIn() => WalkIn();
-
     protected override void StayRanOut() => Close();
-
-    private void Arrived() => talkAnimation?.SetActive(true);
 
     private void OpenPanel() =>
         GameManager.RewardProductPanel.ShowRewardMenu(UseRewarded, rewardProduct, rewardText, rewardTitle, Close, null, true);
@@ -153,12 +103,5 @@ public class TrainerRV : RVOffer
         talkAnimation?.SetActive(false);
         alreadyMoving = false;
         alreadyClosed = true;
-    }
-
-    private void WalkedOut()
-    {
-        OfferWalk.PutAt(Model.Transform, startPosition, startEuler);
-        Model.SetActive(false);
-        RVController.GoNext();
     }
 }

@@ -44,15 +44,19 @@ public static class DesktopApp
     }
 
     /// <summary>Runs <paramref name="scene"/> for <paramref name="frames"/> frames and prints frame-time and memory figures.</summary>
-    public static int Bench(EngineHost host, string scene, int frames, bool baseline, int width, int height, Action<EngineHost, int>? perFrame, TextWriter output)
+    public static int Bench(EngineHost host, string scene, int frames, bool baseline, int width, int height, Action<EngineHost, int>? perFrame, TextWriter output) =>
+        Bench(host, new BenchSettings(scene, frames, baseline, width, height), perFrame, output);
+
+    /// <summary>Runs a bench as <paramref name="settings"/> say and prints its figures.</summary>
+    internal static int Bench(EngineHost host, BenchSettings settings, Action<EngineHost, int>? perFrame, TextWriter output)
     {
-        if (!host.Scenes.IsRegistered(scene))
+        if (!host.Scenes.IsRegistered(settings.Scene))
         {
-            Console.Error.WriteLine($"There is no scene called '{scene}'.");
+            Console.Error.WriteLine($"There is no scene called '{settings.Scene}'.");
             return 2;
         }
 
-        return BenchRunner.Run(host, scene, Math.Max(10, frames), baseline, width, height, perFrame, output);
+        return BenchRunner.Run(host, settings with { Frames = Math.Max(10, settings.Frames) }, perFrame, output);
     }
 
     /// <summary>Why <paramref name="outPath"/> cannot take a PNG, or null when it can.</summary>

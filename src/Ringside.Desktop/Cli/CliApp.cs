@@ -1,4 +1,5 @@
 using Ringside.Desktop.App;
+using Ringside.Desktop.Bench;
 using Ringside.Desktop.Platform;
 using Ringside.Desktop.Sim;
 using Ringside.Engine.Diagnostics;
@@ -113,7 +114,7 @@ public static class CliApp
                     ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, TapsFor(request));
             case CliCommandKind.Bench:
                 return CheckScene(host, request.Scene, error)
-                    ?? DesktopApp.Bench(host, request.Scene, request.Frames, request.Baseline, request.Width, request.Height, TapsFor(request), output);
+                    ?? DesktopApp.Bench(host, new BenchSettings(request.Scene, request.Frames, request.Baseline, request.Width, request.Height, request.SwitchAt), TapsFor(request), output);
             default:
                 return Play(host, request, launch, error);
         }

@@ -36,7 +36,9 @@ internal sealed class CliOptions
 
     public Option<int> BenchFrames { get; } = Frames();
 
-    public Option<bool> Baseline { get; } = new("--baseline") { Description = "Measure an empty frame loop for comparison." };
+    public Option<bool> Baseline { get; } = new("--baseline") { Description = "Also replay the recorded frame with plain raylib calls (and the count-matched loop) for comparison." };
+
+    public Option<int> SwitchAt { get; } = NonNegative(new("--switch-at") { Description = "Load the other scene (gym and ring swap) at this measured frame, and back at twice it." });
 
     public Option<int> BenchWidth { get; } = Size("--width", 720);
 

@@ -26,6 +26,9 @@ public sealed record CliRequest(CliCommandKind Kind, LaunchOptions Launch)
     /// <summary>Bench an empty frame loop for comparison.</summary>
     public bool Baseline { get; init; }
 
+    /// <summary>Bench frame at which the other scene is loaded (and loaded back at twice it); 0 for none.</summary>
+    public int SwitchAt { get; init; }
+
     /// <summary>Scripted taps per second during a bench (0 for none).</summary>
     public float TapsPerSecond { get; init; }
 

@@ -56,7 +56,13 @@ public static class DesktopApp
             return 2;
         }
 
-        return BenchRunner.Run(host, settings with { Frames = Math.Max(10, settings.Frames) }, perFrame, output);
+        var run = settings with { Frames = Math.Max(10, settings.Frames) };
+        return run.Mode switch
+        {
+            BenchMode.Headless => HeadlessBench.Run(host, run.Scene, run.Frames, perFrame, output),
+            BenchMode.Panels => PanelSweep.Run(host, run, perFrame, output),
+            _ => BenchRunner.Run(host, run, perFrame, output),
+        };
     }
 
     /// <summary>Why <paramref name="outPath"/> cannot take a PNG, or null when it can.</summary>

@@ -199,6 +199,9 @@ internal static class BenchRunner
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: median {yardMedian:F3} ms, frames over 2x its median: {yardSpikes}; median of {ratios.Length} block ratios {FrameStatistics.Median(ratios):F2}x"));
     }
 
+    /// <summary>Milliseconds since the operating system started this process.</summary>
+    public static long SinceProcessStart() => Environment.TickCount64 - ProcessStartTick();
+
     private static long ProcessStartTick()
     {
         using var process = Process.GetCurrentProcess();

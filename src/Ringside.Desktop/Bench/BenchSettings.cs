@@ -7,4 +7,5 @@ namespace Ringside.Desktop.Bench;
 /// <param name="Width">Window width in pixels.</param>
 /// <param name="Height">Window height in pixels.</param>
 /// <param name="SwitchAt">Measured frame at which the other scene is loaded, and loaded back at twice it (0 for none).</param>
-internal sealed record BenchSettings(string Scene, int Frames, bool Baseline, int Width, int Height, int SwitchAt = 0);
+/// <param name="Mode">What is measured.</param>
+internal sealed record BenchSettings(string Scene, int Frames, bool Baseline, int Width, int Height, int SwitchAt = 0, BenchMode Mode = BenchMode.Frames);

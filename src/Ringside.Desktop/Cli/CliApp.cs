@@ -35,6 +35,12 @@ public static class CliApp
             return parsed.ExitCode;
         }
 
+        // The bare yardstick runs before anything of the game is set up.
+        if (request.Kind == CliCommandKind.Bench && request.Bare)
+        {
+            return BareBench.Run(request.Frames, request.Width, request.Height, output);
+        }
+
         var folder = DataFolder.Prepare(request.Launch.DataDirectory);
         using var logFile = folder.IsAvailable ? new FileLogSink(Path.Combine(folder.Path, FileLogSink.FileName)) : null;
         Action<LogLevel, string>? sink = logFile is null ? null : logFile.Write;
@@ -103,6 +109,9 @@ public static class CliApp
         }
     }
 
+    private static BenchMode BenchModeOf(CliRequest request) =>
+        request.Headless ? BenchMode.Headless : request.Panels ? BenchMode.Panels : BenchMode.Frames;
+
     private static int RunCommand(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
     {
         switch (request.Kind)
@@ -114,7 +123,7 @@ public static class CliApp
                     ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, TapsFor(request));
             case CliCommandKind.Bench:
                 return CheckScene(host, request.Scene, error)
-                    ?? DesktopApp.Bench(host, new BenchSettings(request.Scene, request.Frames, request.Baseline, request.Width, request.Height, request.SwitchAt), TapsFor(request), output);
+                    ?? DesktopApp.Bench(host, new BenchSettings(request.Scene, request.Frames, request.Baseline, request.Width, request.Height, request.SwitchAt, BenchModeOf(request)), TapsFor(request), output);
             default:
                 return Play(host, request, launch, error);
         }

@@ -6,6 +6,8 @@ using Ringside.Desktop.Input;
 using Ringside.Desktop.Rendering;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
+using Ringside.Desktop.Platform;
+using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.App;
 
@@ -27,6 +29,7 @@ internal static class PlaySession
         var windowed = OpenWindow(settings, saved);
         var audio = RaylibAudioBackend.Open();
         host.Audio.Backend = audio;
+        host.SetService<IClipboard>(new RaylibClipboard());
         try
         {
             using var renderer = new FrameRenderer();
@@ -46,12 +49,29 @@ internal static class PlaySession
         return 0;
     }
 
+    // Losing the focus also saves, so a player who switches away and never comes back loses nothing.
+    private static void ReportFocus(EngineHost host)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused == host.IsFocused)
+        {
+            return;
+        }
+
+        host.SetFocused(focused);
+        if (!focused)
+        {
+            host.SaveStore();
+        }
+    }
+
     private static WindowPlacement Loop(EngineHost host, FrameRenderer renderer, RaylibAudioBackend audio, WindowPlacement windowed)
     {
         var input = new InputFeeder();
         long last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
+            ReportFocus(host);
             if (input.Feed(host.Input))
             {
                 windowed = ToggleFullscreen(windowed);

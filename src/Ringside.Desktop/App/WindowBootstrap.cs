@@ -34,6 +34,7 @@ internal static class WindowBootstrap
         if (!hidden)
         {
             Raylib.SetWindowMinSize(MinWidth, MinHeight);
+            WindowIcon.Apply();
         }
     }
 

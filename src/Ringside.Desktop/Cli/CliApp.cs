@@ -91,6 +91,11 @@ public static class CliApp
                 Log.Warn(store.Warning);
             }
 
+            if (request.Kind is CliCommandKind.SaveExport or CliCommandKind.SaveImport)
+            {
+                return SaveCommand.Run(request, store, output, error);
+            }
+
             var launch = request.Launch with { DataDirectory = folder.IsAvailable ? folder.Path : null };
             var host = new EngineHost(launch.Seed, store.Store);
             host.SetService(launch);

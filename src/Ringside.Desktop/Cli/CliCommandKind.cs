@@ -7,4 +7,6 @@ public enum CliCommandKind
     Screenshot,
     Bench,
     Sim,
+    SaveExport,
+    SaveImport,
 }

@@ -54,6 +54,10 @@ internal sealed class CliOptions
 
     public Option<string> Script { get; } = RequiredText("--script", "Script file to run.");
 
+    public Argument<string> ExportFile { get; } = new("file") { Description = "File to write the save to." };
+
+    public Argument<string> ImportFile { get; } = new("file") { Description = "Save file to read (one written by 'save export')." };
+
     private static Option<string> CreateRewardedMode()
     {
         var option = new Option<string>("--rewarded-mode")

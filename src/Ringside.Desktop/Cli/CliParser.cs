@@ -53,7 +53,24 @@ public static class CliParser
         root.Subcommands.Add(screenshot);
         root.Subcommands.Add(bench);
         root.Subcommands.Add(sim);
+        root.Subcommands.Add(BuildSave(o));
         return root;
+    }
+
+    private static Command BuildSave(CliOptions o)
+    {
+        var export = new Command("export", "Write the saved progress to a file.");
+        export.Arguments.Add(o.ExportFile);
+        export.SetAction(_ => 0);
+
+        var import = new Command("import", "Replace the saved progress with a file written by 'save export'.");
+        import.Arguments.Add(o.ImportFile);
+        import.SetAction(_ => 0);
+
+        var save = new Command("save", "Move or back up saved progress.");
+        save.Subcommands.Add(export);
+        save.Subcommands.Add(import);
+        return save;
     }
 
     private static void AddAll(Command command, params Option[] options)
@@ -106,6 +123,8 @@ public static class CliParser
             "screenshot" => CliCommandKind.Screenshot,
             "bench" => CliCommandKind.Bench,
             "sim" => CliCommandKind.Sim,
+            "export" => CliCommandKind.SaveExport,
+            "import" => CliCommandKind.SaveImport,
             _ => CliCommandKind.Play,
         };
         var launch = new LaunchOptions(
@@ -139,6 +158,8 @@ public static class CliParser
                 TapsPerSecond = r.GetValue(o.TapsPerSecond),
             },
             CliCommandKind.Sim => request with { ScriptPath = r.GetValue(o.Script) ?? string.Empty },
+            CliCommandKind.SaveExport => request with { SaveFile = r.GetValue(o.ExportFile) ?? string.Empty },
+            CliCommandKind.SaveImport => request with { SaveFile = r.GetValue(o.ImportFile) ?? string.Empty },
             _ => request with
             {
                 Width = r.GetValue(o.PlayWidth),

@@ -33,8 +33,18 @@ internal sealed partial class SpriteDrawer
             case SpriteShape.Belt: Belt(); break;
             case SpriteShape.Trophy: Trophy(); break;
             case SpriteShape.Video: Video(); break;
+            case SpriteShape.Speaker: Speaker(); break;
             default: Box(0f, 0f, 1f, 1f, White); break;
         }
+    }
+
+    private void Speaker()
+    {
+        Box(0.08f, 0.36f, 0.2f, 0.28f, White);
+        Tri(P(0.26f, 0.36f), P(0.52f, 0.12f), P(0.52f, 0.88f), White);
+        Tri(P(0.26f, 0.36f), P(0.52f, 0.88f), P(0.26f, 0.64f), White);
+        RingArc(0.52f, 0.5f, 0.16f, 0.23f, -50f, 50f, White);
+        RingArc(0.52f, 0.5f, 0.32f, 0.39f, -50f, 50f, White);
     }
 
     private void Coin()

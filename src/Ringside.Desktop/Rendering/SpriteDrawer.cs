@@ -97,6 +97,9 @@ internal sealed partial class SpriteDrawer
             case SpriteShape.Ring:
                 DrawRingArc(rect, sprite.Thickness, 0f, 360f);
                 break;
+            case SpriteShape.Frame:
+                DrawFrame(sprite, rect);
+                break;
             default:
                 DrawIcon(sprite.Shape, rect);
                 break;
@@ -125,6 +128,13 @@ internal sealed partial class SpriteDrawer
         float faceRoundness = roundness * MathF.Min(rect.Width, rect.Height) / MathF.Max(1f, MathF.Min(face.Width, face.Height));
         DrawCalls.DrawRectangleRounded(ToRectangle(rect), roundness, 10, ColorConversion.ToRaylib(edgeColor, _alpha));
         DrawCalls.DrawRectangleRounded(ToRectangle(face), Math.Clamp(faceRoundness, 0f, 1f), 10, Own(Color.White));
+    }
+
+    private void DrawFrame(Sprite sprite, Rect rect)
+    {
+        float width = MathF.Max(1f, MathF.Min(rect.Width, rect.Height) * Math.Clamp(sprite.Thickness, 0.01f, 0.5f));
+        float roundness = Math.Clamp(sprite.Roundness * 2f, 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, 10, width, Own(Color.White));
     }
 
     private void DrawRadial(Sprite? sprite, Rect rect, float fill)

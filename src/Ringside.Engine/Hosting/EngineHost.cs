@@ -68,6 +68,30 @@ public sealed class EngineHost
     /// <summary>Raised after each frame has finished (after destructions and a pending load).</summary>
     public event Action? FrameEnded;
 
+    /// <summary>False while the window is in the background; the desktop reports changes through <see cref="SetFocused"/>.</summary>
+    public bool IsFocused { get; private set; } = true;
+
+    /// <summary>Raised with the new state when the window gains or loses the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
+    /// <summary>True once something asked the program to end (the pause menu's Quit); the window loop stops.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the program to end after this frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Tells the game that the window gained or lost the focus (no effect when unchanged).</summary>
+    public void SetFocused(bool focused)
+    {
+        if (focused == IsFocused)
+        {
+            return;
+        }
+
+        IsFocused = focused;
+        FocusChanged?.Invoke(focused);
+    }
+
     /// <summary>Registers a service for the game to look up by type.</summary>
     public void SetService<T>(T service)
         where T : class => _services[typeof(T)] = service;

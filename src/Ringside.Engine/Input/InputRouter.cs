@@ -24,6 +24,7 @@ public sealed partial class InputRouter
     private readonly List<Collider> _colliders = [];
     private readonly List<TapSurface> _surfaces = [];
     private readonly List<Camera> _cameras = [];
+    private readonly List<KeyboardNavigation> _keyboardHolders = [];
     private List<InputEvent> _queue = [];
     private List<InputEvent> _routing = [];
     private Selectable? _pressed;
@@ -207,6 +208,7 @@ public sealed partial class InputRouter
                 Scroll(input.Screen, input.Amount);
                 break;
             case InputEventKind.Key:
+                ModalsOpenBeforeKey = _host.Scenes.Active?.OpenModalCount ?? 0;
                 KeyDown(input.Key);
                 break;
             case InputEventKind.Text:
@@ -239,6 +241,7 @@ public sealed partial class InputRouter
             {
                 _pressed = widget;
                 widget.PointerDown();
+                widget.PointerAt(point);
             }
 
             return;
@@ -279,6 +282,11 @@ public sealed partial class InputRouter
     {
         var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
         PointerPosition = point;
+        if (IsPointerDown && _pressed is { } held && held.IsActiveAndEnabled)
+        {
+            held.PointerAt(point);
+        }
+
         var scroll = _dragScroll;
         if (!IsPointerDown || scroll is null)
         {
@@ -341,6 +349,11 @@ public sealed partial class InputRouter
                 field.Submit();
             }
         }
+        else if (KeyboardHolder() is { } panel)
+        {
+            // A panel that holds the keyboard takes Space too, so it never taps the scene behind.
+            panel.HandleKey(key);
+        }
         else if (key == Key.Space)
         {
             var size = CanvasScaler.CanvasSize(_host.Viewport);
@@ -349,6 +362,37 @@ public sealed partial class InputRouter
 
         KeyPressed?.Invoke(key);
     }
+
+    /// <summary>
+    /// How many modal panels were open when the key being handled arrived: a listener can tell "no panel was
+    /// open" even after an earlier listener closed one for the same key.
+    /// </summary>
+    public int ModalsOpenBeforeKey { get; private set; }
+
+    /// <summary>The panel that holds the keyboard now: the one enabled last that is still enabled.</summary>
+    public KeyboardNavigation? KeyboardHolder()
+    {
+        for (int i = _keyboardHolders.Count - 1; i >= 0; i--)
+        {
+            var holder = _keyboardHolders[i];
+            if (holder.IsActiveAndEnabled && !holder.IsDestroyed)
+            {
+                return holder;
+            }
+
+            _keyboardHolders.RemoveAt(i);
+        }
+
+        return null;
+    }
+
+    internal void HoldKeyboard(KeyboardNavigation panel)
+    {
+        _keyboardHolders.Remove(panel);
+        _keyboardHolders.Add(panel);
+    }
+
+    internal void ReleaseKeyboard(KeyboardNavigation panel) => _keyboardHolders.Remove(panel);
 
     private void TypeText(string text)
     {

@@ -93,6 +93,9 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>How many modal panels (<see cref="UI.ModalBackdrop"/>) are shown in this scene now.</summary>
+    public int OpenModalCount { get; internal set; }
+
     /// <summary>Appends every component of type <typeparamref name="T"/> in the scene.</summary>
     public void FindComponents<T>(List<T> results, bool includeInactive = false)
         where T : class

@@ -71,6 +71,15 @@ public abstract class Selectable : Component
         }
     }
 
+    /// <summary>The pointer is at <paramref name="canvasPoint"/> while this widget's press is held (press and drag).</summary>
+    internal void PointerAt(System.Numerics.Vector2 canvasPoint)
+    {
+        if (IsPressed)
+        {
+            OnPointerAt(canvasPoint);
+        }
+    }
+
     /// <summary>Ends a held press without a click.</summary>
     internal void CancelPress()
     {
@@ -85,6 +94,11 @@ public abstract class Selectable : Component
 
     /// <summary>A press started on the widget.</summary>
     protected virtual void OnPressed()
+    {
+    }
+
+    /// <summary>Where the held pointer is, in canvas units: once at the press, then at every move.</summary>
+    protected virtual void OnPointerAt(System.Numerics.Vector2 canvasPoint)
     {
     }
 

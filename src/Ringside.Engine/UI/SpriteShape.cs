@@ -23,4 +23,10 @@ public enum SpriteShape
     Belt,
     Trophy,
     Video,
+
+    /// <summary>A rounded outline (a keyboard focus frame); <see cref="Sprite.Thickness"/> is the line width as a fraction of the shorter side.</summary>
+    Frame,
+
+    /// <summary>A loudspeaker with sound waves.</summary>
+    Speaker,
 }

@@ -10,8 +10,8 @@ namespace Ringside.Engine.UI;
 /// typed text, Backspace and Enter (submit, which also blurs) from the input router. Only printable
 /// characters are inserted, and <see cref="CharacterLimit"/> counts text elements, so a letter with its
 /// combining marks counts once. The content shows through a <see cref="Text"/> on a child named "Text"
-/// (created on wake when absent): the placeholder, greyed, while empty and unfocused, else the value with a
-/// caret that blinks on real time while focused.
+/// (created on wake when absent): the placeholder, greyed, while empty (with the caret in front of it while
+/// focused), else the value with a caret that blinks on real time while focused.
 /// </summary>
 public sealed class TextField : Selectable
 {
@@ -21,6 +21,8 @@ public sealed class TextField : Selectable
     private string _value = string.Empty;
     private string _valueWithCaret = Caret;
     private string _placeholder = string.Empty;
+    private string _placeholderWithCaret = Caret;
+    private string _placeholderWithGap = " ";
     private int _characterLimit;
     private Text? _text;
     private double _focusRealTime;
@@ -49,13 +51,15 @@ public sealed class TextField : Selectable
         }
     }
 
-    /// <summary>Hint shown, greyed, while the field is empty and not focused.</summary>
+    /// <summary>Hint shown, greyed, while the field is empty (behind the caret while focused).</summary>
     public string Placeholder
     {
         get => _placeholder;
         set
         {
             _placeholder = value ?? string.Empty;
+            _placeholderWithCaret = Caret + _placeholder;
+            _placeholderWithGap = " " + _placeholder;
             RefreshDisplay();
         }
     }
@@ -296,7 +300,13 @@ public sealed class TextField : Selectable
         }
 
         var text = TextComponent;
-        if (IsFocused)
+        if (IsFocused && _value.Length == 0 && _placeholder.Length > 0)
+        {
+            // An empty focused field still says what it wants; the caret blinks in front of the hint.
+            text.Value = _caretShown ? _placeholderWithCaret : _placeholderWithGap;
+            text.Color = PlaceholderColor;
+        }
+        else if (IsFocused)
         {
             text.Value = _caretShown ? _valueWithCaret : _value;
             text.Color = TextColor;

@@ -89,6 +89,34 @@ public static class Prefs
         set => store.SetFloat(PrefsValue.HAPTIC, value ? 0f : 1f);
     }
 
+    /// <summary>Music volume under the sound switch, 0 to 1; 1 when absent or unreadable.</summary>
+    public static float MusicVolume
+    {
+        get => Volume(PrefsValue.MUSIC_VOLUME);
+        set => store.SetFloat(PrefsValue.MUSIC_VOLUME, Unit(value));
+    }
+
+    /// <summary>Volume of blows, hits and clicks under the sound switch, 0 to 1; 1 when absent or unreadable.</summary>
+    public static float EffectsVolume
+    {
+        get => Volume(PrefsValue.EFFECTS_VOLUME);
+        set => store.SetFloat(PrefsValue.EFFECTS_VOLUME, Unit(value));
+    }
+
+    /// <summary>No camera shakes or screen flashes; off unless stored as 1.</summary>
+    public static bool ReducedMotion
+    {
+        get => store.GetInt(PrefsValue.REDUCED_MOTION) == 1;
+        set => store.SetInt(PrefsValue.REDUCED_MOTION, value ? 1 : 0);
+    }
+
+    /// <summary>The game pauses while its window is in the background; on unless stored as 0.</summary>
+    public static bool PauseOnBlur
+    {
+        get => store.GetInt(PrefsValue.PAUSE_ON_BLUR, 1) != 0;
+        set => store.SetInt(PrefsValue.PAUSE_ON_BLUR, value ? 1 : 0);
+    }
+
     public static int GetIntData(string name) => store.GetInt(name);
 
     public static void SetIntData(string name, int value) => store.SetInt(name, value);
@@ -178,4 +206,8 @@ public static class Prefs
         OnDiamondChanged = null;
         store = new MemoryKeyValueStore();
     }
+
+    private static float Volume(string key) => store.HasKey(key) ? Unit(store.GetFloat(key, 1f)) : 1f;
+
+    private static float Unit(float value) => float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
 }

@@ -23,4 +23,10 @@ public static class PrefsValue
     public const string FIGHT_TUTORIAL = "FightTutorail";
     public const string EXP = "EXP";
     public const string LEVEL_EXP = "LevelEXp";
+
+    // Desktop settings beside the sound switch: 0..1 volumes, 0/1 flags.
+    public const string MUSIC_VOLUME = "MusicVolume";
+    public const string EFFECTS_VOLUME = "EffectsVolume";
+    public const string REDUCED_MOTION = "ReducedMotion";
+    public const string PAUSE_ON_BLUR = "PauseOnBlur";
 }

@@ -13,6 +13,11 @@ namespace Ringside.Game.Meta;
 /// </summary>
 public sealed class EngineSoundPlayer : Component, ISoundPlayer
 {
+    // The mix at full volume: music under the blows, the interface a little quieter than the hits.
+    private const float MusicLevel = 0.55f;
+    private const float HitsLevel = 1f;
+    private const float InterfaceLevel = 0.8f;
+
     private readonly HashSet<string> _unknown = [];
     private AudioSource _music = null!;
     private AudioSource _hits = null!;
@@ -82,6 +87,14 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
         }
     }
 
+    /// <inheritdoc/>
+    public void SetVolumes(float music, float effects)
+    {
+        _music.Volume = MusicLevel * music;
+        _hits.Volume = HitsLevel * effects;
+        _interface.Volume = InterfaceLevel * effects;
+    }
+
     protected override void Update()
     {
         if (_waitingMusic is { } clip && GameSounds.IsReady(clip))
@@ -93,9 +106,9 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
 
     protected override void Awake()
     {
-        _music = Source("Music", 0.55f, loop: true);
-        _hits = Source("Hits", 1f, loop: false);
-        _interface = Source("Interface", 0.8f, loop: false);
+        _music = Source("Music", MusicLevel, loop: true);
+        _hits = Source("Hits", HitsLevel, loop: false);
+        _interface = Source("Interface", InterfaceLevel, loop: false);
     }
 
     private void StartMusic(string clip)

@@ -11,4 +11,7 @@ public interface ISoundPlayer
 
     /// <summary>Plays a one-shot clip.</summary>
     void PlayEffect(string clip);
+
+    /// <summary>Scales the music and the effects (each 0 to 1) under the master volume.</summary>
+    void SetVolumes(float music, float effects);
 }

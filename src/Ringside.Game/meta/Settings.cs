@@ -6,8 +6,9 @@ using Ringside.Game.Core;
 namespace Ringside.Game.Meta;
 
 /// <summary>
-/// The settings panel: sound and haptics switches; the game clock stands still while it is open. Esc closes
-/// it while it is open.
+/// The settings panel: sound and haptics switches, music and effects volumes under the sound switch, reduced
+/// motion, pausing in the background, and the save's export and import; the game clock stands still while it
+/// is open. Esc closes it while it is open.
 /// </summary>
 public sealed class Settings : Component
 {
@@ -27,6 +28,20 @@ public sealed class Settings : Component
 
     public Toggle? HapticToggle;
 
+    public Slider? MusicSlider;
+    public Slider? EffectsSlider;
+    public Toggle? ReducedMotionToggle;
+    public Toggle? PauseOnBlurToggle;
+
+    /// <summary>Where the export and import say how they went.</summary>
+    public Text? TransferStatus;
+
+    /// <summary>The data folder shown in the panel, or null for a run without one.</summary>
+    public string? DataFolder;
+
+    /// <summary>The scene an import reloads.</summary>
+    public string SceneName = SceneNames.SCENE_TRAINING;
+
     private SceneObject PanelObject => Panel ?? SceneObject;
 
     /// <summary>True while the panel is shown.</summary>
@@ -36,6 +51,10 @@ public sealed class Settings : Component
     {
         SoundToggle?.OnValueChanged.AddListener(SoundSwitched);
         HapticToggle?.OnValueChanged.AddListener(HapticSwitched);
+        MusicSlider?.OnValueChanged.AddListener(MusicChanged);
+        EffectsSlider?.OnValueChanged.AddListener(EffectsChanged);
+        ReducedMotionToggle?.OnValueChanged.AddListener(ReducedMotionSwitched);
+        PauseOnBlurToggle?.OnValueChanged.AddListener(PauseOnBlurSwitched);
         UpdateStatus();
     }
 
@@ -47,8 +66,19 @@ public sealed class Settings : Component
     {
         PanelObject.SetActive(true);
         Clock.TimeScale = 0f;
+        if (TransferStatus is not null)
+        {
+            TransferStatus.Value = string.Empty;
+        }
+
         UpdateStatus();
     }
+
+    /// <summary>The export button: the save to a file in the data folder.</summary>
+    public void ExportSave() => ShowTransfer(SaveTransferButtons.Export(Host, DataFolder));
+
+    /// <summary>The import button: the save from a file in the data folder, when it is a good one.</summary>
+    public void ImportSave() => ShowTransfer(SaveTransferButtons.Import(Host, DataFolder, SceneName));
 
     public void Close()
     {
@@ -78,6 +108,47 @@ public sealed class Settings : Component
         SetSprite(HapticBack, Prefs.Haptic ? ActiveBack : PassiveeBack);
         SoundToggle?.SetIsOnWithoutNotify(sound);
         HapticToggle?.SetIsOnWithoutNotify(Prefs.Haptic);
+        float music = Prefs.MusicVolume;
+        float effects = Prefs.EffectsVolume;
+        Host.GetService<ISoundPlayer>()?.SetVolumes(music, effects);
+        MusicSlider?.SetValueWithoutNotify(music);
+        EffectsSlider?.SetValueWithoutNotify(effects);
+        if (MusicSlider is not null)
+        {
+            MusicSlider.Interactable = sound;
+        }
+
+        if (EffectsSlider is not null)
+        {
+            EffectsSlider.Interactable = sound;
+        }
+
+        ReducedMotionToggle?.SetIsOnWithoutNotify(Prefs.ReducedMotion);
+        PauseOnBlurToggle?.SetIsOnWithoutNotify(Prefs.PauseOnBlur);
+    }
+
+    private void MusicChanged(float value)
+    {
+        Prefs.MusicVolume = value;
+        UpdateStatus();
+    }
+
+    private void EffectsChanged(float value)
+    {
+        Prefs.EffectsVolume = value;
+        UpdateStatus();
+    }
+
+    private void ReducedMotionSwitched(bool on) => Prefs.ReducedMotion = on;
+
+    private void PauseOnBlurSwitched(bool on) => Prefs.PauseOnBlur = on;
+
+    private void ShowTransfer(string message)
+    {
+        if (TransferStatus is not null)
+        {
+            TransferStatus.Value = message;
+        }
     }
 
     private void SoundSwitched(bool on)

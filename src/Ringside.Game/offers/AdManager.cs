@@ -21,6 +21,9 @@ public class AdManager : MyBehaviour
     /// <summary>The availability event has been raised and not yet re-armed by a plain request.</summary>
     private bool hasRewarded;
 
+    /// <summary>True only in the first scene of a new installation: no forced request works there.</summary>
+    private bool isFirstLogin;
+
     static AdManager() => ProgramState.Register(() => timeRewarded = 1f);
 
     /// <summary>A rewarded video has become available.</summary>
@@ -34,7 +37,7 @@ public class AdManager : MyBehaviour
     public override void Initialize(GameManager entity)
     {
         GameManager = entity;
-        _ = Prefs.IsFirstLogin;
+        isFirstLogin = Prefs.IsFirstLogin;
     }
 
     /// <summary>Shows a video when one is available; <paramref name="eventRewardedComplete"/> runs only when it was watched.</summary>
@@ -48,6 +51,23 @@ public class AdManager : MyBehaviour
         Service!.ShowRewardedVideo(eventRewardedComplete, null);
         timeRewarded = REWARDED_TIME;
         hasRewarded = false;
+        AnalyticsLogSender.LogSend("AD_Display");
+    }
+
+    /// <summary>
+    /// Shows a video without waiting for the pause. Refused (neither action runs) unless forced, a video is
+    /// ready and this is not the first scene of a new installation; <paramref name="failed"/> runs when the
+    /// service cannot play the video it was asked for.
+    /// </summary>
+    public void ShowRewarded(Action? eventRewardedComplete, bool force, Action? failed)
+    {
+        if (!force || isFirstLogin || Service is not { IsRewardedVideoReady: true } service)
+        {
+            return;
+        }
+
+        service.ShowRewardedVideo(eventRewardedComplete, failed);
+        timeRewarded = REWARDED_TIME;
         AnalyticsLogSender.LogSend("AD_Display");
     }
 

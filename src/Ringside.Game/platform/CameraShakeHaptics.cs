@@ -22,6 +22,11 @@ public sealed class CameraShakeHaptics : Component, IHapticsService
 
     public void Pulse(HapticType type)
     {
+        if (Core.Prefs.ReducedMotion)
+        {
+            return;
+        }
+
         _camera ??= Scene.FindComponent<Camera>();
         _remaining = Duration;
         _strength = Amplitude * type switch

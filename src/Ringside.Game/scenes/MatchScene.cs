@@ -16,9 +16,11 @@ public static class MatchScene
         PunchBagPart.BuildKnockOutBanner(ctx);
         TapPart.Build(ctx, withHitBar: true);
         SettingsPanel.Build(ctx);
+        PauseMenuPart.Build(ctx);
         var topBar = TopBar.Build(ctx);
         MoneyPart.AttachCounters(ctx, topBar.MoneyText, topBar.DiamondText);
         SceneSwitchButton.Build(ctx, "GYM", SceneNames.SCENE_TRAINING);
+        RewardAnimPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
     }

@@ -17,6 +17,8 @@ public static class RateUsPanel
     {
         var modal = UiKit.Modal(ctx.Overlay, "RateUs");
         var prompt = modal.AddComponent<RateUsPrompt>();
+        var keys = modal.AddComponent<KeyboardNavigation>();
+        prompt.Keys = keys;
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620f, 520f));
         UiKit.Header(panel, "ENJOYING RINGSIDE?", Color.FromHex("#FF9F1C"));
         var question = UiKit.Element(panel, "Question", UiKit.Top, new Vector2(0f, 124f), new Vector2(540f, 90f));
@@ -29,11 +31,17 @@ public static class RateUsPanel
             int count = i;
             float x = (i - 1) * (StarSize + StarGap);
             var star = UiKit.Element(stars, "Star" + i.ToString(CultureInfo.InvariantCulture), UiKit.TopLeft, new Vector2(x, 0f), new Vector2(StarSize, StarSize));
-            star.AddComponent<Image>(image => image.Sprite = new Sprite(SpriteShape.Star));
-            star.AddComponent<Button>().OnClick.AddListener(() => prompt.Rate(count));
+            prompt.Stars.Add(star.AddComponent<Image>(image =>
+            {
+                image.Sprite = new Sprite(SpriteShape.Star);
+                image.Color = RateUsPrompt.UnlitStar;
+            }));
+            var button = star.AddComponent<Button>();
+            button.OnClick.AddListener(() => prompt.Rate(count));
+            keys.Add(button);
         }
 
-        UiKit.Button(panel, "NotNow", "Not now", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 90f), prompt.NotNow);
+        keys.Add(UiKit.Button(panel, "NotNow", "Not now", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 90f), prompt.NotNow));
         return prompt;
     }
 }

@@ -25,6 +25,12 @@ public static class ScenePreviews
     /// <summary>The ring with the rate-us prompt open.</summary>
     public const string RateUs = SceneNames.SCENE_MATCH + "+rateus";
 
+    /// <summary>The gym with the reward pop-up showing a level-up reward.</summary>
+    public const string Reward = SceneNames.SCENE_TRAINING + "+reward";
+
+    /// <summary>The gym with the pause menu open.</summary>
+    public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
+
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
 
@@ -35,6 +41,8 @@ public static class ScenePreviews
         host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
+        host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
+        host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)
@@ -57,6 +65,9 @@ public static class ScenePreviews
         prompt.Show();
         prompt.Content = typed;
     }
+
+    private static void OpenReward(Scene scene) =>
+        scene.FindComponent<Ringside.Game.Store.RewardAnim>(includeInactive: true)?.ShowAnim(3000, 4, autoHide: false);
 
     private static void OpenRateUs(Scene scene)
     {

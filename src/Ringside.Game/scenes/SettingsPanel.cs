@@ -16,7 +16,7 @@ public static class SettingsPanel
 {
     private static readonly Sprite SwitchOn = new(SpriteShape.RoundedRect) { Roundness = 0.5f, EdgeHeight = 6f, Accent = new Color(0f, 0.25f, 0f, 0.5f) };
     private static readonly Sprite SwitchOff = new(SpriteShape.RoundedRect) { Roundness = 0.5f, EdgeHeight = 6f, Accent = new Color(0.1f, 0.1f, 0.15f, 0.5f) };
-    private static readonly Sprite SoundOn = new(SpriteShape.Play);
+    private static readonly Sprite SoundOn = new(SpriteShape.Speaker);
     private static readonly Sprite SoundOff = new(SpriteShape.Cross);
 
     /// <summary>Adds the panel and registers its <see cref="Settings"/> in the shared parts.</summary>
@@ -25,21 +25,33 @@ public static class SettingsPanel
         var root = ctx.Overlay.CreateChild("Settings");
         root.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
         var modal = UiKit.Modal(root, "Panel");
-        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(600f, 620f));
+        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 980f));
         UiKit.Header(panel, "SETTINGS");
 
-        var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Play, UiKit.TopLeft, new Vector2(40f, 140f), 64f, UiKit.Ink);
-        RowLabel(panel, "SoundLabel", "SOUND", 140f);
-        var sound = UiKit.Switch(panel, "Sound", UiKit.TopRight, new Vector2(-40f, 140f));
-        UiKit.Icon(panel, "HapticIcon", SpriteShape.Bolt, UiKit.TopLeft, new Vector2(40f, 240f), 64f);
-        RowLabel(panel, "HapticLabel", "HAPTICS", 240f);
-        var haptic = UiKit.Switch(panel, "Haptic", UiKit.TopRight, new Vector2(-40f, 240f));
+        var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Speaker, UiKit.TopLeft, new Vector2(40f, 124f), 56f, UiKit.Ink);
+        RowLabel(panel, "SoundLabel", "SOUND", 120f, 38f);
+        var sound = UiKit.Switch(panel, "Sound", UiKit.TopRight, new Vector2(-40f, 120f));
+        RowLabel(panel, "MusicLabel", "Music", 196f, 30f);
+        var music = UiKit.Slider(panel, "Music", UiKit.TopRight, new Vector2(-52f, 216f), 280f);
+        RowLabel(panel, "EffectsLabel", "Effects", 262f, 30f);
+        var effects = UiKit.Slider(panel, "Effects", UiKit.TopRight, new Vector2(-52f, 282f), 280f);
+        UiKit.Icon(panel, "HapticIcon", SpriteShape.Bolt, UiKit.TopLeft, new Vector2(40f, 344f), 56f);
+        RowLabel(panel, "HapticLabel", "HAPTICS", 340f, 38f);
+        var haptic = UiKit.Switch(panel, "Haptic", UiKit.TopRight, new Vector2(-40f, 340f));
+        RowLabel(panel, "ReducedMotionLabel", "Reduced motion", 424f, 32f, 40f);
+        var reducedMotion = UiKit.Switch(panel, "ReducedMotion", UiKit.TopRight, new Vector2(-40f, 424f));
+        RowLabel(panel, "PauseOnBlurLabel", "Pause in background", 504f, 32f, 40f);
+        var pauseOnBlur = UiKit.Switch(panel, "PauseOnBlur", UiKit.TopRight, new Vector2(-40f, 504f));
 
-        var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 340f), new Vector2(520f, 36f));
+        string? dataFolder = ctx.Scene.Host.GetService<LaunchOptions>()?.DataDirectory;
+        var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 594f), new Vector2(540f, 36f));
         UiKit.Label(folderTitle, "Saves are kept in", 26f, TextAlignment.Left, UiKit.Ink);
-        var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 380f), new Vector2(520f, 110f));
-        var folderText = UiKit.Label(folder, DataFolderText(ctx), 22f, TextAlignment.TopLeft, new Color(0.35f, 0.28f, 0.42f, 1f));
-        folderText.WordWrap = true;
+        var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 634f), new Vector2(400f, 56f));
+        UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
+
+        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 806f), new Vector2(540f, 56f));
+        var status = UiKit.Label(statusBox, string.Empty, 22f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
+        status.WordWrap = true;
 
         var settings = root.AddComponent<Settings>(s =>
         {
@@ -53,20 +65,58 @@ public static class SettingsPanel
             s.HapticBack = haptic.SceneObject.GetComponent<Image>();
             s.SoundToggle = sound;
             s.HapticToggle = haptic;
+            s.MusicSlider = music;
+            s.EffectsSlider = effects;
+            s.ReducedMotionToggle = reducedMotion;
+            s.PauseOnBlurToggle = pauseOnBlur;
+            s.TransferStatus = status;
+            s.DataFolder = dataFolder;
+            s.SceneName = ctx.Scene.Name;
         });
 
-        UiKit.Button(panel, "Done", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(260f, 92f), settings.Close);
+        var copy = CopyButton(ctx, panel, dataFolder);
+        var export = UiKit.Button(panel, "Export", "EXPORT SAVE", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, 710f), new Vector2(260f, 80f), settings.ExportSave);
+        var import = UiKit.Button(panel, "Import", "IMPORT SAVE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 710f), new Vector2(260f, 80f), settings.ImportSave);
+        var done = UiKit.Button(panel, "Done", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
         UiKit.CloseButton(panel, settings.Close);
+
+        var keys = modal.AddComponent<KeyboardNavigation>();
+        keys.Add(sound);
+        keys.Add(music);
+        keys.Add(effects);
+        keys.Add(haptic);
+        keys.Add(reducedMotion);
+        keys.Add(pauseOnBlur);
+        if (copy is not null)
+        {
+            keys.Add(copy);
+        }
+
+        keys.Add(export);
+        keys.Add(import);
+        keys.Add(done);
         ctx.Shared[typeof(Settings)] = settings;
         return settings;
     }
 
-    private static void RowLabel(SceneObject panel, string name, string text, float y)
+    // Copying needs the system clipboard; a run without one (headless, tests) shows no button.
+    private static Button? CopyButton(SceneContext ctx, SceneObject panel, string? dataFolder)
     {
-        var label = UiKit.Element(panel, name, UiKit.TopLeft, new Vector2(130f, y), new Vector2(260f, 64f));
-        UiKit.Label(label, text, 38f, TextAlignment.Left, UiKit.Ink);
+        if (dataFolder is null || ctx.Scene.Host.GetService<IClipboard>() is not { } clipboard)
+        {
+            return null;
+        }
+
+        return UiKit.Button(panel, "CopyFolder", "COPY", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 630f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
     }
 
-    private static string DataFolderText(SceneContext ctx) =>
-        ctx.Scene.Host.GetService<LaunchOptions>()?.DataDirectory ?? "memory only (no data folder for this run)";
+    private static void RowLabel(SceneObject panel, string name, string text, float y, float fontSize, float x = 120f)
+    {
+        var label = UiKit.Element(panel, name, UiKit.TopLeft, new Vector2(x, y), new Vector2(380f, 64f));
+        UiKit.Label(label, text, fontSize, TextAlignment.Left, UiKit.Ink);
+    }
+
+    // One line: a long path loses its middle, never the folder's own name.
+    private static string DataFolderText(string? folder) =>
+        folder is null ? "memory only (no data folder for this run)" : PathText.ShortenMiddle(folder, 34);
 }

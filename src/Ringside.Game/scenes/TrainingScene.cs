@@ -16,10 +16,12 @@ public static class TrainingScene
         PunchBagPart.Build(ctx);
         TapPart.Build(ctx);
         SettingsPanel.Build(ctx);
+        PauseMenuPart.Build(ctx);
         var topBar = TopBar.Build(ctx);
         MoneyPart.Build(ctx, topBar.MoneyText, topBar.DiamondText, topBar.CoinIcon.SceneObject.GetComponent<Ringside.Engine.UI.RectTransform>());
         UpgradePanelPart.Build(ctx);
         FightButtonPart.Build(ctx);
+        RewardAnimPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
     }

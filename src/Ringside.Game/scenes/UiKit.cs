@@ -145,6 +145,7 @@ public static class UiKit
     {
         var modal = Fill(canvas, name);
         modal.AddComponent<Image>(i => i.Color = Backdrop);
+        modal.AddComponent<ModalBackdrop>();
         modal.SetActive(false);
         return modal;
     }
@@ -186,6 +187,18 @@ public static class UiKit
         var track = Element(parent, name, anchor, position, new Vector2(128f, 64f));
         track.AddComponent<Image>(i => i.Sprite = Sprite.Rounded(0.5f));
         return track.AddComponent<Toggle>();
+    }
+
+    /// <summary>A volume-style slider: a rounded track with a green fill and a round white handle.</summary>
+    public static Slider Slider(SceneObject parent, string name, Vector2 anchor, Vector2 position, float width)
+    {
+        var track = Element(parent, name, anchor, position, new Vector2(width, 24f));
+        track.AddComponent<Image>(i =>
+        {
+            i.Sprite = Sprite.Rounded(0.5f);
+            i.Color = Color.FromHex("#C9C2D6");
+        });
+        return track.AddComponent<Slider>();
     }
 
     private static (Color Face, Color Edge) Colors(UiButtonStyle style) => style switch

@@ -39,6 +39,9 @@ public sealed class UiBurst : Component
     /// <summary>Size of a piece at launch, in canvas units; it shrinks to a third.</summary>
     public float StartSize = 46f;
 
+    /// <summary>Flies on real time, so the burst plays while the game's clock is stopped.</summary>
+    public bool UseRealTime;
+
     /// <summary>True while pieces are flying.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -95,7 +98,7 @@ public sealed class UiBurst : Component
             return;
         }
 
-        float dt = Clock.DeltaTime;
+        float dt = UseRealTime ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
         _age += dt;
         if (_age >= Lifetime)
         {

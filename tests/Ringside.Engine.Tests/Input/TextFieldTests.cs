@@ -110,6 +110,8 @@ public class TextFieldTests
         Assert.Equal(field.PlaceholderColor, text.Color);
 
         field.Focus();
+        Assert.Equal(TextField.Caret + "Your name", text.Value);
+        Assert.Equal(field.PlaceholderColor, text.Color);
         fixture.Type("Al");
         Assert.Equal("Al" + TextField.Caret, text.Value);
         Assert.Equal(field.TextColor, text.Color);

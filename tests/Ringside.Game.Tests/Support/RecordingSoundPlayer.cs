@@ -14,4 +14,9 @@ public sealed class RecordingSoundPlayer : ISoundPlayer
     public void StopMusic(string clip) => PlayingMusic.Remove(clip);
 
     public void PlayEffect(string clip) => Effects.Add(clip);
+
+    /// <summary>The last music and effects volumes set.</summary>
+    public (float Music, float Effects) Volumes { get; private set; } = (1f, 1f);
+
+    public void SetVolumes(float music, float effects) => Volumes = (music, effects);
 }

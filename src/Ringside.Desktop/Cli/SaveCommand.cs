@@ -1,0 +1,54 @@
+using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Storage;
+
+namespace Ringside.Desktop.Cli;
+
+/// <summary><c>ringside save export FILE</c> and <c>ringside save import FILE</c> on the data folder's store.</summary>
+internal static class SaveCommand
+{
+    /// <summary>Runs an export or an import; a refused import leaves the store untouched.</summary>
+    public static int Run(CliRequest request, OpenedStore store, TextWriter output, TextWriter error)
+    {
+        if (!store.IsPersistent)
+        {
+            error.WriteLine("There is no usable data folder for this run, so there is no save to export or import into.");
+            return CliApp.Failed;
+        }
+
+        return request.Kind == CliCommandKind.SaveExport
+            ? Export(store.Store, request.SaveFile, output, error)
+            : Import(store.Store, request.SaveFile, output, error);
+    }
+
+    private static int Export(IKeyValueStore store, string file, TextWriter output, TextWriter error)
+    {
+        try
+        {
+            SaveTransfer.Export(store, file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"Could not write the save to '{file}': {e.Message}");
+            return CliApp.Failed;
+        }
+
+        int count = store.Snapshot().Count;
+        Log.Info($"Save exported to {Path.GetFullPath(file)} ({count} values).");
+        output.WriteLine($"Exported {count} saved values to {Path.GetFullPath(file)}.");
+        return 0;
+    }
+
+    private static int Import(IKeyValueStore store, string file, TextWriter output, TextWriter error)
+    {
+        if (!SaveTransfer.TryRead(file, out var values, out string problem))
+        {
+            error.WriteLine($"The save '{file}' was not imported: {problem}. Nothing was changed.");
+            return CliApp.Failed;
+        }
+
+        SaveTransfer.Replace(store, values);
+        Log.Info($"Save imported from {Path.GetFullPath(file)} ({values.Count} values); the previous save is kept as the backup.");
+        output.WriteLine($"Imported {values.Count} saved values from {Path.GetFullPath(file)}. The previous save is kept as the backup.");
+        return 0;
+    }
+}

@@ -1,0 +1,118 @@
+using Ringside.Engine.Input;
+using Ringside.Engine.Objects;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Meta;
+
+/// <summary>
+/// The pause menu: Esc with no other panel open, or the window losing the focus (when the player wants it),
+/// stops the game clock and offers Resume, Settings and Quit. Resuming gives back the time scale from before.
+/// A pause that the focus loss opened ends by itself when the window comes back.
+/// </summary>
+public sealed class PauseMenu : Component
+{
+    /// <summary>The object shown and hidden (the menu's modal backdrop).</summary>
+    public SceneObject? Panel;
+
+    /// <summary>The settings the menu's Settings button opens.</summary>
+    public Settings? Settings;
+
+    /// <summary>The widget focused when the menu opens.</summary>
+    public Selectable? FirstFocus;
+
+    private float _scaleBefore = 1f;
+
+    /// <summary>True while the menu is shown.</summary>
+    public bool IsOpen => Panel is not null && Panel.ActiveSelf;
+
+    /// <summary>The menu was opened by the window losing the focus.</summary>
+    public bool OpenedByFocusLoss { get; private set; }
+
+    /// <summary>Shows the menu and stops the game clock (no effect while it is open).</summary>
+    public void Open()
+    {
+        if (Panel is null || IsOpen)
+        {
+            return;
+        }
+
+        _scaleBefore = Clock.TimeScale;
+        Clock.TimeScale = 0f;
+        Panel.SetActive(true);
+        if (FirstFocus is not null)
+        {
+            Panel.GetComponent<KeyboardNavigation>()?.Focus(FirstFocus);
+        }
+    }
+
+    /// <summary>Hides the menu and gives the clock back its time scale.</summary>
+    public void Resume()
+    {
+        if (Panel is null || !IsOpen)
+        {
+            return;
+        }
+
+        Panel.SetActive(false);
+        OpenedByFocusLoss = false;
+        Clock.TimeScale = _scaleBefore;
+    }
+
+    /// <summary>Leaves the menu for the settings panel, which stops the clock itself.</summary>
+    public void OpenSettings()
+    {
+        Resume();
+        Settings?.Open();
+    }
+
+    /// <summary>Saves and ends the program.</summary>
+    public void Quit()
+    {
+        Host.SaveStore();
+        Host.RequestQuit();
+    }
+
+    protected override void OnEnable()
+    {
+        Host.Input.KeyPressed += KeyPressed;
+        Host.FocusChanged += FocusChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        Host.Input.KeyPressed -= KeyPressed;
+        Host.FocusChanged -= FocusChanged;
+    }
+
+    private void KeyPressed(Key key)
+    {
+        if (key != Key.Escape)
+        {
+            return;
+        }
+
+        if (IsOpen)
+        {
+            Resume();
+        }
+        else if (Host.Input.ModalsOpenBeforeKey == 0)
+        {
+            // Counted before any listener acted: the Esc that closes another panel does not open this one.
+            Open();
+        }
+    }
+
+    private void FocusChanged(bool focused)
+    {
+        if (!focused && Prefs.PauseOnBlur && !IsOpen && Scene.OpenModalCount == 0)
+        {
+            Open();
+            OpenedByFocusLoss = true;
+        }
+        else if (focused && OpenedByFocusLoss)
+        {
+            Resume();
+        }
+    }
+}

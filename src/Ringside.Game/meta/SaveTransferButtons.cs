@@ -1,0 +1,70 @@
+using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Storage;
+
+namespace Ringside.Game.Meta;
+
+/// <summary>
+/// The settings' save export and import: files of fixed names in the data folder, so the player finds them
+/// beside the save (the panel shows where). An import replaces the save only when the whole file is good,
+/// then reloads the scene so everything shown comes from the imported values.
+/// </summary>
+public static class SaveTransferButtons
+{
+    public const string EXPORT_FILE = "ringside-save-export.json";
+    public const string IMPORT_FILE = "ringside-save-import.json";
+
+    /// <summary>Writes the save to the export file; answers what the player should read.</summary>
+    public static string Export(EngineHost host, string? dataFolder)
+    {
+        if (dataFolder is null)
+        {
+            return "No data folder this run: nothing to export.";
+        }
+
+        string path = Path.Combine(dataFolder, EXPORT_FILE);
+        try
+        {
+            host.SaveStore();
+            SaveTransfer.Export(host.Store, path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Save export to {path} failed: {e.Message}");
+            return "Export failed: " + e.Message;
+        }
+
+        Log.Info($"Save exported to {path}.");
+        return "Exported to " + EXPORT_FILE + " in the data folder.";
+    }
+
+    /// <summary>Replaces the save with the import file when it is good; answers what the player should read.</summary>
+    public static string Import(EngineHost host, string? dataFolder, string sceneToReload)
+    {
+        if (dataFolder is null)
+        {
+            return "No data folder this run: nothing to import.";
+        }
+
+        string path = Path.Combine(dataFolder, IMPORT_FILE);
+        if (!SaveTransfer.TryRead(path, out var values, out string problem))
+        {
+            return File.Exists(path) ? $"Not imported: {problem}." : $"Put a save named {IMPORT_FILE} in the data folder first.";
+        }
+
+        try
+        {
+            SaveTransfer.Replace(host.Store, values);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"Save import from {path} failed: {e.Message}");
+            return "Import failed: " + e.Message;
+        }
+
+        Log.Info($"Save imported from {path} ({values.Count} values).");
+        host.Clock.TimeScale = 1f;
+        host.Scenes.Load(sceneToReload);
+        return "Imported.";
+    }
+}

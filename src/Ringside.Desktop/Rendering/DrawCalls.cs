@@ -108,6 +108,12 @@ internal static unsafe class DrawCalls
         Recorder?.Add(new DrawCommand { Kind = DrawCommandKind.RectangleRounded, A = ToVector(rect), F = roundness, I = segments, Color = color });
     }
 
+    public static void DrawRectangleRoundedLinesEx(Rectangle rect, float roundness, int segments, float thickness, Color color)
+    {
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, segments, thickness, color);
+        Recorder?.Add(new DrawCommand { Kind = DrawCommandKind.RectangleRoundedLines, A = ToVector(rect), F = roundness, G = thickness, I = segments, Color = color });
+    }
+
     public static void DrawRectanglePro(Rectangle rect, Vector2 origin, float rotation, Color color)
     {
         Raylib.DrawRectanglePro(rect, origin, rotation, color);

@@ -19,6 +19,7 @@ internal enum DrawCommandKind
     EndScissor,
     Rectangle,
     RectangleRounded,
+    RectangleRoundedLines,
     RectanglePro,
     Circle,
     CircleSector,

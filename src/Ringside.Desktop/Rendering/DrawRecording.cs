@@ -93,6 +93,7 @@ internal sealed unsafe class DrawRecording : IDisposable
             case DrawCommandKind.EndScissor: Raylib.EndScissorMode(); break;
             case DrawCommandKind.Rectangle: Raylib.DrawRectangleRec(Rect(c.A), c.Color); break;
             case DrawCommandKind.RectangleRounded: Raylib.DrawRectangleRounded(Rect(c.A), c.F, c.I, c.Color); break;
+            case DrawCommandKind.RectangleRoundedLines: Raylib.DrawRectangleRoundedLinesEx(Rect(c.A), c.F, c.I, c.G, c.Color); break;
             case DrawCommandKind.RectanglePro: Raylib.DrawRectanglePro(Rect(c.A), new Vector2(c.B.X, c.B.Y), c.F, c.Color); break;
             case DrawCommandKind.Circle: Raylib.DrawCircleV(new Vector2(c.A.X, c.A.Y), c.F, c.Color); break;
             case DrawCommandKind.CircleSector: Raylib.DrawCircleSector(new Vector2(c.A.X, c.A.Y), c.F, c.A.Z, c.A.W, c.I, c.Color); break;

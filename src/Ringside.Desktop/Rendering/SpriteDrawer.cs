@@ -134,7 +134,7 @@ internal sealed partial class SpriteDrawer
     {
         float width = MathF.Max(1f, MathF.Min(rect.Width, rect.Height) * Math.Clamp(sprite.Thickness, 0.01f, 0.5f));
         float roundness = Math.Clamp(sprite.Roundness * 2f, 0f, 1f);
-        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, 10, width, Own(Color.White));
+        DrawCalls.DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, 10, width, Own(Color.White));
     }
 
     private void DrawRadial(Sprite? sprite, Rect rect, float fill)

@@ -30,6 +30,8 @@ internal static class HeadlessBench
 
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0);
+        using var process = Process.GetCurrentProcess();
+        var cpu0 = process.TotalProcessorTime;
         long t0 = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++)
         {
@@ -38,10 +40,13 @@ internal static class HeadlessBench
         }
 
         double wall = Stopwatch.GetElapsedTime(t0).TotalSeconds;
+        process.Refresh();
+        double cpu = (process.TotalProcessorTime - cpu0).TotalSeconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var c = CultureInfo.InvariantCulture;
         double simulated = frames * (double)Step;
         output.WriteLine(string.Create(c, $"headless: {frames} frames of {scene} ({simulated:F0} simulated s) in {wall:F3} s wall: {simulated / wall:F0} simulated s per wall s, {wall * 1e6 / frames:F2} us per frame"));
+        output.WriteLine(string.Create(c, $"headless: process CPU time {cpu:F3} s (all threads; steadier than wall time on a busy machine): {simulated / cpu:F0} simulated s per CPU s"));
         output.WriteLine(string.Create(c, $"headless: managed allocation {allocated / (double)frames:F1} bytes/frame, gen-0 collections: {GC.CollectionCount(0) - gen0}"));
         return 0;
     }

@@ -31,11 +31,13 @@ public static class DesktopApp
             return 2;
         }
 
+        var build = SceneWarmStart.Begin(host, scene);
         WindowBootstrap.Open(width, height, hidden: true, vsync: false);
         try
         {
+            build.Finish();
             using var renderer = new FrameRenderer();
-            return Capture(host, renderer, scene, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
+            return Capture(host, renderer, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
         }
         finally
         {
@@ -97,9 +99,8 @@ public static class DesktopApp
         return Directory.Exists(full) ? $"The screenshot path '{outPath}' is a folder." : null;
     }
 
-    private static int Capture(EngineHost host, FrameRenderer renderer, string scene, int frames, string outPath, Action<EngineHost, int>? perFrame)
+    private static int Capture(EngineHost host, FrameRenderer renderer, int frames, string outPath, Action<EngineHost, int>? perFrame)
     {
-        host.LoadScene(scene);
         var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         host.Viewport = viewport;
         renderer.Prepare(host);

@@ -23,19 +23,20 @@ internal static class BenchRunner
     public static int Run(EngineHost host, BenchSettings settings, Action<EngineHost, int>? perFrame, TextWriter output)
     {
         long processStartTick = ProcessStartTick();
+        // The test host's recorder keeps every play it hears; a bench measures the frame, not that log.
+        if (host.Audio.Recording is not null)
+        {
+            host.Audio.Backend = new SilentAudioBackend();
+        }
+
+        var build = SceneWarmStart.Begin(host, settings.Scene);
         WindowBootstrap.Open(settings.Width, settings.Height, hidden: true, vsync: false);
         try
         {
+            build.Finish();
             using var renderer = new FrameRenderer();
             var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.Viewport = viewport;
-            // The test host's recorder keeps every play it hears; a bench measures the frame, not that log.
-            if (host.Audio.Recording is not null)
-            {
-                host.Audio.Backend = new SilentAudioBackend();
-            }
-
-            host.LoadScene(settings.Scene);
             renderer.Prepare(host);
             var run = new BenchRun(host, renderer, viewport, perFrame);
             run.Frame();

@@ -1,12 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using Ringside.Desktop.App;
-using Ringside.Desktop.Cli;
 using Ringside.Desktop.Rendering;
 using Ringside.Desktop.Tests.Cli;
-using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
-using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.Tests.Window;
 
@@ -33,7 +30,7 @@ public sealed unsafe class DrawRecordingTests : IDisposable
     {
         DisplayRequirement.SkipWithoutDisplay();
         GameStatics.ResetAll();
-        var host = NewGameHost();
+        var host = RealGameHost.Create(_temp.Path);
         WindowBootstrap.Open(Width, Height, hidden: true, vsync: false);
         var frame = Raylib.LoadRenderTexture(Width, Height);
         var replayed = Raylib.LoadRenderTexture(Width, Height);
@@ -129,15 +126,5 @@ public sealed unsafe class DrawRecordingTests : IDisposable
             Raylib.UnloadImage(imageA);
             Raylib.UnloadImage(imageB);
         }
-    }
-
-    private EngineHost NewGameHost()
-    {
-        var launch = new LaunchOptions(DataDirectory: _temp.Path);
-        var host = new EngineHost(1);
-        host.SetService(launch);
-        GameBoot.Configure(host, _temp.Path, null);
-        SceneCatalog.RegisterAll(host, launch);
-        return host;
     }
 }

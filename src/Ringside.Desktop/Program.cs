@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ringside.Desktop.Cli;
+using Ringside.Engine.Hosting;
 
 namespace Ringside.Desktop;
 
@@ -13,9 +14,15 @@ public static class Program
     public static TimeSpan SinceStart => Stopwatch.GetElapsedTime(StartTimestamp);
 
     /// <summary>Runs the command line; the answer is the process exit code.</summary>
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args);
+
+    /// <summary>
+    /// Runs the command line with the game's scenes and those <paramref name="registerMore"/> adds (the
+    /// sandbox executable adds its showcase this way); the answer is the process exit code.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, Action<EngineHost>? registerMore = null)
     {
         StartTimestamp = Stopwatch.GetTimestamp();
-        return CliApp.Run(args, Console.Out, Console.Error);
+        return CliApp.Run(args, Console.Out, Console.Error, registerMore);
     }
 }

@@ -38,6 +38,13 @@ internal static class PlaySession
             renderer.Prepare(host);
             windowed = Loop(host, renderer, audio, windowed);
         }
+#pragma warning disable CA1031 // Whatever a frame throws, the player is told and the progress kept.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            ShowFailure(PlayFailure.Handle(e, host, settings.DataDirectory));
+            return Cli.CliApp.Failed;
+        }
         finally
         {
             (windowed with { Fullscreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) }).Save(settings.DataDirectory);
@@ -93,6 +100,23 @@ internal static class PlaySession
         }
 
         return windowed;
+    }
+
+    // The message stays up until the player closes the window, so the game never vanishes without a word.
+    private static void ShowFailure(string[] lines)
+    {
+        while (!Raylib.WindowShouldClose())
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(40, 30, 50, 255));
+            int size = Math.Max(14, Raylib.GetScreenWidth() / 30);
+            for (int i = 0; i < lines.Length; i++)
+            {
+                Raylib.DrawText(lines[i], size, size * (2 + (i * 2)), size, Color.RayWhite);
+            }
+
+            Raylib.EndDrawing();
+        }
     }
 
     /// <summary>Opens the window and returns its windowed placement (kept while fullscreen).</summary>

@@ -9,7 +9,7 @@ internal static class WindowBootstrap
     public const int MinHeight = 480;
     public const string Title = "Ringside";
 
-    /// <summary>Opens the window; raylib logs only warnings and errors.</summary>
+    /// <summary>Opens the window; raylib logs only warnings and errors. Throws <see cref="WindowUnavailableException"/> when it cannot.</summary>
     public static void Open(int width, int height, bool hidden, bool vsync)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -30,6 +30,12 @@ internal static class WindowBootstrap
 
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), Title);
+        if (!Raylib.IsWindowReady())
+        {
+            // Any further call would touch a window that is not there and crash the process.
+            throw new WindowUnavailableException();
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         if (!hidden)
         {

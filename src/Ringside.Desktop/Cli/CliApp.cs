@@ -19,15 +19,22 @@ public static class CliApp
     /// <summary>Exit code when another copy of the game holds the data folder.</summary>
     public const int FolderLocked = 3;
 
-    /// <summary>Exit code of a command that could not run (no window, no scene to play).</summary>
+    /// <summary>Exit code of a command that could not run (no scene to play, a failed frame).</summary>
     public const int Failed = 1;
+
+    /// <summary>Exit code when a window is needed and there is no display to open it on.</summary>
+    public const int NoDisplay = 4;
 
     /// <summary>Runs the command line and answers the process exit code.</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error) =>
         Run(args, output, error, StoreOpener.Open);
 
+    /// <summary>As <see cref="Run(IReadOnlyList{string}, TextWriter, TextWriter)"/>, with the scenes <paramref name="registerMore"/> adds beside the game's.</summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Action<EngineHost>? registerMore) =>
+        Run(args, output, error, StoreOpener.Open, registerMore);
+
     /// <summary>As <see cref="Run(IReadOnlyList{string}, TextWriter, TextWriter)"/>, opening stores with <paramref name="openStore"/>.</summary>
-    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore)
+    internal static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore = null)
     {
         var parsed = CliParser.Parse(args, output, error);
         if (parsed.Request is not { } request)
@@ -38,7 +45,7 @@ public static class CliApp
         // The bare yardstick runs before anything of the game is set up.
         if (request.Kind == CliCommandKind.Bench && request.Bare)
         {
-            return BareBench.Run(request.Frames, request.Width, request.Height, output);
+            return CheckDisplay(error) ?? BareBench.Run(request.Frames, request.Width, request.Height, output);
         }
 
         var folder = DataFolder.Prepare(request.Launch.DataDirectory);
@@ -51,7 +58,7 @@ public static class CliApp
 
         try
         {
-            return RunWithFolder(request, folder, output, error, openStore);
+            return RunWithFolder(request, folder, output, error, openStore, registerMore);
         }
         finally
         {
@@ -62,7 +69,7 @@ public static class CliApp
         }
     }
 
-    private static int RunWithFolder(CliRequest request, DataFolder folder, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore)
+    private static int RunWithFolder(CliRequest request, DataFolder folder, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore)
     {
         if (folder.Problem is not null)
         {
@@ -81,6 +88,7 @@ public static class CliApp
         catch (StoreLockedException e)
         {
             error.WriteLine(e.Message);
+            Log.WriteToSinks(LogLevel.Error, e.Message);
             return FolderLocked;
         }
 
@@ -98,10 +106,20 @@ public static class CliApp
 
             var launch = request.Launch with { DataDirectory = folder.IsAvailable ? folder.Path : null };
             var host = new EngineHost(launch.Seed, store.Store);
-            host.SetService(launch);
             host.SetService<IScreenSleep>(new DesktopScreenSleep());
-            GameBoot.Configure(host, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId), RemoteConfigService.ResolveAddress(launch.ConfigUrl));
+            try
+            {
+                GameBoot.Configure(host, launch, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId));
+            }
+            catch (ContentException e)
+            {
+                // A broken content file stops the start: its message names the file and the field.
+                error.WriteLine(e.Message);
+                return Failed;
+            }
+
             SceneCatalog.RegisterAll(host, launch);
+            registerMore?.Invoke(host);
             ScenePreviews.Register(host);
             try
             {
@@ -119,15 +137,38 @@ public static class CliApp
 
     private static int RunCommand(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
     {
+        try
+        {
+            return RunKind(host, request, launch, output, error);
+        }
+        catch (WindowUnavailableException e)
+        {
+            return ReportNoDisplay(error, e.Message);
+        }
+    }
+
+    // Checked before any window call: without a display the windowing library crashes the process.
+    private static int? CheckDisplay(TextWriter error) =>
+        DisplayCheck.HasDisplay() ? null : ReportNoDisplay(error, DisplayCheck.Message);
+
+    private static int ReportNoDisplay(TextWriter error, string message)
+    {
+        error.WriteLine(message);
+        Log.WriteToSinks(LogLevel.Error, message);
+        return NoDisplay;
+    }
+
+    private static int RunKind(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
+    {
         switch (request.Kind)
         {
             case CliCommandKind.Sim:
                 return SimSession.Run(host, request.ScriptPath, output, error);
             case CliCommandKind.Screenshot:
-                return CheckScene(host, request.Scene, error)
+                return CheckScene(host, request.Scene, error) ?? CheckDisplay(error)
                     ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, TapsFor(request));
             case CliCommandKind.Bench:
-                return CheckScene(host, request.Scene, error)
+                return CheckScene(host, request.Scene, error) ?? (request.Headless ? null : CheckDisplay(error))
                     ?? DesktopApp.Bench(host, new BenchSettings(request.Scene, request.Frames, request.Baseline, request.Width, request.Height, request.SwitchAt, BenchModeOf(request)), TapsFor(request), output);
             default:
                 return Play(host, request, launch, error);
@@ -142,7 +183,7 @@ public static class CliApp
             return Failed;
         }
 
-        return DesktopApp.Play(host, first, new WindowSettings(request.Width, request.Height, request.Fullscreen, launch.DataDirectory));
+        return CheckDisplay(error) ?? DesktopApp.Play(host, first, new WindowSettings(request.Width, request.Height, request.Fullscreen, launch.DataDirectory));
     }
 
     private static int? CheckScene(EngineHost host, string scene, TextWriter error)

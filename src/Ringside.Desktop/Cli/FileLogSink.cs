@@ -5,8 +5,10 @@ namespace Ringside.Desktop.Cli;
 
 /// <summary>
 /// Appends timestamped log lines to a file, flushed per line. Past <see cref="MaxBytes"/> the file moves to
-/// "NAME.1" (replacing the older one) and a new file starts. A file that cannot be written turns the sink
-/// off with one note on standard error; logging never stops the game.
+/// "NAME.1" (replacing the older one) and a new file starts. A file that cannot be written (a full disk, a
+/// link to /dev/full) turns the sink off with one note on standard error, and the log goes on there;
+/// logging never stops the game. Lines go straight to an unbuffered stream, so a failed write leaves no
+/// bytes behind for a later flush (at close) to throw on again.
 /// </summary>
 public sealed class FileLogSink : IDisposable
 {
@@ -14,7 +16,7 @@ public sealed class FileLogSink : IDisposable
     public const string FileName = "ringside.log";
 
     private readonly object _gate = new();
-    private StreamWriter? _writer;
+    private FileStream? _stream;
     private long _length;
     private bool _failed;
 
@@ -55,6 +57,13 @@ public sealed class FileLogSink : IDisposable
             {
                 Fail(e);
             }
+            finally
+            {
+                if (_failed)
+                {
+                    Log.WriteToStandardError = true;
+                }
+            }
         }
     }
 
@@ -67,14 +76,13 @@ public sealed class FileLogSink : IDisposable
     {
         lock (_gate)
         {
-            _writer?.Dispose();
-            _writer = null;
+            CloseQuietly();
         }
     }
 
     private void WriteLine(string line)
     {
-        if (_writer is null)
+        if (_stream is null)
         {
             Open();
         }
@@ -83,16 +91,15 @@ public sealed class FileLogSink : IDisposable
             RollOver();
         }
 
-        _writer!.WriteLine(line);
-        _writer.Flush();
-        _length += System.Text.Encoding.UTF8.GetByteCount(line) + 1;
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(line + "\n");
+        _stream!.Write(bytes);
+        _length += bytes.Length;
     }
 
     private void Open()
     {
-        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        _length = stream.Length;
-        _writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
+        _stream = OpenStream(FileMode.Append);
+        _length = _stream.CanSeek ? _stream.Length : 0;
         if (_length >= MaxBytes)
         {
             RollOver();
@@ -101,19 +108,41 @@ public sealed class FileLogSink : IDisposable
 
     private void RollOver()
     {
-        _writer?.Dispose();
-        _writer = null;
+        CloseQuietly();
         File.Move(Path, RolledPath, overwrite: true);
-        var stream = new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-        _writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)) { NewLine = "\n" };
+        _stream = OpenStream(FileMode.Create);
         _length = 0;
+    }
+
+    // No buffer: every line is handed to the system at once and nothing is left to flush at close.
+    private FileStream OpenStream(FileMode mode) =>
+        new(Path, mode, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+
+    private void CloseQuietly()
+    {
+        try
+        {
+            _stream?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Closing a file that already failed may fail again; there is nothing left to lose.
+        }
+
+        _stream = null;
     }
 
     private void Fail(Exception e)
     {
         _failed = true;
-        _writer?.Dispose();
-        _writer = null;
-        Console.Error.WriteLine($"The log file '{Path}' cannot be written ({e.Message}); logging to standard error only.");
+        CloseQuietly();
+        try
+        {
+            Console.Error.WriteLine($"The log file '{Path}' cannot be written ({e.Message}); logging to standard error only.");
+        }
+        catch (IOException)
+        {
+            // Standard error is gone too; the game plays on without a log.
+        }
     }
 }

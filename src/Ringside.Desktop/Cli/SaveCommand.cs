@@ -1,5 +1,6 @@
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Storage;
+using Ringside.Game.Meta;
 
 namespace Ringside.Desktop.Cli;
 
@@ -43,6 +44,12 @@ internal static class SaveCommand
         if (!SaveTransfer.TryRead(file, out var values, out string problem))
         {
             error.WriteLine($"The save '{file}' was not imported: {problem}. Nothing was changed.");
+            return CliApp.Failed;
+        }
+
+        if (SaveTransferButtons.OutOfRange(values) is { } range)
+        {
+            error.WriteLine($"The save '{file}' was not imported: {range}. Nothing was changed.");
             return CliApp.Failed;
         }
 

@@ -1,4 +1,3 @@
-using Ringside.Desktop.Sandbox;
 using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Scenes;
@@ -16,7 +15,6 @@ public static class SceneCatalog
     public static void RegisterAll(EngineHost host, LaunchOptions options)
     {
         _ = options;
-        host.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
         host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
     }

@@ -14,7 +14,8 @@ public static class StoreOpener
         try
         {
             var result = FileKeyValueStore.Open(folder);
-            return new OpenedStore(result.Store, result.Warning, result.IsPersistent);
+            // The store logs its own warnings as it opens; passing them on would log them twice.
+            return new OpenedStore(result.Store, null, result.IsPersistent);
         }
         catch (DataFolderLockedException e)
         {

@@ -6,7 +6,8 @@ namespace Ringside.Desktop.Rendering;
 
 /// <summary>
 /// The one UI font: a system TrueType face rasterised large (so scaled-down text stays smooth) with
-/// ASCII, Latin-1 and Latin Extended-A, or raylib's built-in font when no face is found. The renderer
+/// the Latin letters, Greek and Cyrillic where the face has them, or raylib's built-in font when no face
+/// is found. The renderer
 /// registers it as a host service so a name filter can ask <see cref="CanDraw"/>.
 /// </summary>
 public sealed unsafe class FontLibrary : IGlyphCoverage, IDisposable
@@ -36,6 +37,14 @@ public sealed unsafe class FontLibrary : IGlyphCoverage, IDisposable
         AddRange(list, 0x20, 0x7E);
         AddRange(list, 0xA0, 0xFF);
         AddRange(list, 0x100, 0x17F);
+
+        // Names: the rest of the Latin letters (Vietnamese, Romanian, Pinyin tones...), Greek and Cyrillic.
+        // Only what the face really has is registered as drawable (IndexGlyphs).
+        AddRange(list, 0x180, 0x24F);
+        AddRange(list, 0x370, 0x3FF);
+        AddRange(list, 0x400, 0x482);
+        AddRange(list, 0x48A, 0x4FF);
+        AddRange(list, 0x1E00, 0x1EFF);
         int[] extras = [0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122, 0x2190, 0x2192, 0x2605, 0x2713, 0x00D7];
         list.AddRange(extras);
         return [.. list];

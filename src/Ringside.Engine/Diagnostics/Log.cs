@@ -2,7 +2,8 @@ namespace Ringside.Engine.Diagnostics;
 
 /// <summary>
 /// The debug log. Lines go to every registered sink (standard error by default, a file in the data folder
-/// once the desktop adds one, a list in tests).
+/// once the desktop adds one, a list in tests). Logging never takes the game down: a sink or a standard
+/// error that throws loses that line and the game goes on.
 /// </summary>
 public static class Log
 {
@@ -59,14 +60,63 @@ public static class Log
 
         if (_stderr)
         {
-            Console.Error.WriteLine($"[{LevelName(level)}] {message}");
+            WriteToConsole(level, message);
         }
 
         lock (Sinks)
         {
             foreach (var sink in Sinks)
             {
-                sink(level, message);
+                WriteToSink(sink, level, message);
+            }
+        }
+    }
+
+    private static void WriteToConsole(LogLevel level, string message)
+    {
+        try
+        {
+            // The log itself is where game code's console output goes; this is its standard-error sink.
+#pragma warning disable RS0030
+            Console.Error.WriteLine($"[{LevelName(level)}] {message}");
+#pragma warning restore RS0030
+        }
+        catch (IOException)
+        {
+            // Standard error closed or on a full device: nowhere left to write this line.
+        }
+    }
+
+    private static void WriteToSink(Action<LogLevel, string> sink, LogLevel level, string message)
+    {
+        try
+        {
+            sink(level, message);
+        }
+#pragma warning disable CA1031 // A sink is outside code; whatever it throws must not stop the frame that logged.
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            WriteToConsole(LogLevel.Warning, $"A log sink failed ({e.GetType().Name}: {e.Message}); the line was: {message}");
+        }
+    }
+
+    /// <summary>
+    /// Writes a line to the sinks only, for a message the caller already shows on the console in its own
+    /// words (so the terminal does not get it twice).
+    /// </summary>
+    public static void WriteToSinks(LogLevel level, string message)
+    {
+        if (level < MinimumLevel)
+        {
+            return;
+        }
+
+        lock (Sinks)
+        {
+            foreach (var sink in Sinks)
+            {
+                WriteToSink(sink, level, message);
             }
         }
     }

@@ -23,10 +23,16 @@ public sealed class EngineHost
     public EngineHost(int seed = 1, IKeyValueStore? store = null)
     {
         Seed = seed;
+        // The one seeded source every other piece of game logic draws from.
+#pragma warning disable RS0030
         Random = new Random(seed);
+#pragma warning restore RS0030
         Store = store ?? new MemoryKeyValueStore();
         Scenes = new SceneManager(this);
         Input = new InputRouter(this);
+
+        // The old scene is destroyed by now: its reusable tweens need not outlive it.
+        Scenes.SceneLoaded += _ => Tweens.ForgetDestroyedTargets();
     }
 
     /// <summary>The seed of <see cref="Random"/>.</summary>
@@ -112,6 +118,9 @@ public sealed class EngineHost
     {
         Clock.Advance(realSeconds);
         MainThread.RunPending();
+
+        // A scene loaded at the end of the last frame starts before any input reaches it.
+        Scenes.RunStart();
         Input.Dispatch();
         Scenes.RunStart();
         Scenes.RunUpdate();
@@ -169,7 +178,12 @@ public sealed class EngineHost
     /// in the loaded scenes at once. Returns false, with the reason in <paramref name="problem"/>, when it is
     /// missing, hidden, covered, behind a non-interactable group or not interactable.
     /// </summary>
-    public bool Click(string path, out string problem) => Input.Click(path, out problem);
+    public bool Click(string path, out string problem)
+    {
+        // A scene loaded at the end of the last frame starts before its widgets are pressed.
+        Scenes.RunStart();
+        return Input.Click(path, out problem);
+    }
 
     /// <summary>The paths of every object that can be clicked now: widgets in draw order, then colliders.</summary>
     public IReadOnlyList<string> ListClickable() => Input.ListClickable();

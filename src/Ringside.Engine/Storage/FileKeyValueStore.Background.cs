@@ -34,6 +34,12 @@ public sealed partial class FileKeyValueStore
             return;
         }
 
+        if (IsReadOnly)
+        {
+            base.Save();
+            return;
+        }
+
         EncodeSnapshot();
 
         // Cleared before the hand-off, so a failure reported by the writer is never wiped out here.

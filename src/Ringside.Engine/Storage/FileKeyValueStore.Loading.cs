@@ -15,10 +15,16 @@ public sealed partial class FileKeyValueStore
     /// <summary>Fills the store from disk; returns the warning shown to the player, or null.</summary>
     private string? Load()
     {
-        var mainState = TryLoad(FilePath, out string mainProblem);
+        FoundSave = File.Exists(FilePath) || File.Exists(BackupPath);
+        var mainState = TryLoad(FilePath, out string mainProblem, out int skipped);
         if (mainState == FileState.Loaded)
         {
             LoadedFrom = StoreLoadSource.Main;
+            if (skipped > 0)
+            {
+                LoadedValuesRepaired($"{skipped} unreadable {(skipped == 1 ? "entry was" : "entries were")} skipped");
+            }
+
             return null;
         }
 
@@ -27,7 +33,7 @@ public sealed partial class FileKeyValueStore
             SetCorruptMainAside();
         }
 
-        var backupState = TryLoad(BackupPath, out string backupProblem);
+        var backupState = TryLoad(BackupPath, out string backupProblem, out _);
         string? warning = Describe(mainState, mainProblem, backupState, backupProblem);
         if (backupState == FileState.Loaded)
         {
@@ -57,7 +63,9 @@ public sealed partial class FileKeyValueStore
     {
         string mainPart = main == FileState.Missing
             ? $"{FileName} is missing"
-            : $"{FileName} could not be read: {mainProblem}. The file is {(_mainUntrusted ? "left in place" : $"kept as {CorruptFileName}")}";
+            : Directory.Exists(FilePath)
+                ? $"{FileName} is a folder, not a file; saves go to {BackupFileName} until it is removed"
+                : $"{FileName} could not be read: {mainProblem}. The file is {(_mainUntrusted ? "left in place" : $"kept as {CorruptFileName}")}";
         return backup switch
         {
             FileState.Loaded => $"Store: {mainPart}; loaded the backup {BackupFileName} from {Folder}.",
@@ -67,12 +75,19 @@ public sealed partial class FileKeyValueStore
         };
     }
 
-    private FileState TryLoad(string path, out string problem)
+    private FileState TryLoad(string path, out string problem, out int skipped)
     {
         problem = string.Empty;
+        skipped = 0;
         byte[] bytes;
         try
         {
+            if (Directory.Exists(path))
+            {
+                problem = "it is a folder, not a file";
+                return FileState.Unreadable;
+            }
+
             if (!File.Exists(path))
             {
                 return FileState.Missing;
@@ -92,13 +107,43 @@ public sealed partial class FileKeyValueStore
             return FileState.Unreadable;
         }
 
-        return PrefsFileFormat.TryRead(bytes, path, Values, out problem)
+        return PrefsFileFormat.TryRead(bytes, path, Values, out problem, out skipped)
             ? FileState.Loaded
             : FileState.Unreadable;
     }
 
+    /// <inheritdoc/>
+    public void LoadedValuesRepaired(string reason)
+    {
+        IsDirty = true;
+        if (LoadedFrom != StoreLoadSource.Main || _mainUntrusted)
+        {
+            // A repaired backup stays as it is; the next save writes a new main file beside it.
+            Log.Warn($"Store: values loaded from {Folder} needed repair ({reason}).");
+            return;
+        }
+
+        _mainUntrusted = true;
+        string aside = Path.Combine(Folder, CorruptFileName);
+        try
+        {
+            File.Copy(FilePath, aside, overwrite: true);
+            Log.Warn($"Store: {FileName} needed repair ({reason}); a copy is kept as {CorruptFileName} and it will not replace the backup.");
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            Log.Warn($"Store: {FileName} needed repair ({reason}); it will not replace the backup (no copy kept: {e.Message}).");
+        }
+    }
+
     private void SetCorruptMainAside()
     {
+        if (Directory.Exists(FilePath))
+        {
+            // Someone's folder, not ours to move; saves go round it (see ReplaceMain).
+            return;
+        }
+
         try
         {
             File.Move(FilePath, Path.Combine(Folder, CorruptFileName), overwrite: true);

@@ -14,7 +14,7 @@ namespace Ringside.Engine.Storage;
 /// crash leaves no stale lock behind. The autosave can hand its snapshot to a writer thread
 /// (<see cref="SaveInBackground"/>) so the disk flush never stalls a frame.
 /// </summary>
-public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackgroundSaver, IDisposable
+public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackgroundSaver, IRepairableStore, IDisposable
 {
     /// <summary>The main file's name.</summary>
     public const string FileName = "prefs.json";
@@ -30,9 +30,11 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
 
     private const string TempFileName = FileName + ".tmp";
 
-    private readonly FileStream _lock;
+    private readonly FileStream? _lock;
     private bool _mainUntrusted;
     private bool _saveFailing;
+    private bool _mainFolderWarned;
+    private bool _backupFolderWarned;
     private bool _disposed;
 
     // Kept between saves: an autosave while playing then allocates next to nothing.
@@ -41,10 +43,11 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     private readonly Utf8JsonWriter _json;
     private readonly string _tempPath;
 
-    private FileKeyValueStore(string folder, FileStream lockHandle)
+    private FileKeyValueStore(string folder, FileStream? lockHandle, bool readOnly)
     {
         Folder = folder;
         _lock = lockHandle;
+        IsReadOnly = readOnly;
         FilePath = Path.Combine(folder, FileName);
         BackupPath = Path.Combine(folder, BackupFileName);
         _tempPath = Path.Combine(folder, TempFileName);
@@ -67,38 +70,54 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
 
     /// <summary>
     /// Opens the store in <paramref name="folder"/>, creating the folder if needed. A folder that cannot be
-    /// created or written gives an in-memory store and a warning; a folder in use by another copy of the game
-    /// (in this process or another) throws <see cref="DataFolderLockedException"/>.
+    /// created gives an in-memory store and a warning; one that cannot be written (nor its lock or temp file)
+    /// loads what it holds and runs read-only (<see cref="IsReadOnly"/>), with a warning; a folder in use by
+    /// another copy of the game (in this process or another) throws <see cref="DataFolderLockedException"/>.
     /// </summary>
     public static StoreOpenResult Open(string folder)
     {
         string full;
-        FileStream lockHandle;
         try
         {
             full = Path.GetFullPath(folder);
             Directory.CreateDirectory(full);
-            lockHandle = TakeLock(full);
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
             return InMemory(folder, e.Message);
         }
 
+        FileStream? lockHandle = null;
+        string? readOnlyReason = null;
         try
         {
+            lockHandle = TakeLock(full);
             ProbeWritable(full);
         }
-        catch (Exception e) when (IsFileSystemError(e))
+        catch (Exception e) when (IsFileSystemError(e) && e is not DataFolderLockedException)
         {
-            lockHandle.Dispose();
-            return InMemory(folder, e.Message);
+            // A folder that cannot be written may still hold a save: it is loaded, and nothing is written.
+            readOnlyReason = e.Message;
+            lockHandle ??= TakeReadOnlyLock(full);
         }
 
-        var store = new FileKeyValueStore(full, lockHandle);
+        var store = new FileKeyValueStore(full, lockHandle, readOnlyReason is not null);
         string? warning = store.Load();
-        return new StoreOpenResult(store, warning, true);
+        if (readOnlyReason is null)
+        {
+            return new StoreOpenResult(store, warning, true);
+        }
+
+        string readOnly = $"Store: the data folder '{full}' cannot be written ({readOnlyReason}); the saved progress is loaded and this run is read-only: nothing will be saved.";
+        Log.Warn(readOnly);
+        return new StoreOpenResult(store, warning is null ? readOnly : warning + " " + readOnly, false);
     }
+
+    /// <summary>True when the folder could not be written at open: values were loaded and no save writes anything.</summary>
+    public bool IsReadOnly { get; }
+
+    /// <summary>True when a main or backup file was on disk at open, whether or not it could be read.</summary>
+    public bool FoundSave { get; private set; }
 
     /// <summary>
     /// Writes every value to disk before returning, after any background write in flight. A failure is logged
@@ -108,6 +127,12 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     {
         if (_disposed)
         {
+            return;
+        }
+
+        if (IsReadOnly)
+        {
+            base.Save();
             return;
         }
 
@@ -139,7 +164,7 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
         StopWriter();
         _disposed = true;
         _json.Dispose();
-        _lock.Dispose();
+        _lock?.Dispose();
     }
 
     private void EncodeSnapshot()
@@ -190,6 +215,25 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
         catch (IOException e) when (IsLockConflict(e))
         {
             throw new DataFolderLockedException(folder, e);
+        }
+    }
+
+    // In a folder that cannot be written an existing lock file can still be held, so a second copy is
+    // still refused; without one the read-only run goes unlocked (it writes nothing to overwrite).
+    private static FileStream? TakeReadOnlyLock(string folder)
+    {
+        string path = Path.Combine(folder, LockFileName);
+        try
+        {
+            return File.Exists(path) ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None) : null;
+        }
+        catch (IOException e) when (IsLockConflict(e))
+        {
+            throw new DataFolderLockedException(folder, e);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            return null;
         }
     }
 
@@ -264,8 +308,22 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
 
     private void ReplaceMain(string temp)
     {
+        // A folder where a file should be is not ours to remove: save what can be saved around it.
+        if (Directory.Exists(FilePath))
+        {
+            WarnFolderOnce(ref _mainFolderWarned, $"Store: {FilePath} is a folder, not a file; saving to {BackupFileName} instead until it is removed.");
+            File.Move(temp, BackupPath, overwrite: true);
+            return;
+        }
+
+        bool backupIsFolder = Directory.Exists(BackupPath);
+        if (backupIsFolder)
+        {
+            WarnFolderOnce(ref _backupFolderWarned, $"Store: {BackupPath} is a folder, not a file; saving without a backup until it is removed.");
+        }
+
         // A main file that failed to load is never rotated into the backup: the backup may be the only good copy.
-        if (!_mainUntrusted && File.Exists(FilePath))
+        if (!_mainUntrusted && !backupIsFolder && File.Exists(FilePath))
         {
             File.Replace(temp, FilePath, BackupPath, ignoreMetadataErrors: true);
         }
@@ -275,6 +333,15 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
         }
 
         _mainUntrusted = false;
+    }
+
+    private static void WarnFolderOnce(ref bool warned, string line)
+    {
+        if (!warned)
+        {
+            warned = true;
+            Log.Error(line);
+        }
     }
 
     private void ReportSaveFailure(Exception e)

@@ -55,13 +55,18 @@ internal static class PrefsFileFormat
         output.Advance(1);
     }
 
+    /// <summary>As the overload with a count of skipped entries, for callers that do not need it.</summary>
+    public static bool TryRead(ReadOnlyMemory<byte> bytes, string fileName, Dictionary<string, StoredValue> into, out string problem) =>
+        TryRead(bytes, fileName, into, out problem, out _);
+
     /// <summary>
     /// Reads a whole file into <paramref name="into"/>. False, with the reason, when the file as a whole is
-    /// unusable; single bad entries are skipped and logged.
+    /// unusable; single bad entries are skipped, logged and counted in <paramref name="skipped"/>.
     /// </summary>
-    public static bool TryRead(ReadOnlyMemory<byte> bytes, string fileName, Dictionary<string, StoredValue> into, out string problem)
+    public static bool TryRead(ReadOnlyMemory<byte> bytes, string fileName, Dictionary<string, StoredValue> into, out string problem, out int skipped)
     {
         into.Clear();
+        skipped = 0;
         var span = bytes.Span;
         if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
         {
@@ -77,7 +82,7 @@ internal static class PrefsFileFormat
         try
         {
             using var document = JsonDocument.Parse(bytes, StrictOptions);
-            return TryReadRoot(document.RootElement, fileName, into, out problem);
+            return TryReadRoot(document.RootElement, fileName, into, out problem, out skipped);
         }
         catch (JsonException e)
         {
@@ -87,8 +92,9 @@ internal static class PrefsFileFormat
         }
     }
 
-    private static bool TryReadRoot(JsonElement root, string fileName, Dictionary<string, StoredValue> into, out string problem)
+    private static bool TryReadRoot(JsonElement root, string fileName, Dictionary<string, StoredValue> into, out string problem, out int skipped)
     {
+        skipped = 0;
         if (root.ValueKind != JsonValueKind.Object)
         {
             problem = "it does not hold a JSON object";
@@ -124,6 +130,7 @@ internal static class PrefsFileFormat
             }
             else
             {
+                skipped++;
                 Log.Warn($"Store: skipped '{entry.Name}' in {fileName}: {Describe(entry.Value)} is not {{\"int\":n}}, {{\"float\":x}} or {{\"string\":\"s\"}}.");
             }
         }

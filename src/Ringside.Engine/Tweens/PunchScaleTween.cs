@@ -3,22 +3,31 @@ using Ringside.Engine.Objects;
 
 namespace Ringside.Engine.Tweens;
 
-/// <summary>Swells a transform's scale from its rest value and back again in one pulse.</summary>
+/// <summary>Swells a transform's scale from its rest value and back again in one pulse; reused per transform.</summary>
 internal sealed class PunchScaleTween : Tween
 {
-    private readonly Transform _transform;
-    private readonly float _amount;
+    public static readonly object Property = new();
+
+    public static readonly Func<TweenRunner, PunchScaleTween> Create = static runner => new PunchScaleTween(runner);
+
+    private Transform? _transform;
+    private float _amount;
     private Vector3 _rest;
 
-    public PunchScaleTween(TweenRunner runner, Transform transform, float amount, float duration)
-        : base(runner, duration, Ease.OutQuad)
+    private PunchScaleTween(TweenRunner runner)
+        : base(runner, 0f, Ease.OutQuad)
     {
+    }
+
+    public void Setup(Transform transform, float amount, float duration)
+    {
+        Restart(duration, Ease.OutQuad);
         _transform = transform;
         _amount = amount;
         Target = transform;
     }
 
-    private protected override void OnBegin() => _rest = _transform.LocalScale;
+    private protected override void OnBegin() => _rest = _transform!.LocalScale;
 
     private protected override void Render(double loopTime)
     {
@@ -26,11 +35,11 @@ internal sealed class PunchScaleTween : Tween
         if (t >= 1f)
         {
             // Exactly back at rest: sin(pi) is not quite 0 in floats.
-            _transform.LocalScale = _rest;
+            _transform!.LocalScale = _rest;
             return;
         }
 
         float wave = MathF.Sin(MathF.PI * EaseFunctions.Evaluate(Ease, t));
-        _transform.LocalScale = _rest * (1f + (_amount * wave));
+        _transform!.LocalScale = _rest * (1f + (_amount * wave));
     }
 }

@@ -196,6 +196,7 @@ public sealed class Sequence : Tween
         }
 
         tween.Parent = this;
+        Runner.Forget(tween);
     }
 
     private void AddEntry(SequenceEntry entry)

@@ -5,7 +5,9 @@ namespace Ringside.Engine.Tweens;
 /// <summary>
 /// Handle of a running tween, delayed call or sequence. Made by <see cref="TweenRunner"/>, configured with the
 /// fluent settings in <see cref="TweenSettings"/>. A tween waits its delay, reads its start value, plays its
-/// loops, calls OnComplete and then dies; a dead handle stays readable but does nothing.
+/// loops, calls OnComplete and then dies; a dead handle stays readable but does nothing, until a new tween
+/// of the same target and property reuses the object (helpers such as <c>FillTo</c> do), which makes the
+/// handle that new tween.
 /// Callback order within a frame: OnStart, OnUpdate, OnStepComplete, OnComplete, OnKill.
 /// </summary>
 public abstract class Tween
@@ -93,7 +95,28 @@ public abstract class Tween
 
     internal Action? KillCallback { get; set; }
 
-    private protected float BaseDuration { get; }
+    /// <summary>Bumped each time the runner recycles this object, so handles to an older use can tell.</summary>
+    internal int Version { get; set; }
+
+    /// <summary>The chain this tween is a step of (0 until <see cref="TweenChaining.Then(Tween)"/> asks for one).</summary>
+    internal int ChainId { get; set; }
+
+    /// <summary>Where the runner's table of reusable tweens holds this tween, when it does.</summary>
+    internal TweenKey? Key { get; set; }
+
+    /// <summary>True while the runner's list holds this tween.</summary>
+    internal bool IsListed { get; set; }
+
+    /// <summary>The runner update during which the tween was (re)started; it first moves on the next one.</summary>
+    internal int StartedOnUpdate { get; set; } = -1;
+
+    /// <summary>True while the tween is being moved or completed: its own callbacks cannot have the object back for a new use.</summary>
+    internal bool IsBusy { get; private set; }
+
+    /// <summary>True for the runner's pooled delayed calls, which go back to the pool once dead.</summary>
+    internal bool IsPooled { get; init; }
+
+    private protected float BaseDuration { get; private set; }
 
     private protected int LoopIndex { get; private set; }
 
@@ -151,20 +174,76 @@ public abstract class Tween
             Loops = LoopIndex + 1;
         }
 
-        SeekTime(Delay + (double)TotalDuration);
-        if (IsActive && !IsComplete)
+        bool wasBusy = IsBusy;
+        IsBusy = true;
+        try
         {
-            Finish();
+            SeekTime(Delay + (double)TotalDuration);
+            if (IsActive && !IsComplete)
+            {
+                Finish();
+            }
+
+            KillNow();
+        }
+        finally
+        {
+            IsBusy = wasBusy;
+        }
+    }
+
+    /// <summary>Puts a dead (or replaced) tween back to a fresh, unplayed state, so the runner can reuse the object.</summary>
+    private protected void Restart(float duration, Ease ease)
+    {
+        if (IsActive)
+        {
+            KillNow();
         }
 
-        KillNow();
+        _time = 0d;
+        _position = 0d;
+        _paused = false;
+        BaseDuration = float.IsFinite(duration) ? Math.Max(0f, duration) : 0f;
+        Ease = ease;
+        Delay = 0f;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        IsRealTime = false;
+        Target = null;
+        Id = null;
+        CompletedLoops = 0;
+        LoopIndex = 0;
+        IsStarted = false;
+        IsComplete = false;
+        Parent = null;
+        ChainId = 0;
+        StartCallback = null;
+        UpdateCallback = null;
+        StepCompleteCallback = null;
+        CompleteCallback = null;
+        KillCallback = null;
+        IsActive = true;
+        OnRestarted();
+    }
+
+    /// <summary>Lets a subclass forget what its last use held.</summary>
+    private protected virtual void OnRestarted()
+    {
     }
 
     /// <summary>Moves a tween the runner plays by one frame.</summary>
     internal void Advance(float deltaTime)
     {
-        _time += deltaTime;
-        SeekTime(_time);
+        IsBusy = true;
+        try
+        {
+            _time += deltaTime;
+            SeekTime(_time);
+        }
+        finally
+        {
+            IsBusy = false;
+        }
     }
 
     /// <summary>Moves the tween to <paramref name="time"/> seconds after it was first played, delay included.</summary>

@@ -10,10 +10,11 @@ namespace Ringside.Engine.Tweens;
 /// host, so tweens outlive scene loads unless they are killed or their target is destroyed. Tweens made
 /// during an update (by a callback) start moving on the next frame; kills during an update take effect at once.
 /// </summary>
-public sealed class TweenRunner
+public sealed partial class TweenRunner
 {
     private readonly List<Tween> _tweens = [];
     private bool _updating;
+    private int _updateCount;
 
     /// <summary>Live tweens the runner plays itself (tweens inside sequences are not counted).</summary>
     public int ActiveCount
@@ -35,23 +36,23 @@ public sealed class TweenRunner
 
     /// <summary>Tweens a float from the getter's value at start to <paramref name="end"/>.</summary>
     public Tween To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Add(new FloatTween(this, getter, setter, end, duration));
+        Closure<float, FloatLerp>(getter, setter, end, duration);
 
     /// <summary>Tweens a <see cref="Vector2"/> from the getter's value at start to <paramref name="end"/>.</summary>
     public Tween To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Add(new Vector2Tween(this, getter, setter, end, duration));
+        Closure<Vector2, Vector2Lerp>(getter, setter, end, duration);
 
     /// <summary>Tweens a <see cref="Vector3"/> from the getter's value at start to <paramref name="end"/>.</summary>
     public Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Add(new Vector3Tween(this, getter, setter, end, duration));
+        Closure<Vector3, Vector3Lerp>(getter, setter, end, duration);
 
     /// <summary>Rotates from the getter's value at start to <paramref name="end"/> along the shortest arc.</summary>
     public Tween To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
-        Add(new QuaternionTween(this, getter, setter, end, duration));
+        Closure<Quaternion, QuaternionLerp>(getter, setter, end, duration);
 
     /// <summary>Tweens a colour (every channel, alpha included) from the getter's value at start to <paramref name="end"/>.</summary>
     public Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Add(new ColorTween(this, getter, setter, end, duration));
+        Closure<Color, ColorLerp>(getter, setter, end, duration);
 
     /// <summary>Counts from <paramref name="from"/> to <paramref name="to"/>, calling <paramref name="onValue"/> each time the whole number changes.</summary>
     public Tween Count(int from, int to, float duration, Action<int> onValue) =>
@@ -84,6 +85,7 @@ public sealed class TweenRunner
         }
 
         _updating = true;
+        _updateCount++;
         try
         {
             // Tweens added by callbacks land past this count and wait for the next frame.
@@ -173,9 +175,9 @@ public sealed class TweenRunner
 
     private static bool IsLiveRoot(Tween tween) => tween.IsActive && tween.Parent is null;
 
-    private static void Advance(Tween tween, Clock clock)
+    private void Advance(Tween tween, Clock clock)
     {
-        if (!IsLiveRoot(tween))
+        if (!IsLiveRoot(tween) || tween.StartedOnUpdate == _updateCount)
         {
             return;
         }
@@ -209,6 +211,21 @@ public sealed class TweenRunner
         where T : Tween
     {
         _tweens.Add(tween);
+        tween.IsListed = true;
+        tween.StartedOnUpdate = -1;
+        return tween;
+    }
+
+    /// <summary>Plays a reused tween: listed again if it had left the list, and held still for the rest of a running update.</summary>
+    private T Replay<T>(T tween)
+        where T : Tween
+    {
+        if (!tween.IsListed)
+        {
+            Add(tween);
+        }
+
+        tween.StartedOnUpdate = _updating ? _updateCount : -1;
         return tween;
     }
 
@@ -221,6 +238,11 @@ public sealed class TweenRunner
             if (IsLiveRoot(tween))
             {
                 _tweens[write++] = tween;
+            }
+            else
+            {
+                tween.IsListed = false;
+                Recycle(tween);
             }
         }
 

@@ -8,18 +8,19 @@ namespace Ringside.Game.Core;
 public static class GameBoot
 {
     /// <summary>
-    /// Points <see cref="Prefs"/> at the host's store, sends analytics to the data folder's journal and starts
-    /// the remote-configuration link (unavailable without an address). The debug log file is the desktop's.
+    /// Loads and validates every content file first (a bad one stops the start with a <see cref="ContentException"/>
+    /// naming the file and field) and registers it for the scene builders; then points <see cref="Prefs"/> at the
+    /// host's store and fills the service registry from <paramref name="launch"/> (<see cref="GameServices.Register"/>).
+    /// The debug log file is the desktop's. Content comes from the shipped folder unless
+    /// <paramref name="contentDirectory"/> names another.
     /// </summary>
-    public static RemoteConfigService Configure(EngineHost host, string dataFolder, string? configAddress)
+    public static RemoteConfigService Configure(EngineHost host, LaunchOptions launch, string dataFolder, string? contentDirectory = null)
     {
+        host.SetService(contentDirectory is null ? GameContent.Shipped : GameContent.Load(contentDirectory));
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
-        AnalyticsJournal.Use(new JsonlFileWriter(dataFolder));
-
-        var remote = new RemoteConfigService(configAddress, dataFolder, host.MainThread);
-        host.SetService(remote);
-        remote.Start();
+        StoredStateCheck.RunOnLoad(host.Store);
+        var remote = GameServices.Register(host, launch, dataFolder);
 
         // Synthesis runs beside the first frames so neither the window nor the first blow waits for it.
         GameSounds.WarmUpInBackground();

@@ -7,7 +7,7 @@ public static class JsonConvertor
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
-    /// <summary>The stored record, or <paramref name="neededData"/> itself when none (or an empty text) is stored.</summary>
+    /// <summary>The stored record, or <paramref name="neededData"/> itself when none (an empty or unreadable text) is stored.</summary>
     public static T GetData<T>(T neededData)
         where T : JsonData
     {
@@ -17,7 +17,21 @@ public static class JsonConvertor
             return neededData;
         }
 
-        return JsonSerializer.Deserialize<T>(text, Options) ?? neededData;
+        return TryParse<T>(text) ?? neededData;
+    }
+
+    /// <summary>The record in <paramref name="text"/>, or null when it is not one.</summary>
+    public static T? TryParse<T>(string text)
+        where T : JsonData
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Writes the record's JSON text and flushes the store at once.</summary>

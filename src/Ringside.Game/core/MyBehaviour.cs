@@ -11,6 +11,9 @@ public class MyBehaviour : Component, IInitiliaze<GameManager>
     /// <summary>The scene's hub, set by <see cref="Initialize"/>.</summary>
     public GameManager GameManager { get; protected set; } = null!;
 
+    /// <summary>False when the hub's start-up stopped before it reached this component; it then stays idle.</summary>
+    protected bool IsInitialized => GameManager is not null;
+
     /// <summary>The image widget on the same object, looked up on first use.</summary>
     public Image? Image => mImage ??= SceneObject.GetComponent<Image>();
 

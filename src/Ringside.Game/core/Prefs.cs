@@ -33,11 +33,11 @@ public static class Prefs
 
     public static float Diamond => store.GetFloat(PrefsValue.DIAMOND);
 
-    /// <summary>Adds to the money; a change that would leave it negative is dropped.</summary>
+    /// <summary>Adds to the money; a change that would leave it negative (or not a finite number) is dropped.</summary>
     public static void AddMoney(float value)
     {
         float next = Money + value;
-        if (next < 0f)
+        if (next < 0f || !float.IsFinite(next))
         {
             return;
         }
@@ -46,11 +46,11 @@ public static class Prefs
         OnMoneyChanged?.Invoke();
     }
 
-    /// <summary>Adds to the diamonds; a change that would leave them negative is dropped.</summary>
+    /// <summary>Adds to the diamonds; a change that would leave them negative (or not a finite number) is dropped.</summary>
     public static void AddDiamond(float value)
     {
         float next = Diamond + value;
-        if (next < 0f)
+        if (next < 0f || !float.IsFinite(next))
         {
             return;
         }
@@ -59,13 +59,23 @@ public static class Prefs
         OnDiamondChanged?.Invoke();
     }
 
-    /// <summary>True only at the first read in the installation's life, which also grants 100 money.</summary>
+    /// <summary>
+    /// True only at the first read in the installation's life, which also grants 100 money; never when a
+    /// save file was found, even one that could not be read.
+    /// </summary>
     public static bool IsFirstLogin
     {
         get
         {
             if (store.GetInt(PrefsValue.ISFIRST) != 0)
             {
+                return false;
+            }
+
+            // A save was on disk but could not be read: not a first run, whatever was lost with it.
+            if (store is FileKeyValueStore { FoundSave: true })
+            {
+                store.SetInt(PrefsValue.ISFIRST, 1);
                 return false;
             }
 

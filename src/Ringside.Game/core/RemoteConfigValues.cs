@@ -81,6 +81,49 @@ public static class RemoteConfigValues
         return true;
     }
 
+    /// <summary>Most pieces a tuning list may hold.</summary>
+    public const int MaxListPieces = 1000;
+
+    /// <summary>
+    /// The smallest and largest sound piece of a list key: a level cap or an experience step below 1 would
+    /// block an upgrade or a level for good, a negative count or price makes no sense, and a store price may
+    /// be negative (a number of rewarded videos).
+    /// </summary>
+    public static (int Min, int Max) PieceRange(string key) => key switch
+    {
+        nameof(str_income_maxLevel_perLeague) => (1, 100_000),
+        nameof(str_level_bar_exp_needed_values) => (1, 1_000_000),
+        nameof(str_store_short) or nameof(str_store_hair) or nameof(str_store_gloves) or nameof(str_store_berd) => (-1000, 1_000_000),
+        nameof(str_iap_cashofferspacks_scale_perLeague) => (0, 10_000),
+        _ => (0, 1_000_000),
+    };
+
+    /// <summary>Null when every piece of <paramref name="list"/> is an integer in the key's range, else what is wrong.</summary>
+    public static string? CheckList(string key, string list)
+    {
+        string[] pieces = list.Split(',');
+        if (pieces.Length > MaxListPieces)
+        {
+            return $"it has {pieces.Length} pieces, more than {MaxListPieces}";
+        }
+
+        var (min, max) = PieceRange(key);
+        foreach (string piece in pieces)
+        {
+            if (!int.TryParse(piece, PieceStyle, CultureInfo.InvariantCulture, out int value))
+            {
+                return $"'{piece}' is not a 32-bit integer";
+            }
+
+            if (value < min || value > max)
+            {
+                return $"{value} is outside {min} … {max}";
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>The element at <paramref name="index"/> clamped into 0 … length − 1.</summary>
     public static int ElementClamped(string list, int index)
     {

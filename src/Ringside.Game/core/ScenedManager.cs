@@ -1,6 +1,8 @@
 using System.Globalization;
 using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Objects;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 
 namespace Ringside.Game.Core;
 
@@ -27,7 +29,7 @@ public class ScenedManager : MyBehaviour
     }
 
     /// <summary>Leaves a finished match through the name prompt and the rate-us prompt when they are due.</summary>
-    public void LevelFinish() => DelayedCalls.After(this, ReturnDelay, ReturnFromMatch);
+    public void LevelFinish() => Host.Tweens.After(ReturnDelay, ReturnFromMatch, this);
 
     private void ReturnFromMatch()
     {
@@ -41,17 +43,18 @@ public class ScenedManager : MyBehaviour
         if (IsRateUsDue(level, Prefs.League))
         {
             OpenRateUs();
-            DelayedCalls.After(this, RateUsReturnDelay, GoTraining);
+            Host.Tweens.After(RateUsReturnDelay, GoTraining, this);
             return;
         }
 
-        DelayedCalls.After(this, PlainReturnDelay, GoTraining);
+        Host.Tweens.After(PlainReturnDelay, GoTraining, this);
     }
 
     private void OpenRateUs()
     {
-        var prompt = Scene.FindComponent<RateUsPrompt>(includeInactive: true);
-        if (prompt is null)
+        // Each scene that can ask registers its own modal when it is built, replacing the previous scene's;
+        // a modal destroyed with its scene (or on its own) stays in the table but is no prompt any more.
+        if (Host.GetService<IRateUsPrompt>() is not { } prompt || prompt is Component { IsDestroyed: true })
         {
             // Stopping the clock without a prompt to close would keep the player in the ring for good.
             Log.Warn("ScenedManager: the scene has no rate-us prompt; returning without it.");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Fight;
 
@@ -19,11 +20,11 @@ public static class BoxerBuilder
     private const float HeadDiameter = 0.44f;
     private const float GloveSize = 0.27f;
 
-    /// <summary>Builds a boxer named <paramref name="name"/> under <paramref name="parent"/> at a muscle stage.</summary>
+    /// <summary>Builds a boxer named <paramref name="name"/> under <paramref name="parent"/> at a muscle stage (the player's look from the palette unless <paramref name="look"/> is given).</summary>
     public static BoxerBody Build(SceneObject parent, string name, int stage, BoxerLook? look = null)
     {
         var root = parent.CreateChild(name);
-        var body = new BoxerBody(root, Math.Clamp(stage, 0, BoxerProportions.STAGE_COUNT - 1), look ?? BoxerLook.Player);
+        var body = new BoxerBody(root, Math.Clamp(stage, 0, BoxerProportions.STAGE_COUNT - 1), look ?? Palette.Of(parent).PlayerLook);
         var p = body.Proportions;
 
         var hips = Joint(body, root, BoxerJoints.Hips, new Vector3(0f, HipHeight, 0f));

@@ -31,7 +31,7 @@ public class CharachterControlChanger : MyBehaviour
     public Vector3 mDefault_Rotation;
     public Vector3 TrainingAreaGetInPosition = new(2.51f, 0.27f, -1.591f);
 
-    private bool mSubscribed;
+    private HubSubscription mHubEvents;
 
     /// <summary>The shown model, or null without models.</summary>
     public Player? ActivePlayer => activePlayer >= 0 && activePlayer < players.Count ? players[activePlayer] : null;
@@ -47,11 +47,7 @@ public class CharachterControlChanger : MyBehaviour
 
     protected override void Start()
     {
-        if (GameManager is not null && !mSubscribed)
-        {
-            mSubscribed = true;
-            GameManager.OnDataUpgraded += OnDataUpgrade;
-        }
+        mHubEvents.On(GameManager, WireHubEvents);
 
         GetCharacter(true);
         showMuscles = true;
@@ -63,18 +59,25 @@ public class CharachterControlChanger : MyBehaviour
 
     protected override void OnDestroy()
     {
-        if (mSubscribed && GameManager is not null)
-        {
-            GameManager.OnDataUpgraded -= OnDataUpgrade;
-        }
+        mHubEvents.Off(WireHubEvents);
+    }
 
-        mSubscribed = false;
+    private void WireHubEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnDataUpgraded += OnDataUpgrade;
+        }
+        else
+        {
+            hub.OnDataUpgraded -= OnDataUpgrade;
+        }
     }
 
     /// <summary>Shows the model of the POWER level's stage; a change plays the muscle show once started.</summary>
     public void GetCharacter(bool isControl)
     {
-        if (players.Count == 0 || GameManager?.UpgradeManager.GetData(DataType.POWER) is not { } power)
+        if (players.Count == 0 || !IsInitialized || GameManager.UpgradeManager?.GetData(DataType.POWER) is not { } power)
         {
             return;
         }
@@ -106,7 +109,7 @@ public class CharachterControlChanger : MyBehaviour
 
         if (carryOver)
         {
-            DelayedCalls.After(this, DELAY_TO_MODEL, () => shown.ControlFewerMode(true, true, Player.remainGodTime), realTime: true);
+            Host.Tweens.After(DELAY_TO_MODEL, () => shown.ControlFewerMode(true, true, Player.remainGodTime), this, realTime: true);
         }
     }
 
@@ -134,8 +137,7 @@ public class CharachterControlChanger : MyBehaviour
             return;
         }
 
-        var hub = GameManager;
-        hub.modeGame = GameMode.Wait;
+        GameManager.modeGame = GameMode.Wait;
         var back = mDefault_Rotation;
         shown.Transform.RotateTo(SHOW_MUSCLE_ROTATION, SHOW_TURN_SECONDS).OnComplete(() =>
         {
@@ -147,24 +149,28 @@ public class CharachterControlChanger : MyBehaviour
 
             effectMuscleUp?.Play();
             shown.Transform.RotateTo(back, SHOW_TURN_SECONDS).SetDelay(SHOW_HOLD_SECONDS)
-                .OnComplete(() => hub.modeGame = GameMode.Training);
+                .OnComplete(() => GameManager.modeGame = GameMode.Training);
         });
     }
 
     /// <summary>Puts the skin colour on every model, hidden ones included, 0.1 s of real time later.</summary>
     public void UpdateSkinColor(Color color) =>
-        DelayedCalls.After(this, DELAY_TO_MODEL, () =>
-        {
-            for (int i = 0; i < players.Count; i++)
+        Host.Tweens.After(
+            DELAY_TO_MODEL,
+            () =>
             {
-                players[i].UpdateSkinColor(color);
-            }
-        }, realTime: true);
+                for (int i = 0; i < players.Count; i++)
+                {
+                    players[i].UpdateSkinColor(color);
+                }
+            },
+            this,
+            realTime: true);
 
     /// <summary>The special-move control: the shown model's special move, except in Wait.</summary>
     public void SpecialMove()
     {
-        if (GameManager is null || GameManager.modeGame == GameMode.Wait)
+        if (!IsInitialized || GameManager.modeGame == GameMode.Wait)
         {
             return;
         }

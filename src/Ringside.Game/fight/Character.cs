@@ -6,12 +6,8 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Particles;
 using Ringside.Engine.Physics;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
-using Ringside.Game.Training;
-using Ringside.Game.Meta;
-using Ringside.Game.Platform;
 
 namespace Ringside.Game.Fight;
 
@@ -20,8 +16,11 @@ namespace Ringside.Game.Fight;
 /// move, the reaction to a landed blow with the injury look and the bars, the burnout tint, the knock-out
 /// into a ragdoll with slow motion, and the win. It drives its animator only through the parameters of
 /// <see cref="PlayerAnimations"/>; the attack clips report the impact back through the animation events.
+/// The base class behaves as a computer opponent; the player's fighter answers the hooks differently
+/// (<c>Character.Hooks.cs</c>). The other concerns live beside this file: <c>Character.Attack.cs</c>,
+/// <c>Character.Energy.cs</c> and <c>Character.Injury.cs</c>.
 /// </summary>
-public abstract class Character : MyBehaviour, IAnimationEventReceiver
+public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
 {
     /// <summary>The "hitType" of the fighter's latest attack; the punch bag picks its reaction by it.</summary>
     public PunchType lastAttackType => (PunchType)model.lastAttackType;
@@ -67,7 +66,7 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
 
     private readonly List<Vector3> mRagDollRestPositions = [];
     private readonly List<Quaternion> mRagDollRestRotations = [];
-    private bool mSubscribed;
+    private HubSubscription mFightEvents;
     private bool mBlowPending;
     private bool mBurnShown;
 
@@ -91,30 +90,38 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
     protected Material? BodyMaterial => body is { SkinRenderers.Count: > 0 } b ? b.SkinRenderers[0].Material : null;
 
     /// <summary>True while the hub's mode is <paramref name="mode"/>.</summary>
-    protected bool IsMode(GameMode mode) => GameManager is not null && GameManager.modeGame == mode;
+    protected bool IsMode(GameMode mode) => GameManager.modeGame == mode;
 
-    /// <summary>Start-up: subscriptions (not for the gym challenger), life scaled, energy as maximum, the mode applied.</summary>
+    /// <summary>
+    /// Start-up: subscriptions and the attack routine (not for the gym challenger, whose fight opens later),
+    /// life scaled, energy as maximum, the mode applied.
+    /// </summary>
     protected override void Start()
     {
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         if (!isRvChallenger)
         {
             SubscribeEvents();
         }
 
         model.StartUp();
-        if (GameManager is not null)
-        {
-            burnColor = GameManager.ColorManager.BurnOutColor;
-            OnGameModeChanged(GameManager.modeGame);
-        }
-
+        burnColor = GameManager.ColorManager.BurnOutColor;
+        OnGameModeChanged(GameManager.modeGame);
         CaptureRagDollRest();
+        if (!isRvChallenger)
+        {
+            StartAttackRoutine();
+        }
     }
 
     /// <summary>Every frame outside Wait: regeneration, then the burnout tint unless the store is open.</summary>
     protected override void Update()
     {
-        if (GameManager is null || IsMode(GameMode.Wait))
+        if (!IsInitialized || IsMode(GameMode.Wait))
         {
             return;
         }
@@ -129,388 +136,32 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
     protected override void OnDestroy() => UnsubscribeEvents();
 
     /// <summary>Subscribes the four hub handlers (once).</summary>
-    protected void SubscribeEvents()
-    {
-        if (mSubscribed || GameManager is null)
-        {
-            return;
-        }
-
-        mSubscribed = true;
-        GameManager.OnPlayerPunched += GetDamaged;
-        GameManager.OnPlayerPunchedRot += GetDamagedWDegree;
-        GameManager.OnGivedDamaged += DecreaseLife;
-        GameManager.OnGameModeChanged += OnGameModeChanged;
-    }
+    protected void SubscribeEvents() => mFightEvents.On(GameManager, WireFightEvents);
 
     /// <summary>The withdrawal step: removes the four hub handlers.</summary>
-    public void UnsubscribeEvents()
+    public void UnsubscribeEvents() => mFightEvents.Off(WireFightEvents);
+
+    private void WireFightEvents(GameManager hub, bool on)
     {
-        if (!mSubscribed || GameManager is null)
+        if (on)
         {
-            return;
-        }
-
-        mSubscribed = false;
-        GameManager.OnPlayerPunched -= GetDamaged;
-        GameManager.OnPlayerPunchedRot -= GetDamagedWDegree;
-        GameManager.OnGivedDamaged -= DecreaseLife;
-        GameManager.OnGameModeChanged -= OnGameModeChanged;
-    }
-
-    /// <summary>An attack: 1 normal, 0 heavy. Refused during a special move, after winning or without energy.</summary>
-    public void Attack(int attackType)
-    {
-        if (GameManager is null)
-        {
-            return;
-        }
-
-        float powerBefore = model.powerBar?.powerUsing ?? 0f;
-        var result = model.Attack(attackType, GameManager.alreadyShowed, Host.Random);
-        if (result.Outcome == AttackOutcome.Refused)
-        {
-            return;
-        }
-
-        if (result.Outcome == AttackOutcome.ResultDecided)
-        {
-            SetAttackValues(PlayerAnimations.DECIDED, PlayerAnimations.DECIDED);
-            return;
-        }
-
-        AfterEnergySpent(powerBefore, result.FeverStarted);
-        RequestBlow(result.AttackType, result.HitType);
-        GameManager.GivedDamaged(this, result.Damage);
-    }
-
-    /// <summary>The special move: five times the strength 0.3 s of real time later; attacks are refused for 1 s.</summary>
-    public void SpecialMove()
-    {
-        if (GameManager is null)
-        {
-            return;
-        }
-
-        float powerBefore = model.powerBar?.powerUsing ?? 0f;
-        var result = model.SpecialMove(GameManager.alreadyShowed, Host.Random);
-        if (result.Outcome == AttackOutcome.Refused)
-        {
-            return;
-        }
-
-        if (result.Outcome == AttackOutcome.ResultDecided)
-        {
-            SetAttackValues(PlayerAnimations.DECIDED, PlayerAnimations.DECIDED);
-            return;
-        }
-
-        AfterEnergySpent(powerBefore, result.FeverStarted);
-        RequestBlow(result.AttackType, result.HitType);
-        var hub = GameManager;
-        float damage = result.Damage;
-        DelayedCalls.After(this, SPECIAL_MOVE_BLOW_DELAY, () => hub.GivedDamaged(this, damage), realTime: true);
-        DelayedCalls.After(this, SPECIAL_MOVE_LENGTH, model.EndSpecialMove, realTime: true);
-    }
-
-    /// <summary>
-    /// After an attack or special move spent its energy: the energy display, and for the player's fighter
-    /// the power bar's rise and a fever that has just started.
-    /// </summary>
-    protected virtual void AfterEnergySpent(float powerBefore, bool feverStarted)
-    {
-        SyncBurnEffect();
-        UpdateEnergyValue();
-    }
-
-    /// <summary>
-    /// Sets the animation values of a blow. A request the animator has not taken yet (two in one frame)
-    /// lands at once, so every attack gives exactly one impact.
-    /// </summary>
-    private void RequestBlow(int attackType, int hitType)
-    {
-        if (mBlowPending && animator is not null && animator.GetInteger(PlayerAnimations.ATTACK_TYPE) >= 0)
-        {
-            PlayerPunched(1);
-        }
-
-        mBlowPending = animator is not null && animator.Enabled;
-        SetAttackValues(attackType, hitType);
-    }
-
-    private void SetAttackValues(int attackType, int hitType)
-    {
-        if (animator is null)
-        {
-            return;
-        }
-
-        animator.SetInteger(PlayerAnimations.ATTACK_TYPE, attackType);
-        animator.SetInteger(PlayerAnimations.HIT_TYPE, hitType);
-    }
-
-    /// <summary>Regeneration of one frame of game time.</summary>
-    public void IncreaseEnergy()
-    {
-        if (model.IncreaseEnergy(Clock.DeltaTime))
-        {
-            SyncBurnEffect();
-            UpdateEnergyValue();
-        }
-    }
-
-    /// <summary>Spends <c>decreaseEnergyValue × scale</c>; free in the store, fever and god mode.</summary>
-    public void DecreaseEnergy(float scale)
-    {
-        if (model.DecreaseEnergy(scale))
-        {
-            SyncBurnEffect();
-            UpdateEnergyValue();
-        }
-    }
-
-    /// <summary>Energy display: the saved energy in the gym, the idle look and the bar.</summary>
-    protected void UpdateEnergyValue()
-    {
-        if (model.inStore)
-        {
-            return;
-        }
-
-        if (IsMode(GameMode.Training))
-        {
-            savedEnergy = model.energyValue;
-        }
-
-        animator?.SetInteger(PlayerAnimations.IDLE_TYPE, (int)model.IdleTypeNow);
-        if (energyValueImage is not null)
-        {
-            energyValueImage.FillAmount = model.EnergyFill;
-        }
-    }
-
-    /// <summary>Body back to its own colour and the burnout effect hidden (the store opens).</summary>
-    protected void UpdateBurnOut(bool force)
-    {
-        if (this is Player && BodyMaterial is { } material)
-        {
-            material.Color = defaultColor;
-        }
-
-        model.burnEffectOn = false;
-        SyncBurnEffect();
-    }
-
-    /// <summary>Shows or hides the burnout effect as the model says.</summary>
-    protected void SyncBurnEffect()
-    {
-        if (effectBurn is null || mBurnShown == model.burnEffectOn)
-        {
-            return;
-        }
-
-        mBurnShown = model.burnEffectOn;
-        if (mBurnShown)
-        {
-            effectBurn.Play();
+            hub.OnPlayerPunched += GetDamaged;
+            hub.OnPlayerPunchedRot += GetDamagedWDegree;
+            hub.OnGivedDamaged += DecreaseLife;
+            hub.OnGameModeChanged += OnGameModeChanged;
         }
         else
         {
-            effectBurn.Stop();
-        }
-    }
-
-    /// <summary>The player's body fades from its own colour to the burnout colour as energy runs out.</summary>
-    private void BurnTint()
-    {
-        if (model.inStore || this is not Player || BodyMaterial is not { } material)
-        {
-            return;
-        }
-
-        material.Color = FighterRules.BurnTint(defaultColor, burnColor, model.energyValue, model.maxEnergyValue);
-    }
-
-    /// <summary>On <c>OnGivedDamaged</c>: another fighter's blow lowers life at once.</summary>
-    public void DecreaseLife(Character character, float damage)
-    {
-        if (character != this)
-        {
-            model.DecreaseLife(damage);
-        }
-    }
-
-    public void GetDamagedWDegree(float degree, Character character) => GetDamaged(character);
-
-    /// <summary>On <c>OnPlayerPunched</c>: another fighter's blow lands; the hit shows and may knock out.</summary>
-    public void GetDamaged(Character character)
-    {
-        if (character == this)
-        {
-            return;
-        }
-
-        if (this is not Player)
-        {
-            VibrationManager.Play_Haptic(HapticType.MediumImpact);
-            SoundManager.Instance?.PlayHitEnemy();
-        }
-
-        if (!model.onSpecialMove)
-        {
-            animator?.SetInteger(PlayerAnimations.DEAL_TYPE, 1);
-        }
-
-        effectDamage?.Play();
-        if (IsMode(GameMode.Training) && this is Player)
-        {
-            return;
-        }
-
-        ShowInjury();
-    }
-
-    /// <summary>The injury step: bar, deepest injury look reached, knock-out, blood overlay and tint.</summary>
-    protected void ShowInjury()
-    {
-        float p = model.LifeFraction;
-        SetHealthBarValue(p);
-        int injury = FighterRules.InjuryIndex(p);
-        if (injury >= 0 && injury < damagedMaterials.Count)
-        {
-            body?.SetSkinMaterial(damagedMaterials[injury]);
-        }
-
-        if (model.lifeValue <= InjuryStatus.DEAD)
-        {
-            Dead();
-        }
-
-        if (this is Player player)
-        {
-            player.PlayEffectBloodCanvas();
-        }
-
-        BurnTint();
-    }
-
-    /// <summary>Life bar fill and colour; at a quarter or less the player's bar group pulses.</summary>
-    protected void SetHealthBarValue(float lifePercent)
-    {
-        if (healthValueImage is null)
-        {
-            return;
-        }
-
-        healthValueImage.FillAmount = lifePercent;
-        healthValueImage.Color = FighterRules.HealthBarColor(lifePercent);
-        if (this is Player && FighterRules.IsHealthCritical(lifePercent) && healthValueImage.SceneObject.Parent is { } group
-            && !Host.Tweens.IsTweening(group.Transform))
-        {
-            group.Transform.PunchScale(0.15f, 0.4f);
-        }
-    }
-
-    /// <summary>Knock-out: no saved energy, the ragdoll, and the match result.</summary>
-    protected void Dead()
-    {
-        savedEnergy = -1f;
-        OpenRagDoll();
-        if (GameManager is null)
-        {
-            return;
-        }
-
-        if (this is Player)
-        {
-            GameManager.GameLost();
-        }
-        else
-        {
-            GameManager.GameWin();
-        }
-    }
-
-    /// <summary>Slow motion for 1.3 s of real time, the animator off, the bodies thrown back.</summary>
-    private void OpenRagDoll()
-    {
-        var clock = Clock;
-        clock.TimeScale = KNOCKOUT_TIME_SCALE;
-        Host.Tweens.DelayedCall(KNOCKOUT_SLOW_SECONDS, () => clock.TimeScale = 1f).SetUpdate(true);
-        if (this is not Player)
-        {
-            LookAtZoom();
-        }
-
-        if (animator is not null)
-        {
-            animator.Enabled = false;
-        }
-
-        var push = Transform.Forward * (this is Player ? -1f : -8f);
-        for (int i = 0; i < ragDollObjects.Count; i++)
-        {
-            ragDollObjects[i].IsKinematic = false;
-            ragDollObjects[i].WakeUp();
-            ragDollObjects[i].Velocity = push;
-        }
-    }
-
-    /// <summary>Once per fighter: the camera turns to look at it and back, on game time; its bars hide.</summary>
-    private void LookAtZoom()
-    {
-        if (alreadylooking || Scene.FindComponent<Camera>() is not { } camera)
-        {
-            return;
-        }
-
-        alreadylooking = true;
-        var view = camera.Transform;
-        var rest = view.LocalRotation;
-        view.LookAt(Transform.Position + new Vector3(0f, 1f, 0f));
-        var look = view.LocalRotation;
-        view.LocalRotation = rest;
-        view.LocalRotateTo(look, LOOK_AT_SECONDS).SetLoops(2, LoopType.Yoyo);
-        healthValueImage?.SceneObject.Parent?.Parent?.SetActive(false);
-    }
-
-    /// <summary>Back on its feet: animator on, full life, bodies kinematic and back in place.</summary>
-    public void CloseRagDoll()
-    {
-        if (animator is not null)
-        {
-            animator.Enabled = true;
-        }
-
-        model.lifeValue = model.maxLife;
-        ShowInjury();
-        for (int i = 0; i < ragDollObjects.Count; i++)
-        {
-            var rigidBody = ragDollObjects[i];
-            rigidBody.IsKinematic = true;
-            rigidBody.Velocity = Vector3.Zero;
-            if (i < mRagDollRestPositions.Count)
-            {
-                rigidBody.Transform.LocalPosition = mRagDollRestPositions[i];
-                rigidBody.Transform.LocalRotation = mRagDollRestRotations[i];
-            }
-        }
-    }
-
-    private void CaptureRagDollRest()
-    {
-        mRagDollRestPositions.Clear();
-        mRagDollRestRotations.Clear();
-        for (int i = 0; i < ragDollObjects.Count; i++)
-        {
-            mRagDollRestPositions.Add(ragDollObjects[i].Transform.LocalPosition);
-            mRagDollRestRotations.Add(ragDollObjects[i].Transform.LocalRotation);
+            hub.OnPlayerPunched -= GetDamaged;
+            hub.OnPlayerPunchedRot -= GetDamagedWDegree;
+            hub.OnGivedDamaged -= DecreaseLife;
+            hub.OnGameModeChanged -= OnGameModeChanged;
         }
     }
 
     /// <summary>
-    /// The gym challenger's fight opens: subscribed, and life from the matches won and leagues completed
-    /// on top of its first life. The opponent's attack routine is started by the opponent itself.
+    /// The gym challenger's fight opens: subscribed, life from the matches won and leagues completed on top
+    /// of its first life, and its attack routine started.
     /// </summary>
     public void OpenChallenger()
     {
@@ -524,6 +175,7 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
 
         model.maxLife = FighterRules.ChallengerLife(level, league, model.firstLife);
         model.lifeValue = model.maxLife;
+        StartAttackRoutine();
     }
 
     /// <summary>The gym challenger's fight closes: the four handlers withdrawn.</summary>
@@ -543,68 +195,6 @@ public abstract class Character : MyBehaviour, IAnimationEventReceiver
         if (mode != GameMode.Wait)
         {
             animator?.SetTrigger(PlayerAnimations.FIGHT_STARTED);
-        }
-    }
-
-    /// <summary>Animation event: a blow lands (nothing for 0).</summary>
-    public void PlayerPunched(int value)
-    {
-        if (value == 0)
-        {
-            return;
-        }
-
-        mBlowPending = false;
-        LandIncome();
-        GameManager?.PlayerPunched(this);
-    }
-
-    /// <summary>Animation event: a blow lands from a direction (the angle is passed on, unused).</summary>
-    public void PlayerPunchedRot(float degree)
-    {
-        mBlowPending = false;
-        LandIncome();
-        GameManager?.PlayerPunchedRot(degree, this);
-    }
-
-    /// <summary>Animation event: for the player's fighter, the tap panel lets the opponent attack again.</summary>
-    public void ResetHit()
-    {
-        if (this is Player)
-        {
-            PanelCicker.canClick = true;
-        }
-    }
-
-    private void LandIncome()
-    {
-        if (this is Player player)
-        {
-            player.GetIncome();
-        }
-    }
-
-    void IAnimationEventReceiver.OnAnimationEvent(string name)
-    {
-    }
-
-    void IAnimationEventReceiver.OnAnimationEvent(AnimationEvent animationEvent)
-    {
-        switch (animationEvent.Name)
-        {
-            case FighterAnimations.PLAYER_PUNCHED:
-                PlayerPunched(animationEvent.IntParameter);
-                break;
-            case FighterAnimations.PLAYER_PUNCHED_ROT:
-                PlayerPunchedRot(animationEvent.FloatParameter);
-                break;
-            case FighterAnimations.RESET_HIT:
-                if (this is Player)
-                {
-                    ResetHit();
-                }
-
-                break;
         }
     }
 }

@@ -40,6 +40,13 @@ public sealed class FeverCountdown
         return true;
     }
 
+    /// <summary>Seconds left of <paramref name="left"/> after <paramref name="elapsed"/> game seconds; −1 once none are.</summary>
+    public static float LeftAfter(float left, float elapsed)
+    {
+        float rest = left - Math.Max(0f, elapsed);
+        return rest > 0f ? rest : -1f;
+    }
+
     /// <summary>Back to the program-start state.</summary>
     public void Reset()
     {

@@ -9,15 +9,13 @@ namespace Ringside.Game.Fight;
 /// The gym's fight button: it pulses its clip when the fighter has become strong enough, but only while it
 /// is clickable (the menus lock and unlock it).
 /// </summary>
-public class FightButton : Component
+public class FightButton : MyBehaviour
 {
     /// <summary>The button's clip animation, taken from its own object when it starts.</summary>
     public ClipAnimation? Animation;
 
     /// <summary>The button, taken from its own object when it starts.</summary>
     public Button? button;
-
-    private GameManager? hub;
 
     /// <summary>Plays the clip from its start while the button is clickable.</summary>
     public void Play()
@@ -32,18 +30,11 @@ public class FightButton : Component
     {
         Animation = SceneObject.GetComponent<ClipAnimation>();
         button = SceneObject.GetComponent<Button>();
-        hub = GameManager.Instance;
-        if (hub is not null)
-        {
-            hub.OnStatsEnoough += Play;
-        }
+        GameManager.OnStatsEnoough += Play;
     }
 
     protected override void OnDestroy()
     {
-        if (hub is not null)
-        {
-            hub.OnStatsEnoough -= Play;
-        }
+        GameManager.OnStatsEnoough -= Play;
     }
 }

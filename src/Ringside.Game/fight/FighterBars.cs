@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Fight;
@@ -45,11 +46,11 @@ public sealed class FighterBars
             y += 20f;
         }
 
-        var energy = Bar(group, "EnergyBar", y, 14f, Color.FromHex("#35D0FF"));
+        var energy = Bar(group, "EnergyBar", y, 14f, ctx.Palette[PaletteKeys.UiEnergy]);
         var powerObject = ctx.Scene.CreateObject("PowerBarGroup", group);
         powerObject.AddComponent<RectTransform>(r => r.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, y + 20f), new Vector2(Width, 12f)));
         var powerGroup = powerObject.AddComponent<CanvasGroup>(g => g.Alpha = 0.55f);
-        var power = Bar(powerObject, "PowerBar", 0f, 12f, Color.FromHex("#FFB020"));
+        var power = Bar(powerObject, "PowerBar", 0f, 12f, ctx.Palette[PaletteKeys.UiPower]);
         power.FillAmount = 0f;
         return new FighterBars(energy, power, powerGroup, health);
     }

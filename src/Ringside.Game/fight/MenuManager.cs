@@ -28,9 +28,6 @@ public class MenuManager : MyBehaviour
     /// <summary>The fight button is locked.</summary>
     public bool mFightButtonClosed;
 
-    // The hub does not initialise the menus; they reach it as the scene's instance when they start.
-    private GameManager? hub;
-
     /// <summary>
     /// Opens the name prompt when it is due, with <paramref name="actionClick"/> run after a name is
     /// confirmed. The first chance is skipped; once a name exists it never opens again.
@@ -50,14 +47,14 @@ public class MenuManager : MyBehaviour
         }
 
         NameArea.ConfirmAction = actionClick;
-        DelayedCalls.After(this, NameAreaDelay, NameArea.Show, realTime: true);
+        Host.Tweens.After(NameAreaDelay, NameArea.Show, this, realTime: true);
         return true;
     }
 
     /// <summary>Locks the fight button while the fighter is untrained (POWER + BURNOUT levels at most 1).</summary>
     public void OnStartFightButton()
     {
-        if (fightButton is not null && hub is not null && StatsLevel() <= FightStatsNeeded)
+        if (fightButton is not null && StatsLevel() <= FightStatsNeeded)
         {
             CloseFightButton();
         }
@@ -93,22 +90,13 @@ public class MenuManager : MyBehaviour
 
     protected override void Start()
     {
-        hub = Core.GameManager.Instance;
-        if (hub is null)
-        {
-            return;
-        }
-
-        hub.OnDataUpgraded += OnDataUpgraded;
+        GameManager.OnDataUpgraded += OnDataUpgraded;
         OnStartFightButton();
     }
 
     protected override void OnDestroy()
     {
-        if (hub is not null)
-        {
-            hub.OnDataUpgraded -= OnDataUpgraded;
-        }
+        GameManager.OnDataUpgraded -= OnDataUpgraded;
     }
 
     private void OnDataUpgraded(DataType type)
@@ -121,7 +109,7 @@ public class MenuManager : MyBehaviour
 
     private int StatsLevel()
     {
-        var upgrades = hub!.UpgradeManager;
+        var upgrades = GameManager.UpgradeManager;
         int power = upgrades.GetData(DataType.POWER)?.level ?? 0;
         int burnout = upgrades.GetData(DataType.BURNOUT)?.level ?? 0;
         return power + burnout;

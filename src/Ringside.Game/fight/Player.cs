@@ -1,6 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Particles;
+using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Training;
@@ -25,17 +26,18 @@ public class Player : Character
     /// <summary>Seconds left of the running fever or god mode; −1 when none. Class-wide.</summary>
     public static float remainGodTime = -1f;
 
+    // Game time at which the fighter that ran the countdown went with its scene; −1 when none. The
+    // countdown goes on counting while no gym fighter holds it, and the next fighter takes what is left.
+    private static double countdownAwaySince = -1;
+
     public Image? barValue;
     public CanvasGroup? barGroup;
     public List<ParticleSystem> effectsFeverMode = [];
     public float moneyScale = 1f;
 
     private readonly FeverCountdown mFever = new();
-    private bool mEventsLoaded;
-    private bool mFilling;
-    private float mFillFrom;
-    private float mFillTo;
-    private float mFillElapsed;
+    private HubSubscription mPlayerEvents;
+    private Tween? mFill;
 
     static Player() => ProgramState.Register(ResetClassWide);
 
@@ -75,6 +77,11 @@ public class Player : Character
     protected override void Start()
     {
         base.Start();
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         LoadEvents();
         crownObject?.SetActive(Prefs.CrownWhom == CrownWhom.Player);
         beltObject?.SetActive(Prefs.BeltWhom == CrownWhom.Player);
@@ -90,6 +97,7 @@ public class Player : Character
         }
 
         UpdateEnergyValue();
+        CatchUpAwayCountdown();
         if (remainGodTime > -1f && IsMode(GameMode.Training))
         {
             ControlFewerMode(true, true, remainGodTime);
@@ -100,6 +108,11 @@ public class Player : Character
     protected override void Update()
     {
         base.Update();
+        if (!IsInitialized)
+        {
+            return;
+        }
+
         DrainPowerBar();
         AdvanceFever();
     }
@@ -108,6 +121,11 @@ public class Player : Character
 
     protected override void OnDestroy()
     {
+        if (mFever.IsRunning)
+        {
+            countdownAwaySince = Clock.TimePrecise;
+        }
+
         powerUsing = 0f;
         WithdrawAll();
     }
@@ -120,20 +138,12 @@ public class Player : Character
 
     private void LoadEvents()
     {
-        if (GameManager is null || mEventsLoaded)
+        if (mPlayerEvents.IsOn)
         {
             return;
         }
 
-        mEventsLoaded = true;
-        GameManager.OnClickedScreen += OnClickedAttack;
-        GameManager.OnGameWin += Win;
-        GameManager.OnDataUpgraded += DataUpgraded;
-        GameManager.OnUsedGodMode += OnUsedGodMode;
-        GameManager.OnGoldenPunchBagGet += nGoldenPunchBagGet;
-        GameManager.OnGoldenPunchFinished += OnGoldenPunchFinished;
-        GameManager.OnStoreActive += SetStore;
-        GameManager.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
+        mPlayerEvents.On(GameManager, WirePlayerEvents);
         if (BodyMaterial is { } material)
         {
             defaultColor = material.Color;
@@ -142,28 +152,39 @@ public class Player : Character
         LoadDatas(DataType.BURNOUT);
     }
 
-    private void DestroyEvents()
-    {
-        if (GameManager is null || !mEventsLoaded)
-        {
-            return;
-        }
+    private void DestroyEvents() => mPlayerEvents.Off(WirePlayerEvents);
 
-        mEventsLoaded = false;
-        GameManager.OnClickedScreen -= OnClickedAttack;
-        GameManager.OnGameWin -= Win;
-        GameManager.OnDataUpgraded -= DataUpgraded;
-        GameManager.OnUsedGodMode -= OnUsedGodMode;
-        GameManager.OnGoldenPunchBagGet -= nGoldenPunchBagGet;
-        GameManager.OnGoldenPunchFinished -= OnGoldenPunchFinished;
-        GameManager.OnStoreActive -= SetStore;
-        GameManager.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
+    private void WirePlayerEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnClickedScreen += OnClickedAttack;
+            hub.OnGameWin += Win;
+            hub.OnDataUpgraded += DataUpgraded;
+            hub.OnUsedGodMode += OnUsedGodMode;
+            hub.OnGoldenPunchBagGet += nGoldenPunchBagGet;
+            hub.OnGoldenPunchFinished += OnGoldenPunchFinished;
+            hub.OnStoreActive += SetStore;
+            hub.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
+        }
+        else
+        {
+            hub.OnClickedScreen -= OnClickedAttack;
+            hub.OnGameWin -= Win;
+            hub.OnDataUpgraded -= DataUpgraded;
+            hub.OnUsedGodMode -= OnUsedGodMode;
+            hub.OnGoldenPunchBagGet -= nGoldenPunchBagGet;
+            hub.OnGoldenPunchFinished -= OnGoldenPunchFinished;
+            hub.OnStoreActive -= SetStore;
+            hub.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
+        }
     }
 
     /// <summary>Recomputes the fighting values from the upgrade records; only a BURNOUT load acts.</summary>
     public void LoadDatas(DataType type)
     {
-        var upgrades = GameManager?.UpgradeManager;
+        // A start-up that stopped before the upgrades were wired leaves the fighter on its first values.
+        var upgrades = GameManager.UpgradeManager;
         if (upgrades is null || type != DataType.BURNOUT)
         {
             return;
@@ -195,7 +216,7 @@ public class Player : Character
     /// <summary>Raises <c>StatsEnough</c> when strength and stamina both beat the next opponent's.</summary>
     public void StatsControl()
     {
-        if (GameManager is not null && model.IsStrongEnough(AiCreator.Strenght, AiCreator.Stamina))
+        if (model.IsStrongEnough(AiCreator.Strenght, AiCreator.Stamina))
         {
             GameManager.StatsEnough();
         }
@@ -253,37 +274,18 @@ public class Player : Character
             return;
         }
 
-        mFillFrom = barValue.FillAmount;
-        mFillTo = amount;
-        mFillElapsed = 0f;
-        mFilling = true;
-    }
-
-    /// <summary>Advances the fill animation; false once it has arrived.</summary>
-    private bool AdvanceFill()
-    {
-        if (!mFilling || barValue is null)
-        {
-            return false;
-        }
-
-        mFillElapsed += Clock.DeltaTime;
-        float t = Math.Clamp(mFillElapsed / BAR_FILL_SECONDS, 0f, 1f);
-        barValue.FillAmount = mFillFrom + ((mFillTo - mFillFrom) * t);
-        mFilling = t < 1f;
-        return true;
+        mFill = barValue.FillTo(amount, BAR_FILL_SECONDS).SetEase(Ease.Linear);
     }
 
     private void DrainPowerBar()
     {
         if (model.fewerMode)
         {
-            AdvanceFill();
             return;
         }
 
         sharedPowerBar.Drain(Clock.DeltaTime, model.fewerMode);
-        if (!AdvanceFill() && barValue is not null)
+        if (mFill is not { IsActive: true } && barValue is not null)
         {
             barValue.FillAmount = Math.Max(0f, powerUsing);
         }
@@ -313,8 +315,22 @@ public class Player : Character
         }
     }
 
+    // The seconds of game time that went by since the countdown's fighter went away come off what is left.
+    private void CatchUpAwayCountdown()
+    {
+        if (countdownAwaySince < 0 || remainGodTime <= -1f)
+        {
+            return;
+        }
+
+        double now = Clock.TimePrecise;
+        remainGodTime = FeverCountdown.LeftAfter(remainGodTime, (float)(now - countdownAwaySince));
+        countdownAwaySince = remainGodTime > -1f ? now : -1;
+    }
+
     private void OnFewerModeStarted()
     {
+        countdownAwaySince = -1;
         remainGodTime = mFever.remainGodTime;
         if (barGroup is not null)
         {
@@ -331,7 +347,7 @@ public class Player : Character
     {
         model.FinishFewerMode();
         remainGodTime = -1f;
-        mFilling = false;
+        mFill?.Kill();
         if (barValue is not null)
         {
             barValue.FillAmount = 0f;
@@ -405,8 +421,7 @@ public class Player : Character
     public void UpdateSkinColor(Color color)
     {
         defaultColor = color;
-        var burnOut = GameManager?.ColorManager.BurnOutColor ?? burnColor;
-        burnColor = FighterRules.BurnColorForSkin(color, burnOut);
+        burnColor = FighterRules.BurnColorForSkin(color, GameManager.ColorManager.BurnOutColor);
         if (body is not null)
         {
             body.SkinMaterial.Color = color;
@@ -414,7 +429,36 @@ public class Player : Character
     }
 
     /// <summary>The blood overlay for the life left.</summary>
-    public void PlayEffectBloodCanvas() => GameManager?.BloodEffectPlayed(model.LifeFraction);
+    public void PlayEffectBloodCanvas() => GameManager.BloodEffectPlayed(model.LifeFraction);
+
+    /// <summary>Thrown back gently: the player's fighter falls where it stands.</summary>
+    protected override float KnockOutPush => -1f;
+
+    /// <summary>The camera stays on the opponent; only its knock-out is looked at.</summary>
+    protected override bool CameraLooksAtKnockOut => false;
+
+    /// <summary>In the gym the player's fighter loses life to the challenger but shows no injury and cannot be knocked out.</summary>
+    protected override bool ShowsInjuryInTraining => false;
+
+    protected override bool ShowsBurnTint => true;
+
+    protected override bool PulsesCriticalHealth => true;
+
+    /// <summary>A landed blow pays its income in the gym.</summary>
+    protected override void OnBlowLanded() => GetIncome();
+
+    /// <summary>The player feels and hears its own blows land, not the ones it takes.</summary>
+    protected override void OnHitTaken()
+    {
+    }
+
+    protected override void OnInjuryShown() => PlayEffectBloodCanvas();
+
+    /// <summary>The player's fighter down loses the match.</summary>
+    protected override void OnKnockedOut() => GameManager.GameLost();
+
+    /// <summary>The tap panel lets the opponent attack again.</summary>
+    protected override void OnResetHit() => PanelCicker.canClick = true;
 
     /// <summary>Adds a fraction of the maximum energy (for scene controls).</summary>
     /// <summary>Interval of the automatic hit while <see cref="AutoKickMode"/> runs, and how long it runs.</summary>
@@ -431,7 +475,7 @@ public class Player : Character
     public void AutoKickMode()
     {
         PanelCicker.timeAutokick = AUTO_KICK_FAST;
-        DelayedCalls.After(this, AUTO_KICK_SECONDS, () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK);
+        Host.Tweens.After(AUTO_KICK_SECONDS, static () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK, this);
     }
 
     private static void ResetClassWide()
@@ -440,5 +484,6 @@ public class Player : Character
         sharedPowerBar.incPowerPerClick = 0.2f;
         sharedPowerBar.decreaseFewerSpeed = 0.3f;
         remainGodTime = -1f;
+        countdownAwaySince = -1;
     }
 }

@@ -16,6 +16,9 @@ public sealed class NameArea : Component
     /// <summary>The confirm button; <see cref="OnClicked"/> listens to it from start to destruction.</summary>
     public Button? buttonConfirm;
 
+    /// <summary>The prompt's hint line; it says why when a typed name has nothing the font can draw.</summary>
+    public Text? hintText;
+
     /// <summary>Which characters the game's font can draw.</summary>
     public Func<int, bool> CanDraw = SafeName.DefaultCanDraw;
 
@@ -49,12 +52,25 @@ public sealed class NameArea : Component
 
     public void Hide() => SceneObject.SetActive(false);
 
-    /// <summary>Stores the safe form of the content as the name, runs the confirm action and hides; blank does nothing.</summary>
+    /// <summary>
+    /// Stores the safe form of the content as the name, runs the confirm action and hides; blank does nothing;
+    /// a name of only characters the font cannot draw clears the field and shows <see cref="SafeName.UNDRAWABLE_HINT"/>.
+    /// </summary>
     public void OnClicked()
     {
         string name = SafeName.From(Content, CanDraw);
         if (name.Length == 0)
         {
+            // Typed characters the font cannot draw: say why, and give an empty field back to type again.
+            if (Content.Trim().Length > 0)
+            {
+                Content = string.Empty;
+                if (hintText is not null)
+                {
+                    hintText.Value = SafeName.UNDRAWABLE_HINT;
+                }
+            }
+
             // Back to typing: the press on the button took the focus from the field.
             inputNameArea?.Focus();
             return;

@@ -9,7 +9,7 @@ namespace Ringside.Game.Meta;
 /// The rate-us prompt: stars or "Not now"; closing it sets the time scale back to 1. The stars start unlit;
 /// the star under the pointer (or the keyboard's focus) lights itself and the ones before it.
 /// </summary>
-public sealed class RateUsPrompt : Component
+public sealed class RateUsPrompt : Component, IRateUsPrompt
 {
     /// <summary>Highest number of stars.</summary>
     public const int MaxStars = 5;

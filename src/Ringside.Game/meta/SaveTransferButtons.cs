@@ -1,6 +1,7 @@
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Meta;
 
@@ -52,6 +53,11 @@ public static class SaveTransferButtons
             return File.Exists(path) ? $"Not imported: {problem}." : $"Put a save named {IMPORT_FILE} in the data folder first.";
         }
 
+        if (OutOfRange(values) is { } range)
+        {
+            return $"Not imported: {range}.";
+        }
+
         try
         {
             SaveTransfer.Replace(host.Store, values);
@@ -66,5 +72,17 @@ public static class SaveTransferButtons
         host.Clock.TimeScale = 1f;
         host.Scenes.Load(sceneToReload);
         return "Imported.";
+    }
+
+    /// <summary>
+    /// Why a save's values cannot be imported as they are (some would be repaired on load, e.g. a negative
+    /// balance), or null when every value is in its sound range. The check is the one a loaded save gets.
+    /// </summary>
+    public static string? OutOfRange(IReadOnlyList<StoredValue> values)
+    {
+        var trial = new MemoryKeyValueStore();
+        SaveTransfer.Replace(trial, values);
+        int repaired = StoredStateCheck.RunOnLoad(trial);
+        return repaired == 0 ? null : $"{repaired} of its values are outside what the game accepts (the log names them)";
     }
 }

@@ -4,15 +4,23 @@ using Ringside.Game.Platform;
 
 namespace Ringside.Game.Meta;
 
-/// <summary>The single gate for haptic pulses; honours the haptics setting.</summary>
+/// <summary>
+/// The single gate for haptic pulses; honours the haptics setting. It sends each pulse to the service it
+/// was given, or else to the haptics provider in the registry it was bound to at boot (the desktop's camera
+/// shake registers there while its scene is enabled).
+/// </summary>
 public static class VibrationManager
 {
     private static IHapticsService? haptics;
+    private static EngineHost? registry;
 
-    static VibrationManager() => ProgramState.Register(() => haptics = null);
+    static VibrationManager() => ProgramState.Register(() => (haptics, registry) = (null, null));
 
-    /// <summary>Sets the haptics service (the desktop registers its camera shake on the host instead).</summary>
+    /// <summary>Sets the haptics service directly (a test's recorder).</summary>
     public static void Use(IHapticsService? service) => haptics = service;
+
+    /// <summary>Binds the gate to a host's service registry (<see cref="GameServices.Register"/>).</summary>
+    public static void BindRegistry(EngineHost host) => registry = host;
 
     /// <summary>Plays a pulse of <paramref name="type"/> when haptics are on.</summary>
     public static void Play_Haptic(HapticType type)
@@ -22,7 +30,7 @@ public static class VibrationManager
             return;
         }
 
-        var service = haptics ?? GameManager.Instance?.Host.GetService<IHapticsService>();
+        var service = haptics ?? registry?.GetService<IHapticsService>();
         service?.Pulse(type);
     }
 }

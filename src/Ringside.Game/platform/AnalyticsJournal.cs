@@ -12,8 +12,16 @@ namespace Ringside.Game.Platform;
 public static class AnalyticsJournal
 {
     private static volatile IAnalyticsWriter? writer;
+    private static TimeProvider clock = TimeProvider.System;
 
-    static AnalyticsJournal() => ProgramState.Register(() => writer = null);
+    static AnalyticsJournal() => ProgramState.Register(() => (writer, clock) = (null, TimeProvider.System));
+
+    /// <summary>The wall clock of the lines' "time" (the system's; a test may fix it).</summary>
+    public static TimeProvider Clock
+    {
+        get => clock;
+        set => clock = value;
+    }
 
     /// <summary>True when a writer is set.</summary>
     public static bool HasWriter => writer is not null;
@@ -48,7 +56,7 @@ public static class AnalyticsJournal
         using (var json = new Utf8JsonWriter(stream))
         {
             json.WriteStartObject();
-            json.WriteString("time", DateTime.UtcNow.ToString("o", CultureInfo.InvariantCulture));
+            json.WriteString("time", clock.GetUtcNow().UtcDateTime.ToString("o", CultureInfo.InvariantCulture));
             json.WriteString("kind", kind);
             json.WriteString(labelKey, label);
             if (levelText is not null)

@@ -1,6 +1,12 @@
+using Ringside.Engine.Diagnostics;
+
 namespace Ringside.Game.Platform;
 
-/// <summary>Appends analytics lines to a file; nothing leaves the machine.</summary>
+/// <summary>
+/// Appends analytics lines to a file; nothing leaves the machine. A file that cannot be written (a full
+/// disk, a read-only folder) loses those lines with one warning and never stops the game; writing is tried
+/// again with the next line.
+/// </summary>
 public sealed class JsonlFileWriter : IAnalyticsWriter
 {
     /// <summary>The journal's file name in the data folder.</summary>
@@ -8,6 +14,7 @@ public sealed class JsonlFileWriter : IAnalyticsWriter
 
     private readonly string _path;
     private readonly Lock _gate = new();
+    private bool _failing;
 
     public JsonlFileWriter(string dataFolder)
     {
@@ -19,7 +26,26 @@ public sealed class JsonlFileWriter : IAnalyticsWriter
     {
         lock (_gate)
         {
-            File.AppendAllText(_path, line + "\n");
+            try
+            {
+                File.AppendAllText(_path, line + "\n");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!_failing)
+                {
+                    Log.Warn($"Analytics: cannot write {_path} ({e.Message}); events are dropped until it can be written again.");
+                }
+
+                _failing = true;
+                return;
+            }
+
+            if (_failing)
+            {
+                _failing = false;
+                Log.Info($"Analytics: writing {_path} again.");
+            }
         }
     }
 }

@@ -10,7 +10,13 @@ namespace Ringside.Game.Platform;
 /// <summary>
 /// The remote-configuration link: fetches the tuning values once per run from an http(s) address or a
 /// file, activates them, keeps the last activated values in the data folder for offline runs, and writes
-/// them into <see cref="RemoteConfigValues"/> on the frame thread. Without an address it is unavailable.
+/// them into <see cref="RemoteConfigValues"/> on the frame thread. The values kept from the last run apply
+/// at once when the link starts, so the first frames do not run on the built-in defaults; the fetched ones
+/// replace them when they arrive. The deadline covers the whole exchange, opening a file included (a named
+/// pipe that never opens is given up like a slow server). Every value is checked: the wrong type, a list
+/// piece out of its key's range or an unknown format keeps the key's default and is logged. An answer is
+/// JSON text (a UTF-8 byte-order mark is accepted); one that names a key twice is refused as a whole.
+/// Without an address it is unavailable and the built-in values hold.
 /// </summary>
 public sealed class RemoteConfigService
 {
@@ -31,6 +37,8 @@ public sealed class RemoteConfigService
     private readonly MainThreadQueue _mainThread;
     private readonly TimeSpan _timeout;
     private Action? _onFetched;
+
+    private static readonly JsonDocumentOptions StrictOptions = new() { AllowDuplicateProperties = false };
 
     /// <summary>Creates the link; <paramref name="timeout"/> covers the whole exchange, body included.</summary>
     public RemoteConfigService(string? address, string dataFolder, MainThreadQueue mainThread, TimeSpan? timeout = null)
@@ -67,12 +75,25 @@ public sealed class RemoteConfigService
     {
         if (!IsAvailable)
         {
-            Log.Error("Remote configuration unavailable (status: no address configured); using built-in values.");
+            // The normal case for a player without a tuning server: nothing is wrong.
+            Log.Info("Remote configuration unavailable (status: no address configured); using built-in values.");
             return;
         }
 
         var registered = BuiltInDefaults();
+        ApplyKeptValues(registered);
         Exchange = Task.Run(() => FetchAndActivateAsync(registered));
+    }
+
+    // Called on the frame thread at start-up, before the first frame.
+    private void ApplyKeptValues(Dictionary<string, object> registered)
+    {
+        var kept = LoadCache(registered);
+        if (kept is not null)
+        {
+            ApplyToTable(kept);
+            Log.Info("Remote configuration: the values kept from the last run apply until the fetched ones arrive.");
+        }
     }
 
     private async Task FetchAndActivateAsync(Dictionary<string, object> registered)
@@ -80,7 +101,7 @@ public sealed class RemoteConfigService
         Dictionary<string, object> values;
         try
         {
-            string text = await FetchTextAsync(_address!).ConfigureAwait(false);
+            string text = await FetchTextAsync(_address!).WaitAsync(_timeout).ConfigureAwait(false);
             values = Activate(registered, text);
             SaveCache(values);
         }
@@ -88,7 +109,10 @@ public sealed class RemoteConfigService
         catch (Exception ex)
 #pragma warning restore CA1031
         {
-            Log.Warn($"Remote configuration fetch failed: {ex.Message}");
+            string reason = ex is TimeoutException or OperationCanceledException
+                ? string.Create(CultureInfo.InvariantCulture, $"no answer within {_timeout.TotalSeconds:0.#} s")
+                : ex.Message;
+            Log.Warn($"Remote configuration fetch failed: {reason}");
             values = LoadCache(registered) ?? registered;
         }
 
@@ -118,7 +142,9 @@ public sealed class RemoteConfigService
         }
 
         string path = uri is not null ? uri.LocalPath : address;
-        await using var file = File.OpenRead(path);
+
+        // Opening blocks on a named pipe with no writer; on its own task the deadline still covers it.
+        await using var file = await Task.Run(() => File.OpenRead(path), deadline.Token).WaitAsync(deadline.Token).ConfigureAwait(false);
         return await ReadLimitedAsync(file, deadline.Token).ConfigureAwait(false);
     }
 
@@ -147,12 +173,12 @@ public sealed class RemoteConfigService
 
     /// <summary>
     /// The registered defaults overlaid with the well-typed values of <paramref name="json"/>. A value of the
-    /// wrong type, or a list with a piece that is not an integer, keeps the key's default and is logged.
-    /// Throws when the text is not a JSON object.
+    /// wrong type, or a list with a piece that is not an integer in the key's range, keeps the key's default
+    /// and is logged. Throws when the text is not a JSON object or names a key twice.
     /// </summary>
     public static Dictionary<string, object> Activate(Dictionary<string, object> registered, string json)
     {
-        using var document = JsonDocument.Parse(json);
+        using var document = JsonDocument.Parse(json.TrimStart('\uFEFF'), StrictOptions);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
             throw new JsonException("the configuration is not a JSON object");
@@ -166,41 +192,53 @@ public sealed class RemoteConfigService
                 continue;
             }
 
-            if (TryRead(member.Value, fallback, out var value))
+            string? problem = TryRead(member.Name, member.Value, fallback, out var value);
+            if (problem is null)
             {
                 values[member.Name] = value;
             }
             else
             {
-                Log.Warn($"Remote configuration: '{member.Name}' has a bad value; keeping its default.");
+                Log.Warn($"Remote configuration: '{member.Name}' has a bad value ({problem}); keeping its default.");
             }
         }
 
         return values;
     }
 
-    private static bool TryRead(JsonElement element, object fallback, out object value)
+    // Null when the value is sound, else what is wrong with it.
+    private static string? TryRead(string key, JsonElement element, object fallback, out object value)
     {
         value = fallback;
         if (fallback is string)
         {
-            if (element.ValueKind != JsonValueKind.String || !RemoteConfigValues.IsWellFormedList(element.GetString()!))
+            if (element.ValueKind != JsonValueKind.String)
             {
-                return false;
+                return "not a text list";
             }
 
-            value = element.GetString()!;
-            return true;
+            string list = element.GetString()!;
+            string? problem = RemoteConfigValues.CheckList(key, list);
+            if (problem is null)
+            {
+                value = list;
+            }
+
+            return problem;
         }
 
-        if (element.ValueKind != JsonValueKind.Number || !element.TryGetDouble(out double number)
-            || number < 0 || number > MaxNumber)
+        if (element.ValueKind != JsonValueKind.Number || !element.TryGetDouble(out double number))
         {
-            return false;
+            return "not a number";
+        }
+
+        if (number < 0 || number > MaxNumber)
+        {
+            return $"outside 0 … {MaxNumber}";
         }
 
         value = (float)number;
-        return true;
+        return null;
     }
 
     /// <summary>The built-in defaults, registered as the service's defaults.</summary>
@@ -277,6 +315,15 @@ public sealed class RemoteConfigService
 
     private void WriteTable(Dictionary<string, object> values)
     {
+        ApplyToTable(values);
+        Log.Info("Remote configuration applied.");
+        var notify = _onFetched;
+        _onFetched = null;
+        notify?.Invoke();
+    }
+
+    private static void ApplyToTable(Dictionary<string, object> values)
+    {
         foreach (var pair in values)
         {
             if (pair.Value is string text)
@@ -288,10 +335,5 @@ public sealed class RemoteConfigService
                 RemoteConfigValues.SetNumber(pair.Key, Convert.ToSingle(pair.Value, CultureInfo.InvariantCulture));
             }
         }
-
-        Log.Info("Remote configuration applied.");
-        var notify = _onFetched;
-        _onFetched = null;
-        notify?.Invoke();
     }
 }

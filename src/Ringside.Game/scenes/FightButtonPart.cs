@@ -3,6 +3,7 @@ using Ringside.Engine.Animation;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Fight;
 
 namespace Ringside.Game.Scenes;
@@ -23,7 +24,7 @@ public static class FightButtonPart
         // Pivoted at its centre so the clip's pop swells it evenly.
         float above = UpgradePanelPart.PanelHeight + UpgradePanelPart.BottomMargin + 22f;
         var root = UiKit.Element(ctx.Canvas, "FightButton", new Vector2(1f, 1f), new Vector2(1f, 1f), new Vector2(-22f - (Size.X * 0.5f), -above - (Size.Y * 0.5f)), Size);
-        AddImage(root, Color.FromHex("#4CD45A"), Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0.1f, 0.45f, 0.16f, 1f) });
+        AddImage(root, ctx.Palette[PaletteKeys.UiActiveGreen], Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0.1f, 0.45f, 0.16f, 1f) });
         var button = root.AddComponent<Button>();
 
         AddImage(UiKit.Element(root, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, -4f), new Vector2(66f, 66f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Fist));
@@ -40,7 +41,7 @@ public static class FightButtonPart
         glow.Transform.LocalScale = Vector3.Zero;
 
         var lockObject = UiKit.Element(root, "Lock", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        AddImage(lockObject, Color.FromHex("#8E8A99"), Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) });
+        AddImage(lockObject, ctx.Palette[PaletteKeys.UiClosedGrey], Sprite.Rounded(0.3f) with { EdgeHeight = 12f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) });
         AddImage(UiKit.Element(lockObject, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, -6f), new Vector2(70f, 70f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Lock));
         UiKit.Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(38f, -6f), new Vector2(-76f, 0f)).AddComponent<Text>(t =>
         {
@@ -54,6 +55,7 @@ public static class FightButtonPart
 
         root.AddComponent<ClipAnimation>(c => c.Clip = UnlockClip());
         var fight = root.AddComponent<FightButton>();
+        ctx.WireHub(fight);
         var hub = ctx.Hub;
         button.OnClick.AddListener(hub.ScenedManager.GoMatch);
         hub.MenuManager.fightButton = button;

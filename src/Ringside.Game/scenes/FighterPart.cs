@@ -31,8 +31,6 @@ public static class FighterPart
     /// <summary>The ring fighter faces the opponent's corner, a little open to the camera.</summary>
     private const float RingModelTurn = 70f;
 
-    private static readonly Color BurnOut = Color.FromHex("#E8604C");
-    private static readonly Color Gold = Color.FromHex("#FFC928");
 
     /// <summary>The gym's fighter: four models, one shown.</summary>
     public static void BuildGym(SceneContext ctx)
@@ -66,7 +64,7 @@ public static class FighterPart
 
     private static SceneObject CreateArea(SceneContext ctx, Vector3 spot, float turn)
     {
-        ctx.Hub.ColorManager.BurnOutColor = BurnOut;
+        ctx.Hub.ColorManager.BurnOutColor = ctx.Palette[PaletteKeys.FighterBurnout];
         var area = ctx.Scene.CreateObject("PlayerArea", ctx.World);
         area.Transform.LocalPosition = spot;
         area.Transform.LocalEulerAngles = new Vector3(0f, turn, 0f);
@@ -75,16 +73,17 @@ public static class FighterPart
 
     private static Player BuildModel(SceneObject area, int stage, AnimatorController controller, FighterBars bars, float turn)
     {
+        var palette = Palette.Of(area);
         var body = BoxerBuilder.Build(area, "Player" + (stage + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), stage);
         var root = body.Root;
         root.Transform.LocalEulerAngles = new Vector3(0f, turn, 0f);
         var animator = root.AddComponent<Animator>(a => a.Controller = controller);
         var ragdoll = BoxerRagdoll.Build(body);
         var chest = body.Joint(BoxerJoints.Chest);
-        var damage = FighterEffects.Burst(body.Joint(BoxerJoints.Head), "EffectDamage", new Vector3(0f, 0.2f, 0.1f), Color.FromHex("#FF3B30"), 18, 2.5f, 0.07f);
+        var damage = FighterEffects.Burst(body.Joint(BoxerJoints.Head), "EffectDamage", new Vector3(0f, 0.2f, 0.1f), palette[PaletteKeys.FighterDamage], 18, 2.5f, 0.07f);
         var burn = FighterEffects.Aura(chest, "EffectBurn", new Vector3(0f, 0.3f, 0f), new Color(0.55f, 0.55f, 0.6f, 0.7f), 14f, 0.14f);
-        var fever = FighterEffects.Aura(root, "EffectFever", new Vector3(0f, 0.05f, 0f), Gold, 40f, 0.1f);
-        var feverSparks = FighterEffects.Aura(chest, "EffectFeverSparks", new Vector3(0f, 0.2f, 0f), Color.FromHex("#FFF3B0"), 22f, 0.06f);
+        var fever = FighterEffects.Aura(root, "EffectFever", new Vector3(0f, 0.05f, 0f), palette[PaletteKeys.FighterFever], 40f, 0.1f);
+        var feverSparks = FighterEffects.Aura(chest, "EffectFeverSparks", new Vector3(0f, 0.2f, 0f), palette[PaletteKeys.FighterFeverSparks], 22f, 0.06f);
         return root.AddComponent<Player>(p =>
         {
             p.animator = animator;
@@ -111,10 +110,10 @@ public static class FighterPart
         var control = manager.CharachterControlChanger;
         control.players.AddRange(players);
         control.activePlayer = 0;
-        control.effectMuscleUp = FighterEffects.Burst(area, "EffectMuscleUp", new Vector3(0f, 1.4f, 0f), Gold, 60, 4f, 0.1f);
-        control.incomeUpgradeEffect = FighterEffects.Burst(area, "EffectIncomeUp", new Vector3(0f, 1.2f, 0f), Gold, 30, 3f, 0.09f);
-        control.staminaUpgradeEffect = FighterEffects.Burst(area, "EffectStaminaUp", new Vector3(0f, 1.2f, 0f), Color.FromHex("#35D0FF"), 30, 3f, 0.09f);
-        control.powerUpgradeEffect = FighterEffects.Burst(area, "EffectPowerUp", new Vector3(0f, 1.2f, 0f), Color.FromHex("#FF8A1F"), 30, 3f, 0.09f);
+        control.effectMuscleUp = FighterEffects.Burst(area, "EffectMuscleUp", new Vector3(0f, 1.4f, 0f), ctx.Palette[PaletteKeys.FighterFever], 60, 4f, 0.1f);
+        control.incomeUpgradeEffect = FighterEffects.Burst(area, "EffectIncomeUp", new Vector3(0f, 1.2f, 0f), ctx.Palette[PaletteKeys.FighterFever], 30, 3f, 0.09f);
+        control.staminaUpgradeEffect = FighterEffects.Burst(area, "EffectStaminaUp", new Vector3(0f, 1.2f, 0f), ctx.Palette[PaletteKeys.FighterStaminaUp], 30, 3f, 0.09f);
+        control.powerUpgradeEffect = FighterEffects.Burst(area, "EffectPowerUp", new Vector3(0f, 1.2f, 0f), ctx.Palette[PaletteKeys.FighterPowerUp], 30, 3f, 0.09f);
         ctx.Shared[typeof(CharachterControlChanger)] = control;
     }
 
@@ -125,7 +124,7 @@ public static class FighterPart
         buttonObject.AddComponent<RectTransform>(r => r.Set(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-84f, 40f), new Vector2(130f, 130f)));
         buttonObject.AddComponent<Image>(i =>
         {
-            i.Color = Color.FromHex("#FF8A1F");
+            i.Color = ctx.Palette[PaletteKeys.UiSpecial];
             i.Sprite = Sprite.Rounded(0.5f) with { EdgeHeight = 9f, Accent = new Color(0.35f, 0.1f, 0f, 0.5f) };
         });
         var button = buttonObject.AddComponent<Button>();

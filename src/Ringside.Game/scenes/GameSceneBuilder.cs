@@ -78,6 +78,7 @@ public static class GameSceneBuilder
 
         hub.ColorManager = Manager<ColorManager>("ColorManager");
         hub.MenuManager = Manager<MenuManager>("MenuManager");
+        hub.MenuManager.Initialize(hub);
         hub.UpgradeManager = Manager<UpgradeManager>("UpgradeManager");
         hub.PlayerManager = Manager<PlayerManager>("PlayerManager");
         hub.PlayerManager.Player = Manager<Player>("Player");
@@ -100,6 +101,6 @@ public static class GameSceneBuilder
         hub.CurrencyShopManager = Manager<CurrencyShopManager>("CurrencyShopManager");
         hub.PunchManager = Manager<PunchManager>("PunchManager");
         hub.LightManager = Manager<LightManager>("LightManager");
-        hub.UpgradeManager.upgrades = UpgradeContent.Load();
+        hub.UpgradeManager.upgrades = GameContent.Of(scene.Host).NewUpgradeRecords();
     }
 }

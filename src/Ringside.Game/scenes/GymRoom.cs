@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;
 
@@ -15,20 +16,23 @@ public static class GymRoom
 {
     private const float WallZ = -2.2f;
 
-    private static readonly Material WoodLight = RoomMesh.Matte("#D99A5B", "Wood", 0.3f);
-    private static readonly Material WoodDark = RoomMesh.Matte("#C4854A", "Wood dark", 0.3f);
-    private static readonly Material Trim = RoomMesh.Matte("#7E4328", "Wall trim");
-    private static readonly Material Mortar = RoomMesh.Matte("#D9A58A", "Mortar", 0.02f);
+    // The room's materials are made once and shared by every load, from the palette loaded at start-up.
+    private static Palette Shipped => GameContent.Shipped.Palette;
+
+    private static readonly Material WoodLight = RoomMesh.Matte(Shipped[PaletteKeys.GymWood], "Wood", 0.3f);
+    private static readonly Material WoodDark = RoomMesh.Matte(Shipped[PaletteKeys.GymWoodDark], "Wood dark", 0.3f);
+    private static readonly Material Trim = RoomMesh.Matte(Shipped[PaletteKeys.GymTrim], "Wall trim");
+    private static readonly Material Mortar = RoomMesh.Matte(Shipped[PaletteKeys.GymMortar], "Mortar", 0.02f);
     private static readonly Material[] Bricks =
     [
-        RoomMesh.Matte("#C2593B", "Brick", 0.05f),
-        RoomMesh.Matte("#B24E33", "Brick dark", 0.05f),
-        RoomMesh.Matte("#CF6A47", "Brick light", 0.05f),
+        RoomMesh.Matte(Shipped[PaletteKeys.GymBrick], "Brick", 0.05f),
+        RoomMesh.Matte(Shipped[PaletteKeys.GymBrickDark], "Brick dark", 0.05f),
+        RoomMesh.Matte(Shipped[PaletteKeys.GymBrickLight], "Brick light", 0.05f),
     ];
 
-    private static readonly Material Steel = RoomMesh.Matte("#B8BEC8", "Steel", 0.9f);
-    private static readonly Material Iron = RoomMesh.Matte("#2E3038", "Iron", 0.5f);
-    private static readonly Material Padding = RoomMesh.Matte("#D6333B", "Bench padding", 0.35f);
+    private static readonly Material Steel = RoomMesh.Matte(Shipped[PaletteKeys.GymSteel], "Steel", 0.9f);
+    private static readonly Material Iron = RoomMesh.Matte(Shipped[PaletteKeys.GymIron], "Iron", 0.5f);
+    private static readonly Material Padding = RoomMesh.Matte(Shipped[PaletteKeys.GymPadding], "Bench padding", 0.35f);
 
     /// <summary>Adds the room, its lights and the camera framing to the gym.</summary>
     public static void Build(SceneContext ctx)
@@ -43,10 +47,10 @@ public static class GymRoom
         BuildRack(room, new Vector3(-2.15f, 0f, -1.65f));
         BuildMat(room);
 
-        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, Color.FromHex("#FFE2C4"), 0.5f, Vector3.Zero);
-        GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, Color.FromHex("#FFF1DD"), 0.95f, new Vector3(3f, 6f, 5f), Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, ctx.Palette[PaletteKeys.GymAmbient], 0.5f, Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, ctx.Palette[PaletteKeys.GymKeyLight], 0.95f, new Vector3(3f, 6f, 5f), Vector3.Zero);
 
-        ctx.Camera.Background = Color.FromHex("#3A2A22");
+        ctx.Camera.Background = ctx.Palette[PaletteKeys.GymBackground];
         ctx.Camera.FieldOfView = 46f;
         ctx.Camera.Transform.LocalPosition = new Vector3(0.1f, 2.3f, 6.1f);
         ctx.Camera.Transform.LookAt(new Vector3(0.1f, 0.75f, 0f));
@@ -74,7 +78,7 @@ public static class GymRoom
         RoomMesh.Add(room, "Skirting", new Vector3(0f, 0.08f, WallZ + 0.22f), MeshDesc.Box(26f, 0.16f, 0.08f), Trim);
 
         // Plaster pillars frame the brick panel, so its staggered ends never show in a wide window.
-        var plaster = RoomMesh.Matte("#E8B48F", "Plaster", 0.05f);
+        var plaster = RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPlaster], "Plaster", 0.05f);
         RoomMesh.Add(room, "PillarLeft", new Vector3(-4.75f, 3f, WallZ + 0.25f), MeshDesc.Box(0.9f, 6f, 0.2f), plaster);
         RoomMesh.Add(room, "PillarRight", new Vector3(4.75f, 3f, WallZ + 0.25f), MeshDesc.Box(0.9f, 6f, 0.2f), plaster);
 
@@ -98,23 +102,23 @@ public static class GymRoom
 
     private static void BuildPosters(SceneObject room)
     {
-        var fight = RoomMesh.Add(room, "FightPoster", new Vector3(-1.45f, 2.75f, WallZ + 0.22f), MeshDesc.RoundedBox(0.95f, 1.3f, 0.04f, 0.02f), RoomMesh.Matte("#FFE07A", "Poster"));
-        var ink = RoomMesh.Matte("#D23A3A", "Poster ink");
+        var fight = RoomMesh.Add(room, "FightPoster", new Vector3(-1.45f, 2.75f, WallZ + 0.22f), MeshDesc.RoundedBox(0.95f, 1.3f, 0.04f, 0.02f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPoster], "Poster"));
+        var ink = RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPosterInk], "Poster ink");
         RoomMesh.Add(fight, "Circle", new Vector3(0f, 0.2f, 0.03f), MeshDesc.Cylinder(0.58f, 0.02f), ink, new Vector3(90f, 0f, 0f));
         RoomMesh.Add(fight, "Title", new Vector3(0f, -0.38f, 0.03f), MeshDesc.Box(0.8f, 0.14f, 0.02f), ink);
-        RoomMesh.Add(fight, "Date", new Vector3(0f, -0.56f, 0.03f), MeshDesc.Box(0.5f, 0.07f, 0.02f), RoomMesh.Matte("#3B2A4A", "Poster text"));
+        RoomMesh.Add(fight, "Date", new Vector3(0f, -0.56f, 0.03f), MeshDesc.Box(0.5f, 0.07f, 0.02f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPosterText], "Poster text"));
 
-        var champ = RoomMesh.Add(room, "ChampPoster", new Vector3(1.8f, 2.95f, WallZ + 0.22f), MeshDesc.RoundedBox(0.8f, 1.1f, 0.04f, 0.02f), RoomMesh.Matte("#2F6FD6", "Poster blue"));
-        var gold = RoomMesh.Matte("#F4C542", "Poster gold", 0.4f);
+        var champ = RoomMesh.Add(room, "ChampPoster", new Vector3(1.8f, 2.95f, WallZ + 0.22f), MeshDesc.RoundedBox(0.8f, 1.1f, 0.04f, 0.02f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPosterBlue], "Poster blue"));
+        var gold = RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPosterGold], "Poster gold", 0.4f);
         RoomMesh.Add(champ, "Belt", new Vector3(0f, 0.12f, 0.03f), MeshDesc.RoundedBox(0.62f, 0.22f, 0.02f, 0.05f), gold);
-        RoomMesh.Add(champ, "Plate", new Vector3(0f, 0.12f, 0.05f), MeshDesc.Cylinder(0.3f, 0.02f), RoomMesh.Matte("#FFF3B0", "Poster plate"), new Vector3(90f, 0f, 0f));
-        RoomMesh.Add(champ, "Line", new Vector3(0f, -0.34f, 0.03f), MeshDesc.Box(0.56f, 0.1f, 0.02f), RoomMesh.Matte("#FFFFFF", "Poster white"));
+        RoomMesh.Add(champ, "Plate", new Vector3(0f, 0.12f, 0.05f), MeshDesc.Cylinder(0.3f, 0.02f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPosterPlate], "Poster plate"), new Vector3(90f, 0f, 0f));
+        RoomMesh.Add(champ, "Line", new Vector3(0f, -0.34f, 0.03f), MeshDesc.Box(0.56f, 0.1f, 0.02f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPosterWhite], "Poster white"));
     }
 
     private static void BuildWindow(SceneObject room)
     {
         var window = RoomMesh.Add(room, "Window", new Vector3(0.1f, 3.1f, WallZ + 0.2f), MeshDesc.Box(1.2f, 0.9f, 0.08f), Trim);
-        RoomMesh.Add(window, "Sky", new Vector3(0f, 0f, 0.03f), MeshDesc.Box(1.06f, 0.76f, 0.04f), RoomMesh.Glow("#9FD8F5", "Sky"));
+        RoomMesh.Add(window, "Sky", new Vector3(0f, 0f, 0.03f), MeshDesc.Box(1.06f, 0.76f, 0.04f), RoomMesh.Glow(Palette.Of(room)[PaletteKeys.GymSky], "Sky"));
         RoomMesh.Add(window, "Mullion", new Vector3(0f, 0f, 0.07f), MeshDesc.Box(0.06f, 0.76f, 0.04f), Trim);
         RoomMesh.Add(window, "Transom", new Vector3(0f, 0f, 0.07f), MeshDesc.Box(1.06f, 0.06f, 0.04f), Trim);
         RoomMesh.Add(window, "Sill", new Vector3(0f, -0.5f, 0.1f), MeshDesc.Box(1.35f, 0.08f, 0.22f), WoodDark);
@@ -125,16 +129,16 @@ public static class GymRoom
         var lamp = room.CreateChild("Lamp");
         lamp.Transform.LocalPosition = new Vector3(-3.1f, 3.4f, -1.2f);
         RoomMesh.Add(lamp, "Cord", new Vector3(0f, 0.8f, 0f), MeshDesc.Cylinder(0.03f, 1.6f), Iron);
-        RoomMesh.Add(lamp, "Shade", Vector3.Zero, MeshDesc.Cone(0.7f, 0.38f), RoomMesh.Matte("#2F7A5A", "Lamp shade", 0.5f));
-        RoomMesh.Add(lamp, "Bulb", new Vector3(0f, -0.2f, 0f), MeshDesc.Sphere(0.22f), RoomMesh.Glow("#FFF2C8", "Bulb"));
-        GameSceneBuilder.AddLight(ctx, "LampLight", LightKind.Point, Color.FromHex("#FFC98A"), 1.1f, new Vector3(-2.6f, 3f, -0.6f)).Range = 8f;
+        RoomMesh.Add(lamp, "Shade", Vector3.Zero, MeshDesc.Cone(0.7f, 0.38f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymLampShade], "Lamp shade", 0.5f));
+        RoomMesh.Add(lamp, "Bulb", new Vector3(0f, -0.2f, 0f), MeshDesc.Sphere(0.22f), RoomMesh.Glow(Palette.Of(room)[PaletteKeys.GymBulb], "Bulb"));
+        GameSceneBuilder.AddLight(ctx, "LampLight", LightKind.Point, ctx.Palette[PaletteKeys.GymLamp], 1.1f, new Vector3(-2.6f, 3f, -0.6f)).Range = 8f;
     }
 
     // A training mat under the fighter and the bag, so the middle of the floor reads as the workout spot.
     private static void BuildMat(SceneObject room)
     {
-        RoomMesh.Add(room, "MatBorder", new Vector3(0.15f, 0.005f, 0.1f), MeshDesc.Box(3.5f, 0.03f, 2.5f), RoomMesh.Matte("#F4C542", "Mat border", 0.2f));
-        RoomMesh.Add(room, "Mat", new Vector3(0.15f, 0.012f, 0.1f), MeshDesc.Box(3.3f, 0.03f, 2.3f), RoomMesh.Matte("#2F5FD0", "Mat", 0.2f));
+        RoomMesh.Add(room, "MatBorder", new Vector3(0.15f, 0.005f, 0.1f), MeshDesc.Box(3.5f, 0.03f, 2.5f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymMatBorder], "Mat border", 0.2f));
+        RoomMesh.Add(room, "Mat", new Vector3(0.15f, 0.012f, 0.1f), MeshDesc.Box(3.3f, 0.03f, 2.3f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymMat], "Mat", 0.2f));
     }
 
     private static void BuildBench(SceneObject room, Vector3 at)
@@ -161,7 +165,7 @@ public static class GymRoom
         RoomMesh.Add(rack, "Shelf", new Vector3(0f, 0.9f, -0.05f), MeshDesc.Box(1.4f, 0.08f, 0.4f), Iron);
         RoomMesh.Add(rack, "SideLeft", new Vector3(-0.68f, 0.47f, 0f), MeshDesc.Box(0.06f, 0.94f, 0.45f), Iron);
         RoomMesh.Add(rack, "SideRight", new Vector3(0.68f, 0.47f, 0f), MeshDesc.Box(0.06f, 0.94f, 0.45f), Iron);
-        Color[] colors = [Color.FromHex("#E8343A"), Color.FromHex("#3CB4F0"), Color.FromHex("#FFB020")];
+        Color[] colors = [Palette.Of(room)[PaletteKeys.GymDumbbellRed], Palette.Of(room)[PaletteKeys.GymDumbbellBlue], Palette.Of(room)[PaletteKeys.GymDumbbellYellow]];
         for (int i = 0; i < 3; i++)
         {
             var weight = new Material(colors[i], "Dumbbell") { Glossiness = 0.5f };
@@ -169,7 +173,7 @@ public static class GymRoom
             Dumbbell(rack, "High" + Index(i), new Vector3(-0.45f + (i * 0.45f), 1.03f, -0.05f), weight);
         }
 
-        RoomMesh.Add(room, "MedicineBall", at + new Vector3(1.05f, 0.2f, 0.75f), MeshDesc.Sphere(0.4f), RoomMesh.Matte("#6A4FB0", "Medicine ball", 0.35f));
+        RoomMesh.Add(room, "MedicineBall", at + new Vector3(1.05f, 0.2f, 0.75f), MeshDesc.Sphere(0.4f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymMedicineBall], "Medicine ball", 0.35f));
     }
 
     private static void Dumbbell(SceneObject rack, string name, Vector3 at, Material weight)

@@ -13,7 +13,7 @@ public static class MatchScene
         SoundAndHaptics.Build(ctx);
         RingRoom.Build(ctx);
         FighterPart.BuildRing(ctx);
-        PunchBagPart.BuildKnockOutBanner(ctx);
+        KnockOutBannerPart.Build(ctx);
         TapPart.Build(ctx, withHitBar: true);
         SettingsPanel.Build(ctx);
         PauseMenuPart.Build(ctx);

@@ -3,6 +3,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Training;
 
 namespace Ringside.Game.Scenes;
@@ -22,8 +23,8 @@ public static class MoneyPart
     {
         if (moneyLabel is null || diamondLabel is null || coinIcon is null)
         {
-            moneyLabel = BuildCounter(ctx, "MoneyCounter", new Vector2(24f, 24f), SpriteShape.Coin, Color.FromHex("#FFC928"), out coinIcon);
-            diamondLabel = BuildCounter(ctx, "DiamondCounter", new Vector2(24f, 112f), SpriteShape.Diamond, Color.FromHex("#34D6F5"), out _);
+            moneyLabel = BuildCounter(ctx, "MoneyCounter", new Vector2(24f, 24f), SpriteShape.Coin, ctx.Palette[PaletteKeys.UiGold], out coinIcon);
+            diamondLabel = BuildCounter(ctx, "DiamondCounter", new Vector2(24f, 112f), SpriteShape.Diamond, ctx.Palette[PaletteKeys.UiDiamond], out _);
         }
 
         AttachCounters(ctx, moneyLabel, diamondLabel);
@@ -74,10 +75,10 @@ public static class MoneyPart
         var text = label.AddComponent<WorldText>(t =>
         {
             t.FontSize = 64f;
-            t.Color = Color.FromHex("#FFD83A");
+            t.Color = ctx.Palette[PaletteKeys.UiMoneyGold];
             t.OutlineColor = new Color(0.35f, 0.18f, 0f, 0.85f);
         });
-        root.AddComponent<MoneyEffect>(m => m.text = text);
+        ctx.WireHub(root.AddComponent<MoneyEffect>(m => m.text = text));
     }
 
     private static void BuildCoinBurst(SceneContext ctx, RectTransform target)
@@ -89,7 +90,7 @@ public static class MoneyPart
         face.AddComponent<Image>(i =>
         {
             i.Sprite = new Sprite(SpriteShape.Coin);
-            i.Color = Color.FromHex("#FFC928");
+            i.Color = ctx.Palette[PaletteKeys.UiGold];
             i.RaycastTarget = false;
         });
         coin.SetActive(false);

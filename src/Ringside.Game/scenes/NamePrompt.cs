@@ -1,6 +1,6 @@
 using System.Numerics;
-using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Meta;
 
 namespace Ringside.Game.Scenes;
@@ -16,14 +16,14 @@ public static class NamePrompt
     {
         var modal = UiKit.Modal(ctx.Overlay, "NamePrompt");
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, new Vector2(0f, -60f), new Vector2(620f, 470f));
-        UiKit.Header(panel, "YOUR NAME", Color.FromHex("#3FA7F0"));
+        UiKit.Header(panel, "YOUR NAME", ctx.Palette[PaletteKeys.UiNameHeader]);
         var hint = UiKit.Element(panel, "Hint", UiKit.Top, new Vector2(0f, 120f), new Vector2(540f, 50f));
-        UiKit.Label(hint, "What should the crowd call you?", 28f, TextAlignment.Center, UiKit.Ink);
+        var hintLabel = UiKit.Label(hint, "What should the crowd call you?", 28f, TextAlignment.Center, ctx.Palette[PaletteKeys.UiInk]);
 
         var fieldObject = UiKit.Element(panel, "Field", UiKit.Top, new Vector2(0f, 190f), new Vector2(520f, 96f));
         fieldObject.AddComponent<Image>(i =>
         {
-            i.Color = Color.FromHex("#3B2A4A");
+            i.Color = ctx.Palette[PaletteKeys.UiInk];
             i.Sprite = Sprite.Rounded(0.3f);
         });
         var field = fieldObject.AddComponent<TextField>(f =>
@@ -38,6 +38,7 @@ public static class NamePrompt
         {
             n.inputNameArea = field;
             n.buttonConfirm = confirm;
+            n.hintText = hintLabel;
         });
         ctx.Hub.MenuManager.NameArea = nameArea;
         return nameArea;

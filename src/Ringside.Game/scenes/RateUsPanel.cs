@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 
 namespace Ringside.Game.Scenes;
 
@@ -12,17 +13,18 @@ public static class RateUsPanel
     private const float StarSize = 92f;
     private const float StarGap = 10f;
 
-    /// <summary>Adds the prompt, hidden; the scene flow finds and opens it.</summary>
+    /// <summary>Adds the prompt, hidden, and registers it as the host's <see cref="IRateUsPrompt"/> for the scene flow to open.</summary>
     public static RateUsPrompt Build(SceneContext ctx)
     {
         var modal = UiKit.Modal(ctx.Overlay, "RateUs");
         var prompt = modal.AddComponent<RateUsPrompt>();
+        ctx.Scene.Host.SetService<IRateUsPrompt>(prompt);
         var keys = modal.AddComponent<KeyboardNavigation>();
         prompt.Keys = keys;
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620f, 520f));
-        UiKit.Header(panel, "ENJOYING RINGSIDE?", Color.FromHex("#FF9F1C"));
+        UiKit.Header(panel, "ENJOYING RINGSIDE?", ctx.Palette[PaletteKeys.UiRateUsHeader]);
         var question = UiKit.Element(panel, "Question", UiKit.Top, new Vector2(0f, 124f), new Vector2(540f, 90f));
-        var text = UiKit.Label(question, "Tap a star to rate the game.", 30f, TextAlignment.Center, UiKit.Ink);
+        var text = UiKit.Label(question, "Tap a star to rate the game.", 30f, TextAlignment.Center, ctx.Palette[PaletteKeys.UiInk]);
         text.WordWrap = true;
 
         var stars = UiKit.Element(panel, "Stars", UiKit.Top, new Vector2(0f, 224f), new Vector2((StarSize * RateUsPrompt.MaxStars) + (StarGap * (RateUsPrompt.MaxStars - 1)), StarSize));

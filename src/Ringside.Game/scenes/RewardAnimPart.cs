@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Store;
 using Ringside.Game.Training;
 
@@ -23,7 +23,7 @@ public static class RewardAnimPart
         var modal = UiKit.Modal(root, "Panel");
         var group = modal.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
         var box = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(580f, 540f));
-        UiKit.Header(box, "REWARD", Color.FromHex("#FF9F1C"));
+        UiKit.Header(box, "REWARD", ctx.Palette[PaletteKeys.UiRewardHeader]);
 
         var items = UiKit.Element(box, "Items", UiKit.Top, new Vector2(0f, 140f), new Vector2(ItemWidth, 200f));
         items.AddComponent<LayoutGroup>(l =>
@@ -67,7 +67,7 @@ public static class RewardAnimPart
     {
         var item = UiKit.Element(items, name, UiKit.Center, Vector2.Zero, new Vector2(ItemWidth, 200f));
         var picture = UiKit.Icon(item, "Picture", shape, UiKit.Top, Vector2.Zero, 130f);
-        var amount = UiKit.Label(UiKit.Element(item, "Amount", UiKit.Bottom, Vector2.Zero, new Vector2(ItemWidth, 64f)), "x0", 52f, TextAlignment.Center, UiKit.Ink);
+        var amount = UiKit.Label(UiKit.Element(item, "Amount", UiKit.Bottom, Vector2.Zero, new Vector2(ItemWidth, 64f)), "x0", 52f, TextAlignment.Center, Palette.Of(item)[PaletteKeys.UiInk]);
         item.SetActive(false);
         return (item, picture, amount);
     }

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;
 
@@ -16,29 +16,32 @@ public static class RingRoom
     private const float Half = 2.4f;
     private static readonly float[] RopeHeights = [0.45f, 0.85f, 1.25f];
 
-    private static readonly Material Canvas = RoomMesh.Matte("#2F6FD6", "Ring canvas", 0.15f);
-    private static readonly Material Apron = RoomMesh.Matte("#1E3F8A", "Ring apron", 0.2f);
-    private static readonly Material Skirt = RoomMesh.Matte("#141B2E", "Ring skirt", 0.1f);
-    private static readonly Material Post = RoomMesh.Matte("#C9CED8", "Post", 0.85f);
-    private static readonly Material Rope = RoomMesh.Matte("#F4F4F4", "Rope", 0.4f);
-    private static readonly Material RedPad = RoomMesh.Matte("#E8343A", "Red corner", 0.4f);
-    private static readonly Material BluePad = RoomMesh.Matte("#3CB4F0", "Blue corner", 0.4f);
-    private static readonly Material WhitePad = RoomMesh.Matte("#FFFFFF", "Neutral corner", 0.4f);
-    private static readonly Material ArenaFloor = RoomMesh.Matte("#1A1F2E", "Arena floor", 0.1f);
-    private static readonly Material Stand = RoomMesh.Matte("#232A3D", "Stand", 0.1f);
-    private static readonly Material Truss = RoomMesh.Matte("#4A5060", "Truss", 0.6f);
-    private static readonly Material Lens = RoomMesh.Glow("#FFF6D8", "Spot lens");
+    // The room's materials are made once and shared by every load, from the palette loaded at start-up.
+    private static Palette Shipped => GameContent.Shipped.Palette;
+
+    private static readonly Material Canvas = RoomMesh.Matte(Shipped[PaletteKeys.RingCanvas], "Ring canvas", 0.15f);
+    private static readonly Material Apron = RoomMesh.Matte(Shipped[PaletteKeys.RingApron], "Ring apron", 0.2f);
+    private static readonly Material Skirt = RoomMesh.Matte(Shipped[PaletteKeys.RingSkirt], "Ring skirt", 0.1f);
+    private static readonly Material Post = RoomMesh.Matte(Shipped[PaletteKeys.RingPost], "Post", 0.85f);
+    private static readonly Material Rope = RoomMesh.Matte(Shipped[PaletteKeys.RingRope], "Rope", 0.4f);
+    private static readonly Material RedPad = RoomMesh.Matte(Shipped[PaletteKeys.RingRedCorner], "Red corner", 0.4f);
+    private static readonly Material BluePad = RoomMesh.Matte(Shipped[PaletteKeys.RingBlueCorner], "Blue corner", 0.4f);
+    private static readonly Material WhitePad = RoomMesh.Matte(Shipped[PaletteKeys.RingNeutralCorner], "Neutral corner", 0.4f);
+    private static readonly Material ArenaFloor = RoomMesh.Matte(Shipped[PaletteKeys.RingArenaFloor], "Arena floor", 0.1f);
+    private static readonly Material Stand = RoomMesh.Matte(Shipped[PaletteKeys.RingStand], "Stand", 0.1f);
+    private static readonly Material Truss = RoomMesh.Matte(Shipped[PaletteKeys.RingTruss], "Truss", 0.6f);
+    private static readonly Material Lens = RoomMesh.Glow(Shipped[PaletteKeys.RingSpotLens], "Spot lens");
 
     private static readonly Material[] Shirts =
     [
-        RoomMesh.Matte("#A8262B", "Shirt red"), RoomMesh.Matte("#B37C17", "Shirt yellow"), RoomMesh.Matte("#2A7EA8", "Shirt blue"),
-        RoomMesh.Matte("#318C37", "Shirt green"), RoomMesh.Matte("#7B4296", "Shirt purple"), RoomMesh.Matte("#A9A9B0", "Shirt white"),
-        RoomMesh.Matte("#B3552B", "Shirt orange"),
+        RoomMesh.Matte(Shipped[PaletteKeys.RingShirtRed], "Shirt red"), RoomMesh.Matte(Shipped[PaletteKeys.RingShirtYellow], "Shirt yellow"), RoomMesh.Matte(Shipped[PaletteKeys.RingShirtBlue], "Shirt blue"),
+        RoomMesh.Matte(Shipped[PaletteKeys.RingShirtGreen], "Shirt green"), RoomMesh.Matte(Shipped[PaletteKeys.RingShirtPurple], "Shirt purple"), RoomMesh.Matte(Shipped[PaletteKeys.RingShirtWhite], "Shirt white"),
+        RoomMesh.Matte(Shipped[PaletteKeys.RingShirtOrange], "Shirt orange"),
     ];
 
     private static readonly Material[] Skins =
     [
-        RoomMesh.Matte("#B8937A", "Crowd skin light"), RoomMesh.Matte("#94684A", "Crowd skin tan"), RoomMesh.Matte("#654330", "Crowd skin dark"),
+        RoomMesh.Matte(Shipped[PaletteKeys.RingCrowdSkinLight], "Crowd skin light"), RoomMesh.Matte(Shipped[PaletteKeys.RingCrowdSkinTan], "Crowd skin tan"), RoomMesh.Matte(Shipped[PaletteKeys.RingCrowdSkinDark], "Crowd skin dark"),
     ];
 
     /// <summary>Adds the ring, the arena, the lights and the camera framing to the match scene.</summary>
@@ -53,10 +56,10 @@ public static class RingRoom
         CrowdPart.Build(arena, Shirts, Skins, ctx.Hub.PunchManager);
         BuildTruss(ctx, arena);
 
-        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, Color.FromHex("#B8C8FF"), 0.32f, Vector3.Zero);
-        GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, Color.FromHex("#FFF8EC"), 1.15f, new Vector3(1.5f, 9f, 4f), Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, ctx.Palette[PaletteKeys.RingAmbient], 0.32f, Vector3.Zero);
+        GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, ctx.Palette[PaletteKeys.RingKeyLight], 1.15f, new Vector3(1.5f, 9f, 4f), Vector3.Zero);
 
-        ctx.Camera.Background = Color.FromHex("#0B0F1A");
+        ctx.Camera.Background = ctx.Palette[PaletteKeys.RingBackground];
         ctx.Camera.FieldOfView = 46f;
         ctx.Camera.Transform.LocalPosition = new Vector3(1.1f, 3.5f, 8.6f);
         ctx.Camera.Transform.LookAt(new Vector3(0f, 0.5f, -0.3f));
@@ -109,7 +112,7 @@ public static class RingRoom
 
         RoomMesh.Add(arena, "BackWall", new Vector3(0f, 2.5f, -13.4f), MeshDesc.Box(40f, 9f, 0.3f), Skirt);
         RoomMesh.Add(arena, "Barrier", new Vector3(0f, -0.7f, -6.6f), MeshDesc.Box(26f, 0.6f, 0.1f), Apron);
-        RoomMesh.Add(arena, "Banner", new Vector3(0f, 4.6f, -13.2f), MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow("#E8343A", "Banner"));
+        RoomMesh.Add(arena, "Banner", new Vector3(0f, 4.6f, -13.2f), MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow(Palette.Of(arena)[PaletteKeys.RingBanner], "Banner"));
     }
 
     private static void BuildTruss(SceneContext ctx, SceneObject arena)
@@ -126,9 +129,9 @@ public static class RingRoom
             RoomMesh.Add(spot, "Lens", new Vector3(0f, -0.26f, 0f), MeshDesc.Cylinder(0.3f, 0.04f), Lens);
         }
 
-        GameSceneBuilder.AddLight(ctx, "SpotLeft", LightKind.Point, Color.FromHex("#FFF1D6"), 1.2f, new Vector3(-1.6f, 4.2f, 1f)).Range = 8f;
-        GameSceneBuilder.AddLight(ctx, "SpotRight", LightKind.Point, Color.FromHex("#FFF1D6"), 1.2f, new Vector3(1.6f, 4.2f, 1f)).Range = 8f;
-        GameSceneBuilder.AddLight(ctx, "CrowdGlow", LightKind.Point, Color.FromHex("#7A8CFF"), 0.7f, new Vector3(0f, 3f, -7f)).Range = 9f;
+        GameSceneBuilder.AddLight(ctx, "SpotLeft", LightKind.Point, ctx.Palette[PaletteKeys.RingSpot], 1.2f, new Vector3(-1.6f, 4.2f, 1f)).Range = 8f;
+        GameSceneBuilder.AddLight(ctx, "SpotRight", LightKind.Point, ctx.Palette[PaletteKeys.RingSpot], 1.2f, new Vector3(1.6f, 4.2f, 1f)).Range = 8f;
+        GameSceneBuilder.AddLight(ctx, "CrowdGlow", LightKind.Point, ctx.Palette[PaletteKeys.RingCrowdGlow], 0.7f, new Vector3(0f, 3f, -7f)).Range = 9f;
     }
 
     private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);

@@ -29,6 +29,12 @@ public static class RoomMesh
     /// <summary>A matte material.</summary>
     public static Material Matte(string hex, string name, float glossiness = 0.1f) => new(Color.FromHex(hex), name) { Glossiness = glossiness };
 
+    /// <summary>A matte material of a palette colour.</summary>
+    public static Material Matte(Color color, string name, float glossiness = 0.1f) => new(color, name) { Glossiness = glossiness };
+
+    /// <summary>A material that glows on its own in a palette colour.</summary>
+    public static Material Glow(Color color, string name) => new(color, name) { Emission = color, Unlit = true };
+
     /// <summary>A material that glows on its own (lamps, lit signs).</summary>
     public static Material Glow(string hex, string name) => new(Color.FromHex(hex), name) { Emission = Color.FromHex(hex), Unlit = true };
 

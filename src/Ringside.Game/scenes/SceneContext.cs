@@ -19,10 +19,17 @@ public sealed class SceneContext
         Camera = camera;
         Canvas = canvas;
         Overlay = overlay;
+        Content = GameContent.Of(scene.Host);
     }
 
     /// <summary>The scene being built.</summary>
     public Scene Scene { get; }
+
+    /// <summary>The content loaded at start-up: upgrade records, bags, the palette.</summary>
+    public GameContent Content { get; }
+
+    /// <summary>The colours the parts paint with.</summary>
+    public Palette Palette => Content.Palette;
 
     /// <summary>The scene's hub; every manager reference is already set to a component of its type.</summary>
     public GameManager Hub { get; }
@@ -38,6 +45,17 @@ public sealed class SceneContext
 
     /// <summary>A canvas drawn above <see cref="Canvas"/> for panels and modal prompts.</summary>
     public SceneObject Overlay { get; }
+
+    /// <summary>
+    /// Hands the scene's hub to a component that the hub's start-up does not reach (a listener of the scene
+    /// rather than a manager), so it holds the hub from its first frame like every initialised component.
+    /// </summary>
+    public T WireHub<T>(T component)
+        where T : MyBehaviour
+    {
+        component.Initialize(Hub);
+        return component;
+    }
 
     /// <summary>Components the parts registered for one another, by type.</summary>
     public Dictionary<Type, object> Shared { get; } = [];

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
@@ -28,7 +30,7 @@ public static class SettingsPanel
         var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 980f));
         UiKit.Header(panel, "SETTINGS");
 
-        var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Speaker, UiKit.TopLeft, new Vector2(40f, 124f), 56f, UiKit.Ink);
+        var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Speaker, UiKit.TopLeft, new Vector2(40f, 124f), 56f, ctx.Palette[PaletteKeys.UiInk]);
         RowLabel(panel, "SoundLabel", "SOUND", 120f, 38f);
         var sound = UiKit.Switch(panel, "Sound", UiKit.TopRight, new Vector2(-40f, 120f));
         RowLabel(panel, "MusicLabel", "Music", 196f, 30f);
@@ -45,13 +47,14 @@ public static class SettingsPanel
 
         string? dataFolder = ctx.Scene.Host.GetService<LaunchOptions>()?.DataDirectory;
         var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 594f), new Vector2(540f, 36f));
-        UiKit.Label(folderTitle, "Saves are kept in", 26f, TextAlignment.Left, UiKit.Ink);
+        UiKit.Label(folderTitle, "Saves are kept in", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
         var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 634f), new Vector2(400f, 56f));
         UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
 
         var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 806f), new Vector2(540f, 56f));
         var status = UiKit.Label(statusBox, string.Empty, 22f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
         status.WordWrap = true;
+        AddReadOnlyNotice(ctx, panel);
 
         var settings = root.AddComponent<Settings>(s =>
         {
@@ -110,10 +113,20 @@ public static class SettingsPanel
         return UiKit.Button(panel, "CopyFolder", "COPY", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 630f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
     }
 
+    // A folder that could not be written was loaded read-only: the player should know this run is not kept.
+    private static void AddReadOnlyNotice(SceneContext ctx, SceneObject panel)
+    {
+        if (ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true })
+        {
+            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, 594f), new Vector2(300f, 36f));
+            UiKit.Label(notice, "Read-only: not saved", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
+        }
+    }
+
     private static void RowLabel(SceneObject panel, string name, string text, float y, float fontSize, float x = 120f)
     {
         var label = UiKit.Element(panel, name, UiKit.TopLeft, new Vector2(x, y), new Vector2(380f, 64f));
-        UiKit.Label(label, text, fontSize, TextAlignment.Left, UiKit.Ink);
+        UiKit.Label(label, text, fontSize, TextAlignment.Left, Palette.Of(panel)[PaletteKeys.UiInk]);
     }
 
     // One line: a long path loses its middle, never the folder's own name.

@@ -4,6 +4,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Training;
 
 namespace Ringside.Game.Scenes;
@@ -32,6 +33,7 @@ public static class TapPart
             p.tapTohit = hint;
             p.imageBar = bar;
         });
+        ctx.WireHub(panel);
         ctx.Shared[typeof(PanelCicker)] = panel;
         return panel;
     }
@@ -62,9 +64,9 @@ public static class TapPart
     {
         var bar = UiKit.Element(canvas, "HitBar", new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, -170f), new Vector2(420f, 34f), new Vector2(0.5f, 1f));
         AddImage(bar, new Color(0.2f, 0.12f, 0.3f, 0.8f), Sprite.Rounded(0.5f));
-        Zone(bar, "Heavy", 0f, 0.2f, Color.FromHex("#F0504A"));
-        Zone(bar, "Normal", 0.2f, 0.5f, Color.FromHex("#FFB020"));
-        Zone(bar, "Light", 0.5f, 1f, Color.FromHex("#4CD45A"));
+        Zone(bar, "Heavy", 0f, 0.2f, Palette.Of(canvas)[PaletteKeys.UiTapHeavy]);
+        Zone(bar, "Normal", 0.2f, 0.5f, Palette.Of(canvas)[PaletteKeys.UiTapNormal]);
+        Zone(bar, "Light", 0.5f, 1f, Palette.Of(canvas)[PaletteKeys.UiTapLight]);
         var marker = UiKit.Element(bar, "Marker", new Vector2(TapTiming.HIT_VALUE, 0.5f), new Vector2(TapTiming.HIT_VALUE, 0.5f), Vector2.Zero, new Vector2(14f, 50f));
         AddImage(marker, Color.White, Sprite.Rounded(0.5f));
         return bar;

@@ -54,7 +54,7 @@ public static class TopBar
         var gear = UiKit.Element(bar, "Settings", UiKit.Right, new Vector2(-12f, -2f), new Vector2(76f, 76f));
         gear.AddComponent<Image>(i =>
         {
-            i.Color = Color.FromHex("#FFF6E8");
+            i.Color = Palette.Of(bar)[PaletteKeys.UiTopBar];
             i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.3f, EdgeHeight = 7f, Accent = new Color(0.55f, 0.38f, 0.25f, 0.7f) };
         });
         UiKit.Icon(gear, "Icon", SpriteShape.Gear, UiKit.Center, new Vector2(0f, -4f), 54f);

@@ -14,6 +14,8 @@ public static class TrainingScene
         GymRoom.Build(ctx);
         FighterPart.BuildGym(ctx);
         PunchBagPart.Build(ctx);
+        CooldownButtonPart.Build(ctx);
+        NewBagPanelPart.Build(ctx);
         TapPart.Build(ctx);
         SettingsPanel.Build(ctx);
         PauseMenuPart.Build(ctx);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;
 
@@ -14,14 +15,8 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class UiKit
 {
-    /// <summary>Dark text on light panels.</summary>
-    public static readonly Color Ink = Color.FromHex("#3B2A4A");
-
     /// <summary>The outline drawn around light text.</summary>
     public static readonly Color Outline = new(0.12f, 0.08f, 0.18f, 0.9f);
-
-    /// <summary>The face of a light panel.</summary>
-    public static readonly Color PanelFace = Color.FromHex("#FFF8EE");
 
     /// <summary>The dim full-screen colour behind a modal.</summary>
     public static readonly Color Backdrop = new(0.05f, 0.03f, 0.1f, 0.62f);
@@ -75,7 +70,7 @@ public static class UiKit
     public static SceneObject Panel(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? face = null)
     {
         var panel = Element(parent, name, anchor, position, size);
-        var color = face ?? PanelFace;
+        var color = face ?? Palette.Of(parent)[PaletteKeys.UiPanelFace];
         panel.AddComponent<Image>(i =>
         {
             i.Color = color;
@@ -88,7 +83,7 @@ public static class UiKit
     public static Button Button(SceneObject parent, string name, string label, UiButtonStyle style, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null)
     {
         var buttonObject = Element(parent, name, anchor, position, size);
-        var (face, edge) = Colors(style);
+        var (face, edge) = Colors(Palette.Of(parent), style);
         buttonObject.AddComponent<Image>(i =>
         {
             i.Color = face;
@@ -156,7 +151,7 @@ public static class UiKit
         var close = Element(panel, "Close", TopRight, new Vector2(18f, -18f), new Vector2(70f, 70f));
         close.AddComponent<Image>(i =>
         {
-            i.Color = Color.FromHex("#F0504A");
+            i.Color = Palette.Of(panel)[PaletteKeys.UiClose];
             i.Sprite = new Sprite(SpriteShape.Circle);
         });
         Icon(close, "Icon", SpriteShape.Cross, Center, Vector2.Zero, 36f);
@@ -170,7 +165,7 @@ public static class UiKit
     {
         var header = panel.CreateChild("Header");
         header.AddComponent<RectTransform>(r => r.Set(new Vector2(0f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 96f), new Vector2(0.5f, 0f)));
-        var face = color ?? Color.FromHex("#7B4FD6");
+        var face = color ?? Palette.Of(panel)[PaletteKeys.UiHeader];
         header.AddComponent<Image>(i =>
         {
             i.Color = face;
@@ -196,16 +191,16 @@ public static class UiKit
         track.AddComponent<Image>(i =>
         {
             i.Sprite = Sprite.Rounded(0.5f);
-            i.Color = Color.FromHex("#C9C2D6");
+            i.Color = Palette.Of(parent)[PaletteKeys.UiSliderTrack];
         });
         return track.AddComponent<Slider>();
     }
 
-    private static (Color Face, Color Edge) Colors(UiButtonStyle style) => style switch
+    private static (Color Face, Color Edge) Colors(Palette palette, UiButtonStyle style) => style switch
     {
-        UiButtonStyle.Blue => (Color.FromHex("#3FA7F0"), new Color(0f, 0.15f, 0.4f, 0.55f)),
-        UiButtonStyle.Red => (Color.FromHex("#F0504A"), new Color(0.4f, 0f, 0f, 0.55f)),
-        UiButtonStyle.Grey => (Color.FromHex("#A3A7B0"), new Color(0.15f, 0.15f, 0.2f, 0.55f)),
-        _ => (Color.FromHex("#4CCB5A"), new Color(0f, 0.2f, 0f, 0.45f)),
+        UiButtonStyle.Blue => (palette[PaletteKeys.UiButtonBlue], new Color(0f, 0.15f, 0.4f, 0.55f)),
+        UiButtonStyle.Red => (palette[PaletteKeys.UiButtonRed], new Color(0.4f, 0f, 0f, 0.55f)),
+        UiButtonStyle.Grey => (palette[PaletteKeys.UiButtonGrey], new Color(0.15f, 0.15f, 0.2f, 0.55f)),
+        _ => (palette[PaletteKeys.UiButtonGreen], new Color(0f, 0.2f, 0f, 0.45f)),
     };
 }

@@ -22,8 +22,6 @@ public static class UpgradePanelPart
 
     private static readonly DataType[] Shown = [DataType.INCOME, DataType.POWER, DataType.BURNOUT];
     private static readonly Color Outline = new(0.12f, 0.08f, 0.18f, 0.9f);
-    private static readonly Color ActiveFace = Color.FromHex("#4CD45A");
-    private static readonly Color ClosedFace = Color.FromHex("#8E8A99");
 
     /// <summary>Adds the panel to the main canvas and hands it to the upgrade manager.</summary>
     public static IncrementalPanel Build(SceneContext ctx)
@@ -48,7 +46,7 @@ public static class UpgradePanelPart
         float left = column / (float)Shown.Length;
         float right = (column + 1) / (float)Shown.Length;
         var root = UiKit.Element(panel, type.ToString(), new Vector2(left, 0f), new Vector2(right, 1f), new Vector2(0f, -4f), new Vector2(-18f, -34f));
-        var back = AddImage(root, ActiveFace, Sprite.Rounded(0.16f) with { EdgeHeight = 10f, Accent = new Color(0.1f, 0.45f, 0.16f, 1f) });
+        var back = AddImage(root, Palette.Of(panel)[PaletteKeys.UiActiveGreen], Sprite.Rounded(0.16f) with { EdgeHeight = 10f, Accent = new Color(0.1f, 0.45f, 0.16f, 1f) });
         var button = root.AddComponent<Button>();
 
         var name = AddText(UiKit.Element(root, "Name", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 10f), new Vector2(0f, 38f), new Vector2(0.5f, 0f)), 32f);
@@ -63,16 +61,16 @@ public static class UpgradePanelPart
         AddImage(moneyGroup, new Color(0f, 0f, 0f, 0.28f), Sprite.Rounded(0.5f)).RaycastTarget = false;
         AddImage(UiKit.Element(moneyGroup, "Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(46f, 46f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Coin)).RaycastTarget = false;
         var money = AddText(UiKit.Element(moneyGroup, "Amount", Vector2.Zero, Vector2.One, new Vector2(22f, -2f), new Vector2(-50f, 0f)), 34f);
-        money.Color = Color.FromHex("#FFE14A");
+        money.Color = Palette.Of(panel)[PaletteKeys.UiPriceGold];
 
         var rewardedGroup = UiKit.Element(root, "Rewarded", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
-        AddImage(rewardedGroup, Color.FromHex("#7B4FD6"), Sprite.Rounded(0.5f) with { EdgeHeight = 5f, Accent = new Color(0.3f, 0.12f, 0.55f, 1f) }).RaycastTarget = false;
-        AddImage(UiKit.Element(rewardedGroup, "Video", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10f, -2f), new Vector2(50f, 50f), new Vector2(0f, 0.5f)), Color.FromHex("#FF6B5E"), new Sprite(SpriteShape.Video)).RaycastTarget = false;
+        AddImage(rewardedGroup, Palette.Of(panel)[PaletteKeys.UiRewarded], Sprite.Rounded(0.5f) with { EdgeHeight = 5f, Accent = new Color(0.3f, 0.12f, 0.55f, 1f) }).RaycastTarget = false;
+        AddImage(UiKit.Element(rewardedGroup, "Video", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(10f, -2f), new Vector2(50f, 50f), new Vector2(0f, 0.5f)), Palette.Of(panel)[PaletteKeys.UiVideo], new Sprite(SpriteShape.Video)).RaycastTarget = false;
         AddText(UiKit.Element(rewardedGroup, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, -4f), new Vector2(-60f, 0f)), 36f).Value = "x3";
         rewardedGroup.SetActive(false);
 
         var closedMark = UiKit.Element(root, "Lock", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(10f, -12f), new Vector2(48f, 48f), new Vector2(1f, 0f));
-        AddImage(closedMark, Color.FromHex("#5E5A6B"), Sprite.Circle).RaycastTarget = false;
+        AddImage(closedMark, Palette.Of(panel)[PaletteKeys.UiClosedMark], Sprite.Circle).RaycastTarget = false;
         AddImage(UiKit.Element(closedMark, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(34f, 34f)), Color.White, new Sprite(SpriteShape.Lock)).RaycastTarget = false;
         closedMark.SetActive(false);
 
@@ -87,7 +85,7 @@ public static class UpgradePanelPart
             b.moneyGroup = moneyGroup;
             b.rewardedGroup = rewardedGroup;
             b.closeSprite = Sprite.Rounded(0.16f) with { EdgeHeight = 10f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) };
-            b.closeColor = ClosedFace;
+            b.closeColor = Palette.Of(panel)[PaletteKeys.UiClosedGrey];
             b.closedMark = closedMark;
             b.effect = effect;
             b.upgradeScale = level.Transform;

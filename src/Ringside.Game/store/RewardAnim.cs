@@ -162,7 +162,7 @@ public class RewardAnim : MyBehaviour
     }
 
     private void After(float seconds, Action action) =>
-        Host.Tweens.DelayedCall(seconds, action).SetUpdate(true).SetTarget(this);
+        Host.Tweens.After(seconds, action, this, realTime: true);
 
     private static void PlayIfShown(UiBurst effect, SceneObject item)
     {

@@ -1,4 +1,5 @@
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 
@@ -15,9 +16,6 @@ public class BoxingImage : MyBehaviour
     private const float PulseHalfPeriod = 0.5f;
 
     private static readonly CooldownButtonState cooldown = new();
-
-    // Game seconds into the pulse; driven here rather than by a looping tween so starting it allocates nothing.
-    private float pulseTime;
 
     public Image? ImageBar;
     public Button? Button;
@@ -44,6 +42,9 @@ public class BoxingImage : MyBehaviour
         // A new button has not pulsed yet, whatever the last scene's button did.
         cooldown.alreadyUsed = false;
         Button?.OnClick.AddListener(ClickedReset);
+
+        // The pulse first starts seconds into play: its tween object is made now, so that start allocates nothing.
+        Transform.ScaleTo(PulseScale, PulseHalfPeriod).Kill();
     }
 
     protected override void Update()
@@ -64,14 +65,12 @@ public class BoxingImage : MyBehaviour
             StopPulse();
         }
 
-        AdvancePulse(Clock.DeltaTime);
     }
 
     /// <summary>The button's press.</summary>
     public void ClickedReset()
     {
-        var hub = GameManager ?? GameManager.Instance;
-        cooldown.ClickedReset(hub?.modeGame ?? GameMode.Training);
+        cooldown.ClickedReset(GameManager.modeGame);
     }
 
     public void SetImageBar()
@@ -91,25 +90,13 @@ public class BoxingImage : MyBehaviour
         }
     }
 
+    /// <summary>Grows linearly to 1.3 over 0.5 s of game time and back, for as long as the pulse runs.</summary>
     private void StartPulse()
     {
         IsPulsing = true;
-        pulseTime = 0f;
         Host.Tweens.Kill(Transform);
-    }
-
-    /// <summary>Grows linearly to 1.3 over 0.5 s and back, for as long as the pulse runs.</summary>
-    private void AdvancePulse(float dt)
-    {
-        if (!IsPulsing)
-        {
-            return;
-        }
-
-        pulseTime = (pulseTime + dt) % (2f * PulseHalfPeriod);
-        float phase = pulseTime / PulseHalfPeriod;
-        float t = phase <= 1f ? phase : 2f - phase;
-        Transform.LocalScale = new System.Numerics.Vector3(1f + ((PulseScale - 1f) * t));
+        Transform.LocalScale = System.Numerics.Vector3.One;
+        Transform.ScaleTo(PulseScale, PulseHalfPeriod).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
     }
 
     private void StopPulse()

@@ -1,24 +1,25 @@
 using System.Numerics;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Tweens;
 
 namespace Ringside.Game.Training;
 
 /// <summary>
-/// A counter's pulse: the scale goes to a peak over <see cref="HalfTime"/> and back (two loops, the
-/// second mirrored). Restarting finishes a running pulse at once first. Advanced by its owner, so it
-/// allocates nothing however often the value changes.
+/// A counter's pulse on real time: the scale goes linearly to a peak over <see cref="HalfTime"/> and back (a
+/// two-loop yoyo). Restarting finishes a running pulse at once first. It plays on the transform's reusable
+/// scale tween, so it allocates nothing however often the value changes.
 /// </summary>
 public sealed class CounterPulse(float peak, float halfTime)
 {
-    private float _age = -1f;
     private Transform? _target;
+    private Tween? _tween;
 
     public float Peak { get; } = peak;
 
     public float HalfTime { get; } = halfTime;
 
     /// <summary>True while the pulse runs.</summary>
-    public bool IsRunning => _age >= 0f;
+    public bool IsRunning => _tween is { IsActive: true };
 
     /// <summary>Times the pulse has been started.</summary>
     public int StartCount { get; private set; }
@@ -28,41 +29,22 @@ public sealed class CounterPulse(float peak, float halfTime)
     {
         if (_target is not null && _target != target)
         {
+            _tween?.Kill();
             _target.LocalScale = Vector3.One;
         }
 
         _target = target;
-        _age = 0f;
         StartCount++;
-        Apply(1f);
-    }
-
-    /// <summary>Advances by <paramref name="seconds"/>.</summary>
-    public void Advance(float seconds)
-    {
-        if (_age < 0f)
+        if (target is null)
         {
+            _tween = null;
             return;
         }
 
-        _age += seconds;
-        if (_age >= HalfTime * 2f)
-        {
-            _age = -1f;
-            Apply(1f);
-            return;
-        }
-
-        float t = _age / HalfTime;
-        float k = t < 1f ? t : 2f - t;
-        Apply(1f + ((Peak - 1f) * k));
-    }
-
-    private void Apply(float scale)
-    {
-        if (_target is not null)
-        {
-            _target.LocalScale = new Vector3(scale, scale, 1f);
-        }
+        target.LocalScale = Vector3.One;
+        _tween = target.ScaleTo(new Vector3(Peak, Peak, 1f), HalfTime)
+            .SetEase(Ease.Linear)
+            .SetLoops(2, LoopType.Yoyo)
+            .SetUpdate(true);
     }
 }

@@ -11,6 +11,11 @@ namespace Ringside.Game.Training;
 /// </summary>
 public class FlyingCoin : Component
 {
+    private static readonly Func<FlyingCoin, float> GetFlight = static c => c._flown;
+    private static readonly Action<FlyingCoin, float> SetFlight = static (c, t) => c.Fly(t);
+    private static readonly Func<FlyingCoin, float> GetSpin = static c => c._angle;
+    private static readonly Action<FlyingCoin, float> SetSpin = static (c, a) => c.Spin(a);
+
     public RectTransform? target;
     public float hang = 0.25f;
     public float flight = 0.5f;
@@ -20,7 +25,8 @@ public class FlyingCoin : Component
     private RectTransform? _face;
     private Vector2 _startFace;
     private Vector2 _delta;
-    private float _age;
+    private float _flown;
+    private float _angle;
 
     protected override void Start()
     {
@@ -31,20 +37,25 @@ public class FlyingCoin : Component
         {
             _delta = target.GetLayoutRect().Center - _rect.GetLayoutRect().Center;
         }
-    }
 
-    protected override void Update()
-    {
-        _age += Clock.UnscaledDeltaTime;
-        Spin();
-        if (_rect is null || _age < hang)
+        // The face turns at a steady rate for the coin's whole life; the flight accelerates (in-quad) after the hang.
+        float life = hang + flight;
+        if (_face is not null)
         {
-            return;
+            Host.Tweens.To(this, GetSpin, SetSpin, life * spinSpeed, life).SetEase(Ease.Linear).SetUpdate(true);
         }
 
-        float t = Math.Min(1f, (_age - hang) / flight);
-        float eased = t * t;
-        _rect.AnchoredPosition = _delta * eased;
+        if (_rect is not null)
+        {
+            Host.Tweens.To(this, GetFlight, SetFlight, 1f, flight).SetDelay(hang).SetEase(Ease.InQuad).SetUpdate(true).OnComplete(Arrive);
+        }
+    }
+
+    /// <summary>Poses the coin <paramref name="eased"/> of the way to the icon (0 to 1).</summary>
+    private void Fly(float eased)
+    {
+        _flown = eased;
+        _rect!.AnchoredPosition = _delta * eased;
         if (_face is not null)
         {
             _face.AnchoredPosition = _startFace * (1f - eased);
@@ -52,21 +63,18 @@ public class FlyingCoin : Component
 
         float scale = 1f - (0.4f * eased);
         Transform.LocalScale = new Vector3(scale, scale, 1f);
-        if (t >= 1f)
-        {
-            target?.Transform.PunchScale(0.12f, 0.15f);
-            SceneObject.Destroy();
-        }
     }
 
-    private void Spin()
+    private void Arrive()
     {
-        if (_face is null)
-        {
-            return;
-        }
+        target?.Transform.PunchScale(0.12f, 0.15f);
+        SceneObject.Destroy();
+    }
 
-        float angle = _age * spinSpeed * (MathF.PI / 180f);
-        _face.Transform.LocalScale = new Vector3(MathF.Max(0.15f, MathF.Abs(MathF.Cos(angle))), 1f, 1f);
+    private void Spin(float degrees)
+    {
+        _angle = degrees;
+        float angle = degrees * (MathF.PI / 180f);
+        _face!.Transform.LocalScale = new Vector3(MathF.Max(0.15f, MathF.Abs(MathF.Cos(angle))), 1f, 1f);
     }
 }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Training;
@@ -11,7 +11,7 @@ namespace Ringside.Game.Training;
 /// hit's income, so a fast series of hits replays one number instead of stacking several. The "+N" texts
 /// are made once per amount.
 /// </summary>
-public class MoneyEffect : Component
+public class MoneyEffect : MyBehaviour
 {
     public const float DURATION = 0.8f;
 
@@ -20,13 +20,21 @@ public class MoneyEffect : Component
     /// <summary>How far the number rises, in world units.</summary>
     public float rise = 0.55f;
 
+    // The number holds its alpha for the first 55 % of the rise, then fades out linearly.
+    private const float FadeFrom = 0.55f;
+    private const float OutlineAlpha = 0.85f;
+
+    private static readonly Func<MoneyEffect, float> GetAlpha = static e => e._alpha;
+    private static readonly Action<MoneyEffect, float> SetAlpha = static (e, a) => e.ApplyAlpha(a);
+
     private readonly Dictionary<int, string> _texts = [];
     private Vector3 _restPosition;
-    private float _age = -1f;
-    private GameManager? _hub;
+    private float _alpha = 1f;
+    private Tween? _rise;
+    private Action? _hide;
 
     /// <summary>True while the number is rising.</summary>
-    public bool IsPlaying => _age >= 0f;
+    public bool IsPlaying => _rise is { IsActive: true };
 
     protected override void Start()
     {
@@ -36,38 +44,12 @@ public class MoneyEffect : Component
             text.SceneObject.SetActive(false);
         }
 
-        _hub = GameManager.Instance;
-        if (_hub is not null)
-        {
-            _hub.OnMoneyEffectPlayed += PlayMoneyAnimation;
-        }
-    }
-
-    protected override void Update()
-    {
-        if (_age < 0f || text is null)
-        {
-            return;
-        }
-
-        _age += Clock.DeltaTime;
-        if (_age >= DURATION)
-        {
-            _age = -1f;
-            text.SceneObject.SetActive(false);
-            return;
-        }
-
-        Pose(_age / DURATION);
+        GameManager.OnMoneyEffectPlayed += PlayMoneyAnimation;
     }
 
     protected override void OnDestroy()
     {
-        if (_hub is not null)
-        {
-            _hub.OnMoneyEffectPlayed -= PlayMoneyAnimation;
-            _hub = null;
-        }
+        GameManager.OnMoneyEffectPlayed -= PlayMoneyAnimation;
     }
 
     /// <summary>Plays the rise from its start with <paramref name="money"/> as "+N".</summary>
@@ -80,8 +62,11 @@ public class MoneyEffect : Component
 
         text.Text = TextFor(money);
         text.SceneObject.SetActive(true);
-        _age = 0f;
-        Pose(0f);
+        text.Transform.LocalPosition = _restPosition;
+        ApplyAlpha(1f);
+        _hide ??= Hide;
+        _rise = text.Transform.LocalMoveTo(_restPosition + new Vector3(0f, rise, 0f), DURATION).SetEase(Ease.OutQuad).OnComplete(_hide);
+        Host.Tweens.To(this, GetAlpha, SetAlpha, 0f, DURATION * (1f - FadeFrom)).SetDelay(DURATION * FadeFrom).SetEase(Ease.Linear);
     }
 
     /// <summary>The label of an amount, made once.</summary>
@@ -96,13 +81,13 @@ public class MoneyEffect : Component
         return label;
     }
 
-    private void Pose(float t)
+    private void ApplyAlpha(float alpha)
     {
+        _alpha = alpha;
         var label = text!;
-        float eased = 1f - ((1f - t) * (1f - t));
-        label.Transform.LocalPosition = _restPosition + new Vector3(0f, rise * eased, 0f);
-        float alpha = t < 0.55f ? 1f : 1f - ((t - 0.55f) / 0.45f);
         label.Color = label.Color.WithAlpha(alpha);
-        label.OutlineColor = label.OutlineColor.WithAlpha(0.85f * alpha);
+        label.OutlineColor = label.OutlineColor.WithAlpha(OutlineAlpha * alpha);
     }
+
+    private void Hide() => text?.SceneObject.SetActive(false);
 }

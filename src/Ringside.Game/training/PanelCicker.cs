@@ -40,6 +40,7 @@ public class PanelCicker : MyBehaviour
     private readonly TapTiming timing = new();
     private TapSurface? surface;
     private Action<Vector2>? tapped;
+    private HubSubscription mHubEvents;
 
     // Real seconds until the tutorials check after the first hit; negative when none is pending. A timer
     // of its own rather than a delayed call, so the first hit of a scene allocates nothing.
@@ -71,11 +72,9 @@ public class PanelCicker : MyBehaviour
 
     protected override void Start()
     {
-        GameManager ??= Core.GameManager.Instance!;
         isGameStarted = false;
         canClick = true;
-        GameManager.OnAIAttacked += Close;
-        GameManager.OnGameModeChanged += RestartInterval;
+        mHubEvents.On(GameManager, WireHubEvents);
         timing.Restart(Clock.Time);
         if (alreadyInGame)
         {
@@ -102,15 +101,25 @@ public class PanelCicker : MyBehaviour
 
     protected override void OnDestroy()
     {
-        if (GameManager is not null)
-        {
-            GameManager.OnAIAttacked -= Close;
-            GameManager.OnGameModeChanged -= RestartInterval;
-        }
+        mHubEvents.Off(WireHubEvents);
 
         if (surface is not null && tapped is not null)
         {
             surface.Tapped -= tapped;
+        }
+    }
+
+    private void WireHubEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnAIAttacked += Close;
+            hub.OnGameModeChanged += RestartInterval;
+        }
+        else
+        {
+            hub.OnAIAttacked -= Close;
+            hub.OnGameModeChanged -= RestartInterval;
         }
     }
 

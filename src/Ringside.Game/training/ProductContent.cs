@@ -2,6 +2,7 @@ using System.Text.Json;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Training;
 

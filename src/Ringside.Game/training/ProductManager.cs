@@ -14,6 +14,8 @@ public class ProductManager : MyBehaviour
 
     public NewProductPanel? NewProductPanel;
 
+    private HubSubscription mHubEvents;
+
     /// <summary>The bag being presented.</summary>
     public Product? activeProduct;
 
@@ -33,18 +35,24 @@ public class ProductManager : MyBehaviour
 
     protected override void Start()
     {
-        // Not initialised when the hub's start-up stopped early.
-        if (GameManager is not null)
-        {
-            GameManager.OnLeagueCompleted += Instance_OnLeagueCompleted;
-        }
+        // Not initialised when the hub's start-up stopped early: then it stays unsubscribed.
+        mHubEvents.On(GameManager, WireHubEvents);
     }
 
     protected override void OnDestroy()
     {
-        if (GameManager is not null)
+        mHubEvents.Off(WireHubEvents);
+    }
+
+    private void WireHubEvents(GameManager hub, bool on)
+    {
+        if (on)
         {
-            GameManager.OnLeagueCompleted -= Instance_OnLeagueCompleted;
+            hub.OnLeagueCompleted += Instance_OnLeagueCompleted;
+        }
+        else
+        {
+            hub.OnLeagueCompleted -= Instance_OnLeagueCompleted;
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Training;
 
@@ -28,8 +29,8 @@ public static class PunchBagBuilder
     public static PunchBagModel Build(SceneObject parent, string name, Material? material = null)
     {
         var root = parent.CreateChild(name);
-        var metal = new Material(Color.FromHex("#9AA3AD"), "Metal") { Glossiness = 0.8f };
-        var leatherBand = new Material(Color.FromHex("#2B1B14"), "BagBand") { Glossiness = 0.4f };
+        var metal = new Material(Palette.Of(parent)[PaletteKeys.BagMetal], "Metal") { Glossiness = 0.8f };
+        var leatherBand = new Material(Palette.Of(parent)[PaletteKeys.BagBand], "BagBand") { Glossiness = 0.4f };
 
         var hook = root.CreateChild(HOOK);
         Part(hook, "Plate", MeshDesc.Cylinder(0.2f, 0.04f), metal, new Vector3(0f, 0.02f, 0f));
@@ -50,7 +51,7 @@ public static class PunchBagBuilder
         var bag = bagObject.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = MeshDesc.Capsule(BAG_DIAMETER, BAG_HEIGHT);
-            r.Material = material ?? new Material(Color.FromHex("#B3261E"), "PunchBag") { Glossiness = 0.35f };
+            r.Material = material ?? new Material(Palette.Of(parent)[PaletteKeys.BagDefault], "PunchBag") { Glossiness = 0.35f };
         });
         Part(bagObject, "TopCap", MeshDesc.Cylinder(BAG_DIAMETER * 0.82f, 0.06f), leatherBand, new Vector3(0f, (BAG_HEIGHT * 0.5f) - 0.05f, 0f));
         Part(bagObject, "BandTop", MeshDesc.Cylinder(BAG_DIAMETER + 0.012f, 0.07f), leatherBand, new Vector3(0f, BAG_HEIGHT * 0.28f, 0f));
@@ -60,8 +61,8 @@ public static class PunchBagBuilder
     }
 
     /// <summary>The golden bag's material: bright gold with a warm glow.</summary>
-    public static Material CreateGoldenMaterial() =>
-        new(Color.FromHex("#E3A812"), "GoldenPunchBag") { Emission = new Color(0.22f, 0.14f, 0.01f), Glossiness = 0.95f };
+    public static Material CreateGoldenMaterial(Palette palette) =>
+        new(palette[PaletteKeys.BagGolden], "GoldenPunchBag") { Emission = new Color(0.22f, 0.14f, 0.01f), Glossiness = 0.95f };
 
     private static void Part(SceneObject parent, string name, MeshDesc mesh, Material material, Vector3 position, Vector3 euler = default)
     {

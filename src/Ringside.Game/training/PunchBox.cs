@@ -3,6 +3,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
@@ -40,9 +41,10 @@ public partial class PunchBox : MyBehaviour
     /// <summary>Seconds the next boost started on this bag runs.</summary>
     public float time = 60f;
 
-    private float _flashAge = -1f;
     private ProductManager? _products;
     private DataManager? _storeRecord;
+    private HubSubscription _boostEvents;
+    private HubSubscription _bagEvents;
 
     static PunchBox() => ProgramState.Register(boosts.Reset);
 
@@ -69,8 +71,7 @@ public partial class PunchBox : MyBehaviour
     public override void Initialize(GameManager entity)
     {
         GameManager = entity;
-        entity.OnUsedGodMode += OnUsedGodMode;
-        entity.OnGodModeFinished += OnGodModeFinished;
+        _boostEvents.On(entity, WireBoostEvents);
         if (boosts.TakeGodModeResume(out float left))
         {
             time = left;
@@ -80,70 +81,74 @@ public partial class PunchBox : MyBehaviour
 
     protected override void Start()
     {
-        var hub = GameManager;
-        if (hub is null)
+        // A stopped start-up leaves the bag without its hub: it then stays still.
+        if (!IsInitialized)
         {
             return;
         }
 
-        hub.OnPlayerPunched += Punched;
-        hub.OnUsedChallengerRV += OnUsedChallengerRV;
-        hub.OnChallangerRVFinished += OnChallangerRVFinished;
-        hub.OnPlayerPunchedRot += PunchedWRot;
         if (!isTrainer)
         {
-            _products = hub.ProductManager;
-            _storeRecord = hub.DataManager;
-            _products.OnPunchBagClaimed += UpdateSkin;
-            _storeRecord.OnStoreUpdated += CustomOptions;
-            hub.OnGoldenPunchBagGet += OnGoldenPunchBagGet;
+            _products = GameManager.ProductManager;
+            _storeRecord = GameManager.DataManager;
+        }
+
+        _bagEvents.On(GameManager, WireBagEvents);
+        if (!isTrainer)
+        {
             CustomOptions();
             ResumeGolden();
         }
     }
 
-    protected override void Update()
-    {
-        if (_flashAge < 0f || mesh is null)
-        {
-            return;
-        }
-
-        _flashAge += Clock.DeltaTime;
-        if (_flashAge >= FlashHalf * 2f)
-        {
-            _flashAge = -1f;
-            mesh.ExtraEmission = Color.Black;
-            return;
-        }
-
-        float t = _flashAge / FlashHalf;
-        mesh.ExtraEmission = t < 1f ? Color.Lerp(Color.Black, FlashEmission, t) : Color.Lerp(FlashEmission, Color.Black, t - 1f);
-    }
-
     protected override void OnDestroy()
     {
-        var hub = GameManager;
-        if (hub is null)
-        {
-            return;
-        }
+        _boostEvents.Off(WireBoostEvents);
+        _bagEvents.Off(WireBagEvents);
+    }
 
-        hub.OnUsedGodMode -= OnUsedGodMode;
-        hub.OnGodModeFinished -= OnGodModeFinished;
-        hub.OnPlayerPunched -= Punched;
-        hub.OnUsedChallengerRV -= OnUsedChallengerRV;
-        hub.OnChallangerRVFinished -= OnChallangerRVFinished;
-        hub.OnPlayerPunchedRot -= PunchedWRot;
-        hub.OnGoldenPunchBagGet -= OnGoldenPunchBagGet;
-        if (_products is not null)
+    private void WireBoostEvents(GameManager hub, bool on)
+    {
+        if (on)
         {
-            _products.OnPunchBagClaimed -= UpdateSkin;
+            hub.OnUsedGodMode += OnUsedGodMode;
+            hub.OnGodModeFinished += OnGodModeFinished;
         }
-
-        if (_storeRecord is not null)
+        else
         {
-            _storeRecord.OnStoreUpdated -= CustomOptions;
+            hub.OnUsedGodMode -= OnUsedGodMode;
+            hub.OnGodModeFinished -= OnGodModeFinished;
+        }
+    }
+
+    // The regular bag also follows the claimed skins, the store's choices and the golden bag.
+    private void WireBagEvents(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnPlayerPunched += Punched;
+            hub.OnUsedChallengerRV += OnUsedChallengerRV;
+            hub.OnChallangerRVFinished += OnChallangerRVFinished;
+            hub.OnPlayerPunchedRot += PunchedWRot;
+            if (_products is not null && _storeRecord is not null)
+            {
+                _products.OnPunchBagClaimed += UpdateSkin;
+                _storeRecord.OnStoreUpdated += CustomOptions;
+                hub.OnGoldenPunchBagGet += OnGoldenPunchBagGet;
+            }
+        }
+        else
+        {
+            hub.OnPlayerPunched -= Punched;
+            hub.OnUsedChallengerRV -= OnUsedChallengerRV;
+            hub.OnChallangerRVFinished -= OnChallangerRVFinished;
+            hub.OnPlayerPunchedRot -= PunchedWRot;
+            if (_products is not null && _storeRecord is not null)
+            {
+                _products.OnPunchBagClaimed -= UpdateSkin;
+                _storeRecord.OnStoreUpdated -= CustomOptions;
+                hub.OnGoldenPunchBagGet -= OnGoldenPunchBagGet;
+            }
         }
     }
 
@@ -210,9 +215,9 @@ public partial class PunchBox : MyBehaviour
             return;
         }
 
-        // A new blow restarts the flash from the bag's own colour.
+        // A new blow restarts the flash from the bag's own colour: up to the glow and back, linear on game time.
         mesh.ExtraEmission = Color.Black;
-        _flashAge = 0f;
+        mesh.ExtraEmissionTo(FlashEmission, FlashHalf).SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo);
     }
 
     private void Show(bool visible)

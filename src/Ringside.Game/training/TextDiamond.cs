@@ -27,8 +27,6 @@ public class TextDiamond : Component
         _subscribed = true;
     }
 
-    protected override void Update() => _pulse.Advance(Clock.UnscaledDeltaTime);
-
     protected override void OnDestroy()
     {
         if (_subscribed)

@@ -49,7 +49,6 @@ public class TextMoney : Component
     protected override void Update()
     {
         float real = Clock.UnscaledDeltaTime;
-        _pulse.Advance(real);
         if (_counts.Count == 0)
         {
             return;

@@ -99,7 +99,6 @@ public class UpgradeButton : MyBehaviour
 
     protected override void Start()
     {
-        GameManager ??= Core.GameManager.Instance!;
         activeSprite = backImage.Sprite;
         activeColor = backImage.Color;
         GetData();

@@ -15,9 +15,21 @@ public static class UpgradeRules
     /// <summary>Value of the statistic at the record's current level.</summary>
     public static float Value(Data data) => data.startValue + (data.incValuePerLevel * data.level);
 
-    /// <summary>Running sum of i × step for i = 1 … n, in that order (0 when n &lt; 1).</summary>
+    /// <summary>Highest level whose cost sum is added up step by step; stored levels are capped here on load.</summary>
+    public const int LOOP_SUM_LIMIT = 10_000;
+
+    /// <summary>
+    /// Running sum of i × step for i = 1 … n, in that order (0 when n &lt; 1). Past <see cref="LOOP_SUM_LIMIT"/>
+    /// it is the triangular number step × n(n + 1)/2 in closed form, so no stored level can stall a frame
+    /// (a level of 2³¹ − 1 would loop two billion times); below it the single-precision loop order holds.
+    /// </summary>
     public static float GetFactorielValue(int n, float step)
     {
+        if (n > LOOP_SUM_LIMIT)
+        {
+            return (float)(step * ((double)n * (n + 1d) / 2d));
+        }
+
         float sum = 0f;
         for (int i = 1; i <= n; i++)
         {

@@ -76,6 +76,23 @@ public sealed class CliAppTests : IDisposable
         Assert.Equal(3, code);
         Assert.Equal(message, LastLine(_error));
         Assert.Equal(string.Empty, _output.ToString());
+        Assert.Contains($"[error] {message}", File.ReadAllText(_temp.File(FileLogSink.FileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_log_file_on_a_full_device_does_not_stop_the_run()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        File.CreateSymbolicLink(_temp.File(FileLogSink.FileName), "/dev/full");
+
+        int code = Run($"sim --script {Script("wait 0.2\ndump")}");
+
+        Assert.True(code == 0, _error.ToString());
+        Assert.Contains("\"store\"", _output.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -68,6 +68,47 @@ public class FileLogSinkTests
         Assert.True(sink.HasFailed);
     }
 
+    [Fact]
+    public void A_log_on_a_full_device_turns_off_and_closes_without_throwing()
+    {
+        if (!File.Exists("/dev/full"))
+        {
+            return;
+        }
+
+        using var temp = new TempFolder();
+        string path = temp.File(FileLogSink.FileName);
+        File.CreateSymbolicLink(path, "/dev/full");
+        var sink = new FileLogSink(path);
+
+        sink.Write(LogLevel.Info, "no room");
+        sink.Write(LogLevel.Error, "still no room");
+        sink.Dispose();
+
+        Assert.True(sink.HasFailed);
+    }
+
+    [Fact]
+    public void A_sink_that_throws_loses_its_line_and_the_caller_goes_on()
+    {
+        var kept = new List<string>();
+        Action<LogLevel, string> failing = (_, _) => throw new IOException("No space left on device");
+        Action<LogLevel, string> after = (_, message) => kept.Add(message);
+        Log.AddSink(failing);
+        Log.AddSink(after);
+        try
+        {
+            Log.Error("a line");
+        }
+        finally
+        {
+            Log.RemoveSink(failing);
+            Log.RemoveSink(after);
+        }
+
+        Assert.Contains("a line", kept);
+    }
+
     private static string ReadShared(string path)
     {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);

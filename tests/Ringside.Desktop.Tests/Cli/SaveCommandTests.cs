@@ -67,6 +67,7 @@ public sealed class SaveCommandTests : IDisposable
     [Theory]
     [InlineData("{\"version\":1,\"values\":{\"money\":{\"int\":5},\"Level\":{\"float\":\"lots\"}}}", "not well-formed")]
     [InlineData("{\"version\":1,\"values\":{}}", "no saved values")]
+    [InlineData("{\"version\":1,\"values\":{\"money\":{\"float\":-50}}}", "outside what the game accepts")]
     [InlineData("{\"version\":9,\"values\":{\"money\":{\"int\":5}}}", "newer version")]
     [InlineData("{\"version\":1,\"values\":{\"money\":{\"int\":5}", "not valid JSON")]
     [InlineData("", "empty")]

@@ -16,7 +16,7 @@ internal static class RealGameHost
         var launch = new LaunchOptions(DataDirectory: folder);
         var host = new EngineHost(1);
         host.SetService(launch);
-        GameBoot.Configure(host, folder, null);
+        GameBoot.Configure(host, launch, folder);
         SceneCatalog.RegisterAll(host, launch);
         ScenePreviews.Register(host);
         return host;

@@ -3,9 +3,10 @@ using System.Numerics;
 using Raylib_cs;
 using Ringside.Desktop.App;
 using Ringside.Desktop.Rendering;
-using Ringside.Desktop.Sandbox;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Particles;
+using Ringside.Game.Core;
+using Ringside.Testing;
 using Color = Ringside.Engine.Mathematics.Color;
 
 namespace Ringside.Desktop.Tests.Window;
@@ -19,26 +20,45 @@ public sealed unsafe class RenderSmokeTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("ringside-render-").FullName;
 
     [SkippableFact]
-    public void Sandbox_screenshot_shows_the_scene_the_bar_and_the_button()
+    public void Gym_screenshot_shows_the_room_the_bag_the_mat_and_the_upgrade_panel()
     {
         DisplayRequirement.SkipWithoutDisplay();
-        string path = Path.Combine(_folder, "sandbox.png");
+        string path = Path.Combine(_folder, "gym.png");
 
-        // A second in, so the panel has slid into place.
-        int code = DesktopApp.Screenshot(NewHost(), SandboxScene.Name, 60, path, Width, Height);
+        int code = DesktopApp.Screenshot(NewHost(), SceneNames.SCENE_TRAINING, 60, path, Width, Height);
 
         Assert.Equal(0, code);
         using var picture = Picture.Load(path);
         Assert.Equal(Width, picture.Width);
         Assert.Equal(Height, picture.Height);
         Assert.True(picture.DistinctColours() > 500, "a lit, anti-aliased scene has many shades");
-        // Top bar (dark purple panel) against the wooden floor, sampled away from icons and text.
-        var bar = picture.Average(150, 12, 20, 8);
-        var floor = picture.Average(160, 344, 40, 6);
+        // The top bar's dark strip and the brick wall behind the fighter, sampled away from icons and text.
+        var bar = picture.Average(60, 40, 60, 6);
+        var wall = picture.Average(150, 150, 60, 60);
         Assert.True(bar.B > bar.G && bar.R < 120, $"top bar should be dark purple, was {bar}");
-        Assert.True(floor.R > 150 && floor.R > floor.B + 40, $"floor should be warm wood, was {floor}");
-        Assert.True(picture.Count(c => c.G > 180 && c.R < 120 && c.B < 140) > 500, "the green button is missing");
-        Assert.True(picture.Count(c => c.B > 150 && c.R < 90) > 500, "the blue bag is missing");
+        Assert.True(wall.R > 180 && wall.R > wall.B + 80, $"the wall should be warm brick, was {wall}");
+        Assert.True(picture.Count(c => c.G > 180 && c.R < 120 && c.B < 140) > 5000, "the green upgrade panel is missing");
+        Assert.True(picture.Count(c => c.R > 150 && c.G < 60 && c.B < 60) > 2000, "the red bag is missing");
+        Assert.True(picture.Count(c => c.B > 150 && c.R < 90) > 5000, "the blue mat is missing");
+    }
+
+    [SkippableFact]
+    public void Ring_screenshot_shows_the_canvas_the_hit_bar_and_the_way_back_to_the_gym()
+    {
+        DisplayRequirement.SkipWithoutDisplay();
+        string path = Path.Combine(_folder, "ring.png");
+
+        int code = DesktopApp.Screenshot(NewHost(), SceneNames.SCENE_MATCH, 60, path, Width, Height);
+
+        Assert.Equal(0, code);
+        using var picture = Picture.Load(path);
+        Assert.True(picture.DistinctColours() > 500, "a lit, anti-aliased scene has many shades");
+        var bar = picture.Average(60, 40, 60, 6);
+        var canvas = picture.Average(280, 470, 30, 6);
+        Assert.True(bar.B > bar.G && bar.R < 120, $"top bar should be dark purple, was {bar}");
+        Assert.True(canvas.B > 200 && canvas.B > canvas.R + 100, $"the ring's canvas should be blue, was {canvas}");
+        Assert.True(picture.Count(c => c.G > 180 && c.R < 120 && c.B < 140) > 3000, "the green GYM button is missing");
+        Assert.True(picture.Count(c => c.R > 150 && c.G < 60 && c.B < 60) > 500, "the hit bar's red zone is missing");
     }
 
     [SkippableFact]
@@ -73,7 +93,7 @@ public sealed unsafe class RenderSmokeTests : IDisposable
         var output = new StringWriter(CultureInfo.InvariantCulture);
         int scripted = 0;
 
-        int code = DesktopApp.Bench(NewHost(), SandboxScene.Name, 80, true, Width, Height, (_, _) => scripted++, output);
+        int code = DesktopApp.Bench(NewHost(), SceneNames.SCENE_TRAINING, 80, true, Width, Height, (_, _) => scripted++, output);
 
         Assert.Equal(0, code);
         string report = output.ToString();
@@ -97,7 +117,7 @@ public sealed unsafe class RenderSmokeTests : IDisposable
             using var renderer = new FrameRenderer();
             var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.Viewport = viewport;
-            host.LoadScene(SandboxScene.Name);
+            host.LoadScene(SceneNames.SCENE_TRAINING);
             Particle[] sparks = [new Particle { Position = new Vector3(1.2f, 1.4f, 1.5f), Size = 0.6f, Color = new Color(1f, 0.9f, 0.3f), Lifetime = 1f }];
 
             Raylib.BeginDrawing();
@@ -125,7 +145,7 @@ public sealed unsafe class RenderSmokeTests : IDisposable
     }
 
     [SkippableFact]
-    public void Taps_throw_sparks_that_the_frame_draws_at_the_bag()
+    public void Taps_throw_sparks_that_the_frame_draws_at_the_gym_bag()
     {
         DisplayRequirement.SkipWithoutDisplay();
         var host = NewHost();
@@ -135,10 +155,10 @@ public sealed unsafe class RenderSmokeTests : IDisposable
             using var renderer = new FrameRenderer();
             var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.Viewport = viewport;
-            host.LoadScene(SandboxScene.Name);
+            host.LoadScene(SceneNames.SCENE_TRAINING);
             renderer.Prepare(host);
             host.RunFor(1f);
-            var sparks = host.Scenes.Active!.Find("ImpactSparks")!.GetComponent<ParticleSystem>()!;
+            var sparks = host.Scenes.Active!.Find("World/PunchBag/Pivot/Bag/HitEffect/Sparks")!.GetComponent<ParticleSystem>()!;
             Assert.Equal(0, sparks.AliveCount);
             host.Tap();
             for (int i = 0; i < 60 && sparks.AliveCount == 0; i++)
@@ -175,7 +195,7 @@ public sealed unsafe class RenderSmokeTests : IDisposable
 
     [Theory]
     [InlineData("Nowhere", "sandbox.png", 2)]
-    [InlineData(SandboxScene.Name, "sandbox.bmp", 2)]
+    [InlineData(SceneNames.SCENE_TRAINING, "gym.bmp", 2)]
     public void Bad_requests_fail_with_a_code_before_opening_a_window(string scene, string file, int expected)
     {
         Assert.Equal(expected, DesktopApp.Screenshot(NewHost(), scene, 1, Path.Combine(_folder, file), Width, Height));
@@ -184,10 +204,5 @@ public sealed unsafe class RenderSmokeTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, true);
 
-    private static EngineHost NewHost()
-    {
-        var host = new EngineHost();
-        host.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
-        return host;
-    }
+    private static EngineHost NewHost() => new FreshProgram(seed: 7).Host;
 }

@@ -1,7 +1,9 @@
 using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Offers;
 using Ringside.Game.Platform;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Core;
 
@@ -24,7 +26,7 @@ public sealed class GameBootTests : IDisposable
         GameStatics.ResetAll();
         var host = new EngineHost();
 
-        var remote = GameBoot.Configure(host, _folder, configAddress: null);
+        var remote = GameBoot.Configure(host, new LaunchOptions(ConfigUrl: null), _folder);
         Prefs.AddMoney(5);
         var startup = host.Scenes.Persistent.CreateObject("Analytics").AddComponent<AnalyticsStartup>();
         await startup.Check.WaitAsync(TimeSpan.FromSeconds(10));
@@ -32,7 +34,77 @@ public sealed class GameBootTests : IDisposable
 
         Assert.False(remote.IsAvailable);
         Assert.Same(remote, host.GetService<RemoteConfigService>());
+        Assert.Same(GameContent.Shipped, host.GetService<GameContent>());
         Assert.Equal(5f, host.Store.GetFloat("money"));
         Assert.Contains("AD_Display", File.ReadAllText(Path.Combine(_folder, "analytics.jsonl")), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(RewardedVideoMode.Reel, "reel")]
+    [InlineData(RewardedVideoMode.Instant, "instant")]
+    [InlineData(RewardedVideoMode.Never, "never")]
+    public void The_rewarded_mode_reaches_a_registered_service_that_offers_no_video_and_says_so_once(RewardedVideoMode mode, string word)
+    {
+        GameStatics.ResetAll();
+        using var log = new LogCapture();
+        var host = new EngineHost();
+        var launch = new LaunchOptions(RewardedMode: mode);
+
+        GameBoot.Configure(host, launch, _folder);
+        var videos = host.GetService<IRewardedVideoService>();
+        var ads = host.Scenes.Persistent.CreateObject("Ads").AddComponent<AdManager>();
+        int watched = 0;
+        int failed = 0;
+        host.RunFor(3f);
+        ads.ShowRewarded(() => watched++);
+        videos!.ShowRewardedVideo(() => watched++, () => failed++);
+
+        Assert.Same(launch, host.GetService<LaunchOptions>());
+        Assert.Equal(mode, Assert.IsType<NoRewardedVideoService>(videos).RequestedMode);
+        Assert.False(ads.HasRewarded);
+        Assert.Equal((0, 1), (watched, failed));
+        Assert.Single(log.Lines, l => l.StartsWith("Rewarded videos: none", StringComparison.Ordinal) && l.Contains(word, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Boot_binds_the_haptics_gate_to_the_registry_where_the_scene_provider_joins_later()
+    {
+        GameStatics.ResetAll();
+        var host = new EngineHost();
+        GameBoot.Configure(host, new LaunchOptions(), _folder);
+        var pulses = new List<HapticType>();
+        host.SetService<IHapticsService>(new RecordingHaptics(pulses));
+        Prefs.Haptic = true;
+
+        VibrationManager.Play_Haptic(HapticType.LightImpact);
+
+        Assert.Equal([HapticType.LightImpact], pulses);
+    }
+
+    [Fact]
+    public void A_broken_content_file_stops_the_boot_before_anything_is_bound()
+    {
+        GameStatics.ResetAll();
+        string content = Path.Combine(_folder, "content");
+        Directory.CreateDirectory(content);
+        foreach (string file in Directory.GetFiles(ContentReader.ContentDirectory, "*.json"))
+        {
+            File.Copy(file, Path.Combine(content, Path.GetFileName(file)));
+        }
+
+        File.WriteAllText(Path.Combine(content, PaletteContent.FILE_NAME), File.ReadAllText(Path.Combine(content, PaletteContent.FILE_NAME)).Replace("\"#3B2A4A\"", "\"ink\"", StringComparison.Ordinal));
+        var host = new EngineHost();
+
+        var error = Assert.Throws<ContentException>(() => GameBoot.Configure(host, new LaunchOptions(), Path.Combine(_folder, "data"), content));
+
+        Assert.StartsWith("palette.json: colours.ui.ink 'ink' is not a colour", error.Message, StringComparison.Ordinal);
+        Assert.Null(host.GetService<GameContent>());
+        Assert.Null(host.GetService<RemoteConfigService>());
+        Assert.False(Directory.Exists(Path.Combine(_folder, "data")));
+    }
+
+    private sealed class RecordingHaptics(List<HapticType> pulses) : IHapticsService
+    {
+        public void Pulse(HapticType type) => pulses.Add(type);
     }
 }

@@ -44,7 +44,9 @@ public class GameManagerTests
         Assert.Same(hub, hub.PlayerManager.CharachterControlChanger.GameManager);
         Assert.Same(hub, hub.AIManager.AiCreator.GameManager);
         Assert.Same(hub, hub.UIManager.WaitingPanel.GameManager);
-        Assert.Null(hub.MenuManager.GameManager);
+
+        // The menus are not in the start-up order; the scene hands them the hub when it wires the managers.
+        Assert.Same(hub, hub.MenuManager.GameManager);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
+using Ringside.Game.Core;
 using Ringside.Game.Fight;
 
 namespace Ringside.Game.Tests.Fight;
@@ -96,10 +97,10 @@ public class BoxerBuilderTests
     {
         var world = World();
         var a = BoxerBuilder.Build(world, "A", 0);
-        var b = BoxerBuilder.Build(world, "B", 0, BoxerLook.Opponent);
+        var b = BoxerBuilder.Build(world, "B", 0, GameContent.Shipped.Palette.OpponentLook);
 
         Assert.NotSame(a.SkinMaterial, b.SkinMaterial);
-        Assert.Equal(BoxerLook.Opponent.Gloves, b.GlovesMaterial.Color);
+        Assert.Equal(GameContent.Shipped.Palette.OpponentLook.Gloves, b.GlovesMaterial.Color);
         Assert.Same(a.GlovesMaterial, a.Joint(BoxerJoints.GloveR).Find("Mitt")!.RequireComponent<MeshRenderer>().Material);
         Assert.Same(a.ShortsMaterial, a.Joint(BoxerJoints.Hips).Find("Shorts")!.RequireComponent<MeshRenderer>().Material);
         Assert.Same(a.HairMaterial, a.Hair.RequireComponent<MeshRenderer>().Material);

@@ -2,8 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
-using Ringside.Game.Scenes;
-using Ringside.Game.Training;
+using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Fight;
 
@@ -12,23 +11,21 @@ internal sealed class GymFighter
 {
     public const float Frame = 1f / 60f;
 
+    private readonly FreshProgram _program;
+
     public GymFighter(int powerLevel = 0, int burnoutLevel = 0)
     {
-        GameStatics.ResetAll();
-        Host = new EngineHost(seed: 11, Store);
-        Prefs.Use(Store);
-        Host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
-        Host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
-        foreach (var record in UpgradeContent.Load())
+        _program = new FreshProgram(seed: 11);
+        foreach (var record in FreshProgram.Content.NewUpgradeRecords())
         {
             int level = record.type == DataType.POWER ? powerLevel : record.type == DataType.BURNOUT ? burnoutLevel : 0;
             Store.SetInt(record.recordName, level);
         }
     }
 
-    public MemoryKeyValueStore Store { get; } = new();
+    public MemoryKeyValueStore Store => _program.Store;
 
-    public EngineHost Host { get; }
+    public EngineHost Host => _program.Host;
 
     public GameManager Hub => GameManager.Instance!;
 

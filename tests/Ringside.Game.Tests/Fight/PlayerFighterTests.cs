@@ -134,6 +134,41 @@ public class PlayerFighterTests
         Assert.Equal(1f, Player.powerUsing);
     }
 
+    [Theory]
+    [InlineData(20f, 30f)]
+    [InlineData(49f, 1f)]
+    [InlineData(55f, -1f)]
+    public void God_mode_keeps_counting_on_game_time_while_the_player_is_in_the_ring(float secondsAway, float leftBack)
+    {
+        var gym = new GymFighter().Load();
+        gym.Hub.UsedGodMode();
+        gym.Run(10f);
+
+        gym.Load(SceneNames.SCENE_MATCH);
+        gym.Run(secondsAway);
+        gym.Load();
+
+        var player = gym.Shown;
+        Assert.Equal(leftBack, Player.remainGodTime, 0);
+        Assert.Equal(leftBack > 0f, player.model.mGodMode);
+        Assert.Equal(leftBack > 0f, player.model.fewerMode);
+    }
+
+    [Fact]
+    public void A_fever_left_in_the_gym_is_over_when_the_player_comes_back_later()
+    {
+        var gym = new GymFighter().Load();
+        gym.Shown.ControlFewerMode(false, true, 0f);
+        Assert.True(gym.Shown.model.fewerMode);
+
+        gym.Load(SceneNames.SCENE_MATCH);
+        gym.Run(5f);
+        gym.Load();
+
+        Assert.Equal(-1f, Player.remainGodTime);
+        Assert.False(gym.Shown.model.fewerMode);
+    }
+
     [Fact]
     public void Golden_bag_doubles_the_income_of_a_blow_until_it_finishes()
     {

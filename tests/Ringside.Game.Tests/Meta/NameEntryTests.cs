@@ -16,7 +16,14 @@ public class NameEntryTests
     [InlineData("\tZoe\u0007", "Zoe")]
     [InlineData("\u202Eevil\u202C", "evil")]
     [InlineData("\u2067iso\u2069\u200F", "iso")]
-    [InlineData("Kim 😀 Lee", "Kim  Lee")]
+    [InlineData("Kim 😀 Lee", "Kim Lee")]
+    [InlineData("Ana  王  Li", "Ana Li")]
+    [InlineData("Nguye\u0323\u0302n", "Nguyên")]
+    [InlineData("Ngo\u0302\u0301", "Ngô")]
+    [InlineData("\u1EC7\u1EC7", "êê")]
+    [InlineData("x\u0301y", "xy")]
+    [InlineData("Ｋｉｍ", "")]
+    [InlineData("مريم", "")]
     [InlineData("王小明", "")]
     [InlineData("ABCDEFGHIJKLMNOPQRSTUVWXYZ", "ABCDEFGHIJKLMNOP")]
     [InlineData("   ABCDEFGHIJKLMNOPQRS", "ABCDEFGHIJKLMNOP")]
@@ -32,7 +39,39 @@ public class NameEntryTests
     {
         static bool OnlyAscii(int codePoint) => codePoint < 0x7F && codePoint >= 0x20;
 
-        Assert.Equal("Mller", SafeName.From("Müller", OnlyAscii));
+        // The letter stays when only its accent cannot be drawn.
+        Assert.Equal("Muller", SafeName.From("Müller", OnlyAscii));
+        Assert.Equal("Ana", SafeName.From("A\u00F1a", c => c is 'A' or 'n' or 'a'));
+    }
+
+    [Theory]
+    [InlineData("王小明")]
+    [InlineData("Ｋｉｍ")]
+    [InlineData("مريم")]
+    public void A_name_the_font_cannot_draw_says_why_and_the_prompt_takes_another(string typed)
+    {
+        var game = new Scenes.RealScene().Start(SceneNames.SCENE_TRAINING);
+        var prompt = game.Find<NameArea>();
+        int confirmed = 0;
+        prompt.Show();
+        prompt.LoadClickAction(() => confirmed++);
+        game.Host.Step(1f / 60f);
+        prompt.Content = typed;
+
+        game.Click("Overlay/NamePrompt/Panel/Confirm");
+
+        Assert.True(prompt.IsShown);
+        Assert.Equal(SafeName.UNDRAWABLE_HINT, prompt.hintText!.Value);
+        Assert.Equal(string.Empty, prompt.Content);
+        Assert.True(prompt.inputNameArea!.IsFocused);
+        Assert.False(game.Store.HasKey("PlayerName"));
+
+        prompt.Content = "Li " + typed;
+        game.Click("Overlay/NamePrompt/Panel/Confirm");
+
+        Assert.Equal(1, confirmed);
+        Assert.Equal("Li", Prefs.Player_Name);
+        Assert.False(prompt.IsShown);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Platform;
@@ -36,8 +37,9 @@ public sealed class RemoteConfigServiceTests : IDisposable
         service.OnFetched(() => notified++);
 
         service.Start();
+        string atStart = RemoteConfigValues.str_store_hair;
         Assert.True(service.Exchange.Wait(TimeSpan.FromSeconds(10)));
-        Assert.Equal("0,20,-2,-2,20,20", RemoteConfigValues.str_store_hair); // not before the frame thread runs
+        Assert.Equal(atStart, RemoteConfigValues.str_store_hair); // fetched values wait for the frame thread
         host.Step(1f / 60f);
         host.Step(1f / 60f);
         return notified;
@@ -136,8 +138,17 @@ public sealed class RemoteConfigServiceTests : IDisposable
     }
 
     [Fact]
-    public void Without_an_address_the_service_is_unavailable_with_one_error_and_the_defaults()
+    public void Without_an_address_the_service_is_unavailable_with_one_info_line_and_the_defaults()
     {
+        var levels = new List<LogLevel>();
+        Action<LogLevel, string> sink = (level, message) =>
+        {
+            if (message.Contains("Remote configuration", StringComparison.Ordinal))
+            {
+                levels.Add(level);
+            }
+        };
+        Log.AddSink(sink);
         var host = new EngineHost();
         var service = new RemoteConfigService(null, _dataFolder, host.MainThread, ShortTimeout);
         int notified = 0;
@@ -145,7 +156,9 @@ public sealed class RemoteConfigServiceTests : IDisposable
 
         service.Start();
         host.Step(1f / 60f);
+        Log.RemoveSink(sink);
 
+        Assert.Equal([LogLevel.Info], levels);
         Assert.False(service.IsAvailable);
         Assert.Single(_log.Lines, line => line.Contains("Remote configuration unavailable", StringComparison.Ordinal));
         Assert.Equal(0, notified);
@@ -171,5 +184,137 @@ public sealed class RemoteConfigServiceTests : IDisposable
         RunLink(path);
 
         Assert.Equal("0,5,-3", RemoteConfigValues.str_store_hair);
+    }
+
+    public static TheoryData<string, string> ListsOutOfRange() => new()
+    {
+        { "str_income_maxLevel_perLeague", "-5,-5" },
+        { "str_income_maxLevel_perLeague", "15,0,35" },
+        { "str_income_maxLevel_perLeague", "15,2000000" },
+        { "str_level_bar_exp_needed_values", "20,0,25" },
+        { "str_iap_cashofferspacks_values", "1,-20,50,100" },
+        { "str_iap_cashofferspacks_prices", "0,2,3,2147483647" },
+        { "str_store_hair", "0,-5000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ListsOutOfRange))]
+    public void A_list_with_a_piece_out_of_range_keeps_its_default_and_is_logged(string key, string list)
+    {
+        using var server = new TestHttpServer($"{{\"{key}\":\"{list}\",\"str_store_gloves\":\"-3,0,5\"}}");
+
+        RunLink(server.Url);
+
+        Assert.Equal(RemoteConfigValues.DefaultOf(key), KeyValue(key));
+        Assert.Equal("-3,0,5", RemoteConfigValues.str_store_gloves);
+        Assert.Contains(_log.Lines, line => line.Contains(key, StringComparison.Ordinal) && line.Contains("outside", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_answer_with_a_byte_order_mark_is_read_from_a_server_and_from_a_file()
+    {
+        using (var server = new TestHttpServer("\uFEFF" + GoodJson))
+        {
+            RunLink(server.Url);
+        }
+
+        Assert.Equal("0,5,-3", RemoteConfigValues.str_store_hair);
+
+        Directory.CreateDirectory(_dataFolder);
+        string path = Path.Combine(_dataFolder, "tuning.json");
+        File.WriteAllText(path, GoodJson.Replace("0,5,-3", "0,6,-3", StringComparison.Ordinal), new System.Text.UTF8Encoding(true));
+        RunLink(path);
+
+        Assert.Equal("0,6,-3", RemoteConfigValues.str_store_hair);
+    }
+
+    [Fact]
+    public void An_answer_that_names_a_key_twice_is_refused_as_a_whole()
+    {
+        using var server = new TestHttpServer("{\"str_store_hair\":\"1,2\",\"action_win_boss_gain_x_XP\":30,\"str_store_hair\":\"3,4\"}");
+
+        RunLink(server.Url);
+
+        AssertDefaults();
+        Assert.Contains(_log.Lines, line => line.Contains("fetch failed", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_named_pipe_that_never_opens_is_given_up_at_the_deadline()
+    {
+        Directory.CreateDirectory(_dataFolder);
+        string pipe = Path.Combine(_dataFolder, "tuning.fifo");
+        if (!MakeFifo(pipe))
+        {
+            return;
+        }
+
+        Assert.Equal(1, RunLink(pipe));
+
+        AssertDefaults();
+        Assert.Contains(_log.Lines, line => line.Contains("no answer within", StringComparison.Ordinal));
+
+        ReleaseAbandonedReader(pipe);
+    }
+
+    [Fact]
+    public void The_values_kept_from_the_last_run_apply_from_the_start_until_the_fetched_ones_arrive()
+    {
+        using (var good = new TestHttpServer(GoodJson))
+        {
+            RunLink(good.Url);
+        }
+
+        GameStatics.ResetAll();
+        var host = new EngineHost();
+        using var later = new TestHttpServer(GoodJson.Replace("0,5,-3", "0,7,-3", StringComparison.Ordinal), TimeSpan.FromMilliseconds(100));
+        var service = new RemoteConfigService(later.Url, _dataFolder, host.MainThread, TimeSpan.FromSeconds(5));
+
+        service.Start();
+
+        Assert.Equal("0,5,-3", RemoteConfigValues.str_store_hair);
+        Assert.Equal(30f, RemoteConfigValues.action_win_boss_gain_x_XP);
+        Assert.True(Finishes(service.Exchange));
+        host.Step(1f / 60f);
+        Assert.Equal("0,7,-3", RemoteConfigValues.str_store_hair);
+    }
+
+    // A writer lets the abandoned open return, so no pool thread stays blocked after the test. The writer's
+    // own open waits for a reader, so it gets a short wait of its own and is left behind if none comes.
+    private static void ReleaseAbandonedReader(string pipe)
+    {
+        var release = Task.Run(() =>
+        {
+            try
+            {
+                using (new FileStream(pipe, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+                {
+                }
+            }
+            catch (IOException)
+            {
+                // The reader took its lock first; its open has returned all the same.
+            }
+        });
+        release.Wait(TimeSpan.FromSeconds(2));
+    }
+
+    private static bool Finishes(Task exchange) => exchange.Wait(TimeSpan.FromSeconds(10));
+
+    private static object KeyValue(string key) =>
+        typeof(RemoteConfigValues).GetField(key)!.GetValue(null)!;
+
+    private static bool MakeFifo(string path)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start("mkfifo", [path]);
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
     }
 }

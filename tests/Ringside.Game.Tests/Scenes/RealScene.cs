@@ -2,30 +2,31 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
+using Ringside.Game.Meta;
 using Ringside.Game.Platform;
-using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Support;
+using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Scenes;
 
 /// <summary>A fresh program running the game's real scenes headless, with analytics kept in memory.</summary>
 public sealed class RealScene
 {
+    private readonly FreshProgram _program;
+
     public RealScene(Action<MemoryKeyValueStore>? prepare = null)
     {
-        GameStatics.ResetAll();
-        prepare?.Invoke(Store);
-        Host = new EngineHost(seed: 5, Store);
-        Prefs.Use(Store);
+        var store = new MemoryKeyValueStore();
+        prepare?.Invoke(store);
+        _program = new FreshProgram(seed: 5, store);
         AnalyticsJournal.Use(Analytics);
         Host.SetService(new LaunchOptions(DataDirectory: "/saves/here"));
-        Host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
-        Host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
+        VibrationManager.BindRegistry(Host);
     }
 
-    public MemoryKeyValueStore Store { get; } = new();
+    public MemoryKeyValueStore Store => _program.Store;
 
-    public EngineHost Host { get; }
+    public EngineHost Host => _program.Host;
 
     public ListAnalyticsWriter Analytics { get; } = new();
 

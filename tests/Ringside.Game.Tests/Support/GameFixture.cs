@@ -3,7 +3,9 @@ using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
+using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Support;
 
@@ -17,21 +19,19 @@ public sealed class GameFixture
     /// <summary>Field name of a hub manager left unwired in every scene (tests of the start-up stop).</summary>
     private readonly string? _missingManager;
 
+    private readonly FreshProgram _program;
+
     public GameFixture(string? missingManager = null, MemoryKeyValueStore? store = null)
     {
-        GameStatics.ResetAll();
         _missingManager = missingManager;
-        Store = store ?? new MemoryKeyValueStore();
-        Host = new EngineHost(seed: 7, Store);
-        Prefs.Use(Store);
+        _program = new FreshProgram(seed: 7, store, scene => Build(scene, GameMode.Training), scene => Build(scene, GameMode.Wait));
         Host.SetService<ISoundPlayer>(Sound);
-        Host.Scenes.Register(SceneNames.SCENE_TRAINING, scene => Build(scene, GameMode.Training));
-        Host.Scenes.Register(SceneNames.SCENE_MATCH, scene => Build(scene, GameMode.Wait));
+        VibrationManager.BindRegistry(Host);
     }
 
-    public EngineHost Host { get; }
+    public EngineHost Host => _program.Host;
 
-    public MemoryKeyValueStore Store { get; }
+    public MemoryKeyValueStore Store => _program.Store;
 
     public RecordingSoundPlayer Sound { get; } = new();
 
@@ -77,7 +77,9 @@ public sealed class GameFixture
         hub.MenuManager.NameArea = nameObject.AddComponent<NameArea>(n => n.inputNameArea = nameField);
         nameObject.SetActive(false);
 
-        scene.CreateObject("RateUs").AddComponent<RateUsPrompt>().SceneObject.SetActive(false);
+        var rateUs = scene.CreateObject("RateUs").AddComponent<RateUsPrompt>();
+        rateUs.SceneObject.SetActive(false);
+        Host.SetService<IRateUsPrompt>(rateUs);
         scene.CreateObject("Settings").AddComponent<Settings>().SceneObject.SetActive(false);
         scene.CreateObject("SoundManager").AddComponent<SoundManager>();
     }

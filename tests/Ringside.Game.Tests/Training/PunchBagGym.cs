@@ -5,9 +5,9 @@ using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
-using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Support;
 using Ringside.Game.Training;
+using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Training;
 
@@ -19,22 +19,19 @@ internal sealed class PunchBagGym
 {
     public const float Frame = 1f / 60f;
 
+    private readonly FreshProgram _program;
+
     public PunchBagGym(MemoryKeyValueStore? store = null)
     {
-        GameStatics.ResetAll();
-        Store = store ?? new MemoryKeyValueStore();
-        Host = new EngineHost(seed: 11, Store);
-        Prefs.Use(Store);
+        _program = new FreshProgram(seed: 11, store);
         VibrationManager.Use(Haptics);
         Host.SetService<ISoundPlayer>(Sound);
-        Host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
-        Host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
         Host.Scenes.Persistent.CreateObject("SoundManager").AddComponent<SoundManager>();
     }
 
-    public EngineHost Host { get; }
+    public EngineHost Host => _program.Host;
 
-    public MemoryKeyValueStore Store { get; }
+    public MemoryKeyValueStore Store => _program.Store;
 
     public RecordingSoundPlayer Sound { get; } = new();
 

@@ -11,6 +11,7 @@ using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Support;
 using Ringside.Game.Training;
+using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Training;
 
@@ -23,26 +24,25 @@ internal sealed class UpgradeGymScene
 {
     public const float Frame = 1f / 16f;
 
+    private readonly FreshProgram _program;
+
     public UpgradeGymScene(float money = 0f, int power = 0, int burnout = 0, int income = 0, int league = 0)
     {
-        GameStatics.ResetAll();
-        Store.SetInt(PrefsValue.ISFIRST, 1);
-        Store.SetFloat(PrefsValue.MONEY, money);
-        Store.SetInt("UpgradePower", power);
-        Store.SetInt("UpgradeBurnout", burnout);
-        Store.SetInt("UpgradeIncome", income);
-        Store.SetInt(PrefsValue.LEAGUE, league);
-        Host = new EngineHost(seed: 3, Store);
-        Prefs.Use(Store);
+        var store = new MemoryKeyValueStore();
+        store.SetInt(PrefsValue.ISFIRST, 1);
+        store.SetFloat(PrefsValue.MONEY, money);
+        store.SetInt("UpgradePower", power);
+        store.SetInt("UpgradeBurnout", burnout);
+        store.SetInt("UpgradeIncome", income);
+        store.SetInt(PrefsValue.LEAGUE, league);
+        _program = new FreshProgram(seed: 3, store, BuildGym, BuildRing);
         Host.SetService<ISoundPlayer>(Sound);
         Host.SetService<IRewardedVideoService>(Videos);
-        Host.Scenes.Register(SceneNames.SCENE_TRAINING, BuildGym);
-        Host.Scenes.Register(SceneNames.SCENE_MATCH, BuildRing);
     }
 
-    public MemoryKeyValueStore Store { get; } = new();
+    public MemoryKeyValueStore Store => _program.Store;
 
-    public EngineHost Host { get; }
+    public EngineHost Host => _program.Host;
 
     public RecordingSoundPlayer Sound { get; } = new();
 

@@ -38,6 +38,26 @@ public class UpgradeRulesTests
     }
 
     [Theory]
+    [InlineData(int.MaxValue, 1f)]
+    [InlineData(30_000_000, 5f)]
+    [InlineData(UpgradeRules.LOOP_SUM_LIMIT + 1, 0.1f)]
+    public void Running_sum_of_a_huge_level_is_the_triangular_number_at_once(int n, float step)
+    {
+        double triangular = step * ((double)n * (n + 1d) / 2d);
+
+        Assert.Equal(triangular, UpgradeRules.GetFactorielValue(n, step), triangular * 1e-6);
+    }
+
+    [Fact]
+    public void Running_sum_meets_the_closed_form_at_the_loop_limit()
+    {
+        float looped = UpgradeRules.GetFactorielValue(UpgradeRules.LOOP_SUM_LIMIT, 0.1f);
+        float closed = UpgradeRules.GetFactorielValue(UpgradeRules.LOOP_SUM_LIMIT + 1, 0.1f) - ((UpgradeRules.LOOP_SUM_LIMIT + 1) * 0.1f);
+
+        Assert.Equal(closed, looped, closed * 1e-3);
+    }
+
+    [Theory]
     [InlineData(3, 4, 2, 1f, 2f, 13f)]
     [InlineData(0, 0, 0, 1f, 2f, 1f)]
     [InlineData(0, 5, 0, 2.5f, 1f, 7.5f)]

@@ -12,8 +12,7 @@ internal static class GymMusic
     private const int Bars = 16;
     private const float Peak = 0.5f;
 
-    // Half the effects' rate: the loops stay small in memory and quick to build, and lose only air above 11 kHz.
-    private const int Rate = Synth.SampleRate / 2;
+    private const int Rate = MusicLoop.Rate;
 
     private static readonly int[] Am7 = [57, 60, 64, 67];
     private static readonly int[] D9 = [54, 60, 64, 69];
@@ -62,14 +61,10 @@ internal static class GymMusic
         var bass = Bass();
         var chords = Chords();
         var hook = PluckedHook();
-        float secondsPerBeat = 60f / Tempo;
-        SampleShaping.DuckOnBeats(bass, secondsPerBeat, 0.3f, 0.22f, Rate);
-        SampleShaping.DuckOnBeats(chords, secondsPerBeat, 0.55f, 0.4f, Rate);
-        var mix = Synth.Mix((drums, 1f), (bass, 0.8f), (chords, 0.42f), (hook, 0.3f));
-        return Synth.ToClip(name, SampleShaping.Glue(mix, Peak), Rate);
+        return MusicLoop.Master(name, Tempo, Peak, drums, new MusicStem(bass, 0.8f, 0.3f, 0.22f), new MusicStem(chords, 0.42f, 0.55f, 0.4f), hook, 0.3f);
     }
 
-    private static Sequencer NewBus() => new(Tempo, Bars, 4, Rate);
+    private static Sequencer NewBus() => MusicLoop.NewBus(Tempo, Bars);
 
     private static float[] Drums()
     {
@@ -94,19 +89,7 @@ internal static class GymMusic
 
     private static float[] Bass()
     {
-        var saw = new Instrument
-        {
-            Wave = Waveform.Saw,
-            Envelope = new Adsr(0.004f, 0.12f, 0.5f, 0.05f),
-            Gain = 0.6f,
-            LowPassHz = 650f,
-        };
-        var sub = new Instrument
-        {
-            Wave = Waveform.Sine,
-            Envelope = new Adsr(0.004f, 0.1f, 0.7f, 0.05f),
-            Gain = 0.5f,
-        };
+        var bass = new DoubledBass(new Adsr(0.004f, 0.12f, 0.5f, 0.05f), 650f, new Adsr(0.004f, 0.1f, 0.7f, 0.05f));
 
         var bus = NewBus();
         var notes = new NoteCache(bus);
@@ -118,8 +101,7 @@ internal static class GymMusic
                 float beat = (bar * 4) + (step * 0.25f);
                 float beats = (steps * 0.25f) - 0.04f;
                 int midi = Roots[bar] + interval;
-                notes.Note(saw, beat, beats, midi);
-                notes.Note(sub, beat, beats, midi);
+                bass.Note(notes, beat, beats, midi);
             }
         }
 

@@ -12,8 +12,7 @@ internal static class RingMusic
     private const int Bars = 16;
     private const float Peak = 0.5f;
 
-    // Half the effects' rate: the loops stay small in memory and quick to build, and lose only air above 11 kHz.
-    private const int Rate = Synth.SampleRate / 2;
+    private const int Rate = MusicLoop.Rate;
 
     private static readonly int[] Dm = [62, 65, 69];
     private static readonly int[] Bb = [58, 62, 65];
@@ -63,14 +62,10 @@ internal static class RingMusic
         var bass = Bass();
         var pad = Pad();
         var riff = RiffLine();
-        float secondsPerBeat = 60f / Tempo;
-        SampleShaping.DuckOnBeats(bass, secondsPerBeat, 0.25f, 0.18f, Rate);
-        SampleShaping.DuckOnBeats(pad, secondsPerBeat, 0.45f, 0.3f, Rate);
-        var mix = Synth.Mix((drums, 1f), (bass, 0.75f), (pad, 0.35f), (riff, 0.38f));
-        return Synth.ToClip(name, SampleShaping.Glue(mix, Peak), Rate);
+        return MusicLoop.Master(name, Tempo, Peak, drums, new MusicStem(bass, 0.75f, 0.25f, 0.18f), new MusicStem(pad, 0.35f, 0.45f, 0.3f), riff, 0.38f);
     }
 
-    private static Sequencer NewBus() => new(Tempo, Bars, 4, Rate);
+    private static Sequencer NewBus() => MusicLoop.NewBus(Tempo, Bars);
 
     private static float[] Drums()
     {
@@ -99,19 +94,7 @@ internal static class RingMusic
 
     private static float[] Bass()
     {
-        var saw = new Instrument
-        {
-            Wave = Waveform.Saw,
-            Envelope = new Adsr(0.003f, 0.08f, 0.55f, 0.04f),
-            Gain = 0.6f,
-            LowPassHz = 850f,
-        };
-        var sub = new Instrument
-        {
-            Wave = Waveform.Sine,
-            Envelope = new Adsr(0.003f, 0.08f, 0.7f, 0.04f),
-            Gain = 0.5f,
-        };
+        var bass = new DoubledBass(new Adsr(0.003f, 0.08f, 0.55f, 0.04f), 850f, new Adsr(0.003f, 0.08f, 0.7f, 0.04f));
 
         var bus = NewBus();
         var notes = new NoteCache(bus);
@@ -123,8 +106,7 @@ internal static class RingMusic
                 float beat = (bar * 4) + (eighth * 0.5f);
                 int midi = Roots[bar] + line[eighth];
                 float accent = eighth % 2 == 0 ? 1f : 0.8f;
-                notes.Note(saw, beat, 0.38f, midi, accent);
-                notes.Note(sub, beat, 0.38f, midi, accent);
+                bass.Note(notes, beat, 0.38f, midi, accent);
             }
         }
 

@@ -1,0 +1,90 @@
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Rendering;
+using Ringside.Game.Training;
+
+namespace Ringside.Game.Core;
+
+/// <summary>
+/// Every content file, read and validated once at start-up (<see cref="GameBoot"/> registers it on the host)
+/// and read by the scene builders from there. It hands each scene fresh copies of what a scene may change
+/// (the upgrade records cache levels, the bag materials are worn), so nothing leaks from one load to the next.
+/// To add a content file: its JSON under content/, a record type and a loader built on
+/// <see cref="ContentReader"/>, a property here and one line in <see cref="Load(string)"/>.
+/// </summary>
+public sealed class GameContent
+{
+    private static readonly Lazy<GameContent> ShippedContent = new(() => Load(ContentReader.ContentDirectory));
+
+    private readonly IReadOnlyList<Data> _upgrades;
+    private readonly ProductCatalog _bags;
+
+    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette)
+    {
+        _upgrades = upgrades;
+        _bags = bags;
+        Palette = palette;
+    }
+
+    /// <summary>The shipped content folder's files, loaded the first time they are asked for and kept for the process.</summary>
+    public static GameContent Shipped => ShippedContent.Value;
+
+    /// <summary>The new-bag panel's messages, one per new league from 1 ("XXX" stands for the player's name).</summary>
+    public IReadOnlyList<string> BagMessages => _bags.messages;
+
+    /// <summary>The colours of the scenes and the boxers' looks.</summary>
+    public Palette Palette { get; }
+
+    /// <summary>Reads and validates every content file in <paramref name="directory"/>; a bad one throws a <see cref="ContentException"/> naming file and field.</summary>
+    public static GameContent Load(string directory) => new(
+        UpgradeContent.Load(Path.Combine(directory, UpgradeContent.FILE_NAME)),
+        ProductContent.Load(Path.Combine(directory, ProductContent.FILE_NAME)),
+        PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME)));
+
+    /// <summary>
+    /// The content registered on <paramref name="host"/>; a host the boot did not configure (a headless test)
+    /// gets the shipped content.
+    /// </summary>
+    public static GameContent Of(EngineHost host) => host.GetService<GameContent>() ?? Shipped;
+
+    /// <summary>A fresh copy of the upgrade records, one per statistic, levels not yet read.</summary>
+    public List<Data> NewUpgradeRecords()
+    {
+        var records = new List<Data>(_upgrades.Count);
+        foreach (var record in _upgrades)
+        {
+            records.Add(new Data
+            {
+                name = record.name,
+                recordName = record.recordName,
+                level = record.level,
+                startValue = record.startValue,
+                incValuePerLevel = record.incValuePerLevel,
+                startMoney = record.startMoney,
+                incMoneyPerLevel = record.incMoneyPerLevel,
+                type = record.type,
+            });
+        }
+
+        return records;
+    }
+
+    /// <summary>A fresh copy of the punch bags (each with its own material) and the new-bag messages.</summary>
+    public ProductCatalog NewBagCatalog()
+    {
+        var catalog = new ProductCatalog();
+        foreach (var bag in _bags.punchBags)
+        {
+            catalog.punchBags.Add(new Product { name = bag.name, sprite = bag.sprite, Material = Copy(bag.Material) });
+        }
+
+        catalog.messages.AddRange(_bags.messages);
+        return catalog;
+    }
+
+    private static Material? Copy(Material? material) => material is null ? null : new Material(material.Color, material.Name)
+    {
+        Emission = material.Emission,
+        Glossiness = material.Glossiness,
+        Unlit = material.Unlit,
+    };
+}

@@ -1,0 +1,12 @@
+namespace Ringside.Sandbox;
+
+/// <summary>
+/// Entry point of <c>ringside-sandbox</c>: the game's whole command line (play, screenshot, bench, sim) with
+/// the engine showcase registered as the scene "sandbox" beside the game's scenes.
+/// </summary>
+public static class SandboxProgram
+{
+    /// <summary>Runs the command line; the answer is the process exit code.</summary>
+    public static int Main(string[] args) =>
+        Desktop.Program.Run(args, host => host.Scenes.Register(SandboxScene.Name, SandboxScene.Build));
+}

@@ -1,0 +1,123 @@
+using System.Text.Json;
+using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Storage;
+
+namespace Ringside.Engine.Tests.Storage;
+
+/// <summary>Folders and files that are not what the store expects: it loads what it can and saves what it can.</summary>
+public class FileStoreHazardTests
+{
+    private const string Good = "{\"version\":1,\"values\":{\"Money\":{\"int\":100}}}";
+    private const string OlderGood = "{\"version\":1,\"values\":{\"Money\":{\"int\":80}}}";
+
+    // A folder where the lock or the temp file must be written fails the write even for the superuser.
+    [Theory]
+    [InlineData("ringside.lock")]
+    [InlineData("prefs.json.tmp")]
+    public void A_folder_that_cannot_be_written_loads_the_save_and_runs_read_only(string blocked)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), Good);
+        Directory.CreateDirectory(dir.File(blocked));
+        using var log = new LogCapture(dir.Path);
+
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            var store = Assert.IsType<FileKeyValueStore>(opened.Store);
+            Assert.True(store.IsReadOnly);
+            Assert.False(opened.IsPersistent);
+            Assert.Equal(100, store.GetInt("Money"));
+            Assert.Contains("read-only", opened.Warning, StringComparison.Ordinal);
+            Assert.Contains(log.At(LogLevel.Warning), l => l.Contains("read-only", StringComparison.Ordinal));
+
+            store.SetInt("Money", 5);
+            store.Save();
+            store.SaveInBackground();
+            Assert.False(store.IsDirty);
+        }
+
+        Assert.Equal(Good, File.ReadAllText(dir.File("prefs.json")));
+        Assert.Empty(log.At(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_folder_where_the_main_file_should_be_is_named_and_saves_go_to_the_backup()
+    {
+        using var dir = new TempFolder();
+        Directory.CreateDirectory(dir.File("prefs.json"));
+        using var log = new LogCapture(dir.Path);
+
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            Assert.Contains("is a folder", opened.Warning, StringComparison.Ordinal);
+            opened.Store.SetInt("Money", 7);
+            opened.Store.Save();
+            Assert.False(opened.Store.IsDirty);
+            opened.Store.SetInt("Money", 8);
+            opened.Store.Save();
+        }
+
+        Assert.True(Directory.Exists(dir.File("prefs.json")));
+        Assert.Equal(8, MoneyIn(dir.File("prefs.json.bak")));
+        Assert.Single(log.At(LogLevel.Error), l => l.Contains("is a folder", StringComparison.Ordinal));
+
+        using var reopened = FileKeyValueStore.Open(dir.Path);
+        Assert.Equal(8, reopened.Store.GetInt("Money"));
+    }
+
+    [Fact]
+    public void A_folder_where_the_backup_should_be_still_lets_the_main_file_be_saved()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), Good);
+        Directory.CreateDirectory(dir.File("prefs.json.bak"));
+        using var log = new LogCapture(dir.Path);
+
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            opened.Store.SetInt("Money", 9);
+            opened.Store.Save();
+            Assert.False(opened.Store.IsDirty);
+            opened.Store.SetInt("Money", 10);
+            opened.Store.Save();
+        }
+
+        Assert.Equal(10, MoneyIn(dir.File("prefs.json")));
+        Assert.Single(log.At(LogLevel.Error), l => l.Contains("prefs.json.bak is a folder", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("repaired by the game")]
+    [InlineData("skipped entry")]
+    public void A_main_file_that_needed_repair_is_set_aside_and_never_becomes_the_backup(string repair)
+    {
+        using var dir = new TempFolder();
+        string main = repair == "skipped entry"
+            ? "{\"version\":1,\"values\":{\"Money\":{\"int\":100},\"Bad\":{\"int\":\"x\"}}}"
+            : Good;
+        File.WriteAllText(dir.File("prefs.json"), main);
+        File.WriteAllText(dir.File("prefs.json.bak"), OlderGood);
+
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            var store = (FileKeyValueStore)opened.Store;
+            if (repair == "repaired by the game")
+            {
+                store.SetInt("Money", 0);
+                store.LoadedValuesRepaired("Money was out of range");
+            }
+
+            Assert.True(store.IsDirty);
+            store.Save();
+        }
+
+        Assert.Equal(main, File.ReadAllText(dir.File("prefs.json.corrupt")));
+        Assert.Equal(OlderGood, File.ReadAllText(dir.File("prefs.json.bak")));
+    }
+
+    private static int MoneyIn(string path)
+    {
+        using var json = JsonDocument.Parse(File.ReadAllText(path));
+        return json.RootElement.GetProperty("values").GetProperty("Money").GetProperty("int").GetInt32();
+    }
+}

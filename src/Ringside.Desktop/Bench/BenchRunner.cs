@@ -181,6 +181,7 @@ internal static class BenchRunner
         output.WriteLine(string.Create(c, $"text buffers: {buffersBefore} before, {buffersAfter} after (native text memory grows only with new strings)"));
         output.WriteLine(string.Create(c, $"first frame: {firstFrameMs} ms after process start"));
         output.WriteLine(string.Create(c, $"peak memory: {process.PeakWorkingSet64 / (1024d * 1024d):F1} MiB working set, {GC.GetTotalMemory(false) / (1024d * 1024d):F1} MiB managed heap"));
+        ReportSegments(output, result, settings.Scene);
         foreach (var s in result.Switches)
         {
             output.WriteLine(string.Create(c, $"switch {s.From} -> {s.To} at frame {s.Frame}: click frame {s.SwitchMs:F3} ms ({s.SwitchMs / median:F2}x median), first {s.To} frame {s.FirstFrameMs:F3} ms ({s.FirstFrameMs / median:F2}x median), click to picture {s.ClickToPictureMs:F1} ms"));
@@ -190,6 +191,36 @@ internal static class BenchRunner
         {
             ReportYardstick(output, "baseline (the recorded frame replayed with plain raylib calls)", result.Replayed, result.ReplayRatios);
             ReportYardstick(output, "count-matched baseline (as many spheres, rectangles and short texts)", result.CountMatched, result.CountMatchedRatios);
+        }
+    }
+
+    // With switches, the median of each stretch of one scene (the frames after a click up to the next click),
+    // so scenes compare within one run.
+    private static void ReportSegments(TextWriter output, BenchResult result, string firstScene)
+    {
+        if (result.Switches.Length == 0)
+        {
+            return;
+        }
+
+        int start = 0;
+        string scene = firstScene;
+        for (int i = 0; i <= result.Switches.Length; i++)
+        {
+            int end = i < result.Switches.Length ? result.Switches[i].Frame : result.Real.Length;
+            // The click frame and the new scene's first frame are reported on their own.
+            int from = i == 0 ? start : start + 2;
+            if (end > from)
+            {
+                double median = FrameStatistics.Median(result.Real.AsSpan(from, end - from));
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {scene}: frames {from}-{end - 1}, median {median:F3} ms"));
+            }
+
+            if (i < result.Switches.Length)
+            {
+                start = result.Switches[i].Frame;
+                scene = result.Switches[i].To;
+            }
         }
     }
 

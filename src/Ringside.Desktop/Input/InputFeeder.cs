@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using Ringside.Engine.Input;
@@ -26,11 +27,13 @@ internal sealed class InputFeeder
     ];
 
     private readonly char[] _typed = new char[64];
+    private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
     /// <summary>Queues this frame's input; returns true when F11 asked for a fullscreen toggle.</summary>
     public bool Feed(InputRouter input)
     {
         var mouse = Raylib.GetMousePosition();
+        FeedMove(input, mouse);
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
             input.QueuePointerDown(mouse);
@@ -54,6 +57,16 @@ internal sealed class InputFeeder
 
         FeedText(input);
         return toggleFullscreen;
+    }
+
+    /// <summary>Moves are queued only when the mouse moved, so hover checks and drags see where it is.</summary>
+    private void FeedMove(InputRouter input, Vector2 mouse)
+    {
+        if (mouse != _lastMouse)
+        {
+            _lastMouse = mouse;
+            input.QueuePointerMove(mouse);
+        }
     }
 
     private void FeedText(InputRouter input)

@@ -21,6 +21,9 @@ public sealed record SimCommand(int Line, SimCommandKind Kind)
     /// <summary>Canvas point of a <c>tapat</c>.</summary>
     public Vector2 Point { get; init; }
 
+    /// <summary>Stored key of a <c>set</c> line.</summary>
+    public string StoreKey { get; init; } = string.Empty;
+
     /// <summary>Key of a <c>key</c> line.</summary>
     public Key Key { get; init; }
 }

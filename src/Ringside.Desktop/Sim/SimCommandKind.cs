@@ -12,4 +12,6 @@ public enum SimCommandKind
     Type,
     List,
     Dump,
+    Set,
+    TapUntil,
 }

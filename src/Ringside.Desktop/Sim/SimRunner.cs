@@ -75,6 +75,12 @@ public sealed class SimRunner
             case SimCommandKind.Dump:
                 _output.WriteLine(SimStateDump.ToJson(_host));
                 break;
+            case SimCommandKind.Set:
+                Set(command);
+                break;
+            case SimCommandKind.TapUntil:
+                TapUntil(command);
+                break;
             default:
                 throw new SimScriptException(command.Line, $"unsupported command {command.Kind}");
         }
@@ -108,6 +114,64 @@ public sealed class SimRunner
         {
             throw new SimScriptException(command.Line, $"click {command.Text} failed: {problem}");
         }
+    }
+
+    private void Set(SimCommand command)
+    {
+        var store = _host.Store;
+        var culture = System.Globalization.CultureInfo.InvariantCulture;
+        if (int.TryParse(command.Text, System.Globalization.NumberStyles.AllowLeadingSign, culture, out int integer))
+        {
+            store.SetInt(command.StoreKey, integer);
+        }
+        else if (float.TryParse(command.Text, System.Globalization.NumberStyles.Float, culture, out float number) && float.IsFinite(number))
+        {
+            store.SetFloat(command.StoreKey, number);
+        }
+        else
+        {
+            store.SetString(command.StoreKey, command.Text);
+        }
+    }
+
+    // Taps at the interval until one of the '|'-separated objects is shown, for at most Count frames.
+    private void TapUntil(SimCommand command)
+    {
+        string[] paths = command.Text.Split('|', StringSplitOptions.RemoveEmptyEntries);
+        int tapEvery = Math.Max(1, FramesFor(command.Seconds));
+        for (int frame = 0; frame < command.Count; frame++)
+        {
+            if (AnyShown(paths))
+            {
+                return;
+            }
+
+            if (frame % tapEvery == 0)
+            {
+                _host.Tap();
+            }
+
+            _host.RunFrames(1, FrameSeconds);
+        }
+
+        if (!AnyShown(paths))
+        {
+            throw new SimScriptException(command.Line, $"none of {command.Text} was shown after tapping");
+        }
+    }
+
+    private bool AnyShown(string[] paths)
+    {
+        var scene = _host.Scenes.Active;
+        for (int i = 0; i < paths.Length; i++)
+        {
+            if (scene?.Find(paths[i]) is { ActiveInHierarchy: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void List()

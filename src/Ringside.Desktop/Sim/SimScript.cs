@@ -14,6 +14,9 @@ public static class SimScript
     /// <summary>Default seconds between the taps of one <c>tap</c> line.</summary>
     public const float DefaultTapInterval = 0.1f;
 
+    /// <summary>Seconds a <c>tapuntil</c> taps at most before it fails.</summary>
+    public const float DefaultTapUntilSeconds = 120f;
+
     private static readonly char[] Space = [' ', '\t'];
 
     /// <summary>The commands of <paramref name="text"/>; throws <see cref="SimScriptException"/> at the first bad line.</summary>
@@ -51,6 +54,8 @@ public static class SimScript
             "type" => new SimCommand(number, SimCommandKind.Type) { Text = RestOfLine(number, line, words[0]) },
             "list" => args.None(new SimCommand(number, SimCommandKind.List)),
             "dump" => args.None(new SimCommand(number, SimCommandKind.Dump)),
+            "set" => ParseSet(number, args.Expect(2, "set KEY VALUE")),
+            "tapuntil" => ParseTapUntil(number, args),
             _ => throw new SimScriptException(number, $"unknown command '{words[0]}'"),
         };
     }
@@ -61,6 +66,18 @@ public static class SimScript
         int count = args.Count(1);
         float interval = args.Words.Length > 2 ? args.Seconds(2) : DefaultTapInterval;
         return new SimCommand(number, SimCommandKind.Tap) { Count = count, Seconds = interval };
+    }
+
+    // The value's form picks its type: 12 an integer, 1.5 a float, anything else a text.
+    private static SimCommand ParseSet(int number, Arguments args) =>
+        new(number, SimCommandKind.Set) { StoreKey = args.Words[1], Text = args.Words[2] };
+
+    private static SimCommand ParseTapUntil(int number, Arguments args)
+    {
+        args.CountBetween(1, 3, "tapuntil PATH[|PATH...] [MAXSECONDS] [INTERVAL]");
+        float max = args.Words.Length > 2 ? args.Seconds(2) : DefaultTapUntilSeconds;
+        float interval = args.Words.Length > 3 ? args.Seconds(3) : DefaultTapInterval;
+        return new SimCommand(number, SimCommandKind.TapUntil) { Text = args.Words[1], Count = SimRunner.FramesFor(max), Seconds = interval };
     }
 
     private static SimCommand ParseTapAt(int number, Arguments args) =>

@@ -3,6 +3,9 @@ using System.Text;
 using System.Text.Json;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
+using Ringside.Game.Offers;
+using Ringside.Game.Platform;
+using Ringside.Game.Training;
 
 namespace Ringside.Desktop.Sim;
 
@@ -32,6 +35,8 @@ public static class SimStateDump
             WriteFloat(json, "realTime", host.Clock.RealTime);
             json.WriteNumber("frame", host.Clock.FrameCount);
             WriteFloat(json, "timeScale", host.Clock.TimeScale);
+            WriteShownPanels(json, host);
+            WriteOffers(json, host);
             json.WriteStartObject("store");
             foreach (var entry in host.Store.Snapshot())
             {
@@ -43,6 +48,49 @@ public static class SimStateDump
         }
 
         return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    // The panels on screen: every shown child of a shown object on the overlay canvas ("Result/WinMenu").
+    private static void WriteShownPanels(Utf8JsonWriter json, EngineHost host)
+    {
+        json.WriteStartArray("shown");
+        if (host.Scenes.Active?.Find("Overlay") is { } overlay)
+        {
+            foreach (var layer in overlay.Transform.Children)
+            {
+                if (!layer.SceneObject.ActiveSelf)
+                {
+                    continue;
+                }
+
+                foreach (var panel in layer.Children)
+                {
+                    if (panel.SceneObject.ActiveSelf)
+                    {
+                        json.WriteStringValue(layer.SceneObject.Name + "/" + panel.SceneObject.Name);
+                    }
+                }
+            }
+        }
+
+        json.WriteEndArray();
+    }
+
+    // The rewarded-video offers: whose turn it is, the waits, the boosts they grant and the video service.
+    private static void WriteOffers(Utf8JsonWriter json, EngineHost host)
+    {
+        json.WriteStartObject("offers");
+        json.WriteNumber("placement", RVController.index);
+        json.WriteBoolean("lastWatched", RVController.hasWatchedBeforeRV);
+        WriteFloat(json, "flyingWait", FlyingRV.time);
+        WriteFloat(json, "trainerWait", TrainerRV.time);
+        WriteFloat(json, "challengerWait", EnemyRV.time);
+        WriteFloat(json, "godModeLeft", PunchBox.remainGodModeTime);
+        WriteFloat(json, "goldenBagLeft", PunchBox.remaingoldenPunchTime);
+        var videos = host.GetService<IRewardedVideoService>();
+        json.WriteBoolean("videoReady", videos?.IsRewardedVideoReady ?? false);
+        json.WriteBoolean("reelPlaying", videos is SponsorReelVideos { IsPlaying: true });
+        json.WriteEndObject();
     }
 
     private static void WriteEntry(Utf8JsonWriter json, StoredValue entry)

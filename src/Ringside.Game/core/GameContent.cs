@@ -1,5 +1,8 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Fight;
+using Ringside.Game.League;
+using Ringside.Game.Offers;
 using Ringside.Game.Training;
 
 namespace Ringside.Game.Core;
@@ -18,11 +21,14 @@ public sealed class GameContent
     private readonly IReadOnlyList<Data> _upgrades;
     private readonly ProductCatalog _bags;
 
-    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette)
+    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette, IReadOnlyList<OpponentTemplate> opponents, IReadOnlyList<LeagueData> leagues, OfferContent offers)
     {
         _upgrades = upgrades;
         _bags = bags;
         Palette = palette;
+        Opponents = opponents;
+        Leagues = leagues;
+        Offers = offers;
     }
 
     /// <summary>The shipped content folder's files, loaded the first time they are asked for and kept for the process.</summary>
@@ -34,11 +40,23 @@ public sealed class GameContent
     /// <summary>The colours of the scenes and the boxers' looks.</summary>
     public Palette Palette { get; }
 
+    /// <summary>The opponent templates in match order (records: nothing to copy).</summary>
+    public IReadOnlyList<OpponentTemplate> Opponents { get; }
+
+    /// <summary>The leagues with their rivals, icons and scenery; no scene changes them.</summary>
+    public IReadOnlyList<LeagueData> Leagues { get; }
+
+    /// <summary>The gym offers' waits and texts, and the sponsor reel's.</summary>
+    public OfferContent Offers { get; }
+
     /// <summary>Reads and validates every content file in <paramref name="directory"/>; a bad one throws a <see cref="ContentException"/> naming file and field.</summary>
     public static GameContent Load(string directory) => new(
         UpgradeContent.Load(Path.Combine(directory, UpgradeContent.FILE_NAME)),
         ProductContent.Load(Path.Combine(directory, ProductContent.FILE_NAME)),
-        PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME)));
+        PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME)),
+        OpponentContent.Load(Path.Combine(directory, OpponentContent.FILE_NAME)),
+        LeagueContent.Load(Path.Combine(directory, LeagueContent.FILE_NAME)),
+        OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME)));
 
     /// <summary>
     /// The content registered on <paramref name="host"/>; a host the boot did not configure (a headless test)

@@ -8,6 +8,18 @@ public static class PaletteKeys
 {
     public const string UiInk = "ui.ink";
 
+    public const string OffersReelNight = "offers.reelNight";
+
+    public const string OffersReelCard = "offers.reelCard";
+
+    public const string OffersReelFlame = "offers.reelFlame";
+
+    public const string OffersReelTagline = "offers.reelTagline";
+
+    public const string OffersFlyingDarkGold = "offers.flyingDarkGold";
+
+    public const string OffersSpark = "offers.spark";
+
     public const string UiPanelFace = "ui.panelFace";
 
     public const string UiHeader = "ui.header";
@@ -30,7 +42,7 @@ public static class PaletteKeys
 
     public const string UiClosedGrey = "ui.closedGrey";
 
-    public const string UiClosedMark = "ui.closedMark";
+    public const string UiShortOfMoney = "ui.shortOfMoney";
 
     public const string UiGold = "ui.gold";
 
@@ -65,6 +77,8 @@ public static class PaletteKeys
     public const string UiTapLight = "ui.tapLight";
 
     public const string UiCooldown = "ui.cooldown";
+
+    public const string UiTip = "ui.tip";
 
     public const string UiCooldownFill = "ui.cooldownFill";
 

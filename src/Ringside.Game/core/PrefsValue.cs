@@ -29,4 +29,10 @@ public static class PrefsValue
     public const string EFFECTS_VOLUME = "EffectsVolume";
     public const string REDUCED_MOTION = "ReducedMotion";
     public const string PAUSE_ON_BLUR = "PauseOnBlur";
+
+    /// <summary>Experience of a won match the gym has not added yet.</summary>
+    public const string EARNED_EXP = "EarnedEXP";
+
+    /// <summary>1 while a completed league waits for its walk-in, completion panel and new punch bag in the gym.</summary>
+    public const string LEAGUE_COMPLETED_SHOW = "LeagueCompletedShow";
 }

@@ -1,18 +1,132 @@
 using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
+using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 
 namespace Ringside.Game.Fight;
 
-/// <summary>Creates and scales the ring's opponent and decides the boss fight; filled in with the opponent work.</summary>
+/// <summary>
+/// Picks the ring's opponent from the templates by the matches won, builds and scales it by the matches won
+/// and the leagues completed, and decides the boss fight. In the gym it only publishes the next opponent's
+/// base strength and stamina from the same templates.
+/// </summary>
 public class AiCreator : MyBehaviour
 {
-    /// <summary>Strength and stamina of the next opponent, published when it is created; 0 until then. Class-wide.</summary>
+    /// <summary>Strength and stamina of the next opponent, published in the gym. Class-wide.</summary>
     public static float Strenght;
     public static float Stamina;
+
+    /// <summary>The opponent templates in match order.</summary>
+    public List<OpponentTemplate> players = [];
+
+    public float incPerStrenghtLevel = 2f;
+    public float incPerStaminaLevel = 2f;
+    public float incPerLifeLevel = 1f;
+    public float incPerCoolOffLevel = 0.1f;
+    public float incPerStrenghtLeague = 10f;
+    public float incPerStaminaLeague = 10f;
+    public float incPerLifeLeague = 5f;
+    public float incPerCoolOffLeague = 0.2f;
+
+    /// <summary>True in the ring (create the opponent), false in the gym (publish only).</summary>
+    public bool createAi;
+
+    public float powerScaleForAis = 2.8f;
+
+    /// <summary>Where the opponent stands and which way its body turns (degrees about the vertical).</summary>
+    public System.Numerics.Vector3 spot;
+    public float facing;
+
+    /// <summary>The opponent's bars, built with the scene; they follow the created opponent.</summary>
+    public FighterBars? bars;
 
     static AiCreator() => ProgramState.Register(() =>
     {
         Strenght = 0f;
         Stamina = 0f;
     });
+
+    public IReadOnlyList<OpponentTemplate> Players => players;
+
+    /// <summary>The opponent of this ring; null in the gym.</summary>
+    public AIPlayer? CreatedAI { get; private set; }
+
+    /// <summary>This ring's match is the league's boss fight (kept after the introduction clears the hub's flag).</summary>
+    public bool BossMatch { get; private set; }
+
+    public AiScaling Scaling => new(
+        incPerStrenghtLevel, incPerStaminaLevel, incPerLifeLevel, incPerCoolOffLevel,
+        incPerStrenghtLeague, incPerStaminaLeague, incPerLifeLeague, incPerCoolOffLeague, powerScaleForAis);
+
+    public override void Initialize(GameManager entity)
+    {
+        GameManager = entity;
+        if (players.Count == 0)
+        {
+            return;
+        }
+
+        if (!createAi)
+        {
+            PublishNextStats();
+            return;
+        }
+
+        CreateAI();
+        LevelReport.Send(ProgressionStatus.Start, Prefs.GetIntData(PrefsValue.LEVEL));
+    }
+
+    /// <summary>The gym: the next opponent's base strength and stamina.</summary>
+    public void PublishNextStats()
+    {
+        int level = Prefs.GetIntData(PrefsValue.LEVEL);
+        var template = players[AiScaling.TemplateIndex(level, players.Count)];
+        Strenght = Scaling.PublishedStrength(template.Strength, level);
+        Stamina = Scaling.PublishedStamina(template.Stamina, level);
+    }
+
+    private void CreateAI()
+    {
+        int level = Prefs.GetIntData(PrefsValue.LEVEL);
+        int league = Prefs.GetIntData(PrefsValue.LEAGUE);
+        var template = players[AiScaling.TemplateIndex(level, players.Count)];
+        GameManager.isBoss = AiScaling.IsBossMatch(level);
+        BossMatch = GameManager.isBoss;
+
+        var ai = OpponentBuilder.Build(SceneObject, template, facing, BossMatch);
+        ai.Created();
+        var scaling = Scaling;
+        ai.StrenghtShowText = scaling.ShownStrength(template.Strength, level, league);
+        ai.StaminaShowText = scaling.ShownStamina(template.Stamina, level, league);
+        ai.Strenght = scaling.FightStrength(template.Strength, level, league);
+        ai.Stamina = scaling.FightStamina(template.Stamina, level, league);
+        ai.model.lifeValue = scaling.FightLife(template.Life, level, league);
+        ai.model.maxLife = ai.model.lifeValue;
+        ai.model.coolOff = scaling.FightCoolOff(template.CoolOff, level, league);
+        var holder = ai.SceneObject.Parent!;
+        holder.Transform.LocalPosition = spot;
+        holder.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
+        AttachBars(ai);
+        ai.Initialize(GameManager);
+        CreatedAI = ai;
+    }
+
+    private void AttachBars(AIPlayer ai)
+    {
+        if (bars is null)
+        {
+            return;
+        }
+
+        ai.healthValueImage = bars.Health;
+        ai.energyValueImage = bars.Energy;
+        ai.barGroup = bars.Group;
+        if (bars.Group.GetComponent<BarFollow>() is { } follow)
+        {
+            follow.target = ai.SceneObject.Parent!.Transform;
+        }
+
+        // An opponent has no power bar.
+        bars.PowerGroup.SceneObject.SetActive(false);
+    }
 }

@@ -21,6 +21,7 @@ public static class FighterAnimations
     public const string WIN_STATE = "Win";
     public const string WALK_STATE = "Walk";
     public const string SHOW_MUSCLES_STATE = "ShowMuscles";
+    public const string BOSS_STATE = "BossIntro";
 
     /// <summary>Impact event of the punches (integer argument 1).</summary>
     public const string PLAYER_PUNCHED = "PlayerPunched";
@@ -82,6 +83,11 @@ public static class FighterAnimations
         var muscles = controller.AddState(SHOW_MUSCLES_STATE, FighterClips.ShowMuscles());
         controller.AddAnyStateTransition(muscles).When(PlayerAnimations.SHOW_MUSCLES, AnimatorConditionMode.If).Fade(0.15f);
         muscles.AddTransition(idle).AfterExitTime(1f).Fade(0.25f);
+
+        // The boss flexes through his introduction and goes back to his guard when "Boss" is cleared.
+        var boss = controller.AddState(BOSS_STATE, FighterClips.ShowMuscles());
+        controller.AddAnyStateTransition(boss).When(PlayerAnimations.BOSS_TRIG, AnimatorConditionMode.If).Fade(0.2f);
+        boss.AddTransition(idle).When(PlayerAnimations.BOSS, AnimatorConditionMode.IfNot).Fade(0.25f);
         return controller;
     }
 

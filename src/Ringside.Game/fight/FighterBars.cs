@@ -14,11 +14,15 @@ public sealed class FighterBars
 
     private FighterBars(Image energy, Image power, CanvasGroup powerGroup, Image? health)
     {
+        Group = energy.SceneObject.Parent!.Parent!;
         Energy = energy;
         Power = power;
         PowerGroup = powerGroup;
         Health = health;
     }
+
+    /// <summary>The object holding every bar (it follows the fighter).</summary>
+    public SceneObject Group { get; }
 
     public Image Energy { get; }
 

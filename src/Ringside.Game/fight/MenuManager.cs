@@ -1,20 +1,51 @@
 using Ringside.Engine.Animation;
+using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.League;
 using Ringside.Game.Meta;
 
 namespace Ringside.Game.Fight;
 
 /// <summary>
-/// Menus and match flow (filled in with the match work). Owns the decision whether the name prompt opens
-/// and the gym's fight button lock: locked until the POWER and BURNOUT levels exceed 1 together.
+/// The menu layer of both scenes. In the gym: the fight button lock (until the POWER and BURNOUT levels
+/// exceed 1 together), the store's opening and closing, the challenger's hidden objects, and the walk into
+/// a new gym after a completed league. In the ring: the result of the match committed to the store the
+/// moment it is decided, then the win menu 2 s later or the lost menu at once, with the level reports.
+/// It also decides whether the name prompt opens on the way back.
 /// </summary>
-public class MenuManager : MyBehaviour
+public partial class MenuManager : MyBehaviour
 {
+    /// <summary>Real seconds from the win to the win menu.</summary>
+    public const float WIN_MENU_DELAY = 2f;
+
+    /// <summary>Real seconds from the win menu to the knock-out banner's exit.</summary>
+    public const float KO_CLOSE_DELAY = 1f;
+
+    /// <summary>Real seconds from the walk-in to the league completion panel.</summary>
+    public const float WALK_IN_SECONDS = 3f;
+
     private const float NameAreaDelay = 0.1f;
     private const int NameDueNow = 1;
     private const int FightStatsNeeded = 1;
+
+    /// <summary>A league has just been completed; the next gym plays the walk-in. Class-wide.</summary>
+    public static bool leagueCompleted;
+
+    public SceneObject? winMenu;
+    public SceneObject? lostMenu;
+    public SceneObject? StoreMenu;
+
+    /// <summary>Gym objects hidden during the challenger's fight and the walk-in.</summary>
+    public List<SceneObject> objectInChallengerRV = [];
+
+    public LeagueCompletionFlow? LeagueCompletionFlow;
+    public TrophyRoom? TrophyRoom;
+    public ExpBar? ExpBar;
+
+    /// <summary>A result menu has been opened in this scene.</summary>
+    public bool alreadyFinished;
 
     /// <summary>The name prompt, wired by the scene.</summary>
     public NameArea NameArea = null!;
@@ -91,12 +122,23 @@ public class MenuManager : MyBehaviour
     protected override void Start()
     {
         GameManager.OnDataUpgraded += OnDataUpgraded;
+        GameManager.OnGameWin += Instance_OnGameWin;
+        GameManager.OnGameLost += Instance_OnGameLost;
+        GameManager.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
+        GameManager.OnChallangerRVFinished += Instance_OnChallangerRVFinished;
+        GameManager.OnLeagueCompleted += OnLeagueCompleted;
         OnStartFightButton();
+        ShowLeagueCompletionFlow();
     }
 
     protected override void OnDestroy()
     {
         GameManager.OnDataUpgraded -= OnDataUpgraded;
+        GameManager.OnGameWin -= Instance_OnGameWin;
+        GameManager.OnGameLost -= Instance_OnGameLost;
+        GameManager.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
+        GameManager.OnChallangerRVFinished -= Instance_OnChallangerRVFinished;
+        GameManager.OnLeagueCompleted -= OnLeagueCompleted;
     }
 
     private void OnDataUpgraded(DataType type)
@@ -106,6 +148,8 @@ public class MenuManager : MyBehaviour
             OpenFightButton();
         }
     }
+
+    static MenuManager() => ProgramState.Register(() => leagueCompleted = false);
 
     private int StatsLevel()
     {

@@ -1,8 +1,135 @@
+using System.Globalization;
+using Ringside.Engine.Hosting;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
+using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.League;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Fight;
 
-/// <summary>The pre-fight panel comparing both fighters; filled in with the fighter work.</summary>
+/// <summary>
+/// The ring's pre-fight panel: both names, the league in its colours, and the player's stamina and
+/// strength (upgrade level + 1) against the opponent's shown values, the stronger side green and the
+/// weaker red. A boss keeps his values hidden. Its start control starts the fight once.
+/// </summary>
 public class WaitingPanel : MyBehaviour
 {
+    public static readonly Color Stronger = new(0f, 1f, 0f, 1f);
+    public static readonly Color Weaker = new(1f, 0f, 0f, 1f);
+
+    /// <summary>The current opponent, set when it is created. Class-wide.</summary>
+    public static AIPlayer? activeAI;
+
+    public SceneObject? panel;
+    public Text? textPStamina;
+    public Text? textPStrenght;
+    public Text? textAIStamina;
+    public Text? textAIStrenght;
+    public Text? textPlayerName;
+    public Text? textAiName;
+    public Text? textLeagueName;
+    public Image? firstColor;
+    public Image? secondColor;
+    public Data? dataStamina;
+    public Data? dataStrenght;
+
+    /// <summary>The opponent's portrait and the boss badge.</summary>
+    public PortraitView? portrait;
+    public SceneObject? bossBadge;
+
+    private bool mStarted;
+
+    static WaitingPanel() => ProgramState.Register(() => activeAI = null);
+
+    /// <summary>The start control: hides the panel and starts the fight (a boss fight with its introduction).</summary>
+    public void StartFight()
+    {
+        if (mStarted)
+        {
+            return;
+        }
+
+        mStarted = true;
+        panel?.SetActive(false);
+        GameManager.StartFight();
+    }
+
+    protected override void Start()
+    {
+        if (panel is null)
+        {
+            return;
+        }
+
+        dataStamina = GameManager.UpgradeManager.GetData(DataType.BURNOUT);
+        dataStrenght = GameManager.UpgradeManager.GetData(DataType.POWER);
+        var ai = activeAI;
+        SetText(textAiName, ai?.nameCharacter ?? string.Empty);
+        portrait?.Show(ai?.characterSprite);
+        SetText(textPlayerName, Prefs.Player_Name.ToUpperInvariant());
+        int playerStamina = (dataStamina?.level ?? 0) + 1;
+        int playerStrength = (dataStrenght?.level ?? 0) + 1;
+        SetText(textPStamina, Number(playerStamina));
+        SetText(textPStrenght, Number(playerStrength));
+        ShowLeague();
+
+        bool boss = AiScaling.IsBossMatch(Prefs.GetIntData(PrefsValue.LEVEL));
+        bossBadge?.SetActive(boss);
+        if (boss || ai is null)
+        {
+            return;
+        }
+
+        int aiStamina = (int)ai.StaminaShowText;
+        int aiStrength = (int)ai.StrenghtShowText;
+        SetText(textAIStamina, Number(aiStamina));
+        SetText(textAIStrenght, Number(aiStrength));
+        Compare(aiStamina, playerStamina, textAIStamina, textPStamina);
+        Compare(aiStrength, playerStrength, textAIStrenght, textPStrenght);
+    }
+
+    private void ShowLeague()
+    {
+        var leagues = GameManager.LeaderBoardManager.LeagueDatas;
+        if (leagues.Count == 0)
+        {
+            return;
+        }
+
+        var league = leagues[LeagueRules.ClampLeague(Prefs.League, leagues.Count)];
+        SetText(textLeagueName, league.nameLeague);
+        if (firstColor is not null)
+        {
+            firstColor.Color = league.firstColor;
+        }
+
+        if (secondColor is not null)
+        {
+            secondColor.Color = league.secondColor;
+        }
+    }
+
+    /// <summary>The larger value's label turns green and the other red; equal values keep their colours.</summary>
+    private static void Compare(int ai, int player, Text? aiText, Text? playerText)
+    {
+        if (ai == player || aiText is null || playerText is null)
+        {
+            return;
+        }
+
+        aiText.Color = ai > player ? Stronger : Weaker;
+        playerText.Color = ai > player ? Weaker : Stronger;
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void SetText(Text? text, string value)
+    {
+        if (text is not null)
+        {
+            text.Value = value;
+        }
+    }
 }

@@ -17,8 +17,12 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     private const float MusicLevel = 0.55f;
     private const float HitsLevel = 1f;
     private const float InterfaceLevel = 0.8f;
+    // The music under a sponsor reel, as a share of its level.
+    private const float DuckedShare = 0.2f;
 
     private readonly HashSet<string> _unknown = [];
+    private float _musicSetting = 1f;
+    private bool _ducked;
     private AudioSource _music = null!;
     private AudioSource _hits = null!;
     private AudioSource _interface = null!;
@@ -79,6 +83,13 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     }
 
     /// <inheritdoc/>
+    public void DuckMusic(bool ducked)
+    {
+        _ducked = ducked;
+        ApplyMusicVolume();
+    }
+
+    /// <inheritdoc/>
     public void PlayEffect(string clip)
     {
         if (TryGet(clip, out var audio))
@@ -90,7 +101,8 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     /// <inheritdoc/>
     public void SetVolumes(float music, float effects)
     {
-        _music.Volume = MusicLevel * music;
+        _musicSetting = music;
+        ApplyMusicVolume();
         _hits.Volume = HitsLevel * effects;
         _interface.Volume = InterfaceLevel * effects;
     }
@@ -110,6 +122,8 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
         _hits = Source("Hits", HitsLevel, loop: false);
         _interface = Source("Interface", InterfaceLevel, loop: false);
     }
+
+    private void ApplyMusicVolume() => _music.Volume = MusicLevel * _musicSetting * (_ducked ? DuckedShare : 1f);
 
     private void StartMusic(string clip)
     {

@@ -14,4 +14,9 @@ public interface ISoundPlayer
 
     /// <summary>Scales the music and the effects (each 0 to 1) under the master volume.</summary>
     void SetVolumes(float music, float effects);
+
+    /// <summary>Lowers the music under something that plays over the game (the sponsor reel), or restores it.</summary>
+    void DuckMusic(bool ducked)
+    {
+    }
 }

@@ -96,16 +96,19 @@ public sealed class PauseMenu : Component
         {
             Resume();
         }
-        else if (Host.Input.ModalsOpenBeforeKey == 0)
+        else if (Host.Input.ModalsOpenBeforeKey == 0 && !OverlayOpen)
         {
             // Counted before any listener acted: the Esc that closes another panel does not open this one.
             Open();
         }
     }
 
+    // A modal of the persistent scene (the sponsor reel) keeps the clock itself and gives it back when it closes.
+    private bool OverlayOpen => Host.Scenes.Persistent.OpenModalCount > 0;
+
     private void FocusChanged(bool focused)
     {
-        if (!focused && Prefs.PauseOnBlur && !IsOpen && Scene.OpenModalCount == 0)
+        if (!focused && Prefs.PauseOnBlur && !IsOpen && Scene.OpenModalCount == 0 && !OverlayOpen)
         {
             Open();
             OpenedByFocusLoss = true;

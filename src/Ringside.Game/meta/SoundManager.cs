@@ -84,6 +84,12 @@ public sealed class SoundManager : Component
 
     public void PlayUIClick() => Player?.PlayEffect(uiClick);
 
+    /// <summary>The refusal sound: something the player asked for cannot be had.</summary>
+    public void PlayDenied() => Player?.PlayEffect(GameSounds.Denied);
+
+    /// <summary>Lowers the music while a sponsor reel plays, or brings it back.</summary>
+    public void DuckMusic(bool ducked) => Player?.DuckMusic(ducked);
+
     private string? PlayRandom(List<string> clips)
     {
         if (clips.Count == 0)

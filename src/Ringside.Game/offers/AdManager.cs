@@ -6,9 +6,10 @@ using Ringside.Game.Platform;
 namespace Ringside.Game.Offers;
 
 /// <summary>
-/// The single gate for rewarded videos. Its start-up grants the first-run reward. The plain request and
-/// the availability event are here; without a bound <see cref="IRewardedVideoService"/> no video is ever
-/// ready, so every request does nothing.
+/// The single gate for rewarded videos: asks the host's <see cref="IRewardedVideoService"/> whether a video
+/// is ready, keeps a short pause between requests, keeps the gym offers away in the first scene of a new
+/// installation and tells listeners once per availability. It never pays: the caller's action does, and
+/// only once, and never after this scene's gate is gone (a completion that outlives its scene is dropped).
 /// </summary>
 public class AdManager : MyBehaviour
 {
@@ -21,7 +22,7 @@ public class AdManager : MyBehaviour
     /// <summary>The availability event has been raised and not yet re-armed by a plain request.</summary>
     private bool hasRewarded;
 
-    /// <summary>True only in the first scene of a new installation: no forced request works there.</summary>
+    /// <summary>True only in the first scene of the first run: no gym offer and no forced request then.</summary>
     private bool isFirstLogin;
 
     static AdManager() => ProgramState.Register(() => timeRewarded = 1f);
@@ -29,8 +30,13 @@ public class AdManager : MyBehaviour
     /// <summary>A rewarded video has become available.</summary>
     public event Action? OnRewardedAdsReady;
 
-    /// <summary>True when the pause is over and the service has a video ready.</summary>
-    public bool HasRewarded => timeRewarded <= 0f && Service is { IsRewardedVideoReady: true };
+    /// <summary>True when the pause is over and the service has a video ready (the x3 upgrade's offer).</summary>
+    public bool HasRewarded => timeRewarded <= 0f && IsServiceReady;
+
+    /// <summary>True when the service has a video ready and this is not the first scene of a new installation (the gym offers).</summary>
+    public bool IsRewardedReady => !isFirstLogin && IsServiceReady;
+
+    private bool IsServiceReady => Service is { IsRewardedVideoReady: true };
 
     private IRewardedVideoService? Service => Host.GetService<IRewardedVideoService>();
 
@@ -48,25 +54,25 @@ public class AdManager : MyBehaviour
             return;
         }
 
-        Service!.ShowRewardedVideo(eventRewardedComplete, null);
+        Service!.ShowRewardedVideo(ForThisScene(eventRewardedComplete), null);
         timeRewarded = REWARDED_TIME;
         hasRewarded = false;
         AnalyticsLogSender.LogSend("AD_Display");
     }
 
     /// <summary>
-    /// Shows a video without waiting for the pause. Refused (neither action runs) unless forced, a video is
-    /// ready and this is not the first scene of a new installation; <paramref name="failed"/> runs when the
-    /// service cannot play the video it was asked for.
+    /// The forced request: ignores the pause, but needs <paramref name="force"/>, a ready video and a scene
+    /// after the first one of a new installation. <paramref name="onFailed"/> runs when the video is closed
+    /// early or cannot be shown. A refused request calls neither action.
     /// </summary>
-    public void ShowRewarded(Action? eventRewardedComplete, bool force, Action? failed)
+    public void ShowRewarded(Action? onCompleted, bool force, Action? onFailed)
     {
-        if (!force || isFirstLogin || Service is not { IsRewardedVideoReady: true } service)
+        if (!force || !IsServiceReady || isFirstLogin)
         {
             return;
         }
 
-        service.ShowRewardedVideo(eventRewardedComplete, failed);
+        Service!.ShowRewardedVideo(ForThisScene(onCompleted), ForThisScene(onFailed));
         timeRewarded = REWARDED_TIME;
         AnalyticsLogSender.LogSend("AD_Display");
     }
@@ -79,5 +85,27 @@ public class AdManager : MyBehaviour
             hasRewarded = true;
             OnRewardedAdsReady?.Invoke();
         }
+    }
+
+    // The caller's action belongs to this scene: once the scene is unloaded its objects are gone, so a
+    // completion arriving then (or a second time) pays nothing instead of touching destroyed objects.
+    private Action? ForThisScene(Action? action)
+    {
+        if (action is null)
+        {
+            return null;
+        }
+
+        bool used = false;
+        return () =>
+        {
+            if (used || IsDestroyed)
+            {
+                return;
+            }
+
+            used = true;
+            action();
+        };
     }
 }

@@ -6,13 +6,29 @@ namespace Ringside.Game.Platform;
 public static class RewardedVideoServices
 {
     /// <summary>
-    /// The service for <paramref name="launch"/>'s mode: the one place that chooses between the reel, the
-    /// instant grant and the never-ready service. Until the video player exists every mode answers "none".
-    /// The host is what a real player needs (its clock and frame-thread queue).
+    /// The service for <paramref name="launch"/>'s mode: the one place that chooses between the sponsor reel,
+    /// the instant grant and the never-ready service. The host is what they need (its clock, its persistent
+    /// scene for the reel's overlay and its frame-thread queue).
     /// </summary>
-    public static IRewardedVideoService Create(LaunchOptions launch, EngineHost host)
+    public static IRewardedVideoService Create(LaunchOptions launch, EngineHost host) => Create(launch.RewardedMode, host);
+
+    /// <summary>The service for <paramref name="mode"/> on <paramref name="host"/>.</summary>
+    public static IRewardedVideoService Create(RewardedVideoMode mode, EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return new NoRewardedVideoService(launch.RewardedMode);
+        return mode switch
+        {
+            RewardedVideoMode.Instant => new InstantRewardedVideos(host.MainThread),
+            RewardedVideoMode.Never => new NeverRewardedVideos(host.MainThread),
+            _ => new SponsorReelVideos(host),
+        };
+    }
+
+    /// <summary>Registers the service for <paramref name="mode"/> on <paramref name="host"/> and returns it.</summary>
+    public static IRewardedVideoService Register(RewardedVideoMode mode, EngineHost host)
+    {
+        var service = Create(mode, host);
+        host.SetService(service);
+        return service;
     }
 }

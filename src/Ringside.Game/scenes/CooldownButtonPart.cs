@@ -1,18 +1,41 @@
+using System.Globalization;
 using System.Numerics;
 using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Training;
 
 namespace Ringside.Game.Scenes;
 
-/// <summary>The gym's round cooldown button at the left edge: a fist over a ring that fills while it recharges.</summary>
+/// <summary>
+/// The gym's round cooldown button: a fist over a ring that fills while it recharges, at the bottom-left
+/// corner above the upgrade panel (level with the fight button, clear of the fighter), with "COMBO" under
+/// it, a tip on hover, and the combo of free blows (<see cref="BoxingCombo"/>) that its press throws.
+/// </summary>
 public static class CooldownButtonPart
 {
+    private const float ButtonDiameter = 104f;
+    private const float SideMargin = 20f;
+    private const float LabelHeight = 30f;
+    private const float LabelGap = 4f;
+    private const float TipGap = 12f;
+
+    private static readonly Vector2 Corner = new(0f, 1f);
+
+    // The label's lower edge lines up with the fight button's on the other side.
+    private static readonly float LabelBottom = UpgradePanelPart.PanelHeight + UpgradePanelPart.BottomMargin + 22f;
+    private static readonly float ButtonBottom = LabelBottom + LabelHeight + LabelGap;
+
+    /// <summary>The tip's text: what a press does and how often it can be pressed.</summary>
+    public static string TipText =>
+        string.Create(CultureInfo.InvariantCulture, $"COMBO: {BoxingCombo.COMBO_BLOWS} free blows on the bag. Ready again {BoxingImage.maxTime:0} s after each use.");
+
     /// <summary>Adds the button to the main canvas and registers it with the entity manager.</summary>
     public static BoxingImage Build(SceneContext ctx)
     {
-        var root = UiKit.Element(ctx.Canvas, "BoxingImage", UiKit.Left, UiKit.Left, new Vector2(80f, -80f), new Vector2(112f, 112f));
+        var centre = new Vector2(SideMargin + (ButtonDiameter * 0.5f), -(ButtonBottom + (ButtonDiameter * 0.5f)));
+        var root = UiKit.Element(ctx.Canvas, "BoxingImage", Corner, Corner, centre, new Vector2(ButtonDiameter, ButtonDiameter));
         root.AddComponent<Image>(i =>
         {
             i.Sprite = Sprite.Circle with { EdgeHeight = 6f, Accent = new Color(0f, 0f, 0f, 0.35f) };
@@ -40,6 +63,35 @@ public static class CooldownButtonPart
             b.Button = button;
         });
         ctx.Hub.EntityManager.Entities.Add(boxing);
+        AddPurpose(ctx, root, button);
         return boxing;
+    }
+
+    private static void AddPurpose(SceneContext ctx, SceneObject root, Button button)
+    {
+        // Beside the button, not under it: the button's pulse must not swell its label.
+        var label = UiKit.Element(ctx.Canvas, "BoxingImageLabel", Corner, Corner, new Vector2(SideMargin - 20f, -LabelBottom), new Vector2(ButtonDiameter + 40f, LabelHeight), Corner);
+        UiKit.Label(label, "COMBO", 26f);
+
+        root.AddComponent<HoverTip>(t => t.Tip = BuildTip(ctx));
+
+        var combo = root.AddComponent<BoxingCombo>();
+        ctx.WireHub(combo);
+        button.OnClick.AddListener(combo.Throw);
+    }
+
+    // On the overlay canvas so it is drawn above the hint and the HUD; the overlay fills the same window.
+    private static SceneObject BuildTip(SceneContext ctx)
+    {
+        var tip = UiKit.Element(ctx.Overlay, "BoxingImageTip", Corner, Corner, new Vector2(SideMargin - 4f, -(ButtonBottom + ButtonDiameter + TipGap)), new Vector2(380f, 100f), Corner);
+        tip.AddComponent<Image>(i =>
+        {
+            i.Color = ctx.Palette[PaletteKeys.UiTip];
+            i.Sprite = Sprite.Rounded(0.25f);
+            i.RaycastTarget = false;
+        });
+        UiKit.Label(UiKit.Fill(tip, "Text", 14f), TipText, 25f, TextAlignment.Left).WordWrap = true;
+        tip.SetActive(false);
+        return tip;
     }
 }

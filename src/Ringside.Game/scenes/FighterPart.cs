@@ -98,6 +98,8 @@ public static class FighterPart
             p.healthValueImage = bars.Health;
             p.barValue = bars.Power;
             p.barGroup = bars.PowerGroup;
+            p.crownObject = OpponentBuilder.Crown(body);
+            p.beltObject = OpponentBuilder.Belt(body);
         });
     }
 

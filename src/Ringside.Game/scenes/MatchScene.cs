@@ -12,7 +12,10 @@ public static class MatchScene
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Wait);
         SoundAndHaptics.Build(ctx);
         RingRoom.Build(ctx);
+        LeaguePart.Build(ctx);
         FighterPart.BuildRing(ctx);
+        OpponentPart.BuildRing(ctx);
+        DamageEffectPart.Build(ctx);
         KnockOutBannerPart.Build(ctx);
         TapPart.Build(ctx, withHitBar: true);
         SettingsPanel.Build(ctx);
@@ -20,6 +23,8 @@ public static class MatchScene
         var topBar = TopBar.Build(ctx);
         MoneyPart.AttachCounters(ctx, topBar.MoneyText, topBar.DiamondText);
         SceneSwitchButton.Build(ctx, "GYM", SceneNames.SCENE_TRAINING);
+        PreFightPart.Build(ctx);
+        ResultMenusPart.Build(ctx);
         RewardAnimPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);

@@ -14,6 +14,7 @@ namespace Ringside.Game.Scenes;
 public static class RingRoom
 {
     private const float Half = 2.4f;
+    private static readonly Vector3 BannerPosition = new(-2.1f, 3.2f, -13.2f);
     private static readonly float[] RopeHeights = [0.45f, 0.85f, 1.25f];
 
     // The room's materials are made once and shared by every load, from the palette loaded at start-up.
@@ -112,7 +113,9 @@ public static class RingRoom
 
         RoomMesh.Add(arena, "BackWall", new Vector3(0f, 2.5f, -13.4f), MeshDesc.Box(40f, 9f, 0.3f), Skirt);
         RoomMesh.Add(arena, "Barrier", new Vector3(0f, -0.7f, -6.6f), MeshDesc.Box(26f, 0.6f, 0.1f), Apron);
-        RoomMesh.Add(arena, "Banner", new Vector3(0f, 4.6f, -13.2f), MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow(Palette.Of(arena)[PaletteKeys.RingBanner], "Banner"));
+        // Low enough to show between the top bar and the crowd's heads at every window shape (higher up it
+        // glowed through the translucent bar as a pink band), and centred in the view, not on the ring.
+        RoomMesh.Add(arena, "Banner", BannerPosition, MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow(Palette.Of(arena)[PaletteKeys.RingBanner], "Banner"));
     }
 
     private static void BuildTruss(SceneContext ctx, SceneObject arena)

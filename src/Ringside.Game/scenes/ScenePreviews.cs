@@ -25,11 +25,32 @@ public static class ScenePreviews
     /// <summary>The ring with the rate-us prompt open.</summary>
     public const string RateUs = SceneNames.SCENE_MATCH + "+rateus";
 
+    /// <summary>The gym with a sponsor reel playing over it.</summary>
+    public const string Reel = SceneNames.SCENE_TRAINING + "+reel";
+
     /// <summary>The gym with the reward pop-up showing a level-up reward.</summary>
     public const string Reward = SceneNames.SCENE_TRAINING + "+reward";
 
+    /// <summary>The gym with the trainer offer walking in.</summary>
+    public const string Trainer = SceneNames.SCENE_TRAINING + "+trainer";
+
+    /// <summary>The gym with the challenger offer walking in.</summary>
+    public const string Challenger = SceneNames.SCENE_TRAINING + "+challenger";
+
+    /// <summary>The gym with the golden bag flying.</summary>
+    public const string Flying = SceneNames.SCENE_TRAINING + "+flying";
+
+    /// <summary>The gym with the offers' reward panel open.</summary>
+    public const string RewardPanel = SceneNames.SCENE_TRAINING + "+rewardpanel";
+
+    /// <summary>The gym with the currency shop open.</summary>
+    public const string Shop = SceneNames.SCENE_TRAINING + "+shop";
+
     /// <summary>The gym with the pause menu open.</summary>
     public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
+
+    /// <summary>The gym with the pointer resting on the cooldown button, so its tip shows.</summary>
+    public const string ComboTip = SceneNames.SCENE_TRAINING + "+combo-tip";
 
     /// <summary>The name typed into the preview's prompt.</summary>
     public const string SampleName = "Łukasz Müller";
@@ -41,8 +62,16 @@ public static class ScenePreviews
         host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
+        host.Scenes.Register(Reel, scene => Build(scene, TrainingScene.Build, OfferPreviews.PlayReel));
+        host.Scenes.Register(Trainer, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowTrainer));
+        host.Scenes.Register(Challenger, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowChallenger));
+        host.Scenes.Register(Flying, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowFlying));
+        host.Scenes.Register(Shop, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenShop));
+        host.Scenes.Register(RewardPanel, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenRewardPanel));
         host.Scenes.Register(Reward, scene => Build(scene, TrainingScene.Build, OpenReward));
         host.Scenes.Register(Pause, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<PauseMenu>(includeInactive: true)?.Open()));
+        host.Scenes.Register(ComboTip, scene => Build(scene, TrainingScene.Build, PointAtCooldownButton));
+        MatchPreviews.Register(host);
     }
 
     private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)
@@ -64,6 +93,15 @@ public static class ScenePreviews
         prompt.LoadClickAction(() => scene.Host.Scenes.Load(SceneNames.SCENE_TRAINING));
         prompt.Show();
         prompt.Content = typed;
+    }
+
+    private static void PointAtCooldownButton(Scene scene)
+    {
+        if (scene.Find("UI/BoxingImage")?.GetComponent<Ringside.Engine.UI.RectTransform>() is { } rect)
+        {
+            var host = scene.Host;
+            host.Input.QueuePointerMove(Ringside.Engine.UI.CanvasScaler.CanvasToScreen(rect.GetCanvasRect().Center, host.Viewport));
+        }
     }
 
     private static void OpenReward(Scene scene) =>

@@ -12,6 +12,9 @@ public static class TrainingScene
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Training);
         SoundAndHaptics.Build(ctx);
         GymRoom.Build(ctx);
+        LeaguePart.Build(ctx);
+        LeagueSceneryPart.Build(ctx);
+        OpponentPart.BuildGym(ctx);
         FighterPart.BuildGym(ctx);
         PunchBagPart.Build(ctx);
         CooldownButtonPart.Build(ctx);
@@ -23,7 +26,13 @@ public static class TrainingScene
         MoneyPart.Build(ctx, topBar.MoneyText, topBar.DiamondText, topBar.CoinIcon.SceneObject.GetComponent<Ringside.Engine.UI.RectTransform>());
         UpgradePanelPart.Build(ctx);
         FightButtonPart.Build(ctx);
+        var storeButton = StoreRoomPart.Build(ctx);
+        OffersPart.Build(ctx);
+        CurrencyShopPart.Build(ctx);
         RewardAnimPart.Build(ctx);
+        ExpBarPart.Build(ctx);
+        LeagueProgressPart.Build(ctx);
+        LeagueCompletionPart.Build(ctx, storeButton);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
     }

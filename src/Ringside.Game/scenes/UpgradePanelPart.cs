@@ -9,8 +9,9 @@ namespace Ringside.Game.Scenes;
 
 /// <summary>
 /// The gym's bottom upgrade panel ("UI/Upgrades"): one button each for INCOME, POWER and BURNOUT (shown
-/// as STAMINA), green when affordable, grey with a lock when not, the x3 video offer in place of the price
-/// when a video is ready; a burst of stars at each level up.
+/// as STAMINA), green when affordable, grey with the price in orange and the missing amount when not (no
+/// lock: nothing here is locked), the x3 video offer in place of the price when a video is ready; a burst
+/// of stars at each level up. The panel keeps its portrait width and stays centred in a wide window.
 /// </summary>
 public static class UpgradePanelPart
 {
@@ -20,14 +21,20 @@ public static class UpgradePanelPart
     /// <summary>Gap between the panel and the bottom edge.</summary>
     public const float BottomMargin = 14f;
 
+    /// <summary>Width of the panel in canvas units: the reference width less its side margins, at every window shape.</summary>
+    public const float PanelWidth = Canvas.ReferenceWidth - 24f;
+
     private static readonly DataType[] Shown = [DataType.INCOME, DataType.POWER, DataType.BURNOUT];
     private static readonly Color Outline = new(0.12f, 0.08f, 0.18f, 0.9f);
 
     /// <summary>Adds the panel to the main canvas and hands it to the upgrade manager.</summary>
     public static IncrementalPanel Build(SceneContext ctx)
     {
-        var panelObject = UiKit.Element(ctx.Canvas, "Upgrades", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -BottomMargin), new Vector2(-24f, PanelHeight), new Vector2(0.5f, 1f));
+        // Fixed width, not stretched: in a wide window stretched cards grew past 400 pixels around small text.
+        var panelObject = UiKit.Element(ctx.Canvas, "Upgrades", UiKit.Bottom, UiKit.Bottom, new Vector2(0f, -BottomMargin), new Vector2(PanelWidth, PanelHeight), UiKit.Bottom);
         AddImage(panelObject, new Color(0.2f, 0.12f, 0.3f, 0.85f), Sprite.Rounded(0.12f) with { EdgeHeight = 10f, Accent = new Color(0.08f, 0.04f, 0.14f, 0.9f) });
+        // In landscape it grows about its bottom centre into the empty floor on both sides.
+        panelObject.AddComponent<LandscapeScale>();
         var panel = panelObject.AddComponent<IncrementalPanel>();
 
         var effect = UiKit.Element(ctx.Canvas, "UpgradeBurst", Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.Zero).AddComponent<UiBurst>();
@@ -53,8 +60,8 @@ public static class UpgradePanelPart
         var level = AddText(UiKit.Element(root, "Level", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 46f), new Vector2(0f, 28f), new Vector2(0.5f, 0f)), 22f);
         level.Color = new Color(1f, 0.96f, 0.75f, 1f);
 
-        var valueRow = UiKit.Element(root, "ValueRow", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(170f, 56f), new Vector2(0.5f, 0f));
-        AddImage(UiKit.Element(valueRow, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(52f, 52f), new Vector2(0f, 0.5f)), Color.White, new Sprite(IconOf(type))).RaycastTarget = false;
+        var valueRow = UiKit.Element(root, "ValueRow", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(170f, 54f), new Vector2(0.5f, 0f));
+        AddImage(UiKit.Element(valueRow, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(50f, 50f), new Vector2(0f, 0.5f)), Color.White, new Sprite(IconOf(type))).RaycastTarget = false;
         var value = AddText(UiKit.Element(valueRow, "Value", Vector2.Zero, Vector2.One, new Vector2(26f, -2f), new Vector2(-52f, 0f)), 40f);
 
         var moneyGroup = UiKit.Element(root, "Price", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
@@ -69,10 +76,11 @@ public static class UpgradePanelPart
         AddText(UiKit.Element(rewardedGroup, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, -4f), new Vector2(-60f, 0f)), 36f).Value = "x3";
         rewardedGroup.SetActive(false);
 
-        var closedMark = UiKit.Element(root, "Lock", new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(10f, -12f), new Vector2(48f, 48f), new Vector2(1f, 0f));
-        AddImage(closedMark, Palette.Of(panel)[PaletteKeys.UiClosedMark], Sprite.Circle).RaycastTarget = false;
-        AddImage(UiKit.Element(closedMark, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, -2f), new Vector2(34f, 34f)), Color.White, new Sprite(SpriteShape.Lock)).RaycastTarget = false;
-        closedMark.SetActive(false);
+        // Between the value and the price, inside the card: how much money is still missing.
+        var shortfall = UiKit.Element(root, "Shortfall", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(-16f, 30f), new Vector2(0.5f, 1f));
+        var shortfallText = AddText(shortfall, 23f);
+        shortfallText.Color = Palette.Of(panel)[PaletteKeys.UiShortOfMoney];
+        shortfall.SetActive(false);
 
         var upgrade = root.AddComponent<UpgradeButton>(b =>
         {
@@ -86,7 +94,10 @@ public static class UpgradePanelPart
             b.rewardedGroup = rewardedGroup;
             b.closeSprite = Sprite.Rounded(0.16f) with { EdgeHeight = 10f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) };
             b.closeColor = Palette.Of(panel)[PaletteKeys.UiClosedGrey];
-            b.closedMark = closedMark;
+            b.closedMark = shortfall;
+            b.textShortfall = shortfallText;
+            b.priceColor = money.Color;
+            b.shortColor = shortfallText.Color;
             b.effect = effect;
             b.upgradeScale = level.Transform;
         });

@@ -36,8 +36,23 @@ public class TextDiamond : Component
         }
     }
 
+    /// <summary>While set, changes of the diamonds wait for <see cref="Release"/>.</summary>
+    public bool hold;
+
+    /// <summary>Shows what changed while the counter was held.</summary>
+    public void Release()
+    {
+        hold = false;
+        UpdateDiamond();
+    }
+
     public void UpdateDiamond()
     {
+        if (hold)
+        {
+            return;
+        }
+
         _pulse.Restart(textMoney?.SceneObject.Parent?.Transform);
         if (textMoney is not null)
         {

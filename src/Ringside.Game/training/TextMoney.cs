@@ -23,6 +23,9 @@ public class TextMoney : Component
     public bool onWin;
     public bool isfirstShow = true;
 
+    /// <summary>While set, changes of the money wait: the win panel counts a committed reward up at its own time.</summary>
+    public bool hold;
+
     // "G7" of any float fits: sign, 7 digits, point, exponent.
     private const int GeneralTextCapacity = 16;
 
@@ -94,8 +97,20 @@ public class TextMoney : Component
     /// <summary>From now on counts take 1.5 s (the win panel's money bar).</summary>
     public void GameWin() => onWin = true;
 
+    /// <summary>Counts up what changed while the counter was held.</summary>
+    public void Release()
+    {
+        hold = false;
+        UpdateMoney();
+    }
+
     public void UpdateMoney()
     {
+        if (hold)
+        {
+            return;
+        }
+
         float start = moneyValue;
         _pulse.Restart(textMoney?.SceneObject.Parent?.Transform);
         float money = Prefs.Money;

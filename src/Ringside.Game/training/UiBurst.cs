@@ -42,6 +42,9 @@ public sealed class UiBurst : Component
     /// <summary>Flies on real time, so the burst plays while the game's clock is stopped.</summary>
     public bool UseRealTime;
 
+    /// <summary>Plays every time the burst is shown.</summary>
+    public bool PlayOnEnable;
+
     /// <summary>True while pieces are flying.</summary>
     public bool IsPlaying { get; private set; }
 
@@ -88,6 +91,14 @@ public sealed class UiBurst : Component
                 image.RaycastTarget = false;
             }));
             piece.SetActive(false);
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        if (PlayOnEnable)
+        {
+            Play();
         }
     }
 

@@ -12,6 +12,8 @@ namespace Ringside.Game.Training;
 /// One statistic's button on the upgrade panel: name, level, value and price; the active look when the
 /// player can pay, the closed look when not, the x3-for-a-video offer instead of the price when a video is
 /// ready, "MAX" at the league's income cap. Pressing pays and raises the level.
+/// Short of money is not a lock: the closed look then shows the price in a warning colour and how much is
+/// missing ("NEED 35 MORE"), so the state reads without its colours.
 /// </summary>
 public class UpgradeButton : MyBehaviour
 {
@@ -43,8 +45,17 @@ public class UpgradeButton : MyBehaviour
     /// <summary>Face colour with <see cref="closeSprite"/>.</summary>
     public Color closeColor = Color.FromHex("#8E8A99");
 
-    /// <summary>Drawn over the button while it shows the closed background (a small lock).</summary>
+    /// <summary>Shown while the player is short of money for the next level: the line with the missing amount.</summary>
     public SceneObject? closedMark;
+
+    /// <summary>The missing amount ("NEED 35 MORE"), inside <see cref="closedMark"/>.</summary>
+    public Text? textShortfall;
+
+    /// <summary>Colour of the price the player can pay (and of "MAX").</summary>
+    public Color priceColor = Color.White;
+
+    /// <summary>Colour of a price the player cannot pay yet.</summary>
+    public Color shortColor = Color.White;
 
     /// <summary>Particle effect moved to the button and played at each level up.</summary>
     public UiBurst? effect;
@@ -66,11 +77,18 @@ public class UpgradeButton : MyBehaviour
 
     private AdManager? ads;
 
+    // The cap is read at every refresh; money changes only re-check the money (and must not parse the cap list).
+    private bool shownMax;
+    private float shownShortfall = -1f;
+
     /// <summary>Cost of the next level.</summary>
     public float NeedMoney => UpgradeRules.NeedMoney(data);
 
     /// <summary>True when the closed background is shown.</summary>
     public bool IsClosed => backImage.Sprite == closeSprite;
+
+    /// <summary>True while the card says how much money is missing.</summary>
+    public bool IsShortOfMoney => closedMark?.ActiveSelf ?? false;
 
     /// <summary>The income cap of each league, parsed afresh from the tuning value.</summary>
     public List<int> GetIncomeMaxValue() => UpgradeRules.GetIncomeMaxValue(RemoteConfigValues.str_income_maxLevel_perLeague);
@@ -126,11 +144,13 @@ public class UpgradeButton : MyBehaviour
     {
         textName.Value = data.name;
         textLevel.Value = UpgradeRules.LevelText(data.level);
-        if (IsMax())
+        shownMax = IsMax();
+        if (shownMax)
         {
             SetBackground(closeSprite, closeColor);
             textValue.Value = string.Empty;
             textMoney.Value = "MAX";
+            ShowShortfall(0f);
             return;
         }
 
@@ -139,23 +159,47 @@ public class UpgradeButton : MyBehaviour
         ControlMoneyEnough();
     }
 
-    /// <summary>Runs at every refresh, money change and video-ready event; the cap is not looked at here.</summary>
+    /// <summary>
+    /// Runs at every refresh, money change and video-ready event. The background follows the money even at
+    /// the cap, but a capped card keeps "MAX" in place of the x3 offer (its press would do nothing) and
+    /// never says money is missing.
+    /// </summary>
     private void ControlMoneyEnough()
     {
         SetMoneyGroupActive(true);
-        switch (UpgradeRules.ButtonState(NeedMoney, Prefs.Money, ads?.HasRewarded ?? false))
+        float needMoney = NeedMoney;
+        float money = Prefs.Money;
+        switch (UpgradeRules.ButtonState(needMoney, money, ads?.HasRewarded ?? false))
         {
             case UpgradeButtonState.RewardedOffer:
                 SetBackground(activeSprite, activeColor);
-                SetMoneyGroupActive(false);
+                SetMoneyGroupActive(shownMax);
+                ShowShortfall(0f);
                 break;
             case UpgradeButtonState.Closed:
                 SetBackground(closeSprite, closeColor);
+                ShowShortfall(shownMax ? 0f : UpgradeRules.Shortfall(needMoney, money));
                 break;
             default:
                 SetBackground(activeSprite, activeColor);
+                ShowShortfall(0f);
                 break;
         }
+    }
+
+    /// <summary>Shows the missing amount (none when 0) and colours the price to match; the text is written only when it changes.</summary>
+    private void ShowShortfall(float shortfall)
+    {
+        closedMark?.SetActive(shortfall > 0f);
+        textMoney.Color = shortfall > 0f ? shortColor : priceColor;
+        if (shortfall <= 0f || shortfall == shownShortfall || textShortfall is null)
+        {
+            return;
+        }
+
+        shownShortfall = shortfall;
+        Span<char> line = stackalloc char[UpgradeRules.SHORTFALL_CAPACITY];
+        textShortfall.SetChars(line[..UpgradeRules.WriteShortfall(shortfall, line)]);
     }
 
     private void Upgrade()
@@ -193,7 +237,7 @@ public class UpgradeButton : MyBehaviour
             var rect = SceneObject.GetComponent<RectTransform>();
             if (rect is not null)
             {
-                effect.MoveTo(rect.GetLayoutRect().Center);
+                effect.MoveTo(rect.GetCanvasRect().Center);
             }
 
             effect.Play();
@@ -213,6 +257,5 @@ public class UpgradeButton : MyBehaviour
     {
         backImage.Sprite = sprite;
         backImage.Color = color;
-        closedMark?.SetActive(sprite == closeSprite);
     }
 }

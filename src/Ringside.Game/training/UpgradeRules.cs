@@ -12,6 +12,13 @@ public static class UpgradeRules
     /// <summary>How many levels a rewarded-video upgrade asks for.</summary>
     public const int REWARDED_LEVELS = 3;
 
+    /// <summary>Room for the longest short-of-money line (an exponent-form amount).</summary>
+    public const int SHORTFALL_CAPACITY = 32;
+
+    private const int ShortfallAmountCapacity = 20;
+    private const string ShortfallPrefix = "NEED ";
+    private const string ShortfallSuffix = " MORE";
+
     /// <summary>Value of the statistic at the record's current level.</summary>
     public static float Value(Data data) => data.startValue + (data.incValuePerLevel * data.level);
 
@@ -118,6 +125,47 @@ public static class UpgradeRules
     /// </summary>
     public static UpgradeButtonState ButtonState(float needMoney, float money, bool hasRewarded) =>
         needMoney > money ? (hasRewarded ? UpgradeButtonState.RewardedOffer : UpgradeButtonState.Closed) : UpgradeButtonState.Active;
+
+    /// <summary>
+    /// Money still missing for the next level, rounded up to a whole unit so the shown amount is never less
+    /// than what is needed; 0 when the player can pay.
+    /// </summary>
+    public static float Shortfall(float needMoney, float money) =>
+        needMoney > money ? MathF.Ceiling(needMoney - money) : 0f;
+
+    /// <summary>
+    /// Writes the short-of-money line ("NEED 35 MORE", the amount in its short text form) into
+    /// <paramref name="destination"/> without allocating; returns the characters written, 0 when it does not fit.
+    /// </summary>
+    public static int WriteShortfall(float shortfall, Span<char> destination)
+    {
+        Span<char> amount = stackalloc char[ShortfallAmountCapacity];
+        if (!shortfall.TryFormat(amount, out int digits, Utitilies.GENERAL_FORMAT, CultureInfo.InvariantCulture))
+        {
+            return 0;
+        }
+
+        // The short form of Utitilies.ShortText: from 10 000 up the last three characters become "K".
+        bool shortened = shortfall >= Utitilies.SHORT_TEXT_FROM;
+        var shown = shortened ? amount[..(digits - 3)] : amount[..digits];
+        int length = ShortfallPrefix.Length + shown.Length + (shortened ? 1 : 0) + ShortfallSuffix.Length;
+        if (length > destination.Length)
+        {
+            return 0;
+        }
+
+        ShortfallPrefix.CopyTo(destination);
+        int at = ShortfallPrefix.Length;
+        shown.CopyTo(destination[at..]);
+        at += shown.Length;
+        if (shortened)
+        {
+            destination[at++] = 'K';
+        }
+
+        ShortfallSuffix.CopyTo(destination[at..]);
+        return length;
+    }
 
     /// <summary>What pressing the button does: nothing at the cap, a video request when money is short, else pay.</summary>
     public static UpgradePress Press(bool isMax, float needMoney, float money) =>

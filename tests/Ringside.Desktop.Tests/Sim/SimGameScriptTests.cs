@@ -54,4 +54,63 @@ public sealed class SimGameScriptTests : IDisposable
         Assert.Equal("Zoë Kim", store.GetProperty("PlayerName").GetString());
         Assert.Equal(-1, store.GetProperty("ChangedName").GetInt32());
     }
+
+    [Fact]
+    public void The_five_wins_script_plays_a_whole_league_and_ends_in_the_gym_with_the_completion_panel()
+    {
+        GameStatics.ResetAll();
+        string script = Path.Combine(RepositoryRoot(), "scripts", "sim", "five-wins.sim");
+
+        int code = CliApp.Run(["sim", "--script", script, "--data-dir", _temp.Path], _output, _error);
+
+        Assert.True(code == 0, _error.ToString());
+        string last = _output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1];
+        using var json = JsonDocument.Parse(last);
+        var root = json.RootElement;
+        var store = root.GetProperty("store");
+        Assert.Equal("training", root.GetProperty("scene").GetString());
+        Assert.Equal((5, 1, 0), (store.GetProperty("Level").GetInt32(), store.GetProperty("League").GetInt32(), store.GetProperty("Score").GetInt32()));
+        Assert.Equal((int)CrownWhom.Player, store.GetProperty("Crown").GetInt32());
+        Assert.Equal(3500f, store.GetProperty("money").GetSingle());
+        Assert.Contains("LeagueComplete/Panel", root.GetProperty("shown").EnumerateArray().Select(e => e.GetString()));
+    }
+
+    private static string RepositoryRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, "scripts", "sim")))
+        {
+            folder = folder.Parent;
+        }
+
+        return folder?.FullName ?? throw new DirectoryNotFoundException("scripts/sim not found above " + AppContext.BaseDirectory);
+    }
+
+    [Theory]
+    [InlineData("Watch", true)]
+    [InlineData("Close", false)]
+    public void A_script_takes_or_declines_the_flying_offer_in_instant_mode_and_the_dump_shows_it(string control, bool watched)
+    {
+        GameStatics.ResetAll();
+        string script = _temp.File("offer.txt");
+        File.WriteAllText(script, $"""
+            scene training
+            wait 0.1
+            scene training
+            wait 1
+            click UI/FlyingRV/Bob/Icon
+            click RewardPanel/Panel/Box/MenuFirst/{control}
+            wait 0.1
+            dump
+            """);
+
+        int code = CliApp.Run(["sim", "--script", script, "--rewarded-mode", "instant", "--data-dir", _temp.Path], _output, _error);
+
+        Assert.True(code == 0, _error.ToString());
+        using var json = JsonDocument.Parse(_output.ToString());
+        var offers = json.RootElement.GetProperty("offers");
+        Assert.Equal(1, offers.GetProperty("placement").GetInt32());
+        Assert.Equal(watched, offers.GetProperty("lastWatched").GetBoolean());
+        Assert.Equal(watched, offers.GetProperty("goldenBagLeft").GetSingle() > 59f);
+    }
 }

@@ -40,6 +40,40 @@ public sealed class SimRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Set_stores_integers_floats_and_texts_by_the_value_s_form()
+    {
+        Run("set Level 4\nset EXP 2.5\nset PlayerName Ana\nset Score -5");
+
+        Assert.Equal(4, _host.Store.GetInt("Level"));
+        Assert.Equal(2.5f, _host.Store.GetFloat("EXP"));
+        Assert.Equal("Ana", _host.Store.GetString("PlayerName", string.Empty));
+        Assert.Equal(-5, _host.Store.GetInt("Score"));
+    }
+
+    [Fact]
+    public void Tapuntil_taps_until_one_of_the_objects_shows_and_fails_naming_the_line_when_none_does()
+    {
+        _host.Scenes.Register("panel", scene =>
+        {
+            var overlay = scene.CreateObject("Overlay");
+            var layer = scene.CreateObject("Result", overlay);
+            var menu = scene.CreateObject("WinMenu", layer);
+            menu.SetActive(false);
+            scene.CreateObject("Opener").AddComponent<ShowAfterTaps>(o => o.Target = menu);
+        });
+
+        Run("scene panel\ntapuntil Overlay/Result/LostMenu|Overlay/Result/WinMenu 10 0.1\ndump");
+
+        var opener = _host.Scenes.Active!.FindComponent<ShowAfterTaps>()!;
+        Assert.Equal(ShowAfterTaps.TapsNeeded, opener.Taps);
+        using var json = JsonDocument.Parse(_output.ToString());
+        Assert.Equal(["Result/WinMenu"], json.RootElement.GetProperty("shown").EnumerateArray().Select(e => e.GetString()));
+
+        var e = Assert.Throws<SimScriptException>(() => Run("scene test\ntapuntil Overlay/Nothing 0.5"));
+        Assert.Equal(2, e.Line);
+    }
+
+    [Fact]
     public void Scene_loads_now_and_replaces_the_last()
     {
         Run("scene test\nwait 0.1\nscene other");
@@ -95,7 +129,12 @@ public sealed class SimRunnerTests : IDisposable
         Assert.Single(text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         using var json = JsonDocument.Parse(text);
         var root = json.RootElement;
-        Assert.Equal(["scene", "time", "realTime", "frame", "timeScale", "store"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "time", "realTime", "frame", "timeScale", "shown", "offers", "store"], root.EnumerateObject().Select(p => p.Name));
+        var offers = root.GetProperty("offers");
+        Assert.Equal(
+            ["placement", "lastWatched", "flyingWait", "trainerWait", "challengerWait", "godModeLeft", "goldenBagLeft", "videoReady", "reelPlaying"],
+            offers.EnumerateObject().Select(p => p.Name));
+        Assert.False(offers.GetProperty("videoReady").GetBoolean());
         Assert.Equal("test", root.GetProperty("scene").GetString());
         Assert.Equal(60, root.GetProperty("frame").GetInt64());
         Assert.Equal(0.5, root.GetProperty("time").GetDouble(), 3);

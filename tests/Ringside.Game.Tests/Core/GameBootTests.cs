@@ -1,9 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
-using Ringside.Game.Offers;
 using Ringside.Game.Platform;
-using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Core;
 
@@ -40,30 +38,20 @@ public sealed class GameBootTests : IDisposable
     }
 
     [Theory]
-    [InlineData(RewardedVideoMode.Reel, "reel")]
-    [InlineData(RewardedVideoMode.Instant, "instant")]
-    [InlineData(RewardedVideoMode.Never, "never")]
-    public void The_rewarded_mode_reaches_a_registered_service_that_offers_no_video_and_says_so_once(RewardedVideoMode mode, string word)
+    [InlineData(RewardedVideoMode.Reel, typeof(SponsorReelVideos))]
+    [InlineData(RewardedVideoMode.Instant, typeof(InstantRewardedVideos))]
+    [InlineData(RewardedVideoMode.Never, typeof(NeverRewardedVideos))]
+    public void The_rewarded_mode_reaches_the_registered_service_of_that_mode(RewardedVideoMode mode, Type expected)
     {
         GameStatics.ResetAll();
-        using var log = new LogCapture();
         var host = new EngineHost();
         var launch = new LaunchOptions(RewardedMode: mode);
 
         GameBoot.Configure(host, launch, _folder);
         var videos = host.GetService<IRewardedVideoService>();
-        var ads = host.Scenes.Persistent.CreateObject("Ads").AddComponent<AdManager>();
-        int watched = 0;
-        int failed = 0;
-        host.RunFor(3f);
-        ads.ShowRewarded(() => watched++);
-        videos!.ShowRewardedVideo(() => watched++, () => failed++);
 
         Assert.Same(launch, host.GetService<LaunchOptions>());
-        Assert.Equal(mode, Assert.IsType<NoRewardedVideoService>(videos).RequestedMode);
-        Assert.False(ads.HasRewarded);
-        Assert.Equal((0, 1), (watched, failed));
-        Assert.Single(log.Lines, l => l.StartsWith("Rewarded videos: none", StringComparison.Ordinal) && l.Contains(word, StringComparison.Ordinal));
+        Assert.IsType(expected, videos);
     }
 
     [Fact]

@@ -28,6 +28,9 @@ public class FighterHooksTests
     private static (GymFighter Game, Opponent Other, Pulses Haptics) Scene(string scene)
     {
         var game = new GymFighter().Load(scene);
+
+        // The ring builds its own opponent; the stand-in below takes its place so it is the only one hit.
+        game.Hub.AIManager.AiCreator.CreatedAI?.SceneObject.Parent?.Destroy();
         var haptics = new Pulses();
         VibrationManager.Use(haptics);
         Prefs.Haptic = true;

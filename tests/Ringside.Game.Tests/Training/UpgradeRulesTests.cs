@@ -124,4 +124,35 @@ public class UpgradeRulesTests
 
     [Fact]
     public void Value_grows_by_its_step_per_level() => Assert.Equal(7f, UpgradeRules.Value(Record(DataType.INCOME, 3, 1f, 2f)));
+
+    [Theory]
+    [InlineData(40f, 35f, 5f)]
+    [InlineData(60f, 35f, 25f)]
+    [InlineData(10f, 9.5f, 1f)]
+    [InlineData(10f, 10f, 0f)]
+    [InlineData(10f, 250f, 0f)]
+    [InlineData(100.25f, 0f, 101f)]
+    public void Shortfall_is_the_missing_money_rounded_up_and_none_once_affordable(float cost, float money, float shortfall) =>
+        Assert.Equal(shortfall, UpgradeRules.Shortfall(cost, money));
+
+    [Theory]
+    [InlineData(5f, "NEED 5 MORE")]
+    [InlineData(9999f, "NEED 9999 MORE")]
+    [InlineData(12345f, "NEED 12K MORE")]
+    [InlineData(250000f, "NEED 250K MORE")]
+    public void Shortfall_line_uses_the_short_money_text(float shortfall, string line)
+    {
+        Span<char> buffer = stackalloc char[UpgradeRules.SHORTFALL_CAPACITY];
+        int written = UpgradeRules.WriteShortfall(shortfall, buffer);
+
+        Assert.Equal(line, buffer[..written].ToString());
+        Assert.Equal("NEED " + Utitilies.ShortText(shortfall) + " MORE", line);
+    }
+
+    [Fact]
+    public void Shortfall_line_writes_nothing_into_a_buffer_too_small_for_it()
+    {
+        Span<char> buffer = stackalloc char[8];
+        Assert.Equal(0, UpgradeRules.WriteShortfall(35f, buffer));
+    }
 }

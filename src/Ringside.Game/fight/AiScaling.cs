@@ -1,0 +1,53 @@
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Fight;
+
+/// <summary>
+/// The opponent's numbers as plain rules: which template a match uses, whether it is the league's boss
+/// fight, the values the pre-fight panel shows and the values the opponent fights with. L is the count of
+/// matches won ("Level"), G the count of completed leagues ("League"), p the creator's power scale.
+/// </summary>
+public readonly record struct AiScaling(
+    float IncStrenghtLevel,
+    float IncStaminaLevel,
+    float IncLifeLevel,
+    float IncCoolOffLevel,
+    float IncStrenghtLeague,
+    float IncStaminaLeague,
+    float IncLifeLeague,
+    float IncCoolOffLeague,
+    float PowerScale)
+{
+    /// <summary>The template of the match after <paramref name="level"/> wins.</summary>
+    public static int TemplateIndex(int level, int count) => count <= 0 ? -1 : ((level % count) + count) % count;
+
+    /// <summary>The fifth, tenth, … match is a league's boss fight.</summary>
+    public static bool IsBossMatch(int level) => (level + 1) % GameValuess.LEAGUE_LAST_MATCH_INDEX == 0;
+
+    /// <summary>Strength the gym publishes for the next opponent: no league term, no power scale.</summary>
+    public float PublishedStrength(float strength, int level) => strength + (IncStrenghtLevel * level);
+
+    /// <summary>Stamina the gym publishes for the next opponent.</summary>
+    public float PublishedStamina(float stamina, int level) => stamina + (IncStaminaLevel * level);
+
+    /// <summary>Strength shown on the pre-fight panel.</summary>
+    public float ShownStrength(float strength, int level, int league) =>
+        (strength + (IncStrenghtLevel * level) + (IncStrenghtLeague * league)) / 3f * 2f;
+
+    /// <summary>Stamina shown on the pre-fight panel.</summary>
+    public float ShownStamina(float stamina, int level, int league) =>
+        (stamina + (IncStaminaLevel * level) + (IncStaminaLeague * league)) / 3f * 2f;
+
+    public float FightStrength(float strength, int level, int league) =>
+        strength + ((IncStrenghtLevel * level * PowerScale) + (PowerScale * (IncStrenghtLeague * league)));
+
+    public float FightStamina(float stamina, int level, int league) =>
+        stamina + ((IncStaminaLevel * level * PowerScale) + (PowerScale * (IncStaminaLeague * league)));
+
+    /// <summary>Life before the fighter's start-up doubles it.</summary>
+    public float FightLife(float life, int level, int league) =>
+        life + ((IncLifeLevel * level * PowerScale) + (PowerScale * (IncLifeLeague * league)));
+
+    public float FightCoolOff(float coolOff, int level, int league) =>
+        coolOff + (PowerScale * (IncCoolOffLevel * level)) + (PowerScale * (IncCoolOffLeague * league));
+}

@@ -1,0 +1,83 @@
+using Ringside.Engine.Objects;
+using Ringside.Engine.Tweens;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.League;
+
+/// <summary>
+/// The gym's league completion panel: "… Champion!" with the old and new league icons and the won belt;
+/// the game stands still while it shows. After 9 s the belt flies to the store button, 1.2 s later the
+/// clock runs again and the new punch bag is presented. The panel stays until the player closes it.
+/// </summary>
+public class LeagueCompletionFlow : MyBehaviour
+{
+    public const float SHOW_DELAY = 0.3f;
+    public const float BELT_FLIGHT_TIME = 9f;
+    public const float NEW_BAG_DELAY = 1.2f;
+
+    public SceneObject? panel;
+    public Text? subCaption;
+    public Image? iconOldLeague;
+    public Image? iconNewLeague;
+    public Image? iconBelt;
+
+    /// <summary>Belt colours, index = completed league number − 1.</summary>
+    public List<Ringside.Engine.Mathematics.Color> Belts = [];
+
+    public BeltAnimation? BeltAnimation;
+
+    /// <summary>True from the panel's showing until it is closed.</summary>
+    public bool IsShown => panel is { ActiveSelf: true };
+
+    /// <summary>Opens the panel 0.3 s of real time later, unless every league is done.</summary>
+    public void Show() => Host.Tweens.DelayedCall(SHOW_DELAY, Open).SetUpdate(true).SetTarget(this);
+
+    /// <summary>The close button.</summary>
+    public void Close() => panel?.SetActive(false);
+
+    private void Open()
+    {
+        var leagues = GameManager.LeaderBoardManager.LeagueDatas;
+        int league = Prefs.League;
+        if (league >= leagues.Count || leagues.Count == 0)
+        {
+            return;
+        }
+
+        panel?.SetActive(true);
+        Clock.TimeScale = 0f;
+        var belt = Belts.Count == 0 ? Ringside.Engine.Mathematics.Color.White : Belts[Math.Clamp(league - 1, 0, Belts.Count - 1)];
+        if (iconBelt is not null)
+        {
+            iconBelt.Color = belt;
+        }
+
+        var old = leagues[LeagueRules.ClampLeague(league - 1, leagues.Count)];
+        var next = leagues[league];
+        if (subCaption is not null)
+        {
+            subCaption.Value = old.nameLeague + " Champion!";
+        }
+
+        SetIcon(iconOldLeague, old);
+        SetIcon(iconNewLeague, next);
+        var product = GameManager.ProductManager;
+        var clock = Clock;
+        Host.Tweens.DelayedCall(BELT_FLIGHT_TIME, () => BeltAnimation?.PlayAnimation(iconBelt?.Sprite, belt)).SetUpdate(true).SetTarget(this);
+        Host.Tweens.DelayedCall(BELT_FLIGHT_TIME + NEW_BAG_DELAY, () =>
+        {
+            clock.TimeScale = 1f;
+            product.ShowNewPunchBag();
+        }).SetUpdate(true).SetTarget(this);
+    }
+
+    private static void SetIcon(Image? image, LeagueData league)
+    {
+        if (image is not null)
+        {
+            image.Sprite = league.iconLeague.Sprite;
+            image.Color = league.iconLeague.Color;
+        }
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+using Ringside.Game.Fight;
+using Ringside.Game.Offers;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>
+/// The gym's rewarded-video offers: the reward panel, the trainer, the challenger, the flying golden bag and
+/// the rotation that gives them turns. Placements: the flying bag, then a selector among the visitors on foot.
+/// </summary>
+public static class OffersPart
+{
+    /// <summary>Where the visitors wait, out of view beyond the right wall.</summary>
+    public static readonly Vector3 OffStage = new(3.8f, 0f, -0.7f);
+
+    /// <summary>Where the trainer and the challenger stand and talk.</summary>
+    public static readonly Vector3 TalkSpot = new(1.5f, 0f, -0.7f);
+
+    /// <summary>Where the challenger fights: the bag's place, facing the player.</summary>
+    public static readonly Vector3 FightSpot = new(0.75f, 0f, 0f);
+
+    private static readonly Vector3 TalkTurn = new(0f, -50f, 0f);
+    private static readonly Vector3 FightTurn = new(0f, -90f, 0f);
+
+    private static readonly BoxerLook TrainerLook = new()
+    {
+        Skin = Color.FromHex("#8D5A3B"),
+        Shorts = Color.FromHex("#2E7D32"),
+        Gloves = Color.FromHex("#FFB300"),
+        Hair = Color.FromHex("#EDEDED"),
+    };
+
+    private static readonly BoxerLook ChallengerLook = new()
+    {
+        Skin = Color.FromHex("#E0AC82"),
+        Shorts = Color.FromHex("#6A1B9A"),
+        Gloves = Color.FromHex("#212121"),
+        Hair = Color.FromHex("#7CB342"),
+    };
+
+    /// <summary>Adds every offer and the rotation; each starts hidden and the rotation shows its current placement.</summary>
+    public static RVController Build(SceneContext ctx)
+    {
+        var hub = ctx.Hub;
+        var content = GameContent.Of(ctx.Scene.Host).Offers;
+        RewardPanelPart.Build(ctx);
+        var trainer = BuildTrainer(ctx, content.Trainer);
+        var challenger = BuildChallenger(ctx, content.Challenger);
+        var flying = FlyingOfferPart.Build(ctx, content.Flying);
+
+        var rotation = ctx.Scene.CreateObject("Offers", ctx.World);
+        var controller = rotation.AddComponent<RVController>();
+        var selectorObject = ctx.Scene.CreateObject("Visitors", rotation);
+        var selector = selectorObject.AddComponent<RandomSelector>();
+        selectorObject.SetActive(false);
+        // The challenger takes his turn once his fighter is wired; until then a turn of his would stand empty.
+        if (challenger.AIPlayer is not null)
+        {
+            selector.behaviours.Add(challenger);
+        }
+        else
+        {
+            // Outside the turns he still knows the rotation, so a visit shown on its own (a preview) ends cleanly.
+            challenger.Initialize(controller);
+        }
+
+        selector.behaviours.Add(trainer);
+        controller.RvPlacements.Add(flying);
+        controller.RvPlacements.Add(selector);
+
+        hub.EntityManager.Entities.Add(controller);
+        hub.EntityManager.Entities.Add(selector);
+        hub.EntityManager.Entities.Add(trainer);
+        hub.EntityManager.Entities.Add(challenger);
+        hub.EntityManager.Entities.Add(flying);
+        ctx.Shared[typeof(RVController)] = controller;
+        ctx.Shared[typeof(TrainerRV)] = trainer;
+        ctx.Shared[typeof(EnemyRV)] = challenger;
+        ctx.Shared[typeof(FlyingRV)] = flying;
+        return controller;
+    }
+
+    private static TrainerRV BuildTrainer(SceneContext ctx, OfferText authored)
+    {
+        var placement = ctx.Scene.CreateObject("TrainerRV", ctx.World);
+        var walker = OfferWalkerPart.Build(ctx, placement, "Trainer", 2, TrainerLook, OffStage, authored.Speech);
+        var trainer = placement.AddComponent<TrainerRV>(t =>
+        {
+            t.Model = walker.Model;
+            t.Animator = walker.Animator;
+            t.Collider = walker.Collider;
+            t.talkAnimation = walker.Bubble;
+            t.targetPosition = TalkSpot;
+            t.targetRotation = TalkTurn;
+            t.rewardProduct = new Sprite(SpriteShape.Bolt);
+            t.rewardTitle = authored.Title;
+            t.rewardText = authored.Text;
+            t.maxTime = authored.WaitAfterVisit;
+            t.destroyTime = authored.Stay;
+        });
+        placement.SetActive(false);
+        return trainer;
+    }
+
+    private static EnemyRV BuildChallenger(SceneContext ctx, OfferText authored)
+    {
+        var placement = ctx.Scene.CreateObject("EnemyRV", ctx.World);
+        var walker = OfferWalkerPart.Build(ctx, placement, "Challenger", 3, ChallengerLook, OffStage, authored.Speech);
+        var challenger = placement.AddComponent<EnemyRV>(e =>
+        {
+            e.Model = walker.Model;
+            e.Animator = walker.Animator;
+            e.Collider = walker.Collider;
+            e.talkAnimation = walker.Bubble;
+            e.targetPosition = TalkSpot;
+            e.targetRotation = TalkTurn;
+            e.punchPosition = FightSpot;
+            e.punchRotation = FightTurn;
+            e.rewardProduct = new Sprite(SpriteShape.Fist);
+            e.rewardTitle = authored.Title;
+            e.rewardText = authored.Text;
+            e.maxTime = authored.WaitAfterVisit;
+            e.destroyTime = authored.Stay;
+        });
+        placement.SetActive(false);
+        return challenger;
+    }
+}

@@ -48,6 +48,9 @@ public class GameManager : SingletonScript<GameManager>
     public event Action? OnGameLost;
     public event Action<GameMode>? OnGameModeChanged;
     public event Action<int>? OnMoneyEffectPlayed;
+
+    /// <summary>The player's fighter was too tired for a tapped blow: it earns nothing and shows it.</summary>
+    public event Action? OnTiredBlow;
     public event Action<float>? OnBloodEffectPlayed;
     public event Action<DataType>? OnDataUpgraded;
     public event Action<Character, float>? OnGivedDamaged;
@@ -194,6 +197,8 @@ public class GameManager : SingletonScript<GameManager>
     }
 
     public void MoneyEffectPlayed(int money) => OnMoneyEffectPlayed?.Invoke(money);
+
+    public void TiredBlow() => OnTiredBlow?.Invoke();
 
     public void BloodEffectPlayed(float value) => OnBloodEffectPlayed?.Invoke(value);
 

@@ -108,6 +108,20 @@ public static class PaletteKeys
 
     public const string FighterPowerUp = "fighter.powerUp";
 
+    public const string FighterBarsBacking = "fighter.barsBacking";
+
+    public const string FighterBarBack = "fighter.barBack";
+
+    public const string FighterLifeIcon = "fighter.lifeIcon";
+
+    public const string FighterEnergyIcon = "fighter.energyIcon";
+
+    public const string FighterTired = "fighter.tired";
+
+    public const string FighterTiredBack = "fighter.tiredBack";
+
+    public const string FighterNothingEarned = "fighter.nothingEarned";
+
     public const string BagDefault = "bag.default";
 
     public const string BagGolden = "bag.golden";

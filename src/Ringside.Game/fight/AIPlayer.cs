@@ -43,7 +43,11 @@ public class AIPlayer : Character
     /// <summary>The group of the opponent's bars, hidden during the boss introduction.</summary>
     public SceneObject? barGroup;
 
+    /// <summary>Real seconds from the gym challenger's knock-out to the end of its challenge.</summary>
+    public const float CHALLENGE_FINISH_SECONDS = 1f;
+
     private bool mRoutineRunning;
+    private bool mChallengeFinishing;
     private float mTickIn;
     private bool mSubscribedOwn;
 
@@ -189,6 +193,47 @@ public class AIPlayer : Character
             GameManager.OnGameWin -= ShowKnockOut;
             mSubscribedOwn = false;
         }
+    }
+
+    /// <summary>The gym challenger's fight opening starts its attack routine (the ring's opponent starts at once).</summary>
+    protected override void StartAttackRoutine()
+    {
+        mChallengeFinishing = false;
+        CanAttack();
+    }
+
+    /// <summary>
+    /// The gym challenger's knock-out wins no match: 1 s of real time later the challenge finishes, once per
+    /// challenge (a blow landing after the knock-out schedules nothing more).
+    /// </summary>
+    protected override void OnKnockedOut()
+    {
+        if (!isChallanger)
+        {
+            base.OnKnockedOut();
+            return;
+        }
+
+        StopAttack();
+        if (mChallengeFinishing)
+        {
+            return;
+        }
+
+        mChallengeFinishing = true;
+        Host.Tweens.DelayedCall(CHALLENGE_FINISH_SECONDS, FinishChallengeRV).SetUpdate(true).SetTarget(this);
+    }
+
+    /// <summary>The challenge is over: the hub hears of it, then the money of a won match is paid.</summary>
+    private void FinishChallengeRV()
+    {
+        if (GameManager is null)
+        {
+            return;
+        }
+
+        GameManager.ChallangerRVFinished();
+        Prefs.AddMoney(GameValuess.MONEY_PER_WIN);
     }
 
     // Only an opponent's knock-out wins a match, so the match's win is this opponent's knock-out: the banner.

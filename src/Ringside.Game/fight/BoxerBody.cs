@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ringside.Engine.Animation;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 
@@ -87,6 +89,44 @@ public sealed class BoxerBody
         for (int i = 0; i < SkinRenderers.Count; i++)
         {
             SkinRenderers[i].Material = use;
+        }
+    }
+
+    /// <summary>Where the mitt of one glove is now, in world space (the middle of the padded fist).</summary>
+    public Vector3 MittCentre(bool left) => Joint(left ? BoxerJoints.GloveL : BoxerJoints.GloveR).Transform.TransformPoint(BoxerBuilder.MittOffset);
+
+    /// <summary>The mitt nearer to <paramref name="target"/> (the one that strikes it), in world space.</summary>
+    public Vector3 NearestMitt(Vector3 target)
+    {
+        var left = MittCentre(left: true);
+        var right = MittCentre(left: false);
+        return Vector3.DistanceSquared(left, target) <= Vector3.DistanceSquared(right, target) ? left : right;
+    }
+
+    /// <summary>
+    /// Puts the joints straight into <paramref name="clip"/>'s pose at <paramref name="time"/>, with no
+    /// blending: how a blow stands at its impact frame, for placing the fighter and checking its reach.
+    /// </summary>
+    public void PoseAt(AnimationClip clip, float time)
+    {
+        var tracks = clip.Tracks;
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            var track = tracks[i];
+            if (!_joints.TryGetValue(track.JointName, out var joint))
+            {
+                continue;
+            }
+
+            if (track.HasRotation)
+            {
+                joint.Transform.LocalRotation = track.SampleRotation(time);
+            }
+
+            if (track.HasPosition)
+            {
+                joint.Transform.LocalPosition = track.SamplePosition(time);
+            }
         }
     }
 

@@ -20,6 +20,12 @@ public static class BoxerBuilder
     private const float HeadDiameter = 0.44f;
     private const float GloveSize = 0.27f;
 
+    /// <summary>Radius of a mitt, about (the padded fist is a little taller than wide).</summary>
+    public const float MittRadius = GloveSize * 0.48f;
+
+    /// <summary>Centre of the mitt in its glove joint's space.</summary>
+    public static readonly Vector3 MittOffset = new(0f, -GloveSize * 0.5f, 0.02f);
+
     /// <summary>Builds a boxer named <paramref name="name"/> under <paramref name="parent"/> at a muscle stage (the player's look from the palette unless <paramref name="look"/> is given).</summary>
     public static BoxerBody Build(SceneObject parent, string name, int stage, BoxerLook? look = null)
     {
@@ -92,7 +98,7 @@ public static class BoxerBuilder
 
         var glove = Joint(body, lower, gloveName, new Vector3(0f, -LowerArmLength, 0f));
         Part(glove, "Cuff", MeshDesc.Cylinder(p.LowerArmDiameter + 0.05f, 0.07f), body.TrimMaterial, new Vector3(0f, -0.01f, 0f));
-        Part(glove, "Mitt", new MeshDesc(MeshShape.Sphere, new Vector3(GloveSize * 0.9f, GloveSize, GloveSize * 1.05f)), body.GlovesMaterial, new Vector3(0f, -GloveSize * 0.5f, 0.02f));
+        Part(glove, "Mitt", new MeshDesc(MeshShape.Sphere, new Vector3(GloveSize * 0.9f, GloveSize, GloveSize * 1.05f)), body.GlovesMaterial, MittOffset);
         Part(glove, "Thumb", MeshDesc.Sphere(GloveSize * 0.42f), body.GlovesMaterial, new Vector3(-side * GloveSize * 0.38f, -GloveSize * 0.4f, GloveSize * 0.2f));
     }
 

@@ -208,5 +208,6 @@ public class CharachterControlChanger : MyBehaviour
     {
         shown.energyValueImage?.SceneObject.SetActive(value);
         shown.barValue?.SceneObject.Parent?.SetActive(value);
+        shown.barsRoot?.SetActive(value);
     }
 }

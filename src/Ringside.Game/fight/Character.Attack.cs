@@ -15,6 +15,10 @@ public abstract partial class Character
         {
             GameManager.GivedDamaged(this, result.Damage);
         }
+        else if (result.Outcome == AttackOutcome.Refused && model.TooTiredToAttack)
+        {
+            OnTooTired();
+        }
     }
 
     /// <summary>The special move: five times the strength 0.3 s of real time later; attacks are refused for 1 s.</summary>

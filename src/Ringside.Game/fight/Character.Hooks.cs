@@ -42,6 +42,11 @@ public abstract partial class Character
     /// <summary>The match result of this fighter's knock-out: the opponent is down, so the player wins.</summary>
     protected virtual void OnKnockedOut() => GameManager.GameWin();
 
+    /// <summary>An attack was refused for want of energy (the player's fighter shows a weak, unpaid blow).</summary>
+    protected virtual void OnTooTired()
+    {
+    }
+
     /// <summary>The reset-hit animation event (the player's fighter lets the opponent attack again).</summary>
     protected virtual void OnResetHit()
     {

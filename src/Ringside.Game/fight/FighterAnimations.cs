@@ -14,6 +14,7 @@ public static class FighterAnimations
     public const string EXHAUSTED_IDLE = "ExhaustedIdle";
     public const string LEFT_PUNCH = "LeftPunch";
     public const string RIGHT_PUNCH = "RightPunch";
+    // The states keep the names of the hit types they play; the moves are a left hook and a right uppercut.
     public const string LEFT_KICK = "LeftKick";
     public const string RIGHT_KICK = "RightKick";
     public const string HEAVY_ATTACK = "HeavyAttack";
@@ -21,12 +22,13 @@ public static class FighterAnimations
     public const string WIN_STATE = "Win";
     public const string WALK_STATE = "Walk";
     public const string SHOW_MUSCLES_STATE = "ShowMuscles";
+    public const string TIRED_PUSH = "TiredPush";
     public const string BOSS_STATE = "BossIntro";
 
     /// <summary>Impact event of the punches (integer argument 1).</summary>
     public const string PLAYER_PUNCHED = "PlayerPunched";
 
-    /// <summary>Impact event of the kicks and the heavy attack (float argument: the blow's direction).</summary>
+    /// <summary>Impact event of the hook, the uppercut and the heavy attack (float argument: the blow's direction).</summary>
     public const string PLAYER_PUNCHED_ROT = "PlayerPunchedRot";
 
     /// <summary>Event that lets the tap panel take the next tap.</summary>
@@ -34,8 +36,10 @@ public static class FighterAnimations
 
     /// <summary>Moment of impact of each attack clip, in seconds from its start.</summary>
     public const float JAB_IMPACT = 0.08f;
-    public const float CROSS_IMPACT = 0.1f;
-    public const float KICK_IMPACT = 0.14f;
+    // Every tapped blow lands within 0.1 s, so at ten taps a second each one reaches the bag before the next cuts it.
+    public const float CROSS_IMPACT = 0.09f;
+    public const float HOOK_IMPACT = 0.1f;
+    public const float UPPERCUT_IMPACT = 0.1f;
     public const float HEAVY_IMPACT = 0.18f;
 
     /// <summary>A new controller with every parameter and state of the contract.</summary>
@@ -54,7 +58,8 @@ public static class FighterAnimations
             .AddTrigger(PlayerAnimations.WALK)
             .AddTrigger(PlayerAnimations.IDLETRIG)
             .AddBool(PlayerAnimations.BOSS)
-            .AddTrigger(PlayerAnimations.BOSS_TRIG);
+            .AddTrigger(PlayerAnimations.BOSS_TRIG)
+            .AddTrigger(PlayerAnimations.TIRED);
 
         var idle = controller.AddState(IDLE, FighterClips.Idle());
         var exhausted = controller.AddState(EXHAUSTED_IDLE, FighterClips.ExhaustedIdle());
@@ -67,14 +72,19 @@ public static class FighterAnimations
 
         AddAttack(controller, idle, LEFT_PUNCH, FighterClips.Jab(), 1, 0);
         AddAttack(controller, idle, RIGHT_PUNCH, FighterClips.Cross(), 1, 1);
-        AddAttack(controller, idle, LEFT_KICK, FighterClips.Kick(left: true), 1, 2);
-        AddAttack(controller, idle, RIGHT_KICK, FighterClips.Kick(left: false), 1, 3);
+        AddAttack(controller, idle, LEFT_KICK, FighterClips.Hook(), 1, 2);
+        AddAttack(controller, idle, RIGHT_KICK, FighterClips.Uppercut(), 1, 3);
         var heavy = AddReaction(controller, idle, HEAVY_ATTACK, FighterClips.Haymaker());
         controller.AddAnyStateTransition(heavy).When(PlayerAnimations.ATTACK_TYPE, AnimatorConditionMode.Equals, 0)
             .When(PlayerAnimations.HIT_TYPE, AnimatorConditionMode.Greater, PlayerAnimations.CLEARED).AllowSelf().Fade(0.04f);
 
         var hit = AddReaction(controller, idle, HIT_REACTION, FighterClips.HitReaction());
         controller.AddAnyStateTransition(hit).When(PlayerAnimations.DEAL_TYPE, AnimatorConditionMode.Equals, 1).AllowSelf().Fade(0.04f);
+
+        // No impact event: a tired push lands nothing, so nothing is paid or reacts.
+        var tired = controller.AddState(TIRED_PUSH, FighterClips.TiredPush());
+        controller.AddAnyStateTransition(tired).When(PlayerAnimations.TIRED, AnimatorConditionMode.If).Fade(0.06f);
+        tired.AddTransition(idle).AfterExitTime(1f).Fade(0.15f);
 
         var walk = controller.AddState(WALK_STATE, FighterClips.Walk());
         controller.AddAnyStateTransition(walk).When(PlayerAnimations.WALK, AnimatorConditionMode.If).Fade(0.2f);

@@ -7,14 +7,28 @@ using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Fight;
 
-/// <summary>The bars over a fighter's head: life (in the ring), energy and the power bar with its group.</summary>
+/// <summary>
+/// The bars over a fighter's head on one dark backing, each behind its icon: life (heart, in the ring),
+/// energy (bolt, the big one, labelled "ENERGY", or "TIRED" when a tap earns nothing) and the power bar
+/// (star) with its group.
+/// </summary>
 public sealed class FighterBars
 {
-    private const float Width = 170f;
+    public const string ENERGY_LABEL = "ENERGY";
 
-    private FighterBars(Image energy, Image power, CanvasGroup powerGroup, Image? health)
+    private const float BarWidth = 240f;
+    private const float IconSize = 30f;
+    private const float Gap = 6f;
+    private const float Padding = 8f;
+    private const float LifeHeight = 20f;
+    private const float EnergyHeight = 32f;
+    private const float PowerHeight = 12f;
+    private const float Width = Padding + IconSize + Gap + BarWidth + Padding;
+
+
+    private FighterBars(SceneObject root, Image energy, Image power, CanvasGroup powerGroup, Image? health)
     {
-        Group = energy.SceneObject.Parent!.Parent!;
+        Group = root;
         Energy = energy;
         Power = power;
         PowerGroup = powerGroup;
@@ -32,49 +46,101 @@ public sealed class FighterBars
 
     public Image? Health { get; }
 
+    /// <summary>The label on the energy bar.</summary>
+    public Text EnergyLabel { get; private set; } = null!;
+
+    /// <summary>The energy bar's dark back (tinted while tired).</summary>
+    public Image EnergyBack { get; private set; } = null!;
+
+    /// <summary>The energy bar's bolt.</summary>
+    public Image EnergyIcon { get; private set; } = null!;
+
     /// <summary>Builds the bars on the main canvas, following <paramref name="target"/>.</summary>
     public static FighterBars Build(SceneContext ctx, Transform target, bool withHealth)
     {
+        var palette = ctx.Palette;
+        float height = (Padding * 2f) + EnergyHeight + Gap + PowerHeight + (withHealth ? LifeHeight + Gap : 0f);
         var group = ctx.Scene.CreateObject("PlayerBars", ctx.Canvas);
-        group.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(Width, 60f)));
+        group.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(Width, height)));
         group.AddComponent<BarFollow>(f =>
         {
             f.camera = ctx.Camera;
             f.target = target;
         });
+        var backing = group.CreateChild("Backing");
+        backing.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
+        backing.AddComponent<Image>(i =>
+        {
+            i.Color = palette[PaletteKeys.FighterBarsBacking].WithAlpha(0.78f);
+            i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 4f, Accent = new Color(0f, 0f, 0f, 0.35f) };
+            i.RaycastTarget = false;
+        });
+
+        var back = palette[PaletteKeys.FighterBarBack].WithAlpha(0.9f);
+        float y = (-height * 0.5f) + Padding;
         Image? health = null;
-        float y = -18f;
         if (withHealth)
         {
-            health = Bar(group, "HealthBar", y, 16f, FighterRules.HealthFull);
-            y += 20f;
+            health = Row(group, "HealthBar", ref y, LifeHeight, FighterRules.HealthFull, back, SpriteShape.Heart, palette[PaletteKeys.FighterLifeIcon]).Fill;
         }
 
-        var energy = Bar(group, "EnergyBar", y, 14f, ctx.Palette[PaletteKeys.UiEnergy]);
+        var energy = Row(group, "EnergyBar", ref y, EnergyHeight, palette[PaletteKeys.UiEnergy], back, SpriteShape.Bolt, palette[PaletteKeys.FighterEnergyIcon]);
         var powerObject = ctx.Scene.CreateObject("PowerBarGroup", group);
-        powerObject.AddComponent<RectTransform>(r => r.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, y + 20f), new Vector2(Width, 12f)));
+        powerObject.AddComponent<RectTransform>(r => r.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, height)));
         var powerGroup = powerObject.AddComponent<CanvasGroup>(g => g.Alpha = 0.55f);
-        var power = Bar(powerObject, "PowerBar", 0f, 12f, ctx.Palette[PaletteKeys.UiPower]);
+        var power = Row(powerObject, "PowerBar", ref y, PowerHeight, palette[PaletteKeys.UiPower], back, SpriteShape.Star, palette[PaletteKeys.UiPower]).Fill;
         power.FillAmount = 0f;
-        return new FighterBars(energy, power, powerGroup, health);
+
+        var label = energy.Back.SceneObject.CreateChild("Label");
+        label.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, new Vector2(0f, -1f), Vector2.Zero));
+        var text = label.AddComponent<Text>(t =>
+        {
+            t.Value = ENERGY_LABEL;
+            t.FontSize = 23f;
+            t.OutlineColor = new Color(0f, 0.1f, 0.2f, 0.9f);
+            t.OutlineWidth = 2f;
+        });
+        return new FighterBars(group, energy.Fill, power, powerGroup, health)
+        {
+            EnergyLabel = text,
+            EnergyBack = energy.Back,
+            EnergyIcon = energy.Icon,
+        };
     }
 
-    private static Image Bar(SceneObject parent, string name, float y, float height, Color color)
+    // One row: the icon at the left, the bar's dark back and its fill beside it; y runs down the rows.
+    private static (Image Fill, Image Back, Image Icon) Row(SceneObject parent, string name, ref float y, float height, Color color, Color backColor, SpriteShape iconShape, Color iconColor)
     {
-        var back = parent.CreateChild(name + "Back");
-        back.AddComponent<RectTransform>(r => r.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(0f, y), new Vector2(Width, height)));
-        back.AddComponent<Image>(i =>
+        float middle = y + (height * 0.5f);
+        float left = -Width * 0.5f;
+        float iconSize = Math.Max(height + 4f, 20f);
+        var icon = parent.CreateChild(name + "Icon");
+        icon.AddComponent<RectTransform>(r => r.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(left + Padding + (IconSize * 0.5f), middle), new Vector2(iconSize, iconSize)));
+        var iconImage = icon.AddComponent<Image>(i =>
         {
-            i.Color = new Color(0.08f, 0.06f, 0.1f, 0.75f);
+            i.Sprite = new Sprite(iconShape);
+            i.Color = iconColor;
+            i.RaycastTarget = false;
+        });
+
+        var back = parent.CreateChild(name + "Back");
+        back.AddComponent<RectTransform>(r => r.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(left + Padding + IconSize + Gap + (BarWidth * 0.5f), middle), new Vector2(BarWidth, height)));
+        var backImage = back.AddComponent<Image>(i =>
+        {
+            i.Color = backColor;
             i.Sprite = Sprite.Rounded(0.5f);
+            i.RaycastTarget = false;
         });
         var fill = back.CreateChild(name);
         fill.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-6f, -5f)));
-        return fill.AddComponent<Image>(i =>
+        var fillImage = fill.AddComponent<Image>(i =>
         {
             i.Color = color;
             i.Sprite = Sprite.Rounded(0.5f);
             i.FillMethod = FillMethod.Horizontal;
+            i.RaycastTarget = false;
         });
+        y += height + Gap;
+        return (fillImage, backImage, iconImage);
     }
 }

@@ -92,7 +92,7 @@ public static class FighterClips
             .With(J.UpperArmL, -50f, 0f, -18f)
             .With(J.ThighR, 8f, -10f, 5f)
             .With(J.FootR, -24f, 0f, 0f)
-            .Shift(-0.02f, -0.07f, 0.09f);
+            .Shift(-0.02f, -0.07f, 0f);
         var clip = new AnimationClip("Cross", 0.32f);
         Key(clip, 0f, Guard());
         Key(clip, 0.04f, load);
@@ -101,29 +101,54 @@ public static class FighterClips
         return Impact(clip, FighterAnimations.CROSS_IMPACT, punch: true, degree: 0f);
     }
 
-    /// <summary>Front kick: knee chambers up, the leg snaps out, the body leans back for balance.</summary>
-    public static AnimationClip Kick(bool left)
+    /// <summary>
+    /// Left hook: the torso turns hard to the right and the bent lead arm swings round level at head height,
+    /// the body stepping in, since a hook is a close blow.
+    /// </summary>
+    public static AnimationClip Hook()
     {
-        string thigh = left ? J.ThighL : J.ThighR;
-        string shin = left ? J.ShinL : J.ShinR;
-        string foot = left ? J.FootL : J.FootR;
-        float side = left ? -1f : 1f;
-        var chamber = Guard()
-            .With(thigh, -78f, 0f, 0f).With(shin, 95f, 0f, 0f)
-            .With(J.Spine, -6f, 0f, side * 4f).With(J.Chest, -4f, 0f, 0f)
-            .Shift(-side * 0.03f, 0.02f, -0.02f);
-        var snap = Guard()
-            .With(thigh, -92f, 0f, 0f).With(shin, 6f, 0f, 0f).With(foot, 30f, 0f, 0f)
-            .With(J.Spine, -12f, 0f, side * 6f).With(J.Chest, -8f, 0f, 0f).With(J.Head, 8f, 0f, 0f)
-            .With(J.UpperArmL, -55f, 0f, -28f).With(J.UpperArmR, -55f, 0f, 28f)
-            .Shift(-side * 0.04f, 0.03f, -0.06f);
-        var clip = new AnimationClip(left ? "LeftKick" : "RightKick", 0.4f);
+        var load = Guard()
+            .With(J.Hips, 0f, -8f, 0f).With(J.Spine, 6f, -10f, 0f).With(J.Chest, 4f, -16f, 0f)
+            .With(J.UpperArmL, -70f, -40f, -30f).With(J.LowerArmL, -60f, 0f, 40f)
+            .Shift(0.02f, -0.08f, 0.02f);
+        var land = Guard()
+            .With(J.Hips, 0f, 8f, 0f).With(J.Spine, 12f, 8f, 0f).With(J.Chest, 8f, 16f, 0f).With(J.Head, -2f, -14f, 0f)
+            .With(J.UpperArmL, -102f, -42f, 0f).With(J.LowerArmL, -8f, 0f, 46f).With(J.GloveL, 0f, 0f, 0f)
+            .With(J.ThighL, -22f, 6f, -5f).With(J.ThighR, 4f, 8f, 5f).With(J.FootR, -20f, 0f, 0f)
+            .Shift(0.02f, -0.05f, 0.12f);
+        // As long as the kicks these replace, so an opponent's blows keep their pace in the ring.
+        var clip = new AnimationClip("Hook", 0.4f);
         Key(clip, 0f, Guard());
-        Key(clip, 0.07f, chamber);
-        Key(clip, FighterAnimations.KICK_IMPACT, snap);
-        Key(clip, 0.26f, chamber);
+        Key(clip, 0.04f, load);
+        Key(clip, FighterAnimations.HOOK_IMPACT, land);
+        Key(clip, 0.16f, land);
         Key(clip, 0.4f, Guard());
-        return Impact(clip, FighterAnimations.KICK_IMPACT, punch: false, degree: left ? -30f : 30f);
+        return Impact(clip, FighterAnimations.HOOK_IMPACT, punch: false, degree: -30f);
+    }
+
+    /// <summary>
+    /// Right uppercut: a dip of the knees with the rear hand dropped, then legs, hips and shoulder drive the
+    /// bent arm straight up into the bag.
+    /// </summary>
+    public static AnimationClip Uppercut()
+    {
+        var dip = Guard()
+            .With(J.Hips, 0f, 10f, 0f).With(J.Spine, 12f, 8f, 0f).With(J.Chest, 6f, 10f, 0f)
+            .With(J.UpperArmR, -20f, 0f, 14f).With(J.LowerArmR, -90f, 0f, -10f)
+            .With(J.ThighL, -30f, 0f, -5f).With(J.ShinL, 40f, 0f, 0f).With(J.ThighR, -22f, 0f, 5f).With(J.ShinR, 34f, 0f, 0f)
+            .Shift(0f, -0.12f, 0.02f);
+        var drive = Guard()
+            .With(J.Hips, 0f, -12f, 0f).With(J.Spine, 16f, -12f, 0f).With(J.Chest, 4f, -22f, 0f).With(J.Head, -8f, 14f, 0f)
+            .With(J.UpperArmR, -78f, 8f, 6f).With(J.LowerArmR, -78f, 0f, -6f).With(J.GloveR, -10f, 0f, 0f)
+            .With(J.ThighR, 6f, -8f, 5f).With(J.FootR, -22f, 0f, 0f)
+            .Shift(-0.02f, -0.03f, 0.2f);
+        var clip = new AnimationClip("Uppercut", 0.4f);
+        Key(clip, 0f, Guard());
+        Key(clip, 0.045f, dip);
+        Key(clip, FighterAnimations.UPPERCUT_IMPACT, drive);
+        Key(clip, 0.16f, drive);
+        Key(clip, 0.4f, Guard());
+        return Impact(clip, FighterAnimations.UPPERCUT_IMPACT, punch: false, degree: 30f);
     }
 
     /// <summary>Heavy haymaker: a big wind-up back, then a wide hook across with the whole body.</summary>
@@ -137,7 +162,7 @@ public static class FighterClips
             .With(J.Hips, 0f, -18f, 0f).With(J.Spine, 12f, -16f, 0f).With(J.Chest, 10f, -26f, 0f).With(J.Head, 0f, 18f, 0f)
             .With(J.UpperArmR, -88f, 36f, 0f).With(J.LowerArmR, -45f, 0f, 0f)
             .With(J.FootR, -26f, 0f, 0f)
-            .Shift(-0.03f, -0.1f, 0.1f);
+            .Shift(-0.03f, -0.1f, 0.04f);
         var clip = new AnimationClip("Haymaker", 0.55f);
         Key(clip, 0f, Guard());
         Key(clip, 0.1f, windUp);
@@ -145,6 +170,27 @@ public static class FighterClips
         Key(clip, 0.32f, swing);
         Key(clip, 0.55f, Guard());
         return Impact(clip, FighterAnimations.HEAVY_IMPACT, punch: false, degree: 45f);
+    }
+
+    /// <summary>
+    /// Too tired to hit: a slow, sagging push of the lead hand that falls short of the bag, shoulders
+    /// dropped and the head hanging, then a slump back.
+    /// </summary>
+    public static AnimationClip TiredPush()
+    {
+        var sag = Guard().With(J.Spine, 14f, 0f, 0f).With(J.Chest, 10f, 0f, 0f).With(J.Head, 14f, 0f, 0f)
+            .With(J.UpperArmL, -24f, 0f, -10f).With(J.LowerArmL, -70f, 0f, 14f)
+            .With(J.UpperArmR, -16f, 0f, 10f).With(J.LowerArmR, -60f, 0f, -12f)
+            .Shift(0f, -0.08f, 0f);
+        var push = sag.Copy().With(J.Spine, 18f, 6f, 0f).With(J.Chest, 8f, 10f, 0f)
+            .With(J.UpperArmL, -62f, -8f, 0f).With(J.LowerArmL, -30f, 0f, 0f)
+            .Shift(0f, -0.1f, 0.04f);
+        var clip = new AnimationClip("TiredPush", 0.62f);
+        Key(clip, 0f, Guard());
+        Key(clip, 0.12f, sag);
+        Key(clip, 0.3f, push);
+        Key(clip, 0.62f, sag);
+        return clip;
     }
 
     /// <summary>Recoil from a blow: head snaps back, chest rocks, a step back.</summary>

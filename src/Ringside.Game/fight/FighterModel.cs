@@ -65,6 +65,9 @@ public sealed class FighterModel
     /// <summary>Energy fill of the bar.</summary>
     public float EnergyFill => maxEnergyValue > 0f ? energyValue / maxEnergyValue : 0f;
 
+    /// <summary>True when an attack would be refused only for want of energy (it would earn nothing).</summary>
+    public bool TooTiredToAttack => !onSpecialMove && !isAlreadyDead && energyValue < decreaseEnergyValue;
+
     /// <summary>The idle look for the current energy.</summary>
     public IdleType IdleTypeNow => EnergyFill < energyExhasutedValue ? IdleType.Exhausted : IdleType.Normal;
 

@@ -1,9 +1,11 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Particles;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Meta;
 using Ringside.Game.Training;
 
 namespace Ringside.Game.Fight;
@@ -32,6 +34,9 @@ public class Player : Character
 
     public Image? barValue;
     public CanvasGroup? barGroup;
+
+    /// <summary>The whole group of bars over the head (hidden during the walk-in).</summary>
+    public SceneObject? barsRoot;
     public List<ParticleSystem> effectsFeverMode = [];
     public float moneyScale = 1f;
 
@@ -456,6 +461,21 @@ public class Player : Character
 
     /// <summary>The player's fighter down loses the match.</summary>
     protected override void OnKnockedOut() => GameManager.GameLost();
+
+    /// <summary>
+    /// Too tired for a tapped blow: a feeble push and a soft thump, and the hub tells the money number and
+    /// the energy bar to show that it earned nothing. A push already playing is not restarted.
+    /// </summary>
+    protected override void OnTooTired()
+    {
+        if (animator is not null && !animator.IsInState(FighterAnimations.TIRED_PUSH))
+        {
+            animator.SetTrigger(PlayerAnimations.TIRED);
+            SoundManager.Instance?.PlayTiredThump();
+        }
+
+        GameManager.TiredBlow();
+    }
 
     /// <summary>The tap panel lets the opponent attack again.</summary>
     protected override void OnResetHit() => PanelCicker.canClick = true;

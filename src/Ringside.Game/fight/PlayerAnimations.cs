@@ -17,6 +17,9 @@ public static class PlayerAnimations
     public const string BOSS = "Boss";
     public const string BOSS_TRIG = "BossTrig";
 
+    /// <summary>Trigger of the feeble push a tap gives when the fighter is too tired to attack.</summary>
+    public const string TIRED = "tired";
+
     /// <summary>"attackType" and "hitType" once the match result is decided or the fighter has won.</summary>
     public const int DECIDED = -5;
 

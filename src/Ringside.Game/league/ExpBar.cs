@@ -149,13 +149,10 @@ public class ExpBar : MyBehaviour
 
     private void OnDataUpgraded(DataType type)
     {
-        if (type == DataType.POWER)
+        float exp = Ringside.Game.Training.UpgradeRules.ExpForUpgrade(type);
+        if (exp > 0f)
         {
-            AddExp(ExpRules.UIStrenghtUpgrade);
-        }
-        else if (type == DataType.BURNOUT)
-        {
-            AddExp(ExpRules.UIStaminaUpgrade);
+            AddExp(exp);
         }
     }
 }

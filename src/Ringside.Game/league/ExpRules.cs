@@ -8,10 +8,6 @@ namespace Ringside.Game.League;
 /// </summary>
 public static class ExpRules
 {
-    /// <summary>Experience of a POWER or a BURNOUT upgrade.</summary>
-    public const float UIStrenghtUpgrade = 2f;
-    public const float UIStaminaUpgrade = 2f;
-
     /// <summary>
     /// Parses the "," separated thresholds. A piece that is not a whole number, or one of 0 or less, makes
     /// the whole list unusable: the built-in list is used instead, so the bar never divides by zero.

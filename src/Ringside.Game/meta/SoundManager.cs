@@ -16,6 +16,7 @@ public sealed class SoundManager : Component
     public string trainingAudio = GameSounds.MusicGym;
     public string fightAudio = GameSounds.MusicRing;
     public string uiClick = GameSounds.Click;
+    public string tiredThump = GameSounds.TiredThump;
     public List<string> punchbagHitClips = [.. GameSounds.BagHits];
     public List<string> enemyHitClips = [.. GameSounds.EnemyHits];
 
@@ -79,6 +80,9 @@ public sealed class SoundManager : Component
     }
 
     public void PlayHitPunchBag() => punchbagHit = PlayRandom(punchbagHitClips);
+
+    /// <summary>The soft, dull thump of a push too tired to count.</summary>
+    public void PlayTiredThump() => Player?.PlayEffect(tiredThump);
 
     public void PlayHitEnemy() => enemyHit = PlayRandom(enemyHitClips);
 

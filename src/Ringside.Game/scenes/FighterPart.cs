@@ -5,6 +5,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Scenes;
 
@@ -15,9 +16,6 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class FighterPart
 {
-    /// <summary>Where the gym fighter stands; the bag hangs at +0.9 on X.</summary>
-    public static readonly Vector3 GymSpot = new(-0.7f, 0f, 0f);
-
     /// <summary>Where the ring fighter stands.</summary>
     public static readonly Vector3 RingSpot = new(-0.95f, 0f, 0.3f);
 
@@ -26,7 +24,13 @@ public static class FighterPart
     /// own 135° faces them toward the bag, a little open to the camera.
     /// </summary>
     private const float GymAreaTurn = -75f;
-    private const float GymModelTurn = 135f;
+    private const float GymModelTurn = 145f;
+
+    /// <summary>
+    /// How far from the bag's axis a blow's mitt centre stops: the bag's radius and a little over half a
+    /// mitt, so the glove sinks in a touch instead of stopping in the air.
+    /// </summary>
+    public static readonly float LandingDistance = (PunchBagBuilder.BAG_DIAMETER * 0.5f) + (BoxerBuilder.MittRadius * 0.6f);
 
     /// <summary>The ring fighter faces the opponent's corner, a little open to the camera.</summary>
     private const float RingModelTurn = 70f;
@@ -35,9 +39,10 @@ public static class FighterPart
     /// <summary>The gym's fighter: four models, one shown.</summary>
     public static void BuildGym(SceneContext ctx)
     {
-        var area = CreateArea(ctx, GymSpot, GymAreaTurn);
+        var area = CreateArea(ctx, Vector3.Zero, GymAreaTurn);
         var controller = FighterAnimations.CreateController();
         var bars = FighterBars.Build(ctx, area.Transform, withHealth: false);
+        AddTiredCue(ctx, bars);
         var players = new List<Player>(BoxerProportions.STAGE_COUNT);
         for (int stage = 0; stage < BoxerProportions.STAGE_COUNT; stage++)
         {
@@ -45,6 +50,8 @@ public static class FighterPart
             player.SceneObject.SetActive(stage == 0);
             players.Add(player);
         }
+
+        StandAtTheBag(area, players, controller);
 
         WireControl(ctx, area, players);
         SpecialMoveButton(ctx);
@@ -56,11 +63,47 @@ public static class FighterPart
         var area = CreateArea(ctx, RingSpot, 0f);
         var controller = FighterAnimations.CreateController();
         var bars = FighterBars.Build(ctx, area.Transform, withHealth: true);
+        AddTiredCue(ctx, bars);
         int level = ctx.Hub.UpgradeManager.GetData(DataType.POWER)?.level ?? 0;
         int stage = FighterRules.MuscleStage(level, 10, BoxerProportions.STAGE_COUNT);
         var player = BuildModel(area, stage, controller, bars, RingModelTurn);
         WireControl(ctx, area, [player]);
     }
+
+    /// <summary>
+    /// Stands every muscle stage where its blows land on the bag: facing the bag's axis, its blows' mean
+    /// landing point <see cref="LandingDistance"/> from it. The area stands where the first stage does, so
+    /// its effects and bars follow the fighter.
+    /// </summary>
+    private static void StandAtTheBag(SceneObject area, List<Player> players, AnimatorController controller)
+    {
+        float yaw = (GymAreaTurn + GymModelTurn) * (MathF.PI / 180f);
+        var forward = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+        var right = new Vector3(MathF.Cos(yaw), 0f, -MathF.Sin(yaw));
+        var axis = new Vector3(PunchBagPart.HangPoint.X, 0f, PunchBagPart.HangPoint.Z);
+        var spots = new Vector3[players.Count];
+        for (int i = 0; i < players.Count; i++)
+        {
+            var landing = players[i].body is { } body ? BlowReach.MeanLanding(body, controller) : Vector3.Zero;
+            spots[i] = axis - (forward * (landing.Z + LandingDistance)) - (right * landing.X);
+        }
+
+        area.Transform.LocalPosition = spots[0];
+        for (int i = 0; i < players.Count; i++)
+        {
+            players[i].Transform.LocalPosition = area.Transform.InverseTransformPoint(spots[i]);
+        }
+    }
+
+    private static void AddTiredCue(SceneContext ctx, FighterBars bars) =>
+        ctx.WireHub(bars.Group.AddComponent<TiredCue>(c =>
+        {
+            c.label = bars.EnergyLabel;
+            c.barBack = bars.EnergyBack;
+            c.icon = bars.EnergyIcon;
+            c.tiredIcon = ctx.Palette[PaletteKeys.FighterTired];
+            c.tiredBack = ctx.Palette[PaletteKeys.FighterTiredBack].WithAlpha(0.95f);
+        }));
 
     private static SceneObject CreateArea(SceneContext ctx, Vector3 spot, float turn)
     {
@@ -98,6 +141,7 @@ public static class FighterPart
             p.healthValueImage = bars.Health;
             p.barValue = bars.Power;
             p.barGroup = bars.PowerGroup;
+            p.barsRoot = bars.Group;
             p.crownObject = OpponentBuilder.Crown(body);
             p.beltObject = OpponentBuilder.Belt(body);
         });

@@ -10,7 +10,7 @@ namespace Ringside.Game.Scenes;
 /// <summary>
 /// The gym: a plank floor, a brick back wall over a wooden wainscot, two posters, a window and a hanging
 /// lamp, a bench and a dumbbell rack at the sides, warm lights and the camera. The middle stays free for
-/// the fighter (x ≈ -0.7) and the hanging bag (x ≈ +0.9).
+/// the fighter (x ≈ -0.5) and the hanging bag (x ≈ +0.7).
 /// </summary>
 public static class GymRoom
 {
@@ -102,7 +102,7 @@ public static class GymRoom
 
     private static void BuildPosters(SceneObject room)
     {
-        var fight = RoomMesh.Add(room, "FightPoster", new Vector3(-1.45f, 2.75f, WallZ + 0.22f), MeshDesc.RoundedBox(0.95f, 1.3f, 0.04f, 0.02f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPoster], "Poster"));
+        var fight = RoomMesh.Add(room, "FightPoster", new Vector3(-2.45f, 2.75f, WallZ + 0.22f), MeshDesc.RoundedBox(0.95f, 1.3f, 0.04f, 0.02f), RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPoster], "Poster"));
         var ink = RoomMesh.Matte(Palette.Of(room)[PaletteKeys.GymPosterInk], "Poster ink");
         RoomMesh.Add(fight, "Circle", new Vector3(0f, 0.2f, 0.03f), MeshDesc.Cylinder(0.58f, 0.02f), ink, new Vector3(90f, 0f, 0f));
         RoomMesh.Add(fight, "Title", new Vector3(0f, -0.38f, 0.03f), MeshDesc.Box(0.8f, 0.14f, 0.02f), ink);

@@ -36,7 +36,7 @@ public static class LeagueSceneryPart
         var ink = Matte(scenery.Ink, "League ink");
         var emblem = new Material(league.iconLeague.Color, "League emblem") { Glossiness = 0.5f, Emission = league.iconLeague.Color.Scaled(0.25f) };
 
-        var fight = RoomMesh.Add(set, "FightPoster", new Vector3(-1.45f, 2.75f, WallZ), MeshDesc.RoundedBox(0.95f, 1.3f, 0.04f, 0.02f), poster);
+        var fight = RoomMesh.Add(set, "FightPoster", new Vector3(-2.45f, 2.75f, WallZ), MeshDesc.RoundedBox(0.95f, 1.3f, 0.04f, 0.02f), poster);
         RoomMesh.Add(fight, "Emblem", new Vector3(0f, 0.2f, 0.03f), MeshDesc.Cylinder(0.58f, 0.02f), emblem, new Vector3(90f, 0f, 0f));
         RoomMesh.Add(fight, "Star", new Vector3(0f, 0.2f, 0.05f), MeshDesc.Cylinder(0.3f, 0.02f), ink, new Vector3(90f, 0f, 0f));
         RoomMesh.Add(fight, "Title", new Vector3(0f, -0.38f, 0.03f), MeshDesc.Box(0.8f, 0.14f, 0.02f), ink);
@@ -45,7 +45,7 @@ public static class LeagueSceneryPart
         RoomMesh.Add(champ, "Belt", new Vector3(0f, 0.12f, 0.03f), MeshDesc.RoundedBox(0.62f, 0.22f, 0.02f, 0.05f), emblem);
         RoomMesh.Add(champ, "Line", new Vector3(0f, -0.34f, 0.03f), MeshDesc.Box(0.56f, 0.1f, 0.02f), poster);
 
-        var pennant = RoomMesh.Add(set, "Pennant", new Vector3(-0.72f, 1.62f, WallZ), MeshDesc.RoundedBox(0.36f, 0.5f, 0.03f, 0.02f), emblem);
+        var pennant = RoomMesh.Add(set, "Pennant", new Vector3(-1.5f, 1.62f, WallZ), MeshDesc.RoundedBox(0.36f, 0.5f, 0.03f, 0.02f), emblem);
         RoomMesh.Add(pennant, "Stripe", new Vector3(0f, 0.08f, 0.02f), MeshDesc.Box(0.36f, 0.08f, 0.02f), poster);
 
         BuildProp(set, scenery.Prop, league.iconLeague.Color, scenery.Light);

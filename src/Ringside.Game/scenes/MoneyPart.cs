@@ -78,7 +78,11 @@ public static class MoneyPart
             t.Color = ctx.Palette[PaletteKeys.UiMoneyGold];
             t.OutlineColor = new Color(0.35f, 0.18f, 0f, 0.85f);
         });
-        ctx.WireHub(root.AddComponent<MoneyEffect>(m => m.text = text));
+        ctx.WireHub(root.AddComponent<MoneyEffect>(m =>
+        {
+            m.text = text;
+            m.nothingColor = ctx.Palette[PaletteKeys.FighterNothingEarned];
+        }));
     }
 
     private static void BuildCoinBurst(SceneContext ctx, RectTransform target)

@@ -32,6 +32,16 @@ public static class OfferPreviews
         }
     }
 
+    /// <summary>The challenger's bonus fight, as after a watched video.</summary>
+    public static void StartBonusFight(Scene scene)
+    {
+        if (Only<EnemyRV>(scene) is { } challenger)
+        {
+            challenger.WalkIn();
+            challenger.UseRewarded();
+        }
+    }
+
     /// <summary>The golden bag starts flying now, in place of the current offer.</summary>
     public static void ShowFlying(Scene scene)
     {

@@ -23,19 +23,22 @@ public static class OfferWalkerPart
         var model = body.Root;
         model.Transform.LocalPosition = start;
         var animator = model.AddComponent<Animator>(a => a.Controller = WalkerController());
-        var collider = model.AddComponent<Collider>(c =>
-        {
-            c.Shape = ColliderShape.Box;
-            c.Center = new Vector3(0f, 0.95f, 0f);
-            c.Size = new Vector3(0.9f, 1.9f, 0.7f);
-        });
+        var collider = PressVolume(model);
         var bubble = SpeechBubble(ctx, model.Transform, name + "Bubble", speech);
         model.SetActive(false);
         return new Walker(model, animator, collider, bubble);
     }
 
-    // The fighters' controller with the visitors' own "idle" trigger back to the idle pose.
-    private static AnimatorController WalkerController()
+    /// <summary>A press volume over a standing boxer.</summary>
+    public static Collider PressVolume(SceneObject model) => model.AddComponent<Collider>(c =>
+    {
+        c.Shape = ColliderShape.Box;
+        c.Center = new Vector3(0f, 0.95f, 0f);
+        c.Size = new Vector3(0.9f, 1.9f, 0.7f);
+    });
+
+    /// <summary>The fighters' controller with the visitors' own "idle" trigger back to the idle pose.</summary>
+    public static AnimatorController WalkerController()
     {
         var controller = FighterAnimations.CreateController();
         controller.AddTrigger(OfferTriggers.IDLE);
@@ -49,7 +52,8 @@ public static class OfferWalkerPart
         return controller;
     }
 
-    private static SceneObject SpeechBubble(SceneContext ctx, Ringside.Engine.Objects.Transform target, string name, string speech)
+    /// <summary>A speech bubble over <paramref name="target"/>'s head, hidden.</summary>
+    public static SceneObject SpeechBubble(SceneContext ctx, Ringside.Engine.Objects.Transform target, string name, string speech)
     {
         var bubble = ctx.Scene.CreateObject(name, ctx.Canvas);
         bubble.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(250f, 96f)));
@@ -63,7 +67,7 @@ public static class OfferWalkerPart
         {
             f.camera = ctx.Camera;
             f.target = target;
-            f.offset = new Vector3(-0.45f, 2.35f, 0f);
+            f.offset = new Vector3(-0.45f, 2.1f, 0f);
         });
         var text = UiKit.Label(UiKit.Fill(bubble, "Text", 10f), speech, 26f, TextAlignment.Center, Palette.Of(bubble)[PaletteKeys.UiInk]);
         text.WordWrap = true;

@@ -105,16 +105,38 @@ public static class OffersPart
         return trainer;
     }
 
+    // The challenger is one of the ring's opponents, built by the ring's builder and flagged as the gym's
+    // challenger, so his fighting is the real one; his bars follow him and show only during the bonus fight.
     private static EnemyRV BuildChallenger(SceneContext ctx, OfferText authored)
     {
         var placement = ctx.Scene.CreateObject("EnemyRV", ctx.World);
-        var walker = OfferWalkerPart.Build(ctx, placement, "Challenger", 3, ChallengerLook, OffStage, authored.Speech);
+        var opponents = GameContent.Of(ctx.Scene.Host).Opponents;
+        var template = opponents[0] with { Name = "Challenger", Look = ChallengerLook };
+        var fighter = OpponentBuilder.Build(placement, template, 0f, controller: OfferWalkerPart.WalkerController());
+        fighter.isChallanger = true;
+        fighter.isRvChallenger = true;
+        var model = fighter.SceneObject.Parent!;
+        model.Name = "Challenger";
+        model.Transform.LocalPosition = OffStage;
+        var bars = FighterBars.Build(ctx, model.Transform, withHealth: true);
+        var barGroup = bars.Energy.SceneObject.Parent!.Parent!;
+        fighter.healthValueImage = bars.Health;
+        fighter.energyValueImage = bars.Energy;
+        fighter.barGroup = barGroup;
+        barGroup.SetActive(false);
+        // Left enabled: it starts (life, energy) when he first walks in, and only fights once his challenge opens.
+        ctx.Hub.EntityManager.Entities.Add(fighter);
+        var collider = OfferWalkerPart.PressVolume(model);
+        var bubble = OfferWalkerPart.SpeechBubble(ctx, model.Transform, "ChallengerBubble", authored.Speech);
+        model.SetActive(false);
         var challenger = placement.AddComponent<EnemyRV>(e =>
         {
-            e.Model = walker.Model;
-            e.Animator = walker.Animator;
-            e.Collider = walker.Collider;
-            e.talkAnimation = walker.Bubble;
+            e.Model = model;
+            e.Animator = fighter.animator;
+            e.Collider = collider;
+            e.talkAnimation = bubble;
+            e.AIPlayer = fighter;
+            e.playerBars = barGroup;
             e.targetPosition = TalkSpot;
             e.targetRotation = TalkTurn;
             e.punchPosition = FightSpot;

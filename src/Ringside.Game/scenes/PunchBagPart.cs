@@ -13,8 +13,8 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class PunchBagPart
 {
-    /// <summary>The ceiling point the bag hangs from.</summary>
-    public static readonly Vector3 HangPoint = new(0.9f, 3.0f, 0f);
+    /// <summary>The ceiling point the bag hangs from: the bag's middle at the fighter's shoulder height.</summary>
+    public static readonly Vector3 HangPoint = new(0.7f, 2.575f, 0f);
 
     /// <summary>Where the bag's body is, for effects placed around it.</summary>
     public static Vector3 BagCentre => HangPoint - new Vector3(0f, PunchBagBuilder.CHAIN_LENGTH + (PunchBagBuilder.BAG_HEIGHT * 0.5f), 0f);
@@ -41,6 +41,7 @@ public static class PunchBagPart
         model.Root.Transform.LocalPosition = HangPoint;
         var animator = model.Root.AddComponent<Animator>(a => a.Controller = controller);
         var effect = BagEffectsPart.BuildHitEffect(model.Bag.SceneObject);
+        effect.viewer = ctx.Camera.Transform;
         var gold = isTrainer ? null : BagEffectsPart.BuildGoldEffect(model.Bag.SceneObject);
         var ring = BagTimerPart.Build(ctx, name + "Timer", isTrainer);
         if (isTrainer)

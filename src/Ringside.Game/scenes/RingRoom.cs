@@ -115,7 +115,13 @@ public static class RingRoom
         RoomMesh.Add(arena, "Barrier", new Vector3(0f, -0.7f, -6.6f), MeshDesc.Box(26f, 0.6f, 0.1f), Apron);
         // Low enough to show between the top bar and the crowd's heads at every window shape (higher up it
         // glowed through the translucent bar as a pink band), and centred in the view, not on the ring.
-        RoomMesh.Add(arena, "Banner", BannerPosition, MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow(Palette.Of(arena)[PaletteKeys.RingBanner], "Banner"));
+        var banner = RoomMesh.Add(arena, "Banner", BannerPosition, MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow(Palette.Of(arena)[PaletteKeys.RingBanner], "Banner"));
+        // A bare glowing strip read as a glitch; the arena's name says what it is.
+        banner.CreateChild("Title").AddComponent<WorldText>(t =>
+        {
+            t.Text = "RINGSIDE ARENA";
+            t.FontSize = 40f;
+        }).Transform.LocalPosition = new Vector3(0f, 0f, 0.06f);
     }
 
     private static void BuildTruss(SceneContext ctx, SceneObject arena)

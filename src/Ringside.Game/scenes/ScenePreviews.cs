@@ -37,6 +37,9 @@ public static class ScenePreviews
     /// <summary>The gym with the challenger offer walking in.</summary>
     public const string Challenger = SceneNames.SCENE_TRAINING + "+challenger";
 
+    /// <summary>The gym turned arena for the challenger's bonus fight.</summary>
+    public const string BonusFight = SceneNames.SCENE_TRAINING + "+bonusfight";
+
     /// <summary>The gym with the golden bag flying.</summary>
     public const string Flying = SceneNames.SCENE_TRAINING + "+flying";
 
@@ -65,6 +68,7 @@ public static class ScenePreviews
         host.Scenes.Register(Reel, scene => Build(scene, TrainingScene.Build, OfferPreviews.PlayReel));
         host.Scenes.Register(Trainer, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowTrainer));
         host.Scenes.Register(Challenger, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowChallenger));
+        host.Scenes.Register(BonusFight, scene => Build(scene, TrainingScene.Build, OfferPreviews.StartBonusFight));
         host.Scenes.Register(Flying, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowFlying));
         host.Scenes.Register(Shop, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenShop));
         host.Scenes.Register(RewardPanel, scene => Build(scene, TrainingScene.Build, OfferPreviews.OpenRewardPanel));

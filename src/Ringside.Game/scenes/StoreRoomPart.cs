@@ -16,18 +16,20 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class StoreRoomPart
 {
-    private static readonly Vector2 ButtonSize = new(210f, 112f);
+    private static readonly Vector2 ButtonSize = new(200f, 112f);
+
+    // Between the cooldown button in the bottom-left corner and the fight button on the right.
+    private const float StoreLeft = 206f;
 
     /// <summary>Adds the button and the store; returns the button's rect (the target of the won belt's flight).</summary>
     public static RectTransform Build(SceneContext ctx)
     {
         var menus = ctx.Hub.MenuManager;
         float above = UpgradePanelPart.PanelHeight + UpgradePanelPart.BottomMargin + 22f;
-        // Between the combo button in the corner and the fight button.
-        var button = UiKit.Button(ctx.Canvas, "StoreButton", string.Empty, UiButtonStyle.Blue, new Vector2(0f, 1f), new Vector2(150f, -above), ButtonSize, menus.OpenStore);
+        var button = UiKit.Button(ctx.Canvas, "StoreButton", string.Empty, UiButtonStyle.Blue, new Vector2(0f, 1f), new Vector2(StoreLeft, -above), ButtonSize, menus.OpenStore);
         button.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#9B5CF0");
-        UiKit.Icon(button.SceneObject, "Icon", SpriteShape.Trophy, UiKit.Left, new Vector2(14f, -5f), 62f, Color.FromHex("#FFC928"));
-        UiKit.Label(UiKit.Element(button.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(34f, -6f), new Vector2(-76f, 0f)), "STORE", 40f);
+        UiKit.Icon(button.SceneObject, "Icon", SpriteShape.Trophy, UiKit.Left, new Vector2(10f, -5f), 54f, Color.FromHex("#FFC928"));
+        UiKit.Label(UiKit.Element(button.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(28f, -6f), new Vector2(-64f, 0f)), "STORE", 36f);
         // The gym's controls step aside during the challenger's fight and the walk into a new gym.
         menus.objectInChallengerRV.Add(button.SceneObject);
         AddHidden(ctx, "UI/Upgrades");

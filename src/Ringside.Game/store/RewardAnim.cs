@@ -111,6 +111,8 @@ public class RewardAnim : MyBehaviour
             PlayIfShown(beltCollectEffect, beltObject);
         }
 
+        // A press while it fades out would only restart the fade.
+        group.Interactable = false;
         Fade(0f).OnComplete(() =>
         {
             moneyObject.SetActive(false);
@@ -151,6 +153,7 @@ public class RewardAnim : MyBehaviour
     private void FadeIn()
     {
         panel.SetActive(true);
+        group.Interactable = true;
         Fade(1f);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ringside.Engine.Mathematics;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
@@ -9,13 +10,18 @@ namespace Ringside.Game.Training;
 /// <summary>
 /// The floating income number above the bag: at each training hit it restarts its rise-and-fade with the
 /// hit's income, so a fast series of hits replays one number instead of stacking several. The "+N" texts
-/// are made once per amount.
+/// are made once per amount. A tap too tired to earn replays it as a dimmed "+0".
 /// </summary>
 public class MoneyEffect : MyBehaviour
 {
     public const float DURATION = 0.8f;
 
+    public const string NOTHING_EARNED = "+0";
+
     public WorldText? text;
+
+    /// <summary>Colour of the "+0" of a tired tap: a dull grey, so it reads as nothing earned.</summary>
+    public Color nothingColor = new(0.72f, 0.68f, 0.66f);
 
     /// <summary>How far the number rises, in world units.</summary>
     public float rise = 0.55f;
@@ -30,6 +36,7 @@ public class MoneyEffect : MyBehaviour
     private readonly Dictionary<int, string> _texts = [];
     private Vector3 _restPosition;
     private float _alpha = 1f;
+    private Color _earnedColor;
     private Tween? _rise;
     private Action? _hide;
 
@@ -41,26 +48,35 @@ public class MoneyEffect : MyBehaviour
         if (text is not null)
         {
             _restPosition = text.Transform.LocalPosition;
+            _earnedColor = text.Color;
             text.SceneObject.SetActive(false);
         }
 
         GameManager.OnMoneyEffectPlayed += PlayMoneyAnimation;
+        GameManager.OnTiredBlow += PlayNothingEarned;
     }
 
     protected override void OnDestroy()
     {
         GameManager.OnMoneyEffectPlayed -= PlayMoneyAnimation;
+        GameManager.OnTiredBlow -= PlayNothingEarned;
     }
 
     /// <summary>Plays the rise from its start with <paramref name="money"/> as "+N".</summary>
-    public void PlayMoneyAnimation(int money)
+    public void PlayMoneyAnimation(int money) => Rise(TextFor(money), _earnedColor);
+
+    /// <summary>Plays the rise as a dimmed "+0": the tap was too tired to earn.</summary>
+    public void PlayNothingEarned() => Rise(NOTHING_EARNED, nothingColor);
+
+    private void Rise(string label, Color color)
     {
         if (text is null)
         {
             return;
         }
 
-        text.Text = TextFor(money);
+        text.Text = label;
+        text.Color = color;
         text.SceneObject.SetActive(true);
         text.Transform.LocalPosition = _restPosition;
         ApplyAlpha(1f);

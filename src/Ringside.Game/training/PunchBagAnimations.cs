@@ -44,11 +44,13 @@ public static class PunchBagAnimations
     {
         int kind = (int)reaction / 3;
         float strength = 1f + ((int)reaction % 3);
-        float away = 7f + (strength * 4f);
+        // A heavy bag gives a little under a blow: small enough that it is back against the glove by the
+        // next blow of a fast series, so every blow is seen to land.
+        float away = 2f + (strength * 2f);
         float side = kind switch
         {
-            1 => -(4f + (strength * 3f)),
-            2 => 4f + (strength * 3f),
+            1 => -(1.5f + (strength * 1.5f)),
+            2 => 1.5f + (strength * 1.5f),
             _ => 0f,
         };
         return new Vector3(side, 0f, away);
@@ -62,7 +64,7 @@ public static class PunchBagAnimations
         var peak = PeakOf(reaction);
         return new AnimationClip("Bag" + reaction, SwingLength)
             .Key(PunchBagBuilder.PIVOT, 0f, rot: Vector3.Zero)
-            .Key(PunchBagBuilder.PIVOT, 0.12f, rot: peak)
+            .Key(PunchBagBuilder.PIVOT, 0.14f, rot: peak)
             .Key(PunchBagBuilder.PIVOT, 0.38f, rot: peak * -0.45f)
             .Key(PunchBagBuilder.PIVOT, 0.62f, rot: peak * 0.18f)
             .Key(PunchBagBuilder.PIVOT, SwingLength, rot: Vector3.Zero);

@@ -171,10 +171,28 @@ public partial class PunchBox : MyBehaviour
         }
 
         PunchCount++;
-        effectDamage?.Play();
+        PlayHitEffect(character);
         StartFlash();
         VibrationManager.Play_Haptic(HapticType.MediumImpact);
         SoundManager.Instance?.PlayHitPunchBag();
+    }
+
+    // The dust and sparks burst where the striking glove meets the bag, not at a fixed point.
+    private void PlayHitEffect(Character character)
+    {
+        if (effectDamage is null)
+        {
+            return;
+        }
+
+        if (character.body is { } body && effectDamage.Transform.Parent is { } bag)
+        {
+            effectDamage.PlayAt(body.NearestMitt(bag.Position));
+        }
+        else
+        {
+            effectDamage.Play();
+        }
     }
 
     /// <summary>Same as <see cref="Punched"/>; the angle is not used.</summary>

@@ -68,7 +68,8 @@ public class MatchFlowTests
     [InlineData(5, 6f)]
     public void The_boss_win_earns_the_boss_experience_and_the_reports_carry_the_level_before_the_win(int level, float exp)
     {
-        var match = new RingMatch(level: level).Start();
+        // Strong enough not to be knocked out before the win is called, whatever the boss lands.
+        var match = new RingMatch(level: level, power: 25).Start();
         match.PressFight();
         match.Game.Host.RunFor(4.2f);
 

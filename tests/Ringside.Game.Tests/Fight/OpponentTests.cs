@@ -102,7 +102,8 @@ public class OpponentTests
     [Fact]
     public void The_boss_introduction_starts_the_fight_after_4_s_of_real_time_while_its_camera_moves_on_game_time()
     {
-        var match = new RingMatch(level: 4).Start();
+        // Strong enough to stand through the introduction and the camera's way back whatever the boss lands.
+        var match = new RingMatch(level: 4, power: 25).Start();
         Assert.True(GameManager.isBoss);
         Assert.True(match.Hub.AIManager.AiCreator.BossMatch);
         var camera = match.Game.Scene.FindComponent<Camera>()!.Transform;

@@ -1,14 +1,11 @@
+using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Offers;
 using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.Offers;
 
-/// <summary>
-/// The challenger's visit on the real gym, with a stand-in for his fighter: the bonus fight itself (the
-/// ring's opponent attacking and the knock-out's pay-out) belongs to the fighter, so these tests raise its
-/// end as the fighter would.
-/// </summary>
+/// <summary>The challenger's visit on the real gym, his fighter the ring's opponent flagged as the challenger.</summary>
 public class ChallengerOfferTests
 {
     private const string Challenger = "World/EnemyRV/Challenger";
@@ -28,12 +25,10 @@ public class ChallengerOfferTests
         gym.Frames(1);
 
         Assert.True(gym.Challenger.IsFighting);
-        Assert.True(fighter.Enabled);
+        Assert.True(fighter.IsAttackRoutineRunning);
         Assert.Equal(1, arenas);
         Assert.Equal(OffersPart.FightSpot, gym.Challenger.Model.Transform.LocalPosition);
         Assert.Equal(1, gym.EventCount("RV_joker"));
-        gym.Seconds(40f);
-        Assert.True(gym.Challenger.IsFighting);
 
         fighter.model.lifeValue = 0f;
         gym.Hub.ChallangerRVFinished();
@@ -44,6 +39,42 @@ public class ChallengerOfferTests
         Assert.True(RVController.hasWatchedBeforeRV);
         Assert.Equal(1, RVController.index);
         Assert.InRange(EnemyRV.time, 89f, 90f);
+    }
+
+    [Fact]
+    public void The_bonus_fight_on_the_real_gym_ends_with_his_knock_out_and_pays_a_won_match_once()
+    {
+        var gym = new OffersGym().StartInGym();
+        var challenger = gym.Challenger;
+        var fighter = Assert.IsType<AIPlayer>(challenger.AIPlayer);
+        TakeTheTurn(gym);
+        gym.Click(Challenger);
+        gym.Click("RewardPanel/Panel/Box/WithRefusal/Watch");
+        gym.Videos.Finish(watched: true);
+        gym.Frames(2);
+        Assert.True(challenger.IsFighting);
+        Assert.True(challenger.playerBars!.ActiveSelf);
+        Assert.True(fighter.IsAttackRoutineRunning);
+        float money = Prefs.Money;
+        int finished = 0;
+        gym.Hub.OnChallangerRVFinished += () => finished++;
+
+        for (int i = 0; i < 600 && finished == 0; i++)
+        {
+            gym.Host.Tap();
+            gym.Frames(2);
+        }
+
+        gym.Seconds(2f);
+        Assert.Equal(1, finished);
+        Assert.False(challenger.Model.ActiveSelf);
+        Assert.False(challenger.playerBars.ActiveSelf);
+        Assert.True(RVController.hasWatchedBeforeRV);
+        Assert.Equal(1, RVController.index);
+        Assert.False(gym.Hub.alreadyShowed);
+        Assert.InRange(Prefs.Money - money, GameValuess.MONEY_PER_WIN, GameValuess.MONEY_PER_WIN + 400f);
+        gym.Seconds(5f);
+        Assert.Equal(1, finished);
     }
 
     [Fact]
@@ -81,31 +112,27 @@ public class ChallengerOfferTests
         gym.Seconds(3.2f);
 
         Assert.False(gym.Challenger.isUsed);
-        Assert.False(fighter.Enabled);
+        Assert.False(fighter.IsAttackRoutineRunning);
         Assert.Equal(0, gym.EventCount("RV_joker"));
         Assert.Equal(1, RVController.index);
     }
 
-    // The challenger, given a stand-in fighter and a place among the visitors, takes the turn and walks in.
-    private static (OffersGym Gym, StandInFighter Fighter) ChallengerOnStage()
+    // The challenger takes the visitors' turn (the flying bag's turn given up) and walks in at once.
+    private static void TakeTheTurn(OffersGym gym)
     {
-        var gym = new OffersGym().StartInGym();
-        var challenger = gym.Challenger;
-        var fighter = challenger.Model.AddComponent<StandInFighter>();
-        fighter.Initialize(gym.Hub);
-        fighter.Enabled = false;
-        challenger.AIPlayer = fighter;
-        gym.Find<RandomSelector>().behaviours.Insert(0, challenger);
-        challenger.Initialize(gym.Rotation);
         gym.Flying.SceneObject.SetActive(false);
+        gym.Trainer.SceneObject.SetActive(false);
         EnemyRV.time = 0f;
-        challenger.SceneObject.SetActive(true);
+        gym.Challenger.SceneObject.SetActive(true);
         gym.Seconds(3.5f);
-        Assert.True(challenger.talkAnimation!.ActiveSelf);
-        return (gym, fighter);
+        Assert.True(gym.Challenger.talkAnimation!.ActiveSelf);
     }
 
-    private sealed class StandInFighter : Character
+    // The challenger takes the turn and walks in; his fighter is the ring's opponent the scene built.
+    private static (OffersGym Gym, AIPlayer Fighter) ChallengerOnStage()
     {
+        var gym = new OffersGym().StartInGym();
+        TakeTheTurn(gym);
+        return (gym, Assert.IsType<AIPlayer>(gym.Challenger.AIPlayer));
     }
 }

@@ -28,7 +28,7 @@ public class GameSoundsTests
         [
             "bag_hit_1", "bag_hit_2", "bag_hit_3", "enemy_hit_1", "enemy_hit_2", "enemy_hit_3",
             "swing", "heavy_hit", "knockout", "click", "coin", "upgrade", "reward", "denied", "bell",
-            "music_gym", "music_ring",
+            "music_gym", "music_ring", "tired_thump",
         ];
         Assert.Equal(expected.Order(StringComparer.Ordinal), GameSounds.Names.Order(StringComparer.Ordinal));
         Assert.Equal(["bag_hit_1", "bag_hit_2", "bag_hit_3"], GameSounds.BagHits);

@@ -58,6 +58,23 @@ public class SoundCharacterTests
         Assert.True(dullestEnemy > 1.5 * brightestBag, $"enemy {dullestEnemy:F4} vs bag {brightestBag:F4}");
     }
 
+    [Fact]
+    public void The_tired_thump_is_softer_shorter_and_duller_than_every_bag_hit()
+    {
+        var thump = GameSounds.Get(GameSounds.TiredThump).Samples;
+        int window = Synth.SampleRate * 40 / 1000;
+        float thumpRms = SignalMeasures.Rms(thump, 0, thump.Length);
+        double thumpBrightness = SignalMeasures.Brightness(thump, 0, window);
+        foreach (string name in GameSounds.BagHits)
+        {
+            var hit = GameSounds.Get(name).Samples;
+            Assert.True(thump.Length < hit.Length, $"tired thump outlasts {name}");
+            Assert.True(Synth.Peak(thump) < Synth.Peak(hit), $"tired thump peaks as high as {name}");
+            Assert.True(thumpRms < 0.8f * SignalMeasures.Rms(hit, 0, thump.Length), $"tired thump as loud as {name}");
+            Assert.True(thumpBrightness < SignalMeasures.Brightness(hit, 0, window), $"tired thump as bright as {name}");
+        }
+    }
+
     [Theory]
     [InlineData("music_gym")]
     [InlineData("music_ring")]

@@ -26,6 +26,7 @@ public static class GameSounds
     public const string Reward = "reward";
     public const string Denied = "denied";
     public const string Bell = "bell";
+    public const string TiredThump = "tired_thump";
     public const string MusicGym = "music_gym";
     public const string MusicRing = "music_ring";
 
@@ -47,7 +48,7 @@ public static class GameSounds
     public static readonly IReadOnlyList<string> Names =
     [
         BagHit1, BagHit2, BagHit3, EnemyHit1, EnemyHit2, EnemyHit3, Swing, HeavyHit, Knockout,
-        Click, Coin, Upgrade, Reward, Denied, Bell, MusicGym, MusicRing,
+        Click, Coin, Upgrade, Reward, Denied, Bell, MusicGym, MusicRing, TiredThump,
     ];
 
     /// <summary>The clip called <paramref name="name"/>; an unknown name throws <see cref="KeyNotFoundException"/>.</summary>
@@ -125,6 +126,7 @@ public static class GameSounds
         [EnemyHit2] = () => ImpactSounds.EnemyHit(EnemyHit2, bodyHz: 92f, seconds: 0.21f, crunch: 0.6f, seed: 63),
         [EnemyHit3] = () => ImpactSounds.EnemyHit(EnemyHit3, bodyHz: 70f, seconds: 0.28f, crunch: 0.35f, seed: 79),
         [Swing] = () => ImpactSounds.Swing(Swing),
+        [TiredThump] = () => ImpactSounds.TiredThump(TiredThump),
         [HeavyHit] = () => ImpactSounds.HeavyHit(HeavyHit),
         [Knockout] = () => ImpactSounds.Knockout(Knockout),
         [Click] = () => InterfaceSounds.Click(Click),

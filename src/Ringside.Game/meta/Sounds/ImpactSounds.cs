@@ -7,6 +7,9 @@ internal static class ImpactSounds
 {
     private const float EffectPeak = 0.88f;
 
+    // The tired thump peaks lower than the blows, the quietest level an effect may have.
+    private const float SoftPeak = 0.66f;
+
     /// <summary>
     /// A glove on a heavy leather bag: a deep thump whose pitch falls from <paramref name="startHz"/> to
     /// <paramref name="endHz"/> as the bag's mass takes the blow, under a dull slap of leather.
@@ -30,6 +33,25 @@ internal static class ImpactSounds
         Synth.SoftClip(mix, 2.2f);
         SampleShaping.FadeOut(mix, 0.03f);
         return Synth.ToClip(name, Synth.Normalize(mix, EffectPeak));
+    }
+
+    /// <summary>
+    /// A tired glove that hardly reaches the bag: a short, low, muffled thud with no slap or knuckle knock,
+    /// most of its weight gone at once, so it reads as weaker than any bag hit.
+    /// </summary>
+    public static AudioClip TiredThump(string name)
+    {
+        const float Seconds = 0.16f;
+        var body = Synth.Sweep(Waveform.Sine, 92f, 58f, Seconds, 0.06f, SweepCurve.Exponential);
+        Synth.ExponentialDecay(body, Seconds * 0.45f);
+
+        var puff = Synth.WhiteNoise(0.05f, seed: 97);
+        Synth.LowPassSweep(puff, 700f, 240f);
+        Synth.ExponentialDecay(puff, 0.03f);
+
+        var mix = Synth.Mix((body, 1f), (puff, 0.35f));
+        SampleShaping.FadeOut(mix, 0.03f);
+        return Synth.ToClip(name, Synth.Normalize(mix, SoftPeak));
     }
 
     /// <summary>

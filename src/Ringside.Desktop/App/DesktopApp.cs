@@ -31,11 +31,13 @@ public static class DesktopApp
             return 2;
         }
 
+        var build = SceneWarmStart.Begin(host, scene);
         WindowBootstrap.Open(width, height, hidden: true, vsync: false);
         try
         {
+            build.Finish();
             using var renderer = new FrameRenderer();
-            return Capture(host, renderer, scene, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
+            return Capture(host, renderer, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
         }
         finally
         {
@@ -44,15 +46,25 @@ public static class DesktopApp
     }
 
     /// <summary>Runs <paramref name="scene"/> for <paramref name="frames"/> frames and prints frame-time and memory figures.</summary>
-    public static int Bench(EngineHost host, string scene, int frames, bool baseline, int width, int height, Action<EngineHost, int>? perFrame, TextWriter output)
+    public static int Bench(EngineHost host, string scene, int frames, bool baseline, int width, int height, Action<EngineHost, int>? perFrame, TextWriter output) =>
+        Bench(host, new BenchSettings(scene, frames, baseline, width, height), perFrame, output);
+
+    /// <summary>Runs a bench as <paramref name="settings"/> say and prints its figures.</summary>
+    internal static int Bench(EngineHost host, BenchSettings settings, Action<EngineHost, int>? perFrame, TextWriter output)
     {
-        if (!host.Scenes.IsRegistered(scene))
+        if (!host.Scenes.IsRegistered(settings.Scene))
         {
-            Console.Error.WriteLine($"There is no scene called '{scene}'.");
+            Console.Error.WriteLine($"There is no scene called '{settings.Scene}'.");
             return 2;
         }
 
-        return BenchRunner.Run(host, scene, Math.Max(10, frames), baseline, width, height, perFrame, output);
+        var run = settings with { Frames = Math.Max(10, settings.Frames) };
+        return run.Mode switch
+        {
+            BenchMode.Headless => HeadlessBench.Run(host, run.Scene, run.Frames, perFrame, output),
+            BenchMode.Panels => PanelSweep.Run(host, run, perFrame, output),
+            _ => BenchRunner.Run(host, run, perFrame, output),
+        };
     }
 
     /// <summary>Why <paramref name="outPath"/> cannot take a PNG, or null when it can.</summary>
@@ -87,9 +99,8 @@ public static class DesktopApp
         return Directory.Exists(full) ? $"The screenshot path '{outPath}' is a folder." : null;
     }
 
-    private static int Capture(EngineHost host, FrameRenderer renderer, string scene, int frames, string outPath, Action<EngineHost, int>? perFrame)
+    private static int Capture(EngineHost host, FrameRenderer renderer, int frames, string outPath, Action<EngineHost, int>? perFrame)
     {
-        host.LoadScene(scene);
         var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         host.Viewport = viewport;
         renderer.Prepare(host);

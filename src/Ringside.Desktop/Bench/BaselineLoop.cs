@@ -7,8 +7,9 @@ using Color = Ringside.Engine.Mathematics.Color;
 namespace Ringside.Desktop.Bench;
 
 /// <summary>
-/// The yardstick: raw raylib calls drawing as many lit meshes, rectangles and texts as the real frame
-/// did, with no scene walk, layout or per-object state.
+/// The count-matched yardstick: raw raylib calls drawing as many lit spheres, opaque rectangles and short
+/// texts as the real frame did. It matches the counts, not the picture, so its ratio moves with content;
+/// the replayed recording is the honest one and this stays beside it for comparison.
 /// </summary>
 internal sealed unsafe class BaselineLoop
 {

@@ -10,52 +10,57 @@ using Ringside.Engine.Hosting;
 namespace Ringside.Desktop.Bench;
 
 /// <summary>
-/// Frame-time bench in a hidden window without vsync. With a baseline, real frames and
-/// <see cref="BaselineLoop"/> frames alternate in blocks so drift (clock changes, other load) hits both,
-/// and the ratio is taken per block pair.
+/// Frame-time bench in a hidden window without vsync. With a baseline, real frames, the replay of one
+/// recorded real frame (<see cref="DrawRecording"/>) and the count-matched <see cref="BaselineLoop"/>
+/// alternate in blocks so drift (clock changes, other load) hits all three, and ratios are taken per block.
 /// </summary>
 internal static class BenchRunner
 {
-    private const float Step = 1f / 60f;
     private const int BlockSize = 20;
+    private const string Gym = "training";
+    private const string Ring = "match";
 
-    public static int Run(EngineHost host, string scene, int frames, bool baseline, int width, int height, Action<EngineHost, int>? perFrame, TextWriter output)
+    public static int Run(EngineHost host, BenchSettings settings, Action<EngineHost, int>? perFrame, TextWriter output)
     {
         long processStartTick = ProcessStartTick();
-        WindowBootstrap.Open(width, height, hidden: true, vsync: false);
+        // The test host's recorder keeps every play it hears; a bench measures the frame, not that log.
+        if (host.Audio.Recording is not null)
+        {
+            host.Audio.Backend = new SilentAudioBackend();
+        }
+
+        var build = SceneWarmStart.Begin(host, settings.Scene);
+        WindowBootstrap.Open(settings.Width, settings.Height, hidden: true, vsync: false);
         try
         {
+            build.Finish();
             using var renderer = new FrameRenderer();
             var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.Viewport = viewport;
-            // The test host's recorder keeps every play it hears; a bench measures the frame, not that log.
-            if (host.Audio.Recording is not null)
-            {
-                host.Audio.Backend = new SilentAudioBackend();
-            }
-
-            host.LoadScene(scene);
             renderer.Prepare(host);
-            int frameIndex = 0;
-            RealFrame(host, renderer, viewport, perFrame, frameIndex++);
+            var run = new BenchRun(host, renderer, viewport, perFrame);
+            run.Frame();
             long firstFrameMs = Environment.TickCount64 - processStartTick;
 
-            int warmup = Math.Clamp(frames / 10, 30, 120);
+            int warmup = Math.Clamp(settings.Frames / 10, 30, 120);
             for (int i = 0; i < warmup; i++)
             {
-                RealFrame(host, renderer, viewport, perFrame, frameIndex++);
+                run.Frame();
             }
 
             var counts = renderer.LastCounts;
-            var yardstick = baseline ? new BaselineLoop(renderer, counts.Meshes, counts.Shapes, counts.Texts) : null;
-            for (int i = 0; yardstick is not null && i < 10; i++)
+            using var replay = settings.Baseline ? Record(run) : null;
+            var countMatched = settings.Baseline ? new BaselineLoop(renderer, counts.Meshes, counts.Shapes, counts.Texts) : null;
+            for (int i = 0; countMatched is not null && i < 10; i++)
             {
-                yardstick.DrawFrame(viewport);
+                DrawReplay(replay!);
+                countMatched.DrawFrame(viewport);
             }
 
             int textBuffersBefore = renderer.Text.Buffers.Count + renderer.Text.OwnedBuffers.Count;
-            var result = Measure(host, renderer, viewport, perFrame, frameIndex, frames, yardstick);
-            Report(output, result, firstFrameMs, counts, textBuffersBefore, renderer.Text.Buffers.Count + renderer.Text.OwnedBuffers.Count, width, height);
+            var result = Measure(run, settings, replay, countMatched, viewport);
+            int textBuffersAfter = renderer.Text.Buffers.Count + renderer.Text.OwnedBuffers.Count;
+            Report(output, result, firstFrameMs, counts, textBuffersBefore, textBuffersAfter, settings);
             return 0;
         }
         finally
@@ -64,56 +69,104 @@ internal static class BenchRunner
         }
     }
 
-    private static BenchResult Measure(EngineHost host, FrameRenderer renderer, Vector2 viewport, Action<EngineHost, int>? perFrame, int frameIndex, int frames, BaselineLoop? yardstick)
+    /// <summary>The scene a switch loads from <paramref name="scene"/>: the gym and the ring swap, others go to the ring.</summary>
+    public static string OtherScene(string scene) => scene == Ring ? Gym : Ring;
+
+    // One real frame, drawn and captured call by call.
+    private static DrawRecording Record(BenchRun run)
     {
+        var recording = new DrawRecording();
+        DrawCalls.Recorder = recording;
+        try
+        {
+            run.Frame();
+        }
+        finally
+        {
+            DrawCalls.Recorder = null;
+        }
+
+        return recording;
+    }
+
+    private static void DrawReplay(DrawRecording replay)
+    {
+        Raylib.BeginDrawing();
+        replay.Replay();
+        Raylib.EndDrawing();
+    }
+
+    private static BenchResult Measure(BenchRun run, BenchSettings settings, DrawRecording? replay, BaselineLoop? countMatched, Vector2 viewport)
+    {
+        int frames = settings.Frames;
         var real = new double[frames];
-        var base_ = new double[yardstick is null ? 0 : frames];
-        var ratios = new List<double>(frames / BlockSize + 1);
+        var replayed = new List<double>(frames);
+        var matched = new List<double>(frames);
+        var replayRatios = new List<double>(frames / BlockSize + 1);
+        var matchedRatios = new List<double>(frames / BlockSize + 1);
+        var switches = new List<SceneSwitch>(2);
+        string scene = settings.Scene;
         long allocated = 0;
+        int gen0 = GC.CollectionCount(0);
         for (int start = 0; start < frames; start += BlockSize)
         {
             int end = Math.Min(frames, start + BlockSize);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = start; i < end; i++)
             {
+                bool click = settings.SwitchAt > 0 && (i == settings.SwitchAt || i == settings.SwitchAt * 2);
+                if (click)
+                {
+                    run.Host.Scenes.Load(OtherScene(scene));
+                }
+
                 long t0 = Stopwatch.GetTimestamp();
-                RealFrame(host, renderer, viewport, perFrame, frameIndex++);
+                run.Frame();
                 real[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (i > 0 && switches.Count > 0 && switches[^1].Frame == i - 1)
+                {
+                    switches[^1] = switches[^1] with { FirstFrameMs = real[i] };
+                }
+
+                if (click)
+                {
+                    string next = OtherScene(scene);
+                    switches.Add(new SceneSwitch(scene, next, i, real[i], 0d));
+                    scene = next;
+                }
             }
 
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            if (yardstick is null)
+            // The yardsticks show the first scene's frame, so they stop once the scene has changed.
+            if (replay is null || countMatched is null || switches.Count > 0 || end - start < BlockSize / 2)
             {
                 continue;
             }
 
-            for (int i = start; i < end; i++)
-            {
-                long t0 = Stopwatch.GetTimestamp();
-                yardstick.DrawFrame(viewport);
-                base_[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            }
-
-            double baseMedian = FrameStatistics.Median(base_.AsSpan(start, end - start));
-            if (baseMedian > 0d)
-            {
-                ratios.Add(FrameStatistics.Median(real.AsSpan(start, end - start)) / baseMedian);
-            }
+            double realMedian = FrameStatistics.Median(real.AsSpan(start, end - start));
+            replayRatios.Add(realMedian / TimeBlock(replayed, end - start, () => DrawReplay(replay)));
+            matchedRatios.Add(realMedian / TimeBlock(matched, end - start, () => countMatched.DrawFrame(viewport)));
         }
 
-        return new BenchResult(real, base_, [.. ratios], allocated / (double)frames);
+        return new BenchResult(real, [.. replayed], [.. matched], [.. replayRatios], [.. matchedRatios], allocated / (double)frames, GC.CollectionCount(0) - gen0, [.. switches]);
     }
 
-    private static void RealFrame(EngineHost host, FrameRenderer renderer, Vector2 viewport, Action<EngineHost, int>? perFrame, int index)
+    // Draws a block of yardstick frames, appends their times and returns the block's median (never zero).
+    private static double TimeBlock(List<double> times, int count, Action draw)
     {
-        perFrame?.Invoke(host, index);
-        host.Step(Step);
-        Raylib.BeginDrawing();
-        renderer.Draw(host, viewport);
-        Raylib.EndDrawing();
+        int first = times.Count;
+        for (int i = 0; i < count; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            draw();
+            times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+        }
+
+        var block = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(times)[first..];
+        return Math.Max(1e-6, FrameStatistics.Median(block));
     }
 
-    private static void Report(TextWriter output, BenchResult result, long firstFrameMs, (int Meshes, int Shapes, int Texts) counts, int buffersBefore, int buffersAfter, int width, int height)
+    private static void Report(TextWriter output, BenchResult result, long firstFrameMs, (int Meshes, int Shapes, int Texts) counts, int buffersBefore, int buffersAfter, BenchSettings settings)
     {
         var c = CultureInfo.InvariantCulture;
         double median = FrameStatistics.Median(result.Real);
@@ -122,20 +175,64 @@ internal static class BenchRunner
         int spikes = FrameStatistics.CountAbove(result.Real, median * 2d);
         using var process = Process.GetCurrentProcess();
         process.Refresh();
-        output.WriteLine(string.Create(c, $"bench: {result.Real.Length} frames at {width}x{height}; drawn per frame: {counts.Meshes} meshes, {counts.Shapes} UI shapes, {counts.Texts} texts"));
+        output.WriteLine(string.Create(c, $"bench: {result.Real.Length} frames at {settings.Width}x{settings.Height}; drawn per frame: {counts.Meshes} meshes, {counts.Shapes} UI shapes, {counts.Texts} texts"));
         output.WriteLine(string.Create(c, $"frame time: median {median:F3} ms, p99 {p99:F3} ms, max {max:F3} ms, frames over 2x median: {spikes}"));
-        output.WriteLine(string.Create(c, $"managed allocation after warm-up: {result.BytesPerFrame:F1} bytes/frame"));
+        output.WriteLine(string.Create(c, $"managed allocation after warm-up: {result.BytesPerFrame:F1} bytes/frame, gen-0 collections: {result.Gen0Collections}"));
         output.WriteLine(string.Create(c, $"text buffers: {buffersBefore} before, {buffersAfter} after (native text memory grows only with new strings)"));
         output.WriteLine(string.Create(c, $"first frame: {firstFrameMs} ms after process start"));
         output.WriteLine(string.Create(c, $"peak memory: {process.PeakWorkingSet64 / (1024d * 1024d):F1} MiB working set, {GC.GetTotalMemory(false) / (1024d * 1024d):F1} MiB managed heap"));
-        if (result.Baseline.Length > 0)
+        ReportSegments(output, result, settings.Scene);
+        foreach (var s in result.Switches)
         {
-            double baseMedian = FrameStatistics.Median(result.Baseline);
-            double ratio = FrameStatistics.Median(result.Ratios);
-            int baseSpikes = FrameStatistics.CountAbove(result.Baseline, baseMedian * 2d);
-            output.WriteLine(string.Create(c, $"baseline: median {baseMedian:F3} ms, frames over 2x its median: {baseSpikes}; median of {result.Ratios.Length} block ratios {ratio:F2}x"));
+            output.WriteLine(string.Create(c, $"switch {s.From} -> {s.To} at frame {s.Frame}: click frame {s.SwitchMs:F3} ms ({s.SwitchMs / median:F2}x median), first {s.To} frame {s.FirstFrameMs:F3} ms ({s.FirstFrameMs / median:F2}x median), click to picture {s.ClickToPictureMs:F1} ms"));
+        }
+
+        if (result.ReplayRatios.Length > 0)
+        {
+            ReportYardstick(output, "baseline (the recorded frame replayed with plain raylib calls)", result.Replayed, result.ReplayRatios);
+            ReportYardstick(output, "count-matched baseline (as many spheres, rectangles and short texts)", result.CountMatched, result.CountMatchedRatios);
         }
     }
+
+    // With switches, the median of each stretch of one scene (the frames after a click up to the next click),
+    // so scenes compare within one run.
+    private static void ReportSegments(TextWriter output, BenchResult result, string firstScene)
+    {
+        if (result.Switches.Length == 0)
+        {
+            return;
+        }
+
+        int start = 0;
+        string scene = firstScene;
+        for (int i = 0; i <= result.Switches.Length; i++)
+        {
+            int end = i < result.Switches.Length ? result.Switches[i].Frame : result.Real.Length;
+            // The click frame and the new scene's first frame are reported on their own.
+            int from = i == 0 ? start : start + 2;
+            if (end > from)
+            {
+                double median = FrameStatistics.Median(result.Real.AsSpan(from, end - from));
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"scene {scene}: frames {from}-{end - 1}, median {median:F3} ms"));
+            }
+
+            if (i < result.Switches.Length)
+            {
+                start = result.Switches[i].Frame;
+                scene = result.Switches[i].To;
+            }
+        }
+    }
+
+    private static void ReportYardstick(TextWriter output, string name, double[] times, double[] ratios)
+    {
+        double yardMedian = FrameStatistics.Median(times);
+        int yardSpikes = FrameStatistics.CountAbove(times, yardMedian * 2d);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}: median {yardMedian:F3} ms, frames over 2x its median: {yardSpikes}; median of {ratios.Length} block ratios {FrameStatistics.Median(ratios):F2}x"));
+    }
+
+    /// <summary>Milliseconds since the operating system started this process.</summary>
+    public static long SinceProcessStart() => Environment.TickCount64 - ProcessStartTick();
 
     private static long ProcessStartTick()
     {
@@ -144,5 +241,13 @@ internal static class BenchRunner
         return Environment.TickCount64 - (long)sinceStart.TotalMilliseconds;
     }
 
-    private sealed record BenchResult(double[] Real, double[] Baseline, double[] Ratios, double BytesPerFrame);
+    private sealed record BenchResult(
+        double[] Real,
+        double[] Replayed,
+        double[] CountMatched,
+        double[] ReplayRatios,
+        double[] CountMatchedRatios,
+        double BytesPerFrame,
+        int Gen0Collections,
+        SceneSwitch[] Switches);
 }

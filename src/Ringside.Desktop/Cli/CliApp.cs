@@ -1,4 +1,5 @@
 using Ringside.Desktop.App;
+using Ringside.Desktop.Bench;
 using Ringside.Desktop.Platform;
 using Ringside.Desktop.Sim;
 using Ringside.Engine.Diagnostics;
@@ -39,6 +40,12 @@ public static class CliApp
         if (parsed.Request is not { } request)
         {
             return parsed.ExitCode;
+        }
+
+        // The bare yardstick runs before anything of the game is set up.
+        if (request.Kind == CliCommandKind.Bench && request.Bare)
+        {
+            return CheckDisplay(error) ?? BareBench.Run(request.Frames, request.Width, request.Height, output);
         }
 
         var folder = DataFolder.Prepare(request.Launch.DataDirectory);
@@ -125,6 +132,9 @@ public static class CliApp
         }
     }
 
+    private static BenchMode BenchModeOf(CliRequest request) =>
+        request.Headless ? BenchMode.Headless : request.Panels ? BenchMode.Panels : BenchMode.Frames;
+
     private static int RunCommand(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
     {
         try
@@ -158,8 +168,8 @@ public static class CliApp
                 return CheckScene(host, request.Scene, error) ?? CheckDisplay(error)
                     ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, TapsFor(request));
             case CliCommandKind.Bench:
-                return CheckScene(host, request.Scene, error) ?? CheckDisplay(error)
-                    ?? DesktopApp.Bench(host, request.Scene, request.Frames, request.Baseline, request.Width, request.Height, TapsFor(request), output);
+                return CheckScene(host, request.Scene, error) ?? (request.Headless ? null : CheckDisplay(error))
+                    ?? DesktopApp.Bench(host, new BenchSettings(request.Scene, request.Frames, request.Baseline, request.Width, request.Height, request.SwitchAt, BenchModeOf(request)), TapsFor(request), output);
             default:
                 return Play(host, request, launch, error);
         }

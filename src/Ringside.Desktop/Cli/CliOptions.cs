@@ -36,7 +36,15 @@ internal sealed class CliOptions
 
     public Option<int> BenchFrames { get; } = Frames();
 
-    public Option<bool> Baseline { get; } = new("--baseline") { Description = "Measure an empty frame loop for comparison." };
+    public Option<bool> Baseline { get; } = new("--baseline") { Description = "Also replay the recorded frame with plain raylib calls (and the count-matched loop) for comparison." };
+
+    public Option<bool> Bare { get; } = new("--bare") { Description = "Measure a bare Raylib-cs window (no game) for start-up and memory comparison." };
+
+    public Option<bool> Headless { get; } = new("--headless") { Description = "Measure simulated seconds per wall second without a window." };
+
+    public Option<bool> Panels { get; } = new("--panels") { Description = "Measure allocation with each of the scene's panels open in turn." };
+
+    public Option<int> SwitchAt { get; } = NonNegative(new("--switch-at") { Description = "Load the other scene (gym and ring swap) at this measured frame, and back at twice it." });
 
     public Option<int> BenchWidth { get; } = Size("--width", 720);
 

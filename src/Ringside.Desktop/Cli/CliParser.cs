@@ -43,7 +43,7 @@ public static class CliParser
         screenshot.SetAction(_ => 0);
 
         var bench = new Command("bench", "Frame-time and memory figures for a scene.");
-        AddAll(bench, o.BenchScene, o.BenchFrames, o.Baseline, o.BenchWidth, o.BenchHeight, o.TapsPerSecond);
+        AddAll(bench, o.BenchScene, o.BenchFrames, o.Baseline, o.BenchWidth, o.BenchHeight, o.TapsPerSecond, o.SwitchAt, o.Bare, o.Headless, o.Panels);
         bench.SetAction(_ => 0);
 
         var sim = new Command("sim", "Run a scripted session headless.");
@@ -149,6 +149,10 @@ public static class CliParser
                 Scene = r.GetValue(o.BenchScene) ?? string.Empty,
                 Frames = r.GetValue(o.BenchFrames),
                 Baseline = r.GetValue(o.Baseline),
+                SwitchAt = r.GetValue(o.SwitchAt),
+                Bare = r.GetValue(o.Bare),
+                Headless = r.GetValue(o.Headless),
+                Panels = r.GetValue(o.Panels),
                 Width = r.GetValue(o.BenchWidth),
                 Height = r.GetValue(o.BenchHeight),
                 TapsPerSecond = r.GetValue(o.TapsPerSecond),

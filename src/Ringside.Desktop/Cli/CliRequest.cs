@@ -26,6 +26,18 @@ public sealed record CliRequest(CliCommandKind Kind, LaunchOptions Launch)
     /// <summary>Bench an empty frame loop for comparison.</summary>
     public bool Baseline { get; init; }
 
+    /// <summary>Bench a bare Raylib-cs window instead of the game (start-up and memory yardstick).</summary>
+    public bool Bare { get; init; }
+
+    /// <summary>Bench the simulation without a window.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Bench allocation with each of the scene's panels open in turn.</summary>
+    public bool Panels { get; init; }
+
+    /// <summary>Bench frame at which the other scene is loaded (and loaded back at twice it); 0 for none.</summary>
+    public int SwitchAt { get; init; }
+
     /// <summary>Scripted taps per second during a bench (0 for none).</summary>
     public float TapsPerSecond { get; init; }
 

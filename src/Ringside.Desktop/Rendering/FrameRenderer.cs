@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
 
 namespace Ringside.Desktop.Rendering;
@@ -16,6 +17,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FontLibrary _font;
     private readonly TextRenderer _text;
     private readonly UiRenderer _ui;
+    private Scene? _prepared;
 
     public FrameRenderer(string? fontPath = null)
     {
@@ -35,9 +37,14 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Meshes, UI shapes and text blocks of the last frame (the bench's baseline draws as many).</summary>
     public (int Meshes, int Shapes, int Texts) LastCounts { get; private set; }
 
-    /// <summary>Builds the meshes and text buffers the host's scenes use now, so the first frames do not stall.</summary>
+    /// <summary>
+    /// Builds the meshes and text buffers the host's scenes use now, so the first frames do not stall. A frame
+    /// of a newly loaded scene prepares it again first (its meshes, and the strings it will show replace the
+    /// old scene's warm list).
+    /// </summary>
     public void Prepare(EngineHost host)
     {
+        _prepared = host.Scenes.Active;
         host.SetService(_font);
         host.SetService<IGlyphCoverage>(_font);
         _scene.CollectTextWarmups(host);
@@ -48,6 +55,11 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Draws the host's scenes into the current target (call between BeginDrawing and EndDrawing).</summary>
     public void Draw(EngineHost host, Vector2 viewport)
     {
+        if (host.Scenes.Active != _prepared)
+        {
+            Prepare(host);
+        }
+
         _scene.Collect(host);
         _text.BeginFrame();
         TouchWarmTexts(viewport);

@@ -62,21 +62,21 @@ internal sealed class LitShader : IDisposable
     public void SetPointLights(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Color> colors, ReadOnlySpan<float> ranges)
     {
         int count = Math.Min(positions.Length, LitShaderSource.MaxPointLights);
-        Raylib.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
+        DrawCalls.SetShaderValue(Shader, _pointCount, count);
         for (int i = 0; i < count; i++)
         {
             SetVector(_pointPosition[i], positions[i]);
             SetVector(_pointColor[i], Rgb(colors[i]));
-            Raylib.SetShaderValue(Shader, _pointRange[i], MathF.Max(0.01f, ranges[i]), ShaderUniformDataType.Float);
+            DrawCalls.SetShaderValue(Shader, _pointRange[i], MathF.Max(0.01f, ranges[i]));
         }
     }
 
     public void SetSurface(int mode, Color color, Color emission, float glossiness)
     {
-        Raylib.SetShaderValue(Shader, _mode, mode, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, _baseColor, color.ToVector4(), ShaderUniformDataType.Vec4);
+        DrawCalls.SetShaderValue(Shader, _mode, mode);
+        DrawCalls.SetShaderValue(Shader, _baseColor, color.ToVector4());
         SetVector(_emission, Rgb(emission));
-        Raylib.SetShaderValue(Shader, _glossiness, glossiness, ShaderUniformDataType.Float);
+        DrawCalls.SetShaderValue(Shader, _glossiness, glossiness);
     }
 
     public void Dispose()
@@ -88,7 +88,7 @@ internal sealed class LitShader : IDisposable
 
     private static string PointUniform(string name, int index) => name + "[" + index.ToString(System.Globalization.CultureInfo.InvariantCulture) + "]";
 
-    private void SetVector(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    private void SetVector(int location, Vector3 value) => DrawCalls.SetShaderValue(Shader, location, value);
 
     private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 }

@@ -14,14 +14,17 @@ internal static class LitShaderSource
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
+            fragColor = vertexColor;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
@@ -36,6 +39,7 @@ internal static class LitShaderSource
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
+        in vec4 fragColor;
         uniform vec4 baseColor;
         uniform vec3 emission;
         uniform float glossiness;
@@ -58,9 +62,11 @@ internal static class LitShaderSource
                 finalColor = vec4(baseColor.rgb, a);
                 return;
             }
+            // Meshes without vertex colours read white here (raylib's default), merged ones their part's colour.
+            vec4 surface = baseColor * fragColor;
             if (mode == 1)
             {
-                finalColor = vec4(baseColor.rgb + emission, baseColor.a);
+                finalColor = vec4(surface.rgb + emission, surface.a);
                 return;
             }
             vec3 n = normalize(fragNormal);
@@ -83,8 +89,8 @@ internal static class LitShaderSource
                 specular += pointColor[i] * pow(max(dot(n, normalize(pl + v)), 0.0), shininess) * glossiness * falloff * 0.4;
             }
             float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.18;
-            vec3 color = baseColor.rgb * light + specular + emission + rim * (keyColor * 0.5 + ambientColor);
-            finalColor = vec4(color, baseColor.a);
+            vec3 color = surface.rgb * light + specular + emission + rim * (keyColor * 0.5 + ambientColor);
+            finalColor = vec4(color, surface.a);
         }
         """;
 }

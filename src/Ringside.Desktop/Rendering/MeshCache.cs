@@ -6,7 +6,8 @@ namespace Ringside.Desktop.Rendering;
 
 /// <summary>
 /// One GPU mesh per distinct <see cref="MeshDesc"/>, built on first use and kept until disposed.
-/// Box, plane and round spheres come from raylib's generators; the rest from <see cref="MeshGenerator"/>.
+/// Box, plane and round spheres come from raylib's generators; the rest from <see cref="MeshGenerator"/>,
+/// merged meshes from <see cref="MeshMerger"/>.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -34,6 +35,11 @@ internal sealed class MeshCache : IDisposable
     /// </summary>
     public static MeshDesc Normalize(in MeshDesc desc)
     {
+        if (desc.Shape == MeshShape.Merged)
+        {
+            return desc with { Size = Vector3.One, Detail = 0f };
+        }
+
         bool usesDetail = desc.Shape is MeshShape.Torus or MeshShape.RoundedBox;
         return new MeshDesc(desc.Shape, Round(desc.Size), usesDetail ? Round(desc.Detail) : 0f);
     }
@@ -62,6 +68,7 @@ internal sealed class MeshCache : IDisposable
             MeshShape.Cone => Upload(MeshGenerator.Cone(s)),
             MeshShape.Torus => Upload(MeshGenerator.Torus(s.X, desc.Detail)),
             MeshShape.RoundedBox => Upload(MeshGenerator.RoundedBox(s, desc.Detail)),
+            MeshShape.Merged when desc.Parts is { } parts => Upload(MeshMerger.Merge(parts)),
             _ => Raylib.GenMeshCube(s.X, s.Y, s.Z),
         };
     }
@@ -78,6 +85,12 @@ internal sealed class MeshCache : IDisposable
         geometry.Normals.AsSpan().CopyTo(new Span<Vector3>(mesh.Normals, geometry.VertexCount));
         geometry.TexCoords.AsSpan().CopyTo(new Span<Vector2>(mesh.TexCoords, geometry.VertexCount));
         geometry.Indices.AsSpan().CopyTo(new Span<ushort>(mesh.Indices, geometry.Indices.Length));
+        if (geometry.Colors is { } colors)
+        {
+            mesh.Colors = (byte*)Raylib.MemAlloc((uint)colors.Length);
+            colors.AsSpan().CopyTo(new Span<byte>(mesh.Colors, colors.Length));
+        }
+
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

@@ -50,7 +50,7 @@ internal static class MeshGenerator
     }
 
     /// <summary>A capsule of the given bounding size; a height equal to the width gives a sphere, a smaller one an ellipsoid.</summary>
-    public static MeshGeometry Capsule(Vector3 size, int rings = 8)
+    public static MeshGeometry Capsule(Vector3 size, int rings = 8, int slices = Slices)
     {
         float radius = size.X * 0.5f;
         float half = size.Y * 0.5f;
@@ -64,11 +64,11 @@ internal static class MeshGenerator
             profile[rings + 1 + r] = CapPoint(radius, -straight, capScale, (MathF.PI * 0.5f) + phi);
         }
 
-        return Lathe(profile, Slices, size.Z / MathF.Max(size.X, 1e-4f));
+        return Lathe(profile, slices, size.Z / MathF.Max(size.X, 1e-4f));
     }
 
     /// <summary>An upright cylinder with flat caps.</summary>
-    public static MeshGeometry Cylinder(Vector3 size)
+    public static MeshGeometry Cylinder(Vector3 size, int slices = Slices)
     {
         float r = size.X * 0.5f;
         float h = size.Y * 0.5f;
@@ -78,11 +78,11 @@ internal static class MeshGenerator
             new(r, h, 1f, 0f), new(r, -h, 1f, 0f),
             new(r, -h, 0f, -1f), new(0f, -h, 0f, -1f),
         ];
-        return Lathe(profile, Slices, size.Z / MathF.Max(size.X, 1e-4f));
+        return Lathe(profile, slices, size.Z / MathF.Max(size.X, 1e-4f));
     }
 
     /// <summary>An upright cone, base down.</summary>
-    public static MeshGeometry Cone(Vector3 size)
+    public static MeshGeometry Cone(Vector3 size, int slices = Slices)
     {
         float r = size.X * 0.5f;
         float h = size.Y * 0.5f;
@@ -92,7 +92,48 @@ internal static class MeshGenerator
             new(0f, h, slant.X, slant.Y), new(r, -h, slant.X, slant.Y),
             new(r, -h, 0f, -1f), new(0f, -h, 0f, -1f),
         ];
-        return Lathe(profile, Slices, size.Z / MathF.Max(size.X, 1e-4f));
+        return Lathe(profile, slices, size.Z / MathF.Max(size.X, 1e-4f));
+    }
+
+    /// <summary>A box centred on the origin: four vertices a face, so each face keeps its flat normal.</summary>
+    public static MeshGeometry Box(Vector3 size)
+    {
+        var half = size * 0.5f;
+        var positions = new Vector3[24];
+        var normals = new Vector3[24];
+        var uvs = new Vector2[24];
+        var indices = new ushort[36];
+        int k = 0;
+        for (int face = 0; face < 6; face++)
+        {
+            FaceAxes(face, out var normal, out var u, out var w);
+            int start = face * 4;
+            for (int corner = 0; corner < 4; corner++)
+            {
+                float su = corner % 2 == 0 ? -1f : 1f;
+                float sw = corner < 2 ? -1f : 1f;
+                positions[start + corner] = (normal + (u * su) + (w * sw)) * half;
+                normals[start + corner] = normal;
+                uvs[start + corner] = new Vector2((su + 1f) * 0.5f, (sw + 1f) * 0.5f);
+            }
+
+            k = AddQuad(indices, k, start, start + 2, start + 1, start + 3);
+        }
+
+        return new MeshGeometry(positions, normals, uvs, indices);
+    }
+
+    /// <summary>A flat rectangle in the XZ plane facing +Y.</summary>
+    public static MeshGeometry Plane(Vector3 size)
+    {
+        float x = size.X * 0.5f;
+        float z = size.Z * 0.5f;
+        Vector3[] positions = [new(-x, 0f, -z), new(x, 0f, -z), new(-x, 0f, z), new(x, 0f, z)];
+        Vector3[] normals = [Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY];
+        Vector2[] uvs = [new(0f, 0f), new(1f, 0f), new(0f, 1f), new(1f, 1f)];
+        var indices = new ushort[6];
+        _ = AddQuad(indices, 0, 0, 2, 1, 3);
+        return new MeshGeometry(positions, normals, uvs, indices);
     }
 
     /// <summary>A torus in the XZ plane: outer diameter and tube radius.</summary>

@@ -8,6 +8,9 @@ internal static unsafe class NativeBufferSweep
     /// <summary>Frames between two looks for idle entries.</summary>
     public const int SweepEvery = 120;
 
+    /// <summary>Starting room of the caches' eviction lists: more than a scene's texts, so evicting one allocates nothing.</summary>
+    public const int EvictionCapacity = 512;
+
     /// <summary>Every <see cref="SweepEvery"/> frames, frees and removes the entries idle for more than <paramref name="maxIdleFrames"/>.</summary>
     public static void FreeIdle<TKey, TEntry>(Dictionary<TKey, TEntry> entries, List<TKey> evicted, long frame, long maxIdleFrames)
         where TKey : notnull

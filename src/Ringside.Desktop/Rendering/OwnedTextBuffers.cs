@@ -15,7 +15,8 @@ internal sealed unsafe class OwnedTextBuffers : IDisposable
     private const int MinimumCapacity = 32;
 
     private readonly Dictionary<Text, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Text> _evicted = [];
+    // Sized for a whole scene's worth, so the sweep after a scene change does not grow it mid-frame.
+    private readonly List<Text> _evicted = new(NativeBufferSweep.EvictionCapacity);
     private long _frame;
 
     public OwnedTextBuffers(int maxIdleFrames = 600) => MaxIdleFrames = maxIdleFrames;

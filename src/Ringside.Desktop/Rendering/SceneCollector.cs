@@ -13,19 +13,20 @@ namespace Ringside.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneCollector
 {
-    public List<MeshRenderer> Opaque { get; } = [];
+    // Sized past what a scene shows, so an object walking in mid-game does not grow a list inside a frame.
+    public List<MeshRenderer> Opaque { get; } = new(1024);
 
-    public List<MeshRenderer> Translucent { get; } = [];
+    public List<MeshRenderer> Translucent { get; } = new(128);
 
-    public List<BlobShadow> Shadows { get; } = [];
+    public List<BlobShadow> Shadows { get; } = new(64);
 
-    public List<Light> Lights { get; } = [];
+    public List<Light> Lights { get; } = new(16);
 
-    public List<WorldText> WorldTexts { get; } = [];
+    public List<WorldText> WorldTexts { get; } = new(64);
 
-    public List<Canvas> Canvases { get; } = [];
+    public List<Canvas> Canvases { get; } = new(16);
 
-    public List<ParticleSystem> Particles { get; } = [];
+    public List<ParticleSystem> Particles { get; } = new(64);
 
     public Camera? Camera { get; private set; }
 

@@ -18,7 +18,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly LitShader _shader = new();
     private readonly MeshCache _meshes = new();
-    private readonly List<float> _depths = [];
+    private readonly List<float> _depths = new(128);
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Color[] _pointColors = new Color[LitShaderSource.MaxPointLights];
     private readonly float[] _pointRanges = new float[LitShaderSource.MaxPointLights];
@@ -54,16 +54,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         MeshesDrawn = 0;
         var camera = scene.Camera;
-        Raylib.ClearBackground(ColorConversion.ToRaylib(camera?.Background ?? DefaultBackground));
+        DrawCalls.ClearBackground(ColorConversion.ToRaylib(camera?.Background ?? DefaultBackground));
         SetCamera(camera, viewport);
         SetLights(scene);
-        Raylib.BeginMode3D(_camera);
+        DrawCalls.BeginMode3D(_camera);
         for (int i = 0; i < scene.Opaque.Count; i++)
         {
             DrawMesh(scene.Opaque[i]);
         }
 
-        Rlgl.DisableDepthMask();
+        DrawCalls.DisableDepthMask();
         DrawShadows(scene);
         SortBackToFront(scene.Translucent);
         for (int i = 0; i < scene.Translucent.Count; i++)
@@ -71,8 +71,8 @@ internal sealed class SceneRenderer : IDisposable
             DrawMesh(scene.Translucent[i]);
         }
 
-        Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
+        DrawCalls.EnableDepthMask();
+        DrawCalls.EndMode3D();
     }
 
     /// <summary>
@@ -92,23 +92,23 @@ internal sealed class SceneRenderer : IDisposable
 
             _shader.SetSurface(LitShaderSource.ModeBlob, p.Color, Color.Black, 0f);
             var world = MatrixConversion.Billboard(p.Position, p.Size, _viewRight, _viewUp, _toViewer);
-            Raylib.DrawMesh(quad, _shader.Material, MatrixConversion.ToRaylib(world));
+            DrawCalls.DrawMesh(quad, _shader.Material, MatrixConversion.ToRaylib(world));
         }
     }
 
     /// <summary>Re-enters the 3D pass of the last <see cref="Draw"/> for particles.</summary>
     public void BeginParticles()
     {
-        Raylib.BeginMode3D(_camera);
-        Rlgl.DisableDepthMask();
-        Raylib.BeginBlendMode(BlendMode.Additive);
+        DrawCalls.BeginMode3D(_camera);
+        DrawCalls.DisableDepthMask();
+        DrawCalls.BeginBlendMode(BlendMode.Additive);
     }
 
     public void EndParticles()
     {
-        Raylib.EndBlendMode();
-        Rlgl.EnableDepthMask();
-        Raylib.EndMode3D();
+        DrawCalls.EndBlendMode();
+        DrawCalls.EnableDepthMask();
+        DrawCalls.EndMode3D();
     }
 
     public void Dispose()
@@ -179,7 +179,7 @@ internal sealed class SceneRenderer : IDisposable
         var emission = ColorConversion.Add(material.Emission, renderer.ExtraEmission);
         _shader.SetSurface(mode, material.Color * renderer.Tint, emission, material.Glossiness);
         var mesh = _meshes.Get(renderer.Mesh);
-        Raylib.DrawMesh(mesh, _shader.Material, MatrixConversion.ToRaylib(renderer.Transform.WorldMatrix));
+        DrawCalls.DrawMesh(mesh, _shader.Material, MatrixConversion.ToRaylib(renderer.Transform.WorldMatrix));
         MeshesDrawn++;
     }
 
@@ -197,7 +197,7 @@ internal sealed class SceneRenderer : IDisposable
             var world = Matrix4x4.CreateScale(diameter, 1f, diameter)
                 * Matrix4x4.CreateTranslation(at.X, shadow.GroundHeight + 0.012f, at.Z);
             _shader.SetSurface(LitShaderSource.ModeBlob, new Color(0.05f, 0.03f, 0.02f, shadow.Opacity * lift), Color.Black, 0f);
-            Raylib.DrawMesh(quad, _shader.Material, MatrixConversion.ToRaylib(world));
+            DrawCalls.DrawMesh(quad, _shader.Material, MatrixConversion.ToRaylib(world));
             MeshesDrawn++;
         }
     }

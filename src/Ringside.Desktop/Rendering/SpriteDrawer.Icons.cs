@@ -141,7 +141,7 @@ internal sealed partial class SpriteDrawer
             float a = angle * MathF.PI / 180f;
             var at = P(0.5f + (MathF.Cos(a) * 0.36f), 0.5f + (MathF.Sin(a) * 0.36f));
             float size = 0.2f * _unit;
-            Raylib.DrawRectanglePro(new Rectangle(at.X, at.Y, size, size), new Vector2(size * 0.5f), angle, Own(steel));
+            DrawCalls.DrawRectanglePro(new Rectangle(at.X, at.Y, size, size), new Vector2(size * 0.5f), angle, Own(steel));
         }
 
         Circle(0.5f, 0.5f, 0.36f, steel);
@@ -218,28 +218,28 @@ internal sealed partial class SpriteDrawer
             (b, c) = (c, b);
         }
 
-        Raylib.DrawTriangle(a, b, c, Own(color));
+        DrawCalls.DrawTriangle(a, b, c, Own(color));
     }
 
-    private void Circle(float x, float y, float r, Color color) => Raylib.DrawCircleV(P(x, y), L(r), Own(color));
+    private void Circle(float x, float y, float r, Color color) => DrawCalls.DrawCircleV(P(x, y), L(r), Own(color));
 
     private void Box(float x, float y, float w, float h, Color color) =>
-        Raylib.DrawRectangleRec(new Rectangle(P(x, y), L(w), L(h)), Own(color));
+        DrawCalls.DrawRectangleRec(new Rectangle(P(x, y), L(w), L(h)), Own(color));
 
     private void Rounded(float x, float y, float w, float h, float roundness, Color color) =>
-        Raylib.DrawRectangleRounded(new Rectangle(P(x, y), L(w), L(h)), roundness, 8, Own(color));
+        DrawCalls.DrawRectangleRounded(new Rectangle(P(x, y), L(w), L(h)), roundness, 8, Own(color));
 
     private void RingArc(float x, float y, float inner, float outer, float start, float end, Color color) =>
-        Raylib.DrawRing(P(x, y), L(inner), L(outer), start, end, 32, Own(color));
+        DrawCalls.DrawRing(P(x, y), L(inner), L(outer), start, end, 32, Own(color));
 
     private void Sector(float x, float y, float r, float start, float end, Color color) =>
-        Raylib.DrawCircleSector(P(x, y), L(r), start, end, 32, Own(color));
+        DrawCalls.DrawCircleSector(P(x, y), L(r), start, end, 32, Own(color));
 
     private void Polyline(float width, Vector2 a, Vector2 b)
     {
-        Raylib.DrawLineEx(a, b, L(width), Own(White));
-        Raylib.DrawCircleV(a, L(width) * 0.5f, Own(White));
-        Raylib.DrawCircleV(b, L(width) * 0.5f, Own(White));
+        DrawCalls.DrawLineEx(a, b, L(width), Own(White));
+        DrawCalls.DrawCircleV(a, L(width) * 0.5f, Own(White));
+        DrawCalls.DrawCircleV(b, L(width) * 0.5f, Own(White));
     }
 
     private void Polyline(float width, Vector2 a, Vector2 b, Vector2 c)

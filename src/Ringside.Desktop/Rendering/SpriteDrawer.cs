@@ -71,7 +71,7 @@ internal sealed partial class SpriteDrawer
         DrawShape(sprite, rect, pixelsPerUnit);
         if (clipped)
         {
-            Raylib.EndScissorMode();
+            DrawCalls.EndScissorMode();
         }
     }
 
@@ -79,20 +79,20 @@ internal sealed partial class SpriteDrawer
     {
         if (sprite is null)
         {
-            Raylib.DrawRectangleRec(ToRectangle(rect), Own(Color.White));
+            DrawCalls.DrawRectangleRec(ToRectangle(rect), Own(Color.White));
             return;
         }
 
         switch (sprite.Shape)
         {
             case SpriteShape.Rect:
-                Raylib.DrawRectangleRec(ToRectangle(rect), Own(Color.White));
+                DrawCalls.DrawRectangleRec(ToRectangle(rect), Own(Color.White));
                 break;
             case SpriteShape.RoundedRect:
                 DrawRounded(sprite, rect, pixelsPerUnit);
                 break;
             case SpriteShape.Circle:
-                Raylib.DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.5f, Own(Color.White));
+                DrawCalls.DrawCircleV(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.5f, Own(Color.White));
                 break;
             case SpriteShape.Ring:
                 DrawRingArc(rect, sprite.Thickness, 0f, 360f);
@@ -112,7 +112,7 @@ internal sealed partial class SpriteDrawer
         float edge = MathF.Min(sprite.EdgeHeight * pixelsPerUnit, rect.Height * 0.5f);
         if (edge <= 0.5f)
         {
-            Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, 10, Own(Color.White));
+            DrawCalls.DrawRectangleRounded(ToRectangle(rect), roundness, 10, Own(Color.White));
             return;
         }
 
@@ -126,15 +126,15 @@ internal sealed partial class SpriteDrawer
         // A pressed button's face sinks onto its edge.
         var face = rect with { Y = rect.Y + MathF.Min(_faceOffset, edge), Height = rect.Height - edge };
         float faceRoundness = roundness * MathF.Min(rect.Width, rect.Height) / MathF.Max(1f, MathF.Min(face.Width, face.Height));
-        Raylib.DrawRectangleRounded(ToRectangle(rect), roundness, 10, ColorConversion.ToRaylib(edgeColor, _alpha));
-        Raylib.DrawRectangleRounded(ToRectangle(face), Math.Clamp(faceRoundness, 0f, 1f), 10, Own(Color.White));
+        DrawCalls.DrawRectangleRounded(ToRectangle(rect), roundness, 10, ColorConversion.ToRaylib(edgeColor, _alpha));
+        DrawCalls.DrawRectangleRounded(ToRectangle(face), Math.Clamp(faceRoundness, 0f, 1f), 10, Own(Color.White));
     }
 
     private void DrawFrame(Sprite sprite, Rect rect)
     {
         float width = MathF.Max(1f, MathF.Min(rect.Width, rect.Height) * Math.Clamp(sprite.Thickness, 0.01f, 0.5f));
         float roundness = Math.Clamp(sprite.Roundness * 2f, 0f, 1f);
-        Raylib.DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, 10, width, Own(Color.White));
+        DrawCalls.DrawRectangleRoundedLinesEx(ToRectangle(rect), roundness, 10, width, Own(Color.White));
     }
 
     private void DrawRadial(Sprite? sprite, Rect rect, float fill)
@@ -151,14 +151,14 @@ internal sealed partial class SpriteDrawer
             return;
         }
 
-        Raylib.DrawCircleSector(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.5f, -90f, end, 48, Own(Color.White));
+        DrawCalls.DrawCircleSector(rect.Center, MathF.Min(rect.Width, rect.Height) * 0.5f, -90f, end, 48, Own(Color.White));
     }
 
     private void DrawRingArc(Rect rect, float thickness, float start, float end)
     {
         float outer = MathF.Min(rect.Width, rect.Height) * 0.5f;
         float inner = outer * (1f - Math.Clamp(thickness, 0.01f, 1f));
-        Raylib.DrawRing(rect.Center, inner, outer, start, end, 64, Own(Color.White));
+        DrawCalls.DrawRing(rect.Center, inner, outer, start, end, 64, Own(Color.White));
     }
 
     private static Rect ShrinkToFill(Rect rect, FillMethod method, float fill) =>
@@ -169,7 +169,7 @@ internal sealed partial class SpriteDrawer
     private static void BeginClip(Rect rect, FillMethod method, float fill)
     {
         var clip = ShrinkToFill(rect, method, fill);
-        Raylib.BeginScissorMode(
+        DrawCalls.BeginScissorMode(
             (int)MathF.Floor(clip.X),
             (int)MathF.Floor(clip.Y),
             (int)MathF.Ceiling(clip.Width),

@@ -7,7 +7,8 @@ namespace Ringside.Desktop.Rendering;
 internal sealed class TextLayoutCache
 {
     private readonly Dictionary<(string Text, int Size, int Width), Entry> _layouts = [];
-    private readonly List<(string, int, int)> _evicted = [];
+    // Sized for a whole scene's worth, so the sweep after a scene change does not grow it mid-frame.
+    private readonly List<(string, int, int)> _evicted = new(NativeBufferSweep.EvictionCapacity);
     private readonly Func<string, float, float> _measure;
     private long _frame;
 

@@ -125,14 +125,14 @@ internal sealed unsafe class TextRenderer : IDisposable
             DrawOutline(buffer, at, size, outlineWidth, ColorConversion.ToRaylib(outline, alpha));
         }
 
-        Raylib.DrawTextEx(_font.Font, buffer, at, size, 0f, ColorConversion.ToRaylib(fill, alpha));
+        DrawCalls.DrawTextEx(_font.Font, buffer, at, size, 0f, ColorConversion.ToRaylib(fill, alpha));
     }
 
     private void DrawOutline(sbyte* buffer, Vector2 at, float size, float width, Raylib_cs.Color color)
     {
         for (int k = 0; k < OutlineSamples; k++)
         {
-            Raylib.DrawTextEx(_font.Font, buffer, at + (OutlineDirections[k] * width), size, 0f, color);
+            DrawCalls.DrawTextEx(_font.Font, buffer, at + (OutlineDirections[k] * width), size, 0f, color);
         }
     }
 

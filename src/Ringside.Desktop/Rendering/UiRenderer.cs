@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.UI;
 using Image = Ringside.Engine.UI.Image;
@@ -86,7 +85,7 @@ internal sealed class UiRenderer
         }
 
         EndClip();
-        Raylib.BeginScissorMode(
+        DrawCalls.BeginScissorMode(
             (int)MathF.Floor(clip.X * _scale),
             (int)MathF.Floor(clip.Y * _scale),
             (int)MathF.Ceiling(clip.Width * _scale),
@@ -99,7 +98,7 @@ internal sealed class UiRenderer
     {
         if (_scissorOn)
         {
-            Raylib.EndScissorMode();
+            DrawCalls.EndScissorMode();
             _scissorOn = false;
         }
     }

@@ -11,7 +11,8 @@ namespace Ringside.Desktop.Rendering;
 internal sealed unsafe class Utf8TextCache : IDisposable
 {
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
-    private readonly List<string> _evicted = [];
+    // Sized for a whole scene's worth, so the sweep after a scene change does not grow it mid-frame.
+    private readonly List<string> _evicted = new(NativeBufferSweep.EvictionCapacity);
     private long _frame;
 
     public Utf8TextCache(int maxIdleFrames = 600) => MaxIdleFrames = maxIdleFrames;

@@ -130,7 +130,8 @@ public sealed class EngineHost
         Audio.Update(Clock.UnscaledDeltaTime);
         if (Scenes.EndOfFrame())
         {
-            SaveStore();
+            // A scene change saves at once, but like the autosave it writes off the frame thread.
+            SaveOffFrameThread();
         }
 
         AutoSave();
@@ -211,10 +212,19 @@ public sealed class EngineHost
             return;
         }
 
-        // The disk write and flush happen off the frame thread when the store can do that.
+        SaveOffFrameThread();
+    }
+
+    // The disk write and flush happen off the frame thread when the store can do that.
+    private void SaveOffFrameThread()
+    {
         if (Store is IBackgroundSaver background)
         {
-            background.SaveInBackground();
+            if (Store.IsDirty)
+            {
+                background.SaveInBackground();
+            }
+
             _lastSaveRealTime = Clock.RealTimePrecise;
         }
         else

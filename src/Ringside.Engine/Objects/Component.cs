@@ -38,6 +38,12 @@ public abstract class Component
     internal bool Started { get; set; }
     internal bool EnableCalled { get; set; }
 
+    /// <summary>Creation order within its scene's lifecycle (the order every pass runs in).</summary>
+    internal int Sequence { get; set; }
+
+    /// <summary>True while the component waits in its lifecycle's list of components due to start.</summary>
+    internal bool AwaitingStart { get; set; }
+
     /// <summary>True once the component has been destroyed; it receives no further calls.</summary>
     public bool IsDestroyed { get; internal set; }
 
@@ -110,6 +116,7 @@ public abstract class Component
         Awoken = false;
         Started = false;
         EnableCalled = false;
+        AwaitingStart = false;
         IsDestroyed = false;
         Phase = LifecyclePhase.Created;
     }

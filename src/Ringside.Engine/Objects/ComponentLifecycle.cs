@@ -5,15 +5,28 @@ namespace Ringside.Engine.Objects;
 /// <summary>
 /// Runs the lifecycle calls of one scene's components: wake and enable on activation, the Start,
 /// Update and LateUpdate passes in creation order, and destruction queued to the end of the frame.
+/// The passes walk only the components they concern (enabled but not yet started; overriding Update;
+/// overriding LateUpdate), kept in creation order, so hidden panels and a scene of many meshes and labels
+/// cost nothing for them.
 /// </summary>
 internal sealed class ComponentLifecycle
 {
     private static readonly Predicate<Component> IsDestroyedComponent = c => c.IsDestroyed;
+    private static readonly Predicate<Component> LeavesStartList = c =>
+    {
+        bool leaves = c.Started || c.IsDestroyed || !c.EnableCalled;
+        c.AwaitingStart = !leaves;
+        return leaves;
+    };
 
     private readonly Scene _scene;
     private readonly List<Component> _components = [];
+    private readonly List<Component> _starting = [];
+    private readonly List<Component> _updating = [];
+    private readonly List<Component> _lateUpdating = [];
     private readonly List<SceneObject> _destroyQueue = [];
     private bool _anyRemoved;
+    private int _nextSequence;
 
     public ComponentLifecycle(Scene scene) => _scene = scene;
 
@@ -21,15 +34,27 @@ internal sealed class ComponentLifecycle
 
     public void Register(Component component)
     {
-        _components.Add(component);
+        Track(component);
         RefreshComponent(component);
     }
 
-    public void Adopt(Component component) => _components.Add(component);
+    public void Adopt(Component component)
+    {
+        component.AwaitingStart = false;
+        Track(component);
+        if (component.EnableCalled)
+        {
+            AwaitStart(component);
+        }
+    }
 
     public void Unregister(Component component)
     {
         _components.Remove(component);
+        _starting.Remove(component);
+        component.AwaitingStart = false;
+        _updating.Remove(component);
+        _lateUpdating.Remove(component);
     }
 
     /// <summary>Brings a component's Awake/OnEnable/OnDisable in line with its current state.</summary>
@@ -57,6 +82,7 @@ internal sealed class ComponentLifecycle
         {
             component.EnableCalled = true;
             component.Phase = component.Started ? LifecyclePhase.Started : LifecyclePhase.Enabled;
+            AwaitStart(component);
             component.OnEnable();
         }
         else if (!shouldBeEnabled && component.EnableCalled)
@@ -81,9 +107,14 @@ internal sealed class ComponentLifecycle
 
     public void RunStart()
     {
-        for (int i = 0; i < _components.Count; i++)
+        if (_starting.Count == 0)
         {
-            var c = _components[i];
+            return;
+        }
+
+        for (int i = 0; i < _starting.Count; i++)
+        {
+            var c = _starting[i];
             if (!c.Started && c.IsActiveAndEnabled)
             {
                 c.Started = true;
@@ -91,13 +122,15 @@ internal sealed class ComponentLifecycle
                 c.Start();
             }
         }
+
+        _starting.RemoveAll(LeavesStartList);
     }
 
     public void RunUpdate()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _updating.Count; i++)
         {
-            var c = _components[i];
+            var c = _updating[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
                 c.Update();
@@ -107,9 +140,9 @@ internal sealed class ComponentLifecycle
 
     public void RunLateUpdate()
     {
-        for (int i = 0; i < _components.Count; i++)
+        for (int i = 0; i < _lateUpdating.Count; i++)
         {
-            var c = _components[i];
+            var c = _lateUpdating[i];
             if (c.Started && c.IsActiveAndEnabled)
             {
                 c.LateUpdate();
@@ -158,6 +191,9 @@ internal sealed class ComponentLifecycle
         if (_anyRemoved)
         {
             _components.RemoveAll(IsDestroyedComponent);
+            _starting.RemoveAll(LeavesStartList);
+            _updating.RemoveAll(IsDestroyedComponent);
+            _lateUpdating.RemoveAll(IsDestroyedComponent);
             _anyRemoved = false;
         }
     }
@@ -178,6 +214,43 @@ internal sealed class ComponentLifecycle
         MarkDestroyed(component);
         component.SceneObject.RemoveComponentEntry(component);
         _anyRemoved = true;
+    }
+
+    // Every list keeps creation order: a component joins each at the end, as it joins the scene.
+    private void Track(Component component)
+    {
+        component.Sequence = _nextSequence++;
+        _components.Add(component);
+
+        var passes = ComponentPasses.Of(component.GetType());
+        if (passes.Update)
+        {
+            _updating.Add(component);
+        }
+
+        if (passes.LateUpdate)
+        {
+            _lateUpdating.Add(component);
+        }
+    }
+
+    // An enabled component that has not started joins the start list at its creation-order place, so the
+    // Start pass runs in the same order as a walk over every component would.
+    private void AwaitStart(Component component)
+    {
+        if (component.Started || component.AwaitingStart)
+        {
+            return;
+        }
+
+        component.AwaitingStart = true;
+        int at = _starting.Count;
+        while (at > 0 && _starting[at - 1].Sequence > component.Sequence)
+        {
+            at--;
+        }
+
+        _starting.Insert(at, component);
     }
 
     private static void DisableSubtree(SceneObject target)

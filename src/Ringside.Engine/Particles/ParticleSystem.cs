@@ -18,6 +18,7 @@ public sealed class ParticleSystem : Component
     private bool _emitting;
     private bool _playing;
     private Vector3 _lastEmitterPosition;
+    private bool _idle;
 
     /// <summary>Size of the particle pool; emission beyond it is dropped.</summary>
     public int MaxParticles { get; set; } = 100;
@@ -114,6 +115,12 @@ public sealed class ParticleSystem : Component
 
         EnsurePool();
         var origin = Transform.Position;
+        if (_idle)
+        {
+            _lastEmitterPosition = origin;
+            _idle = false;
+        }
+
         var up = SafeUp();
         var random = Host.Random;
         for (int i = 0; i < count && _alive < _pool.Length; i++)
@@ -142,6 +149,14 @@ public sealed class ParticleSystem : Component
         float dt = Clock.DeltaTime;
         if (dt <= 0f)
         {
+            return;
+        }
+
+        if (_alive == 0 && !_emitting)
+        {
+            // Nothing lives and nothing is due: skip the emitter's world position until Emit needs it.
+            _playing = false;
+            _idle = true;
             return;
         }
 

@@ -7,9 +7,10 @@ namespace Ringside.Engine.Rendering;
 /// box and rounded box use all three axes; sphere, capsule, cylinder and cone use X as the diameter and
 /// Y as the height (a sphere uses X, Y and Z as its diameters); torus uses X as the outer diameter and
 /// <see cref="Detail"/> as the tube radius; rounded box uses <see cref="Detail"/> as the corner radius;
-/// plane uses X and Z and faces +Y. Equal descriptions share one built mesh.
+/// plane uses X and Z and faces +Y; a merged mesh takes its geometry from <see cref="Parts"/> and ignores
+/// the size. Equal descriptions share one built mesh.
 /// </summary>
-public readonly record struct MeshDesc(MeshShape Shape, Vector3 Size, float Detail = 0f)
+public readonly record struct MeshDesc(MeshShape Shape, Vector3 Size, float Detail = 0f, MeshParts? Parts = null)
 {
     /// <summary>A box of the given size.</summary>
     public static MeshDesc Box(float x, float y, float z) => new(MeshShape.Box, new Vector3(x, y, z));
@@ -31,6 +32,12 @@ public readonly record struct MeshDesc(MeshShape Shape, Vector3 Size, float Deta
 
     /// <summary>A torus lying in the XZ plane.</summary>
     public static MeshDesc Torus(float outerDiameter, float tubeRadius) => new(MeshShape.Torus, new Vector3(outerDiameter, tubeRadius * 2f, outerDiameter), tubeRadius);
+
+    /// <summary>
+    /// Static primitives baked into one mesh, drawn in one call; the renderer's material colour multiplies
+    /// each part's own colour (use white to show them as they are).
+    /// </summary>
+    public static MeshDesc Merged(MeshParts parts) => new(MeshShape.Merged, Vector3.One, 0f, parts);
 
     /// <summary>A flat rectangle facing +Y.</summary>
     public static MeshDesc Plane(float x, float z) => new(MeshShape.Plane, new Vector3(x, 0f, z));

@@ -11,4 +11,7 @@ public enum MeshShape
     Torus,
     RoundedBox,
     Plane,
+
+    /// <summary>Many primitives baked into one mesh with a colour per part (see <see cref="MeshParts"/>).</summary>
+    Merged,
 }

@@ -1,8 +1,8 @@
 namespace Ringside.Engine.Storage;
 
 /// <summary>
-/// A store that can write to disk off the calling thread. Only the periodic autosave uses it; saves that must
-/// be on disk when they return (scene changes, quitting) call <see cref="IKeyValueStore.Save"/>.
+/// A store that can write to disk off the calling thread. The autosave and the scene-change save use it; saves
+/// that must be on disk when they return (quitting, explicit saves) call <see cref="IKeyValueStore.Save"/>.
 /// </summary>
 public interface IBackgroundSaver
 {

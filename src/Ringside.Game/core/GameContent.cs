@@ -1,5 +1,6 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Store;
 using Ringside.Game.Fight;
 using Ringside.Game.League;
 using Ringside.Game.Offers;
@@ -20,8 +21,9 @@ public sealed class GameContent
 
     private readonly IReadOnlyList<Data> _upgrades;
     private readonly ProductCatalog _bags;
+    private readonly StoreCatalog _store;
 
-    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette, IReadOnlyList<OpponentTemplate> opponents, IReadOnlyList<LeagueData> leagues, OfferContent offers)
+    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette, IReadOnlyList<OpponentTemplate> opponents, IReadOnlyList<LeagueData> leagues, OfferContent offers, StoreCatalog store)
     {
         _upgrades = upgrades;
         _bags = bags;
@@ -29,6 +31,7 @@ public sealed class GameContent
         Opponents = opponents;
         Leagues = leagues;
         Offers = offers;
+        _store = store;
     }
 
     /// <summary>The shipped content folder's files, loaded the first time they are asked for and kept for the process.</summary>
@@ -56,7 +59,8 @@ public sealed class GameContent
         PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME)),
         OpponentContent.Load(Path.Combine(directory, OpponentContent.FILE_NAME)),
         LeagueContent.Load(Path.Combine(directory, LeagueContent.FILE_NAME)),
-        OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME)));
+        OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME)),
+        StoreContent.Load(Path.Combine(directory, StoreContent.FILE_NAME)));
 
     /// <summary>
     /// The content registered on <paramref name="host"/>; a host the boot did not configure (a headless test)
@@ -96,6 +100,20 @@ public sealed class GameContent
         }
 
         catalog.messages.AddRange(_bags.messages);
+        return catalog;
+    }
+
+    /// <summary>A fresh copy of the store catalogue: remote prices and level locks change its entries for one scene only.</summary>
+    public StoreCatalog NewStoreCatalog()
+    {
+        var catalog = new StoreCatalog();
+        foreach (var product in _store.products)
+        {
+            catalog.products.Add(product.Copy());
+        }
+
+        catalog.hairColors.AddRange(_store.hairColors);
+        catalog.skinColors.AddRange(_store.skinColors);
         return catalog;
     }
 

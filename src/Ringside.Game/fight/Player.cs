@@ -406,10 +406,13 @@ public class Player : Character
 
     private void Instance_OnUsedChallengerRV() => model.energyValue = model.maxEnergyValue;
 
-    /// <summary>On <c>OnStoreActive</c>: energy and tint freeze while the store is open.</summary>
+    /// <summary>On <c>OnStoreActive</c>: energy and tint freeze while the store is open, and the bars step aside.</summary>
     public void SetStore(bool value)
     {
         model.inStore = value;
+
+        // The store's close-up camera would carry the bars over the top bar's widgets.
+        barsRoot?.SetActive(!value);
         if (model.fewerMode)
         {
             SetActiveFeverEffect(!value, false);

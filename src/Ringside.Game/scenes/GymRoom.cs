@@ -58,11 +58,14 @@ public static class GymRoom
 
     private static void BuildFloor(SceneObject room)
     {
+        var planks = new List<MeshPart>(17);
         for (int i = 0; i < 17; i++)
         {
             float x = -12f + (i * 1.5f);
-            RoomMesh.Add(room, "Plank" + Index(i), new Vector3(x, -0.02f, 3f), MeshDesc.Box(1.47f, 0.04f, 10.4f), i % 2 == 0 ? WoodLight : WoodDark);
+            planks.Add(MeshPart.At(MeshDesc.Box(1.47f, 0.04f, 10.4f), new Vector3(x, -0.02f, 3f), (i % 2 == 0 ? WoodLight : WoodDark).Color));
         }
+
+        MergedProps.Add(room, "Planks", planks, WoodLight);
 
         RoomMesh.Add(room, "FloorBase", new Vector3(0f, -0.06f, 3f), MeshDesc.Box(26f, 0.04f, 10.4f), Trim);
     }
@@ -81,7 +84,7 @@ public static class GymRoom
 
         const float width = 0.62f;
         const float height = 0.28f;
-        var bricks = room.CreateChild("Bricks");
+        var bricks = new List<MeshPart>(17 * 14);
         for (int row = 0; row < 17; row++)
         {
             float y = 1.2f + (row * (height + 0.04f));
@@ -90,9 +93,11 @@ public static class GymRoom
             {
                 float x = -4.3f + offset + (column * (width + 0.04f));
                 var material = Bricks[(int)(RoomMesh.Hash(row, column) * Bricks.Length)];
-                RoomMesh.Add(bricks, "Brick", new Vector3(x, y, WallZ + 0.17f), MeshDesc.Box(width, height, 0.05f), material);
+                bricks.Add(MeshPart.At(MeshDesc.Box(width, height, 0.05f), new Vector3(x, y, WallZ + 0.17f), material.Color));
             }
         }
+
+        MergedProps.Add(room, "Bricks", bricks, Bricks[0]);
     }
 
     private static void BuildPosters(SceneObject room)

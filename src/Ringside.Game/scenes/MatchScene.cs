@@ -14,6 +14,7 @@ public static class MatchScene
         RingRoom.Build(ctx);
         LeaguePart.Build(ctx);
         FighterPart.BuildRing(ctx);
+        AccessoryPart.Build(ctx);
         OpponentPart.BuildRing(ctx);
         DamageEffectPart.Build(ctx);
         KnockOutBannerPart.Build(ctx);

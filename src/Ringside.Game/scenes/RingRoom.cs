@@ -54,7 +54,7 @@ public static class RingRoom
         BuildCorners(ring);
         BuildRopes(ring);
         BuildArena(arena);
-        BuildCrowd(arena);
+        CrowdPart.Build(arena, Shirts, Skins, ctx.Hub.PunchManager);
         BuildTruss(ctx, arena);
 
         GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, ctx.Palette[PaletteKeys.RingAmbient], 0.32f, Vector3.Zero);
@@ -122,36 +122,6 @@ public static class RingRoom
             t.Text = "RINGSIDE ARENA";
             t.FontSize = 40f;
         }).Transform.LocalPosition = new Vector3(0f, 0f, 0.06f);
-    }
-
-    private static void BuildCrowd(SceneObject arena)
-    {
-        var crowd = arena.CreateChild("Crowd");
-        for (int tier = 0; tier < 5; tier++)
-        {
-            float floorY = -0.5f + (tier * 0.5f);
-            float z = -7.4f - (tier * 1.1f);
-            int count = 16 + (tier * 2);
-            float spacing = 0.62f;
-            float start = -(count - 1) * spacing * 0.5f;
-            for (int i = 0; i < count; i++)
-            {
-                float jitter = RoomMesh.Hash(tier, i);
-                float x = start + (i * spacing) + ((jitter - 0.5f) * 0.2f);
-                float height = 0.62f + (jitter * 0.18f);
-                var fan = crowd.CreateChild("Fan");
-                fan.Transform.LocalPosition = new Vector3(x, floorY, z);
-                var shirt = Shirts[(int)(RoomMesh.Hash(i, tier + 11) * Shirts.Length)];
-                var skin = Skins[(int)(RoomMesh.Hash(i + 5, tier) * Skins.Length)];
-                RoomMesh.Add(fan, "Body", new Vector3(0f, height * 0.5f, 0f), MeshDesc.Capsule(0.42f, height), shirt);
-                RoomMesh.Add(fan, "Head", new Vector3(0f, height + 0.12f, 0f), MeshDesc.Sphere(0.28f), skin);
-                if (jitter > 0.8f)
-                {
-                    // A few fans cheer with a raised arm.
-                    RoomMesh.Add(fan, "Arm", new Vector3(0.2f, height + 0.15f, 0f), MeshDesc.Capsule(0.1f, 0.45f), shirt, new Vector3(0f, 0f, -20f));
-                }
-            }
-        }
     }
 
     private static void BuildTruss(SceneContext ctx, SceneObject arena)

@@ -25,6 +25,21 @@ public static class ScenePreviews
     /// <summary>The ring with the rate-us prompt open.</summary>
     public const string RateUs = SceneNames.SCENE_MATCH + "+rateus";
 
+    /// <summary>The gym with the four muscle-stage models side by side wearing look set N ("training+look-N", N 0 to 7).</summary>
+    public const string LookPrefix = SceneNames.SCENE_TRAINING + "+look-";
+
+    /// <summary>The gym with the store open on tab N ("training+store-N", N 0 to 9; "training+store" is the ring's preview).</summary>
+    public const string StorePrefix = SceneNames.SCENE_TRAINING + "+store-";
+
+    /// <summary>The gym with one tutorial shown: "training+tutorial-stats", "-upgrade", "-fight", "-store".</summary>
+    public static readonly string[] Tutorials = ["stats", "upgrade", "fight", "store"];
+
+    /// <summary>Number of store tabs.</summary>
+    public const int StoreTabs = 10;
+
+    /// <summary>Number of look sets: one per hair style, the other types following along.</summary>
+    public const int LookSets = 8;
+
     /// <summary>The gym with a sponsor reel playing over it.</summary>
     public const string Reel = SceneNames.SCENE_TRAINING + "+reel";
 
@@ -65,6 +80,24 @@ public static class ScenePreviews
         host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
+        for (int tab = 0; tab < StoreTabs; tab++)
+        {
+            int chosen = tab;
+            host.Scenes.Register(StorePrefix + tab.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.OpenStore(s, chosen)));
+        }
+
+        for (int i = 0; i < Tutorials.Length; i++)
+        {
+            int chosen = i;
+            host.Scenes.Register(SceneNames.SCENE_TRAINING + "+tutorial-" + Tutorials[i], scene => Build(scene, TrainingScene.Build, s => StorePreviews.ShowTutorial(s, chosen)));
+        }
+
+        for (int set = 0; set < LookSets; set++)
+        {
+            int chosen = set;
+            host.Scenes.Register(LookPrefix + set.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, TrainingScene.Build, s => StorePreviews.ShowLookSet(s, chosen)));
+        }
+
         host.Scenes.Register(Reel, scene => Build(scene, TrainingScene.Build, OfferPreviews.PlayReel));
         host.Scenes.Register(Trainer, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowTrainer));
         host.Scenes.Register(Challenger, scene => Build(scene, TrainingScene.Build, OfferPreviews.ShowChallenger));

@@ -16,6 +16,7 @@ public static class TrainingScene
         LeagueSceneryPart.Build(ctx);
         OpponentPart.BuildGym(ctx);
         FighterPart.BuildGym(ctx);
+        AccessoryPart.Build(ctx);
         PunchBagPart.Build(ctx);
         CooldownButtonPart.Build(ctx);
         NewBagPanelPart.Build(ctx);
@@ -33,6 +34,8 @@ public static class TrainingScene
         ExpBarPart.Build(ctx);
         LeagueProgressPart.Build(ctx);
         LeagueCompletionPart.Build(ctx, storeButton);
+        StorePart.Build(ctx);
+        TutorialPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
     }

@@ -45,9 +45,11 @@ public class CliParserTests
         Assert.Equal("shot.png", ParseGood("screenshot --scene s --frames 1 --out shot.png").OutPath);
         Assert.Equal("run.txt", ParseGood("sim --script run.txt").ScriptPath);
 
-        var bench = ParseGood("bench --scene s --frames 5 --baseline --taps-per-second 7.5");
+        var bench = ParseGood("bench --scene s --frames 5 --baseline --taps-per-second 7.5 --switch-at 200");
         Assert.True(bench.Baseline);
         Assert.Equal(7.5f, bench.TapsPerSecond);
+        Assert.Equal(200, bench.SwitchAt);
+        Assert.Equal(0, ParseGood("bench --scene s --frames 5").SwitchAt);
     }
 
     [Theory]
@@ -90,6 +92,7 @@ public class CliParserTests
     [InlineData("screenshot --scene a --frames -1 --out x.png", "--frames")]
     [InlineData("bench --scene a --frames ten", "--frames")]
     [InlineData("bench --scene a --frames 1 --taps-per-second -2", "--taps-per-second")]
+    [InlineData("bench --scene a --frames 1 --switch-at -3", "--switch-at")]
     [InlineData("screenshot --scene a --frames 1 --out x.png --width 0", "--width")]
     [InlineData("--width -5", "--width")]
     [InlineData("--seed x", "--seed")]

@@ -25,7 +25,8 @@ public sealed unsafe class RenderSmokeTests : IDisposable
         DisplayRequirement.SkipWithoutDisplay();
         string path = Path.Combine(_folder, "gym.png");
 
-        int code = DesktopApp.Screenshot(NewHost(), SceneNames.SCENE_TRAINING, 60, path, Width, Height);
+        // Past the first-start explanation, which dims the gym until it is closed.
+        int code = DesktopApp.Screenshot(ReturningHost(), SceneNames.SCENE_TRAINING, 60, path, Width, Height);
 
         Assert.Equal(0, code);
         using var picture = Picture.Load(path);
@@ -205,4 +206,11 @@ public sealed unsafe class RenderSmokeTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, true);
 
     private static EngineHost NewHost() => new FreshProgram(seed: 7).Host;
+
+    private static EngineHost ReturningHost()
+    {
+        var store = new Ringside.Engine.Storage.MemoryKeyValueStore();
+        store.SetInt("StatsTutorail", 1);
+        return new FreshProgram(seed: 7, store).Host;
+    }
 }

@@ -53,6 +53,30 @@ public class AutoSaveTests
         Assert.Contains("\"Frame\"", File.ReadAllText(store.FilePath), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_scene_change_inside_a_frame_hands_its_save_to_the_writer_and_start_up_loads_stay_synchronous()
+    {
+        var store = new CountingSaverStore();
+        var host = new EngineHost(store: store) { AutoSaveInterval = 1000f };
+        host.Scenes.Register("a", _ => { });
+        host.Scenes.Register("b", _ => { });
+        host.LoadScene("a");
+        store.SetInt("Frame", 1);
+        host.LoadScene("b");
+        Assert.Equal((1, 0), (store.Direct, store.Background));
+
+        store.SetInt("Frame", 2);
+        host.Scenes.Load("a");
+        host.Step(Frame);
+        Assert.Equal((1, 1), (store.Direct, store.Background));
+        Assert.Equal("a", host.Scenes.Active!.Name);
+
+        // Nothing changed: the next switch has nothing to write.
+        host.Scenes.Load("b");
+        host.Step(Frame);
+        Assert.Equal((1, 1), (store.Direct, store.Background));
+    }
+
     private static void RunChanging(EngineHost host, FileKeyValueStore store, int from, int to)
     {
         for (int i = from; i < to; i++)
@@ -67,5 +91,27 @@ public class AutoSaveTests
     {
         opened.Dispose();
         return FileKeyValueStore.Open(dir.Path);
+    }
+
+    // Counts which way the host saved.
+    private sealed class CountingSaverStore : MemoryKeyValueStore, IBackgroundSaver
+    {
+        public int Direct { get; private set; }
+
+        public int Background { get; private set; }
+
+        public override void Save()
+        {
+            Direct++;
+            base.Save();
+        }
+
+        public void SaveInBackground()
+        {
+            Background++;
+            base.Save();
+        }
+
+        public bool WaitForBackgroundSave(int millisecondsTimeout) => true;
     }
 }

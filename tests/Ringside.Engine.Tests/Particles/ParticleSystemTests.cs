@@ -202,6 +202,33 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void An_idle_system_that_moved_while_idle_carries_its_next_particles_only_by_later_moves()
+    {
+        var (host, ps) = Build(p =>
+        {
+            p.WorldSpace = false;
+            p.Speed = 0f;
+            p.Lifetime = 5f;
+        });
+        // Idle (nothing alive, nothing emitting) while the emitter wanders off.
+        for (int i = 0; i < 5; i++)
+        {
+            ps.Transform.Position = new Vector3(i, 0f, 0f);
+            host.Step(Frame);
+        }
+
+        ps.Transform.Position = new Vector3(10f, 0f, 0f);
+        ps.Emit(1);
+        host.Step(Frame);
+        Assert.Equal(10f, ps.AliveParticles[0].Position.X, 1e-4f);
+
+        ps.Transform.Position = new Vector3(12f, 0f, 0f);
+        host.Step(Frame);
+        Assert.Equal(12f, ps.AliveParticles[0].Position.X, 1e-4f);
+        Assert.False(ps.IsPlaying);
+    }
+
+    [Fact]
     public void Play_on_awake_restarts_whenever_the_object_is_shown()
     {
         var host = new EngineHost();

@@ -21,6 +21,12 @@ internal sealed class GymFighter
             int level = record.type == DataType.POWER ? powerLevel : record.type == DataType.BURNOUT ? burnoutLevel : 0;
             Store.SetInt(record.recordName, level);
         }
+
+        // A returning player: the first-run tutorials are behind them and cover nothing.
+        foreach (string flag in (string[])["StatsTutorail", "IncrementalTutorail", "FightTutorail", "StoreTutorail"])
+        {
+            Store.SetInt(flag, 1);
+        }
     }
 
     public MemoryKeyValueStore Store => _program.Store;

@@ -94,7 +94,12 @@ public class LeagueCompletionTests
     [Fact]
     public void The_store_waits_the_game_under_its_light_and_shows_a_trophy_per_completed_league()
     {
-        var game = new RealScene(store => store.SetInt(PrefsValue.LEAGUE, 2)).Start("training");
+        var game = new RealScene(store =>
+        {
+            // A player the store tutorial has let in, past the other first-run tutorials.
+            store.SetInt("StoreTutorail", 1);
+            store.SetInt(PrefsValue.LEAGUE, 2);
+        }).Start("training");
         var lights = game.Hub.LightManager;
 
         game.Click("UI/StoreButton");

@@ -25,6 +25,12 @@ internal sealed class OffersGym
         if (!newInstallation)
         {
             Store.SetInt(PrefsValue.ISFIRST, 1);
+
+            // A returning player: the first-run tutorials are behind them and cover nothing.
+            foreach (string flag in (string[])["StatsTutorail", "IncrementalTutorail", "FightTutorail"])
+            {
+                Store.SetInt(flag, 1);
+            }
         }
 
         prepare?.Invoke(Store);

@@ -14,9 +14,19 @@ public sealed class RealScene
 {
     private readonly FreshProgram _program;
 
-    public RealScene(Action<MemoryKeyValueStore>? prepare = null)
+    /// <param name="prepare">Fills the save before the program starts.</param>
+    /// <param name="firstRun">
+    /// A fresh install whose first-run tutorials are still to come; otherwise the save starts past them, as a
+    /// returning player's does, so their overlays cover nothing a test presses.
+    /// </param>
+    public RealScene(Action<MemoryKeyValueStore>? prepare = null, bool firstRun = false)
     {
         var store = new MemoryKeyValueStore();
+        if (!firstRun)
+        {
+            PastTutorials(store);
+        }
+
         prepare?.Invoke(store);
         _program = new FreshProgram(seed: 5, store);
         AnalyticsJournal.Use(Analytics);
@@ -25,6 +35,15 @@ public sealed class RealScene
     }
 
     public MemoryKeyValueStore Store => _program.Store;
+
+    /// <summary>A returning player's save: the first-run tutorials are behind them and cover nothing.</summary>
+    public static void PastTutorials(MemoryKeyValueStore store)
+    {
+        foreach (string flag in (string[])["StatsTutorail", "IncrementalTutorail", "FightTutorail"])
+        {
+            store.SetInt(flag, 1);
+        }
+    }
 
     public EngineHost Host => _program.Host;
 

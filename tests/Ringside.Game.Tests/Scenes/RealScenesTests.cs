@@ -37,6 +37,8 @@ public class RealScenesTests
         {
             store.SetInt("UpgradePower", 1);
             store.SetInt("UpgradeBurnout", 1);
+            // Past the first-start explanation, which covers the gym until it is closed.
+            store.SetInt("StatsTutorail", 1);
         }).Start("training");
         var player = Assert.IsType<EngineSoundPlayer>(game.Host.GetService<ISoundPlayer>());
         Assert.Equal(GameSounds.MusicGym, player.CurrentMusic);

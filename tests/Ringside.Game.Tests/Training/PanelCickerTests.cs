@@ -121,21 +121,23 @@ public class PanelCickerTests
         var hits = game.RecordHits();
         var hint = game.Tap.tapTohit!;
         Assert.True(hint.ActiveSelf);
+        // The manager's own check at its start is not the tap's.
+        int atStart = game.Hub.TutorialManager.CheckCount;
         game.Host.Clock.TimeScale = 0f;
 
         game.Host.Tap();
         game.Frames(6);
         Assert.False(hint.ActiveSelf);
         Assert.True(PanelCicker.isGameStarted);
-        Assert.Equal(0, game.Hub.TutorialManager.CheckCount);
+        Assert.Equal(atStart, game.Hub.TutorialManager.CheckCount);
         game.Frames(1);
-        Assert.Equal(1, game.Hub.TutorialManager.CheckCount);
+        Assert.Equal(atStart + 1, game.Hub.TutorialManager.CheckCount);
 
         game.Host.Tap();
         game.Frames(10 * 16);
 
         Assert.Equal(2, hits.Count);
-        Assert.Equal(1, game.Hub.TutorialManager.CheckCount);
+        Assert.Equal(atStart + 1, game.Hub.TutorialManager.CheckCount);
     }
 
     [Fact]

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+using Ringside.Desktop.App;
+
+namespace Ringside.Desktop.Bench;
+
+/// <summary>
+/// The yardstick for start-up and memory: what a bare Raylib-cs program costs in this process. It opens the
+/// same hidden window and clears it, with no store, host, scene, font or shader, and reports the same
+/// first-frame and peak-memory figures as a real bench.
+/// </summary>
+internal static class BareBench
+{
+    public static int Run(int frames, int width, int height, TextWriter output)
+    {
+        WindowBootstrap.Open(width, height, hidden: true, vsync: false);
+        try
+        {
+            var times = new double[Math.Max(1, frames)];
+            for (int i = 0; i < times.Length; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Beige);
+                Raylib.EndDrawing();
+                times[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (i == 0)
+                {
+                    output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare: first frame: {BenchRunner.SinceProcessStart()} ms after process start"));
+                }
+            }
+
+            using var process = Process.GetCurrentProcess();
+            process.Refresh();
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare: {times.Length} cleared frames at {width}x{height}, median {FrameStatistics.Median(times):F3} ms"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare: peak memory: {process.PeakWorkingSet64 / (1024d * 1024d):F1} MiB working set, {GC.GetTotalMemory(false) / (1024d * 1024d):F1} MiB managed heap"));
+            return 0;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+using Ringside.Game.Meta;
+
+namespace Ringside.Game.Scenes;
+
+/// <summary>
+/// The four first-run tutorials of the gym ("UI/Tutorials/..."): each a dimmed screen with a text bubble
+/// and a bobbing hand over the thing to press, which is lifted above the dim so it stays usable.
+/// Built after the upgrade panel, the fight button and the store button.
+/// </summary>
+public static class TutorialPart
+{
+    private static readonly Color Dim = new(0.05f, 0.03f, 0.1f, 0.66f);
+
+    /// <summary>Adds the overlays and hands the tutorials to the tutorial manager in check order.</summary>
+    public static void Build(SceneContext ctx)
+    {
+        var hub = ctx.Hub;
+        var root = UiKit.Fill(ctx.Canvas, "Tutorials");
+        var stats = Overlay(root, "Stats", "Every tap is a blow on the bag and earns money. Spend it below: INCOME pays more per blow, POWER hits harder, STAMINA lets you hit longer.", new Vector2(0f, -120f), null);
+        var statsTutorial = root.AddComponent<StatsTutorial>(t => t.overlay = stats);
+        UiKit.Button(stats.Find("Bubble")!, "Ok", "GOT IT", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -24f), new Vector2(240f, 84f), statsTutorial.Hide);
+
+        var upgrades = ctx.Canvas.Find("Upgrades");
+        var incremental = Overlay(root, "Upgrade", "You can afford an upgrade! Tap POWER to hit harder.", new Vector2(0f, 20f), new Vector2(305f, 870f));
+        var incrementalTutorial = root.AddComponent<IncrementalTutorial>(t =>
+        {
+            t.overlay = incremental;
+            t.PanelIncremental = upgrades?.Transform;
+        });
+
+        var fight = Overlay(root, "Fight", "Your fighter is ready. Tap FIGHT to enter the ring!", new Vector2(0f, -60f), new Vector2(518f, 750f));
+        // The button may still be locked when this shows; a tap on the dim lets the player go on training.
+        var fightTutorial = root.AddComponent<FightTutorial>(t =>
+        {
+            t.overlay = fight;
+            t.fightButton = hub.MenuManager.fightButton;
+        });
+        fight.AddComponent<Button>().OnClick.AddListener(fightTutorial.Hide);
+
+        var store = Overlay(root, "Store", "Three wins! The STORE is open: dress up your fighter.", new Vector2(0f, -60f), new Vector2(StorePart.StoreButtonLeft + (StorePart.StoreButtonSize.X * 0.5f) - 55f, 750f));
+        var shopTutorial = root.AddComponent<ShopTutorial>(t =>
+        {
+            t.overlay = store;
+            t.storeButton = hub.StoreTabController.storeButton;
+            t.lockImage = hub.StoreTabController.lockImage;
+        });
+
+        hub.TutorialManager.tutorials.AddRange([statsTutorial, incrementalTutorial, fightTutorial, shopTutorial]);
+    }
+
+    /// <summary>A hidden overlay: the dim, a text bubble at <paramref name="bubbleAt"/> and, when given, a hand over <paramref name="handAt"/>.</summary>
+    private static SceneObject Overlay(SceneObject root, string name, string text, Vector2 bubbleAt, Vector2? handAt)
+    {
+        var overlay = UiKit.Fill(root, name);
+        overlay.AddComponent<Image>(i => i.Color = Dim);
+        bool withButton = handAt is null;
+        var bubble = UiKit.Panel(overlay, "Bubble", UiKit.Center, bubbleAt, new Vector2(600f, withButton ? 420f : 260f));
+        var label = UiKit.Element(bubble, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, withButton ? -50f : 0f), new Vector2(-60f, withButton ? -150f : -50f));
+        UiKit.Label(label, text, 34f, TextAlignment.Center, Palette.Of(overlay)[PaletteKeys.UiInk]).WordWrap = true;
+        if (handAt is { } at)
+        {
+            UiKit.Icon(overlay, "Hand", SpriteShape.Fist, UiKit.TopLeft, at, 110f).SceneObject.AddComponent<TutorialHand>();
+        }
+
+        overlay.SetActive(false);
+        return overlay;
+    }
+}

@@ -1,0 +1,65 @@
+using System.Globalization;
+using Ringside.Desktop.App;
+using Ringside.Desktop.Bench;
+using Ringside.Desktop.Tests.Cli;
+using Ringside.Game.Core;
+
+namespace Ringside.Desktop.Tests.Window;
+
+[Collection(WindowCollection.Name)]
+public sealed class BenchModesTests : IDisposable
+{
+    // Open faults, reported and not yet mended: the trainer offer and the league-complete panel allocate when
+    // their parts first show. A variant leaves this list once it allocates nothing; a new one must allocate nothing.
+    private static readonly string[] KnownToAllocate = ["training+trainer", "training+leaguecomplete"];
+
+    private readonly TempFolder _temp = new();
+
+    public void Dispose()
+    {
+        GameStatics.ResetAll();
+        _temp.Dispose();
+    }
+
+    [SkippableTheory]
+    [InlineData("training")]
+    [InlineData("match")]
+    public void Every_panel_of_a_scene_is_opened_in_turn_and_none_allocates_once_warm(string scene)
+    {
+        DisplayRequirement.SkipWithoutDisplay();
+        var host = RealGameHost.Create(_temp.Path);
+        var variants = PanelSweep.Variants(host, scene);
+        var output = new StringWriter(CultureInfo.InvariantCulture);
+
+        int code = DesktopApp.Bench(host, new BenchSettings(scene, 32, false, 360, 640, Mode: BenchMode.Panels), null, output);
+
+        Assert.Equal(0, code);
+        string report = output.ToString();
+        Assert.True(variants.Count > 1, "the scene has panel variants to open");
+        foreach (string name in variants)
+        {
+            string expected = KnownToAllocate.Contains(name) ? $"panels: {name}: " : $"panels: {name}: 0.0 bytes/frame, gen-0 collections: 0";
+            Assert.Contains(expected, report);
+        }
+
+        Assert.Contains($"panels: worst of {variants.Count}: ", report);
+        Assert.Contains("gen-0 collections: 0", report[report.IndexOf("worst", StringComparison.Ordinal)..]);
+    }
+
+    [SkippableFact]
+    public void A_switch_mid_run_loads_the_other_scene_and_back_and_reports_both_frames()
+    {
+        DisplayRequirement.SkipWithoutDisplay();
+        var host = RealGameHost.Create(_temp.Path);
+        var output = new StringWriter(CultureInfo.InvariantCulture);
+
+        int code = DesktopApp.Bench(host, new BenchSettings("training", 60, false, 360, 640, SwitchAt: 20), null, output);
+
+        Assert.Equal(0, code);
+        string report = output.ToString();
+        Assert.Contains("switch training -> match at frame 20: click frame", report);
+        Assert.Contains("switch match -> training at frame 40: click frame", report);
+        Assert.Contains("first match frame", report);
+        Assert.Equal("training", host.Scenes.Active!.Name);
+    }
+}

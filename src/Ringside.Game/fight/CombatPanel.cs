@@ -66,7 +66,9 @@ public class CombatPanel : Component
         _fadeOut = FadeOut;
         _hide = Hide;
         WarmTweens();
+        // Both calls are booked now: a call booked from inside another cannot reuse that one's pooled object.
         Host.Tweens.After(MOVE_DELAY, _playDown, this, realTime: true);
+        Host.Tweens.After(MOVE_DELAY + FadeDelay(_movesDown), _fadeOut, this, realTime: true);
     }
 
     /// <summary>
@@ -88,14 +90,24 @@ public class CombatPanel : Component
         group?.FadeTo(group.Alpha, 0f);
     }
 
-    private void PlayDown() => PlayAninationDown(_movesDown);
+    private void PlayDown() => MoveToThisMatch(_movesDown);
+
+    private static float MoveSeconds(bool isDown) => isDown ? 1.5f : 1f;
+
+    private static float FadeDelay(bool isDown) => MoveSeconds(isDown) + 2f;
 
     /// <summary>Moves the marker and the highlight to this match's row, then fades the ladder out.</summary>
     public void PlayAninationDown(bool isDown)
     {
+        MoveToThisMatch(isDown);
+        Host.Tweens.After(FadeDelay(isDown), _fadeOut ??= FadeOut, this, realTime: true);
+    }
+
+    private void MoveToThisMatch(bool isDown)
+    {
         int t = Prefs.GetIntData(PrefsValue.LEVEL) % GameValuess.LEAGUE_LAST_MATCH_INDEX;
         t = Math.Min(t, CombatUIs.Count - 1);
-        float d = isDown ? 1.5f : 1f;
+        float d = MoveSeconds(isDown);
         if (CurrentIndex is { } marker)
         {
             float target = RowY(t);
@@ -107,8 +119,6 @@ public class CombatPanel : Component
             float target = CombatUIs[t].mPanelPosY;
             Host.Tweens.To(back, GetY, SetExactY, target, d).SetUpdate(true).SetTarget(this);
         }
-
-        Host.Tweens.After(d + 2f, _fadeOut ??= FadeOut, this, realTime: true);
     }
 
     private void FadeOut()

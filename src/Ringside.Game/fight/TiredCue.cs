@@ -34,6 +34,7 @@ public sealed class TiredCue : MyBehaviour
     {
         mRestBack = barBack?.Color ?? default;
         mRestIcon = icon?.Color ?? default;
+        WarmPunches();
         if (IsInitialized)
         {
             GameManager.OnTiredBlow += Show;
@@ -76,6 +77,17 @@ public sealed class TiredCue : MyBehaviour
         IsShown = false;
         Apply(FighterBars.ENERGY_LABEL, mRestBack, mRestIcon);
         barBack?.Transform.PunchScale(0.12f, 0.3f);
+    }
+
+    /// <summary>
+    /// Makes the reusable punch tweens of the bolt, the label and the back now, as no-ops, so the first
+    /// tired tap (mid-fight or mid-training) allocates nothing.
+    /// </summary>
+    private void WarmPunches()
+    {
+        icon?.Transform.PunchScale(0f, 0f);
+        label?.Transform.PunchScale(0f, 0f);
+        barBack?.Transform.PunchScale(0f, 0f);
     }
 
     private void Apply(string text, Color back, Color iconColor)

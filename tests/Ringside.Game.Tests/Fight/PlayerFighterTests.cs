@@ -264,6 +264,39 @@ public class PlayerFighterTests
     }
 
     [Fact]
+    public void Tapping_through_the_tired_state_allocates_nothing_once_warm()
+    {
+        // Out of energy, taps alternate between a feeble push (the "+0" and the TIRED label) and a blow
+        // bought with what came back, which the next push interrupts.
+        var gym = new GymFighter().Load();
+        int tired = 0;
+        gym.Hub.OnTiredBlow += () => tired++;
+        void Tap(int frames)
+        {
+            for (int frame = 0; frame < frames; frame++)
+            {
+                if (frame % 6 == 0)
+                {
+                    gym.Hub.ClickedScreen(1, true);
+                }
+
+                gym.Host.Step(GymFighter.Frame);
+            }
+        }
+
+        gym.Shown.model.energyValue = 0f;
+        Tap(600);
+        int tiredBefore = tired;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Tap(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(tired > tiredBefore, "no tap was too tired");
+        Assert.True(gym.Shown.model.TooTiredToAttack || gym.Shown.model.energyValue < 0.1f * gym.Shown.model.maxEnergyValue);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void Running_out_of_energy_shows_the_exhausted_idle_and_the_burnout_tint()
     {
         var gym = new GymFighter().Load();

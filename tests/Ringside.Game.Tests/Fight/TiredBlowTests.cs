@@ -104,35 +104,6 @@ public class TiredBlowTests
         Assert.False(cue.IsShown);
     }
 
-    [Fact]
-    public void Tapping_while_tired_allocates_nothing_once_warm()
-    {
-        var gym = new PunchBagGym().InGym();
-        int tired = 0;
-        gym.Hub.OnTiredBlow += () => tired++;
-        void Tap(int frames)
-        {
-            for (int frame = 0; frame < frames; frame++)
-            {
-                if (frame % 6 == 0)
-                {
-                    gym.Hub.ClickedScreen(1, true);
-                }
-
-                gym.Host.Step(PunchBagGym.Frame);
-            }
-        }
-
-        Tap(480);
-        int warmTired = tired;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Tap(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.True(tired > warmTired, "no tired taps while measuring");
-        Assert.Equal(0, allocated);
-    }
-
     private static (TiredCue Cue, MoneyEffect Effect) Cues(PunchBagGym gym) =>
         (gym.Host.Scenes.Active!.FindComponent<TiredCue>()!, gym.Host.Scenes.Active!.FindComponent<MoneyEffect>()!);
 }

@@ -53,7 +53,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (loop)
         {
             var target = new RaylibStreamTarget(clip.SampleRate, StreamedVoice.ChunkSamples);
-            _streams[voice] = new StreamedVoice(target, clip, loop: true, volume, _chunk);
+            _streams[voice] = new StreamedVoice(target, clip, volume, _chunk);
             return;
         }
 

@@ -3,9 +3,9 @@ using Ringside.Engine.Audio;
 namespace Ringside.Desktop.Audio;
 
 /// <summary>
-/// A voice fed to the sound device a chunk at a time instead of as one converted whole: a music loop then
-/// costs the device two chunks, not the whole loop in the device's format. Refilled once a frame; the
-/// volume goes straight to the target, so ducking is heard at once. Refilling never allocates.
+/// A looping voice fed to the sound device a chunk at a time instead of as one converted whole: a music
+/// loop then costs the device two chunks, not the whole loop in the device's format. Refilled once a frame;
+/// the volume goes straight to the target, so ducking is heard at once. Refilling never allocates.
 /// </summary>
 internal sealed class StreamedVoice
 {
@@ -22,17 +22,17 @@ internal sealed class StreamedVoice
     private readonly short[] _chunk;
     private readonly IStreamTarget _target;
 
-    public StreamedVoice(IStreamTarget target, AudioClip clip, bool loop, float volume, short[] chunk)
+    public StreamedVoice(IStreamTarget target, AudioClip clip, float volume, short[] chunk)
     {
         _target = target;
         _chunk = chunk;
-        _cursor.Start(clip, loop);
+        _cursor.Start(clip, loop: true);
         _target.SetVolume(volume);
         Refill();
         _target.Play();
     }
 
-    /// <summary>True while the loop runs or a one-shot still has samples to send.</summary>
+    /// <summary>True until stopped (an empty clip has nothing to loop).</summary>
     public bool IsPlaying => !_cursor.IsFinished;
 
     /// <summary>Sends the next chunks while the target has room.</summary>

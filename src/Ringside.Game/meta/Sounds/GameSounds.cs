@@ -105,7 +105,17 @@ public static class GameSounds
     /// </summary>
     public static void WarmUpInBackground() => warmUp ??= Task.Run(() =>
     {
-        WarmUp();
+        foreach (var (name, entry) in Cache)
+        {
+            // Each loop's build leaves the most scratch; the effects' builds together come close.
+            if (IsMusic(name))
+            {
+                ReturnScratchMemory();
+            }
+
+            _ = entry.Value;
+        }
+
         ReturnScratchMemory();
     });
 
@@ -119,7 +129,8 @@ public static class GameSounds
     }
 
     // Synthesis leaves some 30 MB of float scratch (most of it in large-object buffers) that the collector
-    // would otherwise keep committed for the whole run; one compacting collection at start-up returns it.
+    // would otherwise keep committed for the whole run; a compacting collection after each big build returns it
+    // before the next one adds to it.
     private static void ReturnScratchMemory() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Builds a fresh copy of a clip, bypassing the cache (for checking that builds repeat exactly).</summary>

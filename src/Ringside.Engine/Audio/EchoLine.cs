@@ -11,6 +11,7 @@ public sealed class EchoLine
     private readonly float _feedback;
     private readonly float _level;
     private long _position;
+    private int _slot;
 
     /// <summary>
     /// An echo of <paramref name="delaySeconds"/> on a sound <paramref name="totalSamples"/> long; like
@@ -32,6 +33,7 @@ public sealed class EchoLine
         Array.Clear(_dry);
         Array.Clear(_wet);
         _position = 0;
+        _slot = 0;
     }
 
     /// <summary>Adds the echo to the next chunk of the sound, in place.</summary>
@@ -46,11 +48,12 @@ public sealed class EchoLine
         for (int i = 0; i < samples.Length; i++, _position++)
         {
             // The slot holds the sample one delay back; it is read before this sample takes its place.
-            int slot = (int)(_position % delay);
+            int slot = _slot;
             float wet = _position >= delay ? _dry[slot] + (_feedback * _wet[slot]) : 0f;
             _dry[slot] = samples[i];
             _wet[slot] = wet;
             samples[i] += _level * wet;
+            _slot = slot + 1 == delay ? 0 : slot + 1;
         }
     }
 }

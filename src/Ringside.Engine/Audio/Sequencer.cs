@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Ringside.Engine.Audio;
 
@@ -264,11 +265,32 @@ public sealed class Sequencer
                 // Within this lap, sample i sits at loop position i - lapStart.
                 int first = Math.Max(0, lapStart + from);
                 int last = Math.Min(samples.Length, lapStart + to);
-                for (int i = first; i < last; i++)
+                if (last > first)
                 {
-                    destination[i - lapStart - from] += samples[i] * placement.Gain;
+                    AddScaled(samples.AsSpan(first, last - first), placement.Gain, destination.Slice(first - lapStart - from, last - first));
                 }
             }
+        }
+    }
+
+    // destination[i] += source[i] * gain, several lanes at a time: each lane does the same multiply and add
+    // as the plain loop, so the sums are the same to the bit.
+    private static void AddScaled(ReadOnlySpan<float> source, float gain, Span<float> destination)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var scale = new Vector<float>(gain);
+            for (; i <= source.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                var sum = new Vector<float>(destination[i..]) + (new Vector<float>(source[i..]) * scale);
+                sum.CopyTo(destination[i..]);
+            }
+        }
+
+        for (; i < source.Length; i++)
+        {
+            destination[i] += source[i] * gain;
         }
     }
 

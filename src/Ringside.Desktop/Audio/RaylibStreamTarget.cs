@@ -9,6 +9,8 @@ internal sealed unsafe class RaylibStreamTarget : IStreamTarget
 
     public RaylibStreamTarget(int sampleRate, int chunkSamples)
     {
+        // raylib sizes each buffer to this, or to one device period if that is longer (periods are a few
+        // hundred frames, far below a chunk), so every chunk fills one buffer exactly and no silence is padded in.
         Raylib.SetAudioStreamBufferSizeDefault(chunkSamples);
         _stream = Raylib.LoadAudioStream((uint)sampleRate, 16, 1);
     }

@@ -118,7 +118,7 @@ public sealed partial class Animator
         for (int i = 0; i < conditions.Count; i++)
         {
             var condition = conditions[i];
-            int index = _controller!.IndexOfParameter(condition.Parameter);
+            int index = transition.ParameterIndex(i, _controller!);
             if (index < 0 || !condition.IsMet(_values[index]))
             {
                 return false;
@@ -144,10 +144,11 @@ public sealed partial class Animator
     private void Take(AnimatorTransition transition)
     {
         var conditions = transition.Conditions;
+        var controller = _controller!;
         for (int i = 0; i < conditions.Count; i++)
         {
-            int index = _controller!.IndexOfParameter(conditions[i].Parameter);
-            if (index >= 0 && _controller.Parameters[index].Type == AnimatorParameterType.Trigger)
+            int index = transition.ParameterIndex(i, controller);
+            if (index >= 0 && controller.Parameters[index].Type == AnimatorParameterType.Trigger)
             {
                 _values[index] = 0f;
             }

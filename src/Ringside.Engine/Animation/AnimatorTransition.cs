@@ -9,6 +9,11 @@ public sealed class AnimatorTransition
 {
     private readonly List<AnimatorCondition> _conditions = [];
 
+    // Each condition's parameter index in the controller last asked about, found once: parameters are only
+    // ever added, so a found index stays right. An unknown name (-1) is looked up again each time.
+    private readonly List<int> _parameterIndices = [];
+    private AnimatorController? _indexedController;
+
     internal AnimatorTransition(AnimatorState? source, AnimatorState destination)
     {
         Source = source;
@@ -40,6 +45,7 @@ public sealed class AnimatorTransition
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
     {
         _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        _parameterIndices.Add(-1);
         return this;
     }
 
@@ -63,5 +69,27 @@ public sealed class AnimatorTransition
     {
         CanTransitionToSelf = value;
         return this;
+    }
+
+    /// <summary>The index in <paramref name="controller"/> of the parameter condition <paramref name="condition"/> tests, or -1.</summary>
+    internal int ParameterIndex(int condition, AnimatorController controller)
+    {
+        if (_indexedController != controller)
+        {
+            _indexedController = controller;
+            for (int i = 0; i < _parameterIndices.Count; i++)
+            {
+                _parameterIndices[i] = -1;
+            }
+        }
+
+        int index = _parameterIndices[condition];
+        if (index < 0)
+        {
+            index = controller.IndexOfParameter(_conditions[condition].Parameter);
+            _parameterIndices[condition] = index;
+        }
+
+        return index;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Ringside.Engine.Objects;
 
@@ -35,6 +36,11 @@ public sealed class Transform
         get => _localPosition;
         set
         {
+            if (SameBits(_localPosition, value))
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -46,6 +52,11 @@ public sealed class Transform
         get => _localRotation;
         set
         {
+            if (SameBits(_localRotation, value))
+            {
+                return;
+            }
+
             _localRotation = value;
             MarkDirty();
         }
@@ -57,6 +68,11 @@ public sealed class Transform
         get => _localScale;
         set
         {
+            if (SameBits(_localScale, value))
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }
@@ -316,9 +332,16 @@ public sealed class Transform
         }
     }
 
+    // Bit for bit, so a zero that changes its sign still counts as a change.
+    private static bool SameBits<T>(T a, T b)
+        where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+
+    // A stale world matrix is only ever cleaned together with every one above it, so below a stale
+    // transform everything is stale already and the walk can stop there.
     private void MarkDirty()
     {
-        if (_worldDirty && _children.Count == 0)
+        if (_worldDirty)
         {
             return;
         }

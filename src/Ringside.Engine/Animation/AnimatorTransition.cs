@@ -13,6 +13,9 @@ public sealed class AnimatorTransition
     // ever added, so a found index stays right. An unknown name (-1) is looked up again each time.
     private readonly List<int> _parameterIndices = [];
     private AnimatorController? _indexedController;
+    private bool _canTransitionToSelf;
+    private float _exitTime = 1f;
+    private bool _hasExitTime;
 
     internal AnimatorTransition(AnimatorState? source, AnimatorState destination)
     {
@@ -30,22 +33,47 @@ public sealed class AnimatorTransition
     public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
     /// <summary>True when the transition waits for <see cref="ExitTime"/>.</summary>
-    public bool HasExitTime { get; set; }
+    public bool HasExitTime
+    {
+        get => _hasExitTime;
+        set
+        {
+            _hasExitTime = value;
+            AnimatorController.StructureChanged();
+        }
+    }
 
     /// <summary>Normalized time of the source state after which the transition may be taken.</summary>
-    public float ExitTime { get; set; } = 1f;
+    public float ExitTime
+    {
+        get => _exitTime;
+        set
+        {
+            _exitTime = value;
+            AnimatorController.StructureChanged();
+        }
+    }
 
     /// <summary>Seconds of cross-fade into the destination (0 cuts).</summary>
     public float Duration { get; set; }
 
     /// <summary>For any-state transitions: whether it may re-enter the state already playing.</summary>
-    public bool CanTransitionToSelf { get; set; }
+    public bool CanTransitionToSelf
+    {
+        get => _canTransitionToSelf;
+        set
+        {
+            _canTransitionToSelf = value;
+            AnimatorController.StructureChanged();
+        }
+    }
 
     /// <summary>Adds a condition.</summary>
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode, float threshold = 0f)
     {
         _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
         _parameterIndices.Add(-1);
+        AnimatorController.StructureChanged();
         return this;
     }
 

@@ -33,9 +33,15 @@ public sealed class Transform
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get
+        {
+            EnsurePosed();
+            return _localPosition;
+        }
+
         set
         {
+            EnsurePosed();
             if (SameBits(_localPosition, value))
             {
                 return;
@@ -49,9 +55,15 @@ public sealed class Transform
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get
+        {
+            EnsurePosed();
+            return _localRotation;
+        }
+
         set
         {
+            EnsurePosed();
             if (SameBits(_localRotation, value))
             {
                 return;
@@ -65,9 +77,15 @@ public sealed class Transform
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get
+        {
+            EnsurePosed();
+            return _localScale;
+        }
+
         set
         {
+            EnsurePosed();
             if (SameBits(_localScale, value))
             {
                 return;
@@ -81,7 +99,7 @@ public sealed class Transform
     /// <summary>Local rotation as Euler angles in degrees (X pitch, Y yaw, Z roll, applied Z, X, Y).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => EulerAngles.FromQuaternion(_localRotation);
+        get => EulerAngles.FromQuaternion(LocalRotation);
         set => LocalRotation = EulerAngles.ToQuaternion(value);
     }
 
@@ -92,10 +110,13 @@ public sealed class Transform
         {
             if (_worldDirty)
             {
+                // A pose still due is written first; it may move this joint and the joints above it.
+                EnsurePosed();
+                var parentWorld = Parent?.WorldMatrix ?? Matrix4x4.Identity;
                 var local = Matrix4x4.CreateScale(_localScale)
                     * Matrix4x4.CreateFromQuaternion(_localRotation)
                     * Matrix4x4.CreateTranslation(_localPosition);
-                _world = Parent is null ? local : local * Parent.WorldMatrix;
+                _world = Parent is null ? local : local * parentWorld;
                 _worldDirty = false;
             }
 
@@ -123,7 +144,12 @@ public sealed class Transform
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            EnsurePosed();
+            return Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -137,7 +163,14 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     /// <summary>Approximate world scale (the product of local scales up the chain).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            EnsurePosed();
+            return Parent is null ? _localScale : _localScale * Parent.LossyScale;
+        }
+    }
 
     /// <summary>Index among the parent's children (or among the scene's roots).</summary>
     public int SiblingIndex
@@ -306,6 +339,12 @@ public sealed class Transform
         Rotation = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 
+    /// <summary>The animator that poses this joint and may have a pose of it still to write.</summary>
+    internal IDeferredPose? PoseSource { get; set; }
+
+    /// <summary>Marks the world matrices of this transform and everything under it as out of date.</summary>
+    internal void MarkWorldStale() => MarkDirty();
+
     internal void DetachFromParent()
     {
         if (Parent is null)
@@ -329,6 +368,14 @@ public sealed class Transform
         {
             parent._children.Add(this);
             Parent = parent;
+        }
+    }
+
+    private void EnsurePosed()
+    {
+        if (PoseSource is { PoseDue: true } source)
+        {
+            source.ApplyDuePose();
         }
     }
 

@@ -52,17 +52,28 @@ public sealed class PhysicsWorld
             return;
         }
 
-        int steps = Math.Clamp((int)MathF.Ceiling(deltaTime / Math.Max(MaxSubStep, 1e-4f)), 1, Math.Max(1, MaxSubSteps));
-        float h = deltaTime / steps;
         PrepareJoints();
-        for (int s = 0; s < steps; s++)
+        if (AnySimulated())
         {
-            SubStep(h);
-        }
+            int steps = Math.Clamp((int)MathF.Ceiling(deltaTime / Math.Max(MaxSubStep, 1e-4f)), 1, Math.Max(1, MaxSubSteps));
+            float h = deltaTime / steps;
+            for (int s = 0; s < steps; s++)
+            {
+                SubStep(h);
+            }
 
-        for (int i = 0; i < _joints.Count; i++)
+            for (int i = 0; i < _joints.Count; i++)
+            {
+                _joints[i].Orient();
+            }
+        }
+        else
         {
-            _joints[i].Orient();
+            // Resting and kinematic bodies only: the solver would move nothing, so only the contacts clear.
+            for (int i = 0; i < _bodies.Count; i++)
+            {
+                _bodies[i].InContact = false;
+            }
         }
 
         WriteTransforms();
@@ -87,6 +98,19 @@ public sealed class PhysicsWorld
     }
 
     internal void Unregister(DistanceJoint joint) => _joints.Remove(joint);
+
+    private bool AnySimulated()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            if (_bodies[i].IsSimulated)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void PrepareJoints()
     {

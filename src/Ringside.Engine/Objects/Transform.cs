@@ -16,7 +16,12 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    private static int hierarchyVersion;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
+
+    /// <summary>Goes up whenever any transform gains or loses a parent, so depth caches know to look again.</summary>
+    internal static int HierarchyVersion => Volatile.Read(ref hierarchyVersion);
 
     /// <summary>The object this transform belongs to.</summary>
     public SceneObject SceneObject { get; }
@@ -238,6 +243,7 @@ public sealed class Transform
             Parent = parent;
         }
 
+        Interlocked.Increment(ref hierarchyVersion);
         if (keepWorld)
         {
             Position = worldPosition;
@@ -347,6 +353,7 @@ public sealed class Transform
 
     internal void DetachFromParent()
     {
+        Interlocked.Increment(ref hierarchyVersion);
         if (Parent is null)
         {
             SceneObject.Scene.RemoveRoot(SceneObject);
@@ -360,6 +367,7 @@ public sealed class Transform
 
     internal void AttachInitial(Transform? parent)
     {
+        Interlocked.Increment(ref hierarchyVersion);
         if (parent is null)
         {
             SceneObject.Scene.AddRoot(SceneObject);

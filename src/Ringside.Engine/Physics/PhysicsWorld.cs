@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Engine.Objects;
 
 namespace Ringside.Engine.Physics;
 
@@ -13,6 +14,9 @@ public sealed class PhysicsWorld
 
     private readonly List<RigidBody> _bodies = [];
     private readonly List<DistanceJoint> _joints = [];
+
+    // The bodies were put in depth order with the hierarchy as it was then and none has joined since.
+    private int _sortedHierarchy = -1;
 
     /// <summary>Acceleration applied to bodies that use gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -84,6 +88,7 @@ public sealed class PhysicsWorld
         if (!_bodies.Contains(body))
         {
             _bodies.Add(body);
+            _sortedHierarchy = -1;
         }
     }
 
@@ -233,13 +238,20 @@ public sealed class PhysicsWorld
 
     private void WriteTransforms()
     {
-        // Parents first, so a nested body's world position is set against its parent's new pose.
-        for (int i = 0; i < _bodies.Count; i++)
+        // Parents first, so a nested body's world position is set against its parent's new pose. Sorting
+        // again with the same depths would change nothing.
+        int hierarchy = Transform.HierarchyVersion;
+        if (hierarchy != _sortedHierarchy)
         {
-            _bodies[i].Depth = DepthOf(_bodies[i]);
+            for (int i = 0; i < _bodies.Count; i++)
+            {
+                _bodies[i].Depth = DepthOf(_bodies[i]);
+            }
+
+            SortByDepth();
+            _sortedHierarchy = hierarchy;
         }
 
-        SortByDepth();
         for (int i = 0; i < _bodies.Count; i++)
         {
             if (_bodies[i].IsSimulated)

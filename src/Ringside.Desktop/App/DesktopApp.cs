@@ -107,7 +107,7 @@ public static class DesktopApp
         for (int i = 0; i < frames; i++)
         {
             perFrame?.Invoke(host, i);
-            host.Step(FixedStep);
+            FrameStep.Run(host, FixedStep);
             Raylib.BeginDrawing();
             renderer.Draw(host, viewport);
             if (i == frames - 1)

@@ -93,7 +93,7 @@ internal static class PlaySession
             last = now;
             var viewport = RenderSize();
             host.Viewport = viewport;
-            host.Step(dt);
+            FrameStep.Run(host, dt);
             Raylib.BeginDrawing();
             renderer.Draw(host, viewport);
             Raylib.EndDrawing();

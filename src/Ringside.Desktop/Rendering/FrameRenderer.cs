@@ -34,6 +34,9 @@ internal sealed class FrameRenderer : IDisposable
 
     public SceneCollector Scene => _scene;
 
+    /// <summary>The active scene the last <see cref="Draw"/> showed (null before the first, or with none loaded).</summary>
+    public Scene? LastDrawnScene { get; private set; }
+
     /// <summary>Meshes, UI shapes and text blocks of the last frame (the bench's baseline draws as many).</summary>
     public (int Meshes, int Shapes, int Texts) LastCounts { get; private set; }
 
@@ -61,6 +64,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _scene.Collect(host);
+        LastDrawnScene = host.Scenes.Active;
         _text.BeginFrame();
         TouchWarmTexts(viewport);
         _world.Draw(_scene, viewport);

@@ -32,11 +32,12 @@ public static class DesktopApp
         }
 
         var build = SceneWarmStart.Begin(host, scene);
+        var font = Task.Run(FontRaster.FromSystem);
         WindowBootstrap.Open(width, height, hidden: true, vsync: false);
         try
         {
             build.Finish();
-            using var renderer = new FrameRenderer();
+            using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());
             return Capture(host, renderer, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
         }
         finally

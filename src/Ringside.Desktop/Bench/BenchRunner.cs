@@ -31,11 +31,12 @@ internal static class BenchRunner
         }
 
         var build = SceneWarmStart.Begin(host, settings.Scene);
+        var font = Task.Run(FontRaster.FromSystem);
         WindowBootstrap.Open(settings.Width, settings.Height, hidden: true, vsync: false);
         try
         {
             build.Finish();
-            using var renderer = new FrameRenderer();
+            using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());
             var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.Viewport = viewport;
             renderer.Prepare(host);

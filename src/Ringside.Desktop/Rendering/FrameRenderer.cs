@@ -20,8 +20,14 @@ internal sealed class FrameRenderer : IDisposable
     private Scene? _prepared;
 
     public FrameRenderer(string? fontPath = null)
+        : this(fontPath is null ? FontRaster.FromSystem() : FontRaster.FromFile(fontPath))
     {
-        _font = FontLibrary.Load(fontPath ?? FontLocator.FindOnSystem());
+    }
+
+    /// <summary>Creates the renderer with a font rasterised beforehand (see <see cref="FontRaster"/>).</summary>
+    public FrameRenderer(FontRaster font)
+    {
+        _font = FontLibrary.Load(font);
         _text = new TextRenderer(_font);
         _ui = new UiRenderer(_text);
     }

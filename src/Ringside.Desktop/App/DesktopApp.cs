@@ -36,8 +36,8 @@ public static class DesktopApp
         WindowBootstrap.Open(width, height, hidden: true, vsync: false);
         try
         {
-            build.Finish();
             using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());
+            build.Finish(renderer);
             return Capture(host, renderer, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
         }
         finally

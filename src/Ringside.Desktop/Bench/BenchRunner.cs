@@ -35,8 +35,8 @@ internal static class BenchRunner
         WindowBootstrap.Open(settings.Width, settings.Height, hidden: true, vsync: false);
         try
         {
-            build.Finish();
             using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());
+            build.Finish(renderer);
             var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.Viewport = viewport;
             renderer.Prepare(host);

@@ -58,6 +58,7 @@ internal sealed class FrameRenderer : IDisposable
         host.SetService<IGlyphCoverage>(_font);
         _scene.CollectTextWarmups(host);
         _world.Prepare(_scene);
+        _world.Meshes.ForgetPrebuilt();
         TouchWarmTexts(host.Viewport);
     }
 

@@ -24,6 +24,7 @@ internal sealed class MeshCache : IDisposable
         if (!_meshes.TryGetValue(key, out var mesh))
         {
             mesh = Build(key);
+            DropVertexArrays(ref mesh);
             _meshes.Add(key, mesh);
         }
 
@@ -140,6 +141,25 @@ internal sealed class MeshCache : IDisposable
 
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    // Drawing reads only the uploaded buffers, so raylib's CPU copies of the vertex arrays are freed once
+    // uploaded (under software GL the buffers already live in process memory; the copies would double it).
+    // The indices stay: DrawMesh draws indexed only while they are set. Nulled, so UnloadMesh skips them.
+    private static unsafe void DropVertexArrays(ref Mesh mesh)
+    {
+        Raylib.MemFree(mesh.Vertices);
+        Raylib.MemFree(mesh.Normals);
+        Raylib.MemFree(mesh.TexCoords);
+        Raylib.MemFree(mesh.TexCoords2);
+        Raylib.MemFree(mesh.Tangents);
+        Raylib.MemFree(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.TexCoords = null;
+        mesh.TexCoords2 = null;
+        mesh.Tangents = null;
+        mesh.Colors = null;
     }
 
     private static float Round(float value) => MathF.Round(value * 10000f) / 10000f;

@@ -114,14 +114,14 @@ public sealed unsafe class FontLibrary : IGlyphCoverage, IDisposable
         return glyph.AdvanceX != 0 ? glyph.AdvanceX : Font.Recs[index].Width + glyph.OffsetX;
     }
 
-    // A glyph the face lacks comes back with an empty bitmap; spaces are the only real empty glyphs.
+    // A glyph the face lacks comes back with an empty bitmap (so an empty rectangle); spaces are the only real empty glyphs.
     private void IndexGlyphs()
     {
         for (int i = 0; i < Font.GlyphCount; i++)
         {
             var glyph = Font.Glyphs[i];
             bool blank = glyph.Value is 0x20 or 0xA0;
-            if (blank || (Font.Recs[i].Width > 0 && Font.Recs[i].Height > 0 && glyph.Image.Width > 0))
+            if (blank || (Font.Recs[i].Width > 0 && Font.Recs[i].Height > 0))
             {
                 _drawable.Add(glyph.Value);
             }

@@ -95,13 +95,18 @@ internal sealed unsafe class FontRaster
                 return;
             }
 
-            Rectangle* recs = null;
-            var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontLibrary.RasterSize, GlyphPadding, 0);
-            // As raylib does: each glyph's image becomes its cut of the atlas (text drawn into images reads these).
+            if (!FontAtlasPacker.TryPack(glyphs, codepoints.Length, GlyphPadding, out var atlas, out var recs))
+            {
+                recs = null;
+                atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, FontLibrary.RasterSize, GlyphPadding, 0);
+            }
+
+            // Drawing and measuring read only the rectangles, offsets and advances, so the glyph bitmaps go
+            // once they are in the atlas.
             for (int i = 0; i < codepoints.Length; i++)
             {
                 Raylib.UnloadImage(glyphs[i].Image);
-                glyphs[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+                glyphs[i].Image = default;
             }
 
             _glyphs = glyphs;

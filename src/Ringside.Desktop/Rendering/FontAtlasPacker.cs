@@ -6,13 +6,16 @@ namespace Ringside.Desktop.Rendering;
 /// Packs rasterised glyphs into a small white-with-alpha atlas. raylib's own packing gives every row the
 /// full font height and sizes the atlas from a rough estimate (4096 x 2048 for our ~1,100 glyphs); under
 /// software GL that texture lives in process memory, so glyphs go on shelves of their own height here,
-/// tallest first, into the smallest power-of-two atlas that holds them. Each glyph keeps the same clear
+/// tallest first, into an atlas just tall enough to hold them. Each glyph keeps the same clear
 /// border as raylib leaves, so it draws the same.
 /// </summary>
 internal static unsafe class FontAtlasPacker
 {
     private const int Width = 2048;
-    private static readonly int[] Heights = [512, 1024, 2048];
+    private const int MaxHeight = 4096;
+
+    // Heights are rounded up to this many rows.
+    private const int HeightStep = 64;
 
     /// <summary>
     /// The atlas and its glyph rectangles (both from raylib's allocator), or false when the glyphs are not all
@@ -29,16 +32,14 @@ internal static unsafe class FontAtlasPacker
         }
 
         var positions = new (int X, int Y)[count];
-        foreach (int height in Heights)
+        int height = Place(glyphs, order, padding, positions);
+        if (height > MaxHeight)
         {
-            if (Place(glyphs, order, padding, height, positions))
-            {
-                atlas = Fill(glyphs, count, positions, height, out recs);
-                return true;
-            }
+            return false;
         }
 
-        return false;
+        atlas = Fill(glyphs, count, positions, height, out recs);
+        return true;
     }
 
     private static int[] TallestFirst(GlyphInfo* glyphs, int count)
@@ -62,7 +63,8 @@ internal static unsafe class FontAtlasPacker
     }
 
     // Shelf packing; glyphs sit 2 x padding apart and padding from the edges, as in raylib's atlas.
-    private static bool Place(GlyphInfo* glyphs, int[] order, int padding, int height, (int X, int Y)[] positions)
+    // Answers the atlas height needed (more than MaxHeight when they do not fit).
+    private static int Place(GlyphInfo* glyphs, int[] order, int padding, (int X, int Y)[] positions)
     {
         int x = padding;
         int y = padding;
@@ -83,9 +85,9 @@ internal static unsafe class FontAtlasPacker
                 shelf = 0;
             }
 
-            if (y + image.Height + padding > height || image.Width + (2 * padding) > Width)
+            if (image.Width + (2 * padding) > Width)
             {
-                return false;
+                return int.MaxValue;
             }
 
             positions[i] = (x, y);
@@ -93,7 +95,8 @@ internal static unsafe class FontAtlasPacker
             x += image.Width + (2 * padding);
         }
 
-        return true;
+        int used = y + shelf + padding;
+        return (used + HeightStep - 1) / HeightStep * HeightStep;
     }
 
     private static Image Fill(GlyphInfo* glyphs, int count, (int X, int Y)[] positions, int height, out Rectangle* recs)

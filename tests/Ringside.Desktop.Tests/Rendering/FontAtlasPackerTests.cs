@@ -8,10 +8,10 @@ public unsafe class FontAtlasPackerTests
     private const int Padding = 4;
 
     [Theory]
-    [InlineData(40, 512)]
-    [InlineData(1100, 1024)]
-    [InlineData(2000, 2048)]
-    public void Every_glyph_lands_whole_in_its_rectangle_with_a_clear_border(int count, int expectedHeight)
+    [InlineData(40)]
+    [InlineData(1100)]
+    [InlineData(2000)]
+    public void Every_glyph_lands_whole_in_its_rectangle_with_a_clear_border_in_an_atlas_just_tall_enough(int count)
     {
         var glyphs = MakeGlyphs(count, i => (8 + (i * 7 % 40), 10 + (i * 13 % 54)));
         try
@@ -19,7 +19,8 @@ public unsafe class FontAtlasPackerTests
             Assert.True(FontAtlasPacker.TryPack(glyphs, count, Padding, out var atlas, out var recs));
             try
             {
-                Assert.Equal((2048, expectedHeight, PixelFormat.UncompressedGrayAlpha), (atlas.Width, atlas.Height, atlas.Format));
+                Assert.Equal((2048, PixelFormat.UncompressedGrayAlpha), (atlas.Width, atlas.Format));
+                Assert.Equal((LowestBorder(recs, count) + 63) / 64 * 64, atlas.Height);
                 var owner = OwnerOfEveryPixel(glyphs, recs, count, atlas);
                 var bytes = (byte*)atlas.Data;
                 for (int p = 0; p < atlas.Width * atlas.Height; p++)
@@ -96,6 +97,17 @@ public unsafe class FontAtlasPackerTests
         }
 
         return owner;
+    }
+
+    private static int LowestBorder(Rectangle* recs, int count)
+    {
+        int lowest = 0;
+        for (int i = 0; i < count; i++)
+        {
+            lowest = Math.Max(lowest, (int)(recs[i].Y + recs[i].Height) + Padding);
+        }
+
+        return lowest;
     }
 
     private static int GlyphValue(int index) => 1 + (index % 254);

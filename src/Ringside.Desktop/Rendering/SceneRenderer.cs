@@ -40,6 +40,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>The program without point lights; shadows, particles and unlit surfaces use it.</summary>
     private LitShader Plain => _programs[0];
 
+    /// <summary>Lights each mesh only with the point lights that reach it (off: every mesh gets them all, for comparison).</summary>
+    public bool CullLights { get; set; } = true;
+
     /// <summary>Meshes drawn in the last frame (opaque, translucent and shadows).</summary>
     public int MeshesDrawn { get; private set; }
 
@@ -205,7 +208,9 @@ internal sealed class SceneRenderer : IDisposable
     // The program for the point lights that reach the mesh, loaded with them (in scene order) if it holds others.
     private LitShader ProgramFor(in MeshDesc desc, in Matrix4x4 world)
     {
-        int mask = LightsReaching(_meshes.BoundsOf(desc), world);
+        int mask = CullLights
+            ? PointLightReach.Mask(_meshes.BoundsOf(desc), world, _pointPositions.AsSpan(0, _pointCount), _pointRanges.AsSpan(0, _pointCount))
+            : (1 << _pointCount) - 1;
         int count = BitOperations.PopCount((uint)mask);
         var program = _programs[count];
         if (_programLights[count] != mask)
@@ -223,27 +228,6 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         return program;
-    }
-
-    // A light adds nothing at or beyond its range, so it counts only where its sphere meets the mesh's.
-    private int LightsReaching(Vector4 bounds, in Matrix4x4 world)
-    {
-        var centre = Vector3.Transform(new Vector3(bounds.X, bounds.Y, bounds.Z), world);
-        float scale = MathF.Sqrt(MathF.Max(
-            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        float radius = bounds.W * scale;
-        int mask = 0;
-        for (int i = 0; i < _pointCount; i++)
-        {
-            float reach = LitShaderSource.ClampRange(_pointRanges[i]) + radius;
-            if (!(Vector3.DistanceSquared(centre, _pointPositions[i]) >= reach * reach))
-            {
-                mask |= 1 << i;
-            }
-        }
-
-        return mask;
     }
 
     private void DrawMesh(MeshRenderer renderer)

@@ -4,6 +4,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 
 namespace Ringside.Game.Scenes;
 
@@ -76,6 +77,7 @@ public static class RingRoom
         ctx.Camera.FieldOfView = 46f;
         ctx.Camera.Transform.LocalPosition = new Vector3(1.1f, 3.5f, 8.6f);
         ctx.Camera.Transform.LookAt(new Vector3(0f, 0.5f, -0.3f));
+        ctx.Camera.SceneObject.AddComponent<CameraController>();
     }
 
     private static void BuildPlatform(SceneObject ring)

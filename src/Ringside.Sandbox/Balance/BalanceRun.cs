@@ -63,6 +63,9 @@ public sealed class BalanceRun
         SkipTutorials(store);
         store.SetInt(PrefsValue.CHANGED_NAME, 0);
         _host = new EngineHost(seed, store);
+
+        // Nothing is drawn: the host leaves out the work only a picture needs.
+        _host.Headless = true;
         Prefs.Use(store);
         _host.SetService(GameContent.Shipped);
         _host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);

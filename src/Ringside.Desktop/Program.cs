@@ -25,4 +25,7 @@ public static class Program
         StartTimestamp = Stopwatch.GetTimestamp();
         return CliApp.Run(args, Console.Out, Console.Error, registerMore);
     }
+
+    /// <summary>Runs a command of a sibling executable (the sandbox's own commands) on the console's streams.</summary>
+    public static int RunCommand(Func<TextWriter, TextWriter, int> command) => command(Console.Out, Console.Error);
 }

@@ -1,12 +1,16 @@
+using Ringside.Sandbox.Balance;
+
 namespace Ringside.Sandbox;
 
 /// <summary>
 /// Entry point of <c>ringside-sandbox</c>: the game's whole command line (play, screenshot, bench, sim) with
-/// the engine showcase registered as the scene "sandbox" beside the game's scenes.
+/// the engine showcase registered as the scene "sandbox" beside the game's scenes, and the headless balance run.
 /// </summary>
 public static class SandboxProgram
 {
     /// <summary>Runs the command line; the answer is the process exit code.</summary>
     public static int Main(string[] args) =>
-        Desktop.Program.Run(args, host => host.Scenes.Register(SandboxScene.Name, SandboxScene.Build));
+        args.Length > 0 && args[0] == BalanceCommand.Name
+            ? Desktop.Program.RunCommand((output, errors) => BalanceCommand.Run(args[1..], output, errors))
+            : Desktop.Program.Run(args, host => host.Scenes.Register(SandboxScene.Name, SandboxScene.Build));
 }

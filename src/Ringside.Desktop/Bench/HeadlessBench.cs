@@ -20,6 +20,7 @@ internal static class HeadlessBench
             host.Audio.Backend = new SilentAudioBackend();
         }
 
+        host.Headless = true;
         host.LoadScene(scene);
         int index = 0;
         for (int i = 0; i < 600; i++)

@@ -27,6 +27,8 @@ public static class SimSession
             return ScriptMissing;
         }
 
+        // A script is never drawn.
+        host.Headless = true;
         try
         {
             new SimRunner(host, output).Run(SimScript.Parse(text));

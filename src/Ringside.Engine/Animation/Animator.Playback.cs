@@ -11,6 +11,14 @@ public sealed partial class Animator
     private AnimationEvent? _firingEvent;
     private bool _leavingState;
 
+    // A state none of whose transitions could be taken: until a parameter or any controller changes, or
+    // the state's time reaches the next exit time, the answer stays no and need not be worked out again.
+    private AnimatorState? _settledState;
+    private int _settledValues;
+    private int _settledStructure;
+    private float _settledUntil;
+    private int _valuesVersion;
+
     /// <summary>Name of the state playing, or an empty string before the controller starts.</summary>
     public string CurrentStateName
     {
@@ -78,6 +86,58 @@ public sealed partial class Animator
 
     private bool TryTakeTransition()
     {
+        if (_settledState == _currentState && _settledValues == _valuesVersion
+            && _settledStructure == AnimatorController.StructureVersion && NormalizedTime < _settledUntil)
+        {
+            return false;
+        }
+
+        int structure = AnimatorController.StructureVersion;
+        if (TryTakeAnyTransition())
+        {
+            _settledState = null;
+            return true;
+        }
+
+        float until = float.PositiveInfinity;
+        bool settles = SettlesUntil(_controller!.AnyStateTransitions, ref until) && SettlesUntil(_currentState!.Transitions, ref until);
+        _settledState = settles ? _currentState : null;
+        _settledValues = _valuesVersion;
+        _settledStructure = structure;
+        _settledUntil = until;
+        return false;
+    }
+
+    // Lowers until to the earliest exit time not reached yet. An exit time below 1 in a looping state comes
+    // round again every pass, so such a state never settles.
+    private bool SettlesUntil(IReadOnlyList<AnimatorTransition> transitions, ref float until)
+    {
+        bool loops = _currentState!.Clip?.Loop ?? false;
+        float normalized = NormalizedTime;
+        for (int i = 0; i < transitions.Count; i++)
+        {
+            var transition = transitions[i];
+            if (!transition.HasExitTime)
+            {
+                continue;
+            }
+
+            if (loops && transition.ExitTime < 1f)
+            {
+                return false;
+            }
+
+            if (normalized < transition.ExitTime)
+            {
+                until = Math.Min(until, transition.ExitTime);
+            }
+        }
+
+        return true;
+    }
+
+    private bool TryTakeAnyTransition()
+    {
         var any = _controller!.AnyStateTransitions;
         for (int i = 0; i < any.Count; i++)
         {
@@ -118,7 +178,7 @@ public sealed partial class Animator
         for (int i = 0; i < conditions.Count; i++)
         {
             var condition = conditions[i];
-            int index = _controller!.IndexOfParameter(condition.Parameter);
+            int index = transition.ParameterIndex(i, _controller!);
             if (index < 0 || !condition.IsMet(_values[index]))
             {
                 return false;
@@ -144,12 +204,14 @@ public sealed partial class Animator
     private void Take(AnimatorTransition transition)
     {
         var conditions = transition.Conditions;
+        var controller = _controller!;
         for (int i = 0; i < conditions.Count; i++)
         {
-            int index = _controller!.IndexOfParameter(conditions[i].Parameter);
-            if (index >= 0 && _controller.Parameters[index].Type == AnimatorParameterType.Trigger)
+            int index = transition.ParameterIndex(i, controller);
+            if (index >= 0 && controller.Parameters[index].Type == AnimatorParameterType.Trigger)
             {
                 _values[index] = 0f;
+                _valuesVersion++;
             }
         }
 

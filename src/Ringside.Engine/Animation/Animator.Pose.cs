@@ -4,7 +4,7 @@ using Ringside.Engine.Objects;
 namespace Ringside.Engine.Animation;
 
 // Joints, pose sampling, cross-fade blending and event delivery.
-public sealed partial class Animator
+public sealed partial class Animator : IDeferredPose
 {
     private Dictionary<AnimationClip, int[]> _clipJoints = [];
     private Dictionary<string, int> _jointIndex = new(StringComparer.Ordinal);
@@ -21,6 +21,28 @@ public sealed partial class Animator
     private bool _bound;
     private float _fadeDuration;
     private float _fadeElapsed;
+
+    // The pose worked out at the end of the last Update, written when a joint is next looked at or changed
+    // (or before anything it was worked out from changes). The inputs are kept, not the joint values.
+    private bool _poseDue;
+    private bool _posesAtOnce;
+    private AnimationClip? _dueClip;
+    private int[] _dueIndices = [];
+    private float _dueTime;
+    private float _dueWeight;
+    private AnimationClip? _dueFadeClip;
+    private float _dueFadeTime;
+
+    /// <summary>Writes each pose at the end of its Update instead of when a joint is next looked at.</summary>
+    internal bool PosesAtOnce
+    {
+        get => _posesAtOnce;
+        set
+        {
+            ApplyDuePose();
+            _posesAtOnce = value;
+        }
+    }
 
     /// <summary>True during a cross-fade.</summary>
     public bool IsInTransition => _fadeElapsed < _fadeDuration;
@@ -44,6 +66,12 @@ public sealed partial class Animator
         }
     }
 
+    /// <inheritdoc/>
+    bool IDeferredPose.PoseDue => _poseDue;
+
+    /// <inheritdoc/>
+    void IDeferredPose.ApplyDuePose() => ApplyDuePose();
+
     private void EnsureBound()
     {
         if (_bound || _controller is null || SceneObject is null)
@@ -51,6 +79,8 @@ public sealed partial class Animator
             return;
         }
 
+        ApplyDuePose();
+        ReleaseJoints();
         _bound = true;
         _clipJoints.Clear();
         _jointIndex.Clear();
@@ -64,6 +94,7 @@ public sealed partial class Animator
             }
         }
 
+        ClaimJoints();
         _fromRotation = new Quaternion[_joints.Count];
         _fromPosition = new Vector3[_joints.Count];
         _fromScale = new Vector3[_joints.Count];
@@ -102,6 +133,8 @@ public sealed partial class Animator
     /// </summary>
     private void BeginFade(float duration)
     {
+        // The pose due was worked out from the fade being replaced here.
+        ApplyDuePose();
         bool interrupting = IsInTransition;
         _fadeElapsed = 0f;
         _fadeDuration = duration;
@@ -138,7 +171,8 @@ public sealed partial class Animator
         }
     }
 
-    private void ApplyPose()
+    /// <summary>Works out the pose of this frame; it is written when first needed (at once when joints are shared).</summary>
+    private void SchedulePose()
     {
         if (_currentState?.Clip is not { } clip || clip.Tracks.Count == 0)
         {
@@ -157,23 +191,95 @@ public sealed partial class Animator
             }
         }
 
-        float time = ClipTime(clip, _stateTime);
-        float weight = _fadeDuration > 0f ? _fadeElapsed / _fadeDuration : 1f;
-        if (weight < 1f)
+        if (_poseDue && _dueClip != clip)
+        {
+            // Another clip poses other joints: the older pose lands on the joints this one leaves alone.
+            ApplyDuePose();
+        }
+
+        _dueClip = clip;
+        _dueIndices = indices;
+        _dueTime = ClipTime(clip, _stateTime);
+        _dueWeight = _fadeDuration > 0f ? _fadeElapsed / _fadeDuration : 1f;
+        _dueFadeClip = _fadeFromState?.Clip;
+        _dueFadeTime = _dueFadeClip is null ? 0f : ClipTime(_dueFadeClip, _fadeFromTime);
+        if (!_poseDue)
+        {
+            // While a pose stays due nothing under the joints can have been worked out, so once is enough.
+            _poseDue = true;
+            for (int i = 0; i < _joints.Count; i++)
+            {
+                _joints[i]?.MarkWorldStale();
+            }
+        }
+
+        if (_posesAtOnce)
+        {
+            ApplyDuePose();
+        }
+    }
+
+    private void ApplyDuePose()
+    {
+        if (!_poseDue)
+        {
+            return;
+        }
+
+        _poseDue = false;
+        var clip = _dueClip!;
+        var indices = _dueIndices;
+        if (_dueWeight < 1f)
         {
             SampleFadeSource();
         }
 
         var tracks = clip.Tracks;
-        for (int t = 0; t < tracks.Count; t++)
+        for (int t = 0; t < tracks.Count && t < indices.Length; t++)
         {
             int index = indices[t];
             if (_joints[index] is { } joint)
             {
-                ApplyTrack(tracks[t], joint, index, time, weight);
+                ApplyTrack(tracks[t], joint, index, _dueTime, _dueWeight);
             }
         }
     }
+
+    // Every joint points back here so a look at it writes the pose due; a joint another animator poses
+    // too makes both write their poses at once, as the order of their writes matters.
+    private void ClaimJoints()
+    {
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            if (_joints[i] is not { } joint)
+            {
+                continue;
+            }
+
+            if (joint.PoseSource is Animator other && other != this)
+            {
+                other.PoseAtOnce();
+                _posesAtOnce = true;
+            }
+            else
+            {
+                joint.PoseSource = this;
+            }
+        }
+    }
+
+    private void ReleaseJoints()
+    {
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            if (_joints[i] is { } joint && joint.PoseSource == this)
+            {
+                joint.PoseSource = null;
+            }
+        }
+    }
+
+    private void PoseAtOnce() => PosesAtOnce = true;
 
     private static float ClipTime(AnimationClip clip, float stateTime)
     {
@@ -192,12 +298,12 @@ public sealed partial class Animator
         Array.Copy(_fromRotation, _blendRotation, _fromRotation.Length);
         Array.Copy(_fromPosition, _blendPosition, _fromPosition.Length);
         Array.Copy(_fromScale, _blendScale, _fromScale.Length);
-        if (_fadeFromState?.Clip is not { } clip || !_clipJoints.TryGetValue(clip, out var indices) || indices.Length != clip.Tracks.Count)
+        if (_dueFadeClip is not { } clip || !_clipJoints.TryGetValue(clip, out var indices) || indices.Length != clip.Tracks.Count)
         {
             return;
         }
 
-        float time = ClipTime(clip, _fadeFromTime);
+        float time = _dueFadeTime;
         var tracks = clip.Tracks;
         for (int t = 0; t < tracks.Count; t++)
         {

@@ -22,6 +22,7 @@ public sealed partial class Animator : Component
         get => _controller;
         set
         {
+            ApplyDuePose();
             _controller = value;
             _initialized = false;
             _currentState = null;
@@ -67,6 +68,7 @@ public sealed partial class Animator : Component
     /// <summary>Finds the joints again (after the hierarchy under this object changed).</summary>
     public void Rebind()
     {
+        ApplyDuePose();
         _bound = false;
         EnsureBound();
     }
@@ -96,14 +98,23 @@ public sealed partial class Animator : Component
         }
 
         AdvanceFade(dt);
-        ApplyPose();
+        SchedulePose();
     }
+
+    /// <inheritdoc/>
+    protected internal override void OnDisable() => ApplyDuePose();
+
+    /// <inheritdoc/>
+    protected internal override void OnDestroy() => ReleaseJoints();
 
     /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {
         _values = (float[])_values.Clone();
         _bound = false;
+        _poseDue = false;
+        _posesAtOnce = false;
+        _settledState = null;
         _clipJoints = [];
         _jointIndex = new Dictionary<string, int>(StringComparer.Ordinal);
         _joints = [];
@@ -148,14 +159,17 @@ public sealed partial class Animator : Component
         {
             _values[i] = parameters[i].DefaultValue;
         }
+
+        _valuesVersion++;
     }
 
     private void SetValue(string name, float value)
     {
         int index = ParameterIndex(name);
-        if (index >= 0)
+        if (index >= 0 && BitConverter.SingleToInt32Bits(_values[index]) != BitConverter.SingleToInt32Bits(value))
         {
             _values[index] = value;
+            _valuesVersion++;
         }
     }
 
@@ -201,5 +215,7 @@ public sealed partial class Animator : Component
         {
             _values[i] = parameters[i].DefaultValue;
         }
+
+        _valuesVersion++;
     }
 }

@@ -13,7 +13,15 @@ public sealed class AnimatorController
     private readonly List<AnimatorTransition> _anyStateTransitions = [];
 
     /// <summary>Creates an empty controller.</summary>
+    private static int structureVersion;
+
     public AnimatorController(string name = "Controller") => Name = name;
+
+    /// <summary>Goes up at every change to any controller's parameters, states or transitions.</summary>
+    internal static int StructureVersion => Volatile.Read(ref structureVersion);
+
+    /// <summary>Notes a change that can alter which transition an animator takes.</summary>
+    internal static void StructureChanged() => Interlocked.Increment(ref structureVersion);
 
     /// <summary>The controller's name.</summary>
     public string Name { get; }
@@ -52,6 +60,7 @@ public sealed class AnimatorController
 
         _parameterIndex[name] = _parameters.Count;
         _parameters.Add(new AnimatorParameter(name, type, defaultValue));
+        StructureChanged();
         return this;
     }
 
@@ -78,6 +87,7 @@ public sealed class AnimatorController
     {
         var transition = new AnimatorTransition(null, destination);
         _anyStateTransitions.Add(transition);
+        StructureChanged();
         return transition;
     }
 

@@ -33,6 +33,7 @@ public sealed class AnimatorState
     {
         var transition = new AnimatorTransition(this, destination);
         _transitions.Add(transition);
+        AnimatorController.StructureChanged();
         return transition;
     }
 

@@ -12,6 +12,11 @@ public sealed class JointTrack
     private readonly List<VectorKey> _positions = [];
     private readonly List<VectorKey> _scales = [];
 
+    // The curve's tangent at each key, worked out when keys are added rather than at every sample.
+    private Vector4[] _rotationTangents = [];
+    private Vector4[] _positionTangents = [];
+    private Vector4[] _scaleTangents = [];
+
     internal JointTrack(string jointName) => JointName = jointName;
 
     /// <summary>Name of the joint the track drives.</summary>
@@ -46,13 +51,22 @@ public sealed class JointTrack
         }
 
         Insert(_rotations, index, new RotationKey(time, Quaternion.Normalize(value)));
+        _rotationTangents = Tangents(_rotations);
     }
 
     /// <summary>Adds (or replaces, at the same time) a position key.</summary>
-    public void AddPosition(float time, Vector3 value) => Insert(_positions, FindInsertIndex(_positions, time), new VectorKey(time, value));
+    public void AddPosition(float time, Vector3 value)
+    {
+        Insert(_positions, FindInsertIndex(_positions, time), new VectorKey(time, value));
+        _positionTangents = Tangents(_positions);
+    }
 
     /// <summary>Adds (or replaces, at the same time) a scale key.</summary>
-    public void AddScale(float time, Vector3 value) => Insert(_scales, FindInsertIndex(_scales, time), new VectorKey(time, value));
+    public void AddScale(float time, Vector3 value)
+    {
+        Insert(_scales, FindInsertIndex(_scales, time), new VectorKey(time, value));
+        _scaleTangents = Tangents(_scales);
+    }
 
     /// <summary>The rotation at <paramref name="time"/>; identity when the track has no rotation keys.</summary>
     public Quaternion SampleRotation(float time)
@@ -62,21 +76,21 @@ public sealed class JointTrack
             return Quaternion.Identity;
         }
 
-        var v = Sample(_rotations, time);
+        var v = Sample(_rotations, _rotationTangents, time);
         return Quaternion.Normalize(new Quaternion(v.X, v.Y, v.Z, v.W));
     }
 
     /// <summary>The position at <paramref name="time"/>; zero when the track has no position keys.</summary>
-    public Vector3 SamplePosition(float time) => _positions.Count == 0 ? Vector3.Zero : ToVector3(Sample(_positions, time));
+    public Vector3 SamplePosition(float time) => _positions.Count == 0 ? Vector3.Zero : ToVector3(Sample(_positions, _positionTangents, time));
 
     /// <summary>The scale at <paramref name="time"/>; one when the track has no scale keys.</summary>
-    public Vector3 SampleScale(float time) => _scales.Count == 0 ? Vector3.One : ToVector3(Sample(_scales, time));
+    public Vector3 SampleScale(float time) => _scales.Count == 0 ? Vector3.One : ToVector3(Sample(_scales, _scaleTangents, time));
 
     /// <summary>
     /// Monotone cubic Hermite through the keys: exact at every key, eases in and out of the first and last
     /// key and of every turning point, and never overshoots a held pose.
     /// </summary>
-    private static Vector4 Sample<TKey>(List<TKey> keys, float time)
+    private static Vector4 Sample<TKey>(List<TKey> keys, Vector4[] tangents, float time)
         where TKey : struct, ITimedKey
     {
         int i = SegmentStart(keys, time, out float t);
@@ -86,8 +100,8 @@ public sealed class JointTrack
         }
 
         float h = keys[i + 1].Time - keys[i].Time;
-        var m0 = TangentAt(keys, i);
-        var m1 = TangentAt(keys, i + 1);
+        var m0 = tangents[i];
+        var m1 = tangents[i + 1];
         float t2 = t * t;
         float t3 = t2 * t;
         float h00 = (2f * t3) - (3f * t2) + 1f;
@@ -95,6 +109,18 @@ public sealed class JointTrack
         float h01 = (-2f * t3) + (3f * t2);
         float h11 = t3 - t2;
         return (h00 * keys[i].Vector) + (h10 * h * m0) + (h01 * keys[i + 1].Vector) + (h11 * h * m1);
+    }
+
+    private static Vector4[] Tangents<TKey>(List<TKey> keys)
+        where TKey : struct, ITimedKey
+    {
+        var tangents = new Vector4[keys.Count];
+        for (int i = 0; i < tangents.Length; i++)
+        {
+            tangents[i] = TangentAt(keys, i);
+        }
+
+        return tangents;
     }
 
     private static Vector4 TangentAt<TKey>(List<TKey> keys, int i)

@@ -68,6 +68,12 @@ public sealed class EngineHost
     /// <summary>Window size in pixels (the desktop keeps it current; headless it is 720 × 1280).</summary>
     public Vector2 Viewport { get; set; } = new(720f, 1280f);
 
+    /// <summary>
+    /// True when no frame is ever drawn (`sim`, the headless bench): work only a picture needs, such as
+    /// moving and colouring particles, is left out. Set before the first scene loads.
+    /// </summary>
+    public bool Headless { get; set; }
+
     /// <summary>Real seconds between automatic saves while the store has changes.</summary>
     public float AutoSaveInterval { get; set; } = 3f;
 

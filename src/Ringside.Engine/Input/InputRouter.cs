@@ -19,10 +19,13 @@ namespace Ringside.Engine.Input;
 /// </summary>
 public sealed partial class InputRouter
 {
+    private static readonly Predicate<TapSurface> IsDestroyedSurface = s => s.IsDestroyed;
+
     private readonly EngineHost _host;
     private readonly UiTraversal _traversal = new();
     private readonly List<Collider> _colliders = [];
     private readonly List<TapSurface> _surfaces = [];
+    private readonly List<TapSurface> _allSurfaces = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<KeyboardNavigation> _keyboardHolders = [];
     private List<InputEvent> _queue = [];
@@ -428,14 +431,44 @@ public sealed partial class InputRouter
         return nearest is not null;
     }
 
+    internal void AddSurface(TapSurface surface) => _allSurfaces.Add(surface);
+
+    // Taps go to the surfaces in the order a walk of the active scene, then the persistent one, meets them;
+    // every surface is known from its creation, so the scenes need not be walked.
     private void TapSurfaces(Vector2 canvasPoint)
     {
+        _allSurfaces.RemoveAll(IsDestroyedSurface);
         _surfaces.Clear();
-        CollectActive(_host.Scenes.Active, _surfaces);
-        CollectActive(_host.Scenes.Persistent, _surfaces);
+        AddSurfacesOf(_host.Scenes.Active);
+        AddSurfacesOf(_host.Scenes.Persistent);
         for (int i = 0; i < _surfaces.Count; i++)
         {
             _surfaces[i].RaiseTapped(canvasPoint);
+        }
+    }
+
+    private void AddSurfacesOf(Scene? scene)
+    {
+        if (scene is null)
+        {
+            return;
+        }
+
+        int first = _surfaces.Count;
+        for (int i = 0; i < _allSurfaces.Count; i++)
+        {
+            var surface = _allSurfaces[i];
+            if (surface.SceneObject.Scene == scene && surface.IsActiveAndEnabled && !surface.SceneObject.IsDestroyed)
+            {
+                // Insertion sort: the list is short and this keeps it free of allocation.
+                int at = _surfaces.Count;
+                while (at > first && HierarchyOrder.Compare(_surfaces[at - 1], surface) > 0)
+                {
+                    at--;
+                }
+
+                _surfaces.Insert(at, surface);
+            }
         }
     }
 

@@ -14,4 +14,7 @@ public sealed class TapSurface : Component
 
     /// <summary>Raises <see cref="Tapped"/>.</summary>
     internal void RaiseTapped(Vector2 canvasPoint) => Tapped?.Invoke(canvasPoint);
+
+    /// <inheritdoc/>
+    internal override void OnAttached() => Host.Input.AddSurface(this);
 }

@@ -66,6 +66,11 @@ public abstract class Component
     /// <summary>True while the component is enabled, its object active in the hierarchy, and not destroyed.</summary>
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && SceneObject.ActiveInHierarchy;
 
+    /// <summary>Called once when the component is attached to its object, before any lifecycle call.</summary>
+    internal virtual void OnAttached()
+    {
+    }
+
     /// <summary>Called once, when the object is first active in the hierarchy.</summary>
     protected internal virtual void Awake()
     {

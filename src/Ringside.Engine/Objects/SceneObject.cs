@@ -73,6 +73,7 @@ public sealed class SceneObject
 
         component.SceneObject = this;
         _components.Add(component);
+        component.OnAttached();
         Scene.Lifecycle.Register(component);
         return component;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Ringside.Engine.Objects;
 
@@ -15,7 +16,12 @@ public sealed class Transform
     private Matrix4x4 _world = Matrix4x4.Identity;
     private bool _worldDirty = true;
 
+    private static int hierarchyVersion;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
+
+    /// <summary>Goes up whenever any transform gains or loses a parent, so depth caches know to look again.</summary>
+    internal static int HierarchyVersion => Volatile.Read(ref hierarchyVersion);
 
     /// <summary>The object this transform belongs to.</summary>
     public SceneObject SceneObject { get; }
@@ -32,9 +38,20 @@ public sealed class Transform
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition
     {
-        get => _localPosition;
+        get
+        {
+            EnsurePosed();
+            return _localPosition;
+        }
+
         set
         {
+            EnsurePosed();
+            if (SameBits(_localPosition, value))
+            {
+                return;
+            }
+
             _localPosition = value;
             MarkDirty();
         }
@@ -43,9 +60,20 @@ public sealed class Transform
     /// <summary>Rotation relative to the parent.</summary>
     public Quaternion LocalRotation
     {
-        get => _localRotation;
+        get
+        {
+            EnsurePosed();
+            return _localRotation;
+        }
+
         set
         {
+            EnsurePosed();
+            if (SameBits(_localRotation, value))
+            {
+                return;
+            }
+
             _localRotation = value;
             MarkDirty();
         }
@@ -54,9 +82,20 @@ public sealed class Transform
     /// <summary>Scale relative to the parent.</summary>
     public Vector3 LocalScale
     {
-        get => _localScale;
+        get
+        {
+            EnsurePosed();
+            return _localScale;
+        }
+
         set
         {
+            EnsurePosed();
+            if (SameBits(_localScale, value))
+            {
+                return;
+            }
+
             _localScale = value;
             MarkDirty();
         }
@@ -65,7 +104,7 @@ public sealed class Transform
     /// <summary>Local rotation as Euler angles in degrees (X pitch, Y yaw, Z roll, applied Z, X, Y).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => EulerAngles.FromQuaternion(_localRotation);
+        get => EulerAngles.FromQuaternion(LocalRotation);
         set => LocalRotation = EulerAngles.ToQuaternion(value);
     }
 
@@ -76,10 +115,13 @@ public sealed class Transform
         {
             if (_worldDirty)
             {
+                // A pose still due is written first; it may move this joint and the joints above it.
+                EnsurePosed();
+                var parentWorld = Parent?.WorldMatrix ?? Matrix4x4.Identity;
                 var local = Matrix4x4.CreateScale(_localScale)
                     * Matrix4x4.CreateFromQuaternion(_localRotation)
                     * Matrix4x4.CreateTranslation(_localPosition);
-                _world = Parent is null ? local : local * Parent.WorldMatrix;
+                _world = Parent is null ? local : local * parentWorld;
                 _worldDirty = false;
             }
 
@@ -107,7 +149,12 @@ public sealed class Transform
     /// <summary>World rotation.</summary>
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        get
+        {
+            EnsurePosed();
+            return Parent is null ? _localRotation : Parent.Rotation * _localRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -121,7 +168,14 @@ public sealed class Transform
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
     /// <summary>Approximate world scale (the product of local scales up the chain).</summary>
-    public Vector3 LossyScale => Parent is null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            EnsurePosed();
+            return Parent is null ? _localScale : _localScale * Parent.LossyScale;
+        }
+    }
 
     /// <summary>Index among the parent's children (or among the scene's roots).</summary>
     public int SiblingIndex
@@ -189,6 +243,7 @@ public sealed class Transform
             Parent = parent;
         }
 
+        Interlocked.Increment(ref hierarchyVersion);
         if (keepWorld)
         {
             Position = worldPosition;
@@ -290,8 +345,15 @@ public sealed class Transform
         Rotation = Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f);
     }
 
+    /// <summary>The animator that poses this joint and may have a pose of it still to write.</summary>
+    internal IDeferredPose? PoseSource { get; set; }
+
+    /// <summary>Marks the world matrices of this transform and everything under it as out of date.</summary>
+    internal void MarkWorldStale() => MarkDirty();
+
     internal void DetachFromParent()
     {
+        Interlocked.Increment(ref hierarchyVersion);
         if (Parent is null)
         {
             SceneObject.Scene.RemoveRoot(SceneObject);
@@ -305,6 +367,7 @@ public sealed class Transform
 
     internal void AttachInitial(Transform? parent)
     {
+        Interlocked.Increment(ref hierarchyVersion);
         if (parent is null)
         {
             SceneObject.Scene.AddRoot(SceneObject);
@@ -316,9 +379,24 @@ public sealed class Transform
         }
     }
 
+    private void EnsurePosed()
+    {
+        if (PoseSource is { PoseDue: true } source)
+        {
+            source.ApplyDuePose();
+        }
+    }
+
+    // Bit for bit, so a zero that changes its sign still counts as a change.
+    private static bool SameBits<T>(T a, T b)
+        where T : unmanaged =>
+        MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in a)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<T>(in b)));
+
+    // A stale world matrix is only ever cleaned together with every one above it, so below a stale
+    // transform everything is stale already and the walk can stop there.
     private void MarkDirty()
     {
-        if (_worldDirty && _children.Count == 0)
+        if (_worldDirty)
         {
             return;
         }

@@ -114,6 +114,18 @@ public sealed class ParticleSystem : Component
         }
 
         EnsurePool();
+        var random = Host.Random;
+        if (Host.Headless)
+        {
+            // Nothing is drawn: where particles fly does not matter, only that they draw the same numbers.
+            for (int i = 0; i < count && _alive < _pool.Length; i++)
+            {
+                _pool[_alive++] = Spawn(Vector3.Zero, Vector3.UnitY, random);
+            }
+
+            return;
+        }
+
         var origin = Transform.Position;
         if (_idle)
         {
@@ -122,7 +134,6 @@ public sealed class ParticleSystem : Component
         }
 
         var up = SafeUp();
-        var random = Host.Random;
         for (int i = 0; i < count && _alive < _pool.Length; i++)
         {
             _pool[_alive++] = Spawn(origin, up, random);
@@ -160,8 +171,16 @@ public sealed class ParticleSystem : Component
             return;
         }
 
-        CarryWithEmitter();
-        Simulate(dt);
+        if (Host.Headless)
+        {
+            Age(dt);
+        }
+        else
+        {
+            CarryWithEmitter();
+            Simulate(dt);
+        }
+
         EmitForRate(dt);
         if (_playing && !_emitting && _alive == 0)
         {
@@ -224,6 +243,24 @@ public sealed class ParticleSystem : Component
             p.Velocity += gravity;
             p.Position += p.Velocity * dt;
             ApplyOverLife(ref p);
+            i++;
+        }
+    }
+
+    // Simulate without the motion, colour and size only a picture needs; particles die at the same time.
+    private void Age(float dt)
+    {
+        int i = 0;
+        while (i < _alive)
+        {
+            ref var p = ref _pool[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                _pool[i] = _pool[--_alive];
+                continue;
+            }
+
             i++;
         }
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Engine.Objects;
 
 namespace Ringside.Engine.Physics;
 
@@ -13,6 +14,9 @@ public sealed class PhysicsWorld
 
     private readonly List<RigidBody> _bodies = [];
     private readonly List<DistanceJoint> _joints = [];
+
+    // The bodies were put in depth order with the hierarchy as it was then and none has joined since.
+    private int _sortedHierarchy = -1;
 
     /// <summary>Acceleration applied to bodies that use gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -52,17 +56,28 @@ public sealed class PhysicsWorld
             return;
         }
 
-        int steps = Math.Clamp((int)MathF.Ceiling(deltaTime / Math.Max(MaxSubStep, 1e-4f)), 1, Math.Max(1, MaxSubSteps));
-        float h = deltaTime / steps;
         PrepareJoints();
-        for (int s = 0; s < steps; s++)
+        if (AnySimulated())
         {
-            SubStep(h);
-        }
+            int steps = Math.Clamp((int)MathF.Ceiling(deltaTime / Math.Max(MaxSubStep, 1e-4f)), 1, Math.Max(1, MaxSubSteps));
+            float h = deltaTime / steps;
+            for (int s = 0; s < steps; s++)
+            {
+                SubStep(h);
+            }
 
-        for (int i = 0; i < _joints.Count; i++)
+            for (int i = 0; i < _joints.Count; i++)
+            {
+                _joints[i].Orient();
+            }
+        }
+        else
         {
-            _joints[i].Orient();
+            // Resting and kinematic bodies only: the solver would move nothing, so only the contacts clear.
+            for (int i = 0; i < _bodies.Count; i++)
+            {
+                _bodies[i].InContact = false;
+            }
         }
 
         WriteTransforms();
@@ -73,6 +88,7 @@ public sealed class PhysicsWorld
         if (!_bodies.Contains(body))
         {
             _bodies.Add(body);
+            _sortedHierarchy = -1;
         }
     }
 
@@ -87,6 +103,19 @@ public sealed class PhysicsWorld
     }
 
     internal void Unregister(DistanceJoint joint) => _joints.Remove(joint);
+
+    private bool AnySimulated()
+    {
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            if (_bodies[i].IsSimulated)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void PrepareJoints()
     {
@@ -209,13 +238,20 @@ public sealed class PhysicsWorld
 
     private void WriteTransforms()
     {
-        // Parents first, so a nested body's world position is set against its parent's new pose.
-        for (int i = 0; i < _bodies.Count; i++)
+        // Parents first, so a nested body's world position is set against its parent's new pose. Sorting
+        // again with the same depths would change nothing.
+        int hierarchy = Transform.HierarchyVersion;
+        if (hierarchy != _sortedHierarchy)
         {
-            _bodies[i].Depth = DepthOf(_bodies[i]);
+            for (int i = 0; i < _bodies.Count; i++)
+            {
+                _bodies[i].Depth = DepthOf(_bodies[i]);
+            }
+
+            SortByDepth();
+            _sortedHierarchy = hierarchy;
         }
 
-        SortByDepth();
         for (int i = 0; i < _bodies.Count; i++)
         {
             if (_bodies[i].IsSimulated)

@@ -50,6 +50,12 @@ public sealed class CrowdMotion : Component
 
         _bannerWasUp = bannerUp;
         _cheer = MathF.Max(0f, _cheer - dt);
+        if (Host.Headless)
+        {
+            // The fans only move for the picture.
+            return;
+        }
+
         float excitement = _cheer / CheerSeconds;
         for (int i = 0; i < _sections.Count; i++)
         {

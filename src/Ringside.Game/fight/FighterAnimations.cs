@@ -64,6 +64,8 @@ public static class FighterAnimations
         var idle = controller.AddState(IDLE, FighterClips.Idle());
         var exhausted = controller.AddState(EXHAUSTED_IDLE, FighterClips.ExhaustedIdle());
         controller.DefaultState = idle;
+        idle.AddBehaviour(new IdleBehaviour());
+        exhausted.AddBehaviour(new IdleBehaviour());
         idle.AddTransition(exhausted).When(PlayerAnimations.IDLE_TYPE, AnimatorConditionMode.Equals, (int)IdleType.Exhausted).Fade(0.3f);
         exhausted.AddTransition(idle).When(PlayerAnimations.IDLE_TYPE, AnimatorConditionMode.Equals, (int)IdleType.Normal).Fade(0.3f);
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 
 namespace Ringside.Game.Scenes;
 
@@ -64,6 +65,7 @@ public static class RingRoom
         ctx.Camera.FieldOfView = 46f;
         ctx.Camera.Transform.LocalPosition = new Vector3(1.1f, 3.5f, 8.6f);
         ctx.Camera.Transform.LookAt(new Vector3(0f, 0.5f, -0.3f));
+        ctx.Camera.SceneObject.AddComponent<CameraController>();
     }
 
     private static void BuildPlatform(SceneObject ring)

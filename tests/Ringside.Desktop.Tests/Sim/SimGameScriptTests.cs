@@ -75,6 +75,32 @@ public sealed class SimGameScriptTests : IDisposable
         Assert.Contains("LeagueComplete/Panel", root.GetProperty("shown").EnumerateArray().Select(e => e.GetString()));
     }
 
+    [Fact]
+    public void The_long_tapping_script_ends_every_stretch_with_the_same_scene_frame_and_money_as_always()
+    {
+        // Pinned from a run before the headless shortcuts: skipping work nothing looks at must not move a
+        // single tap's result, in the gym or in the ring.
+        GameStatics.ResetAll();
+        string script = Path.Combine(RepositoryRoot(), "scripts", "sim", "long-tapping.sim");
+
+        int code = CliApp.Run(["sim", "--script", script, "--data-dir", _temp.Path], _output, _error);
+
+        Assert.True(code == 0, _error.ToString());
+        var dumps = _output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => JsonDocument.Parse(line).RootElement)
+            .Select(root => (root.GetProperty("scene").GetString(), root.GetProperty("frame").GetInt32(), root.GetProperty("store").GetProperty("money").GetSingle()))
+            .ToArray();
+        Assert.Equal(
+            [
+                ("training", 1800, 1315f), ("training", 4000, 3240f), ("match", 4278, 3740f),
+                ("match", 4698, 3740f), ("training", 8108, 6609f), ("match", 8930, 7109f),
+            ],
+            dumps);
+        using var last = JsonDocument.Parse(_output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]);
+        var store = last.RootElement.GetProperty("store");
+        Assert.Equal((2, 30, 10f, 2f), (store.GetProperty("Level").GetInt32(), store.GetProperty("Score").GetInt32(), store.GetProperty("EXP").GetSingle(), store.GetProperty("diamond").GetSingle()));
+    }
+
     private static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);

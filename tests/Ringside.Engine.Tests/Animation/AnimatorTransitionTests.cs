@@ -316,4 +316,37 @@ public class AnimatorTransitionTests
                 break;
         }
     }
+
+    [Theory]
+    [InlineData("parameter", "B")]
+    [InlineData("exit time", "C")]
+    [InlineData("new transition", "D")]
+    [InlineData("nothing", "A")]
+    public void A_state_that_waited_a_while_still_leaves_when_a_parameter_an_exit_time_or_a_new_transition_says_so(string change, string expected)
+    {
+        // The animator stops re-checking a state whose answer cannot have changed; each of these changes it.
+        var controller = new AnimatorController().AddInt("p").AddBool("q", true);
+        var a = controller.AddState("A", AnimatorRig.Hold("A", 0f, length: 1f, loop: false));
+        var b = controller.AddState("B", AnimatorRig.Hold("B", -80f));
+        var c = controller.AddState("C", AnimatorRig.Hold("C", 40f));
+        var d = controller.AddState("D", AnimatorRig.Hold("D", 10f));
+        a.AddTransition(b).When("p", AnimatorConditionMode.Equals, 1f);
+        a.AddTransition(c).AfterExitTime(change == "exit time" ? 0.5f : 5f).When("q", AnimatorConditionMode.If);
+        var rig = new AnimatorRig(controller);
+        rig.Run(0.3f);
+
+        switch (change)
+        {
+            case "parameter":
+                rig.Animator.SetInteger("p", 1);
+                break;
+            case "new transition":
+                a.AddTransition(d).When("q", AnimatorConditionMode.If);
+                break;
+        }
+
+        rig.Run(0.3f);
+
+        Assert.Equal(expected, rig.Animator.CurrentStateName);
+    }
 }

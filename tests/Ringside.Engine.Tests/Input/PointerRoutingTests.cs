@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringside.Engine.Input;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.Tests.UI;
@@ -225,5 +226,41 @@ public class PointerRoutingTests
         var target = scene.CreateObject(name);
         target.Transform.LocalPosition = position;
         target.AddComponent<Collider>(c => c.Shape = shape).Clicked += () => clicked.Add(name);
+    }
+
+    [Fact]
+    public void Tap_surfaces_are_told_in_scene_walk_order_active_scene_first_and_only_while_active()
+    {
+        // Made out of walk order on purpose: a late root, a child made after its parent's later sibling,
+        // two surfaces on one object, one kept across loads, one under a hidden parent.
+        var order = new List<string>();
+        void Surface(SceneObject owner, string name) => owner.AddComponent<TapSurface>().Tapped += _ => order.Add(name);
+        var fixture = UiFixture.Build(scene =>
+        {
+            var first = scene.CreateObject("First");
+            var second = scene.CreateObject("Second");
+            Surface(second, "second");
+            var kept = scene.CreateObject("Kept");
+            Surface(kept, "kept");
+            scene.Host.Scenes.MakePersistent(kept);
+            Surface(first.CreateChild("Child"), "first/child");
+            Surface(first, "first");
+            Surface(first, "first-again");
+            var hidden = scene.CreateObject("Hidden");
+            Surface(hidden.CreateChild("Inner"), "hidden/inner");
+            hidden.SetActive(false);
+            second.Transform.SetAsFirstSibling();
+        });
+
+        fixture.Host.Tap();
+        fixture.Step();
+        Assert.Equal(["second", "first", "first-again", "first/child", "kept"], order);
+
+        order.Clear();
+        fixture.Scene.Find("Hidden")!.SetActive(true);
+        fixture.Scene.Find("Second")!.SetActive(false);
+        fixture.Host.Tap();
+        fixture.Step();
+        Assert.Equal(["first", "first-again", "first/child", "hidden/inner", "kept"], order);
     }
 }

@@ -92,4 +92,53 @@ public class TransformTests
         var back = EulerAngles.ToQuaternion(EulerAngles.FromQuaternion(q));
         Assert.True(MathF.Abs(Quaternion.Dot(q, back)) > 0.9999f);
     }
+
+    [Fact]
+    public void Cached_world_matrices_always_match_the_chain_of_locals_however_reads_and_writes_interleave()
+    {
+        // A chain of five with a side branch: writes anywhere, reads anywhere, some writes of the value
+        // already held, and a re-parenting; every read must equal the product of the locals up the chain.
+        var scene = NewScene();
+        var nodes = new List<Transform> { scene.CreateObject("n0").Transform };
+        for (int i = 1; i < 5; i++)
+        {
+            nodes.Add(nodes[i - 1].SceneObject.CreateChild("n" + i).Transform);
+        }
+
+        nodes.Add(nodes[1].SceneObject.CreateChild("side").Transform);
+        var random = new Random(7);
+        for (int step = 0; step < 400; step++)
+        {
+            var node = nodes[random.Next(nodes.Count)];
+            switch (random.Next(5))
+            {
+                case 0:
+                    node.LocalPosition = new Vector3(random.Next(-3, 4), random.Next(-3, 4), random.Next(-3, 4));
+                    break;
+                case 1:
+                    node.LocalRotation = Quaternion.CreateFromYawPitchRoll(random.Next(4) * 0.5f, random.Next(3) * 0.3f, 0f);
+                    break;
+                case 2:
+                    node.LocalScale = node.LocalScale;
+                    break;
+                case 3 when node != nodes[0] && node != nodes[5]:
+                    nodes[5].SetParent(node);
+                    break;
+                default:
+                    Assert.Equal(ChainOfLocals(node), node.WorldMatrix);
+                    break;
+            }
+        }
+
+        foreach (var node in nodes)
+        {
+            Assert.Equal(ChainOfLocals(node), node.WorldMatrix);
+        }
+    }
+
+    private static Matrix4x4 ChainOfLocals(Transform node)
+    {
+        var local = Matrix4x4.CreateScale(node.LocalScale) * Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition);
+        return node.Parent is null ? local : local * ChainOfLocals(node.Parent);
+    }
 }

@@ -268,9 +268,51 @@ public class ParticleSystemTests
         Assert.True(ps.AliveCount > 0);
     }
 
-    private static (EngineHost Host, ParticleSystem System) Build(Action<ParticleSystem> configure, Vector3 position = default)
+    [Fact]
+    public void Headless_systems_keep_the_same_particle_counts_and_draw_the_same_random_numbers()
     {
-        var host = new EngineHost();
+        // Headless nothing is drawn, so particles are not moved; but how many live, and what the shared
+        // random source gives next, must not change.
+        (EngineHost Host, ParticleSystem System) Make(bool headless)
+        {
+            var made = Build(
+                p =>
+                {
+                    p.Lifetime = new FloatRange(0.2f, 0.9f);
+                    p.Speed = new FloatRange(1f, 3f);
+                    p.EmissionRate = 37f;
+                    p.MaxParticles = 30;
+                    p.GravityModifier = 1f;
+                    p.WorldSpace = false;
+                    p.Play();
+                },
+                new Vector3(0f, 1f, 0f),
+                headless);
+            return made;
+        }
+
+        var drawn = Make(headless: false);
+        var headless = Make(headless: true);
+        for (int frame = 0; frame < 200; frame++)
+        {
+            if (frame % 23 == 0)
+            {
+                drawn.System.Emit(9);
+                headless.System.Emit(9);
+            }
+
+            drawn.System.Transform.LocalPosition = new Vector3(frame * 0.01f, 1f, 0f);
+            drawn.Host.Step(Frame);
+            headless.Host.Step(Frame);
+            Assert.Equal(drawn.System.AliveCount, headless.System.AliveCount);
+        }
+
+        Assert.Equal(drawn.Host.Random.Next(), headless.Host.Random.Next());
+    }
+
+    private static (EngineHost Host, ParticleSystem System) Build(Action<ParticleSystem> configure, Vector3 position = default, bool headless = false)
+    {
+        var host = new EngineHost { Headless = headless };
         ParticleSystem system = null!;
         host.Scenes.Register("s", scene =>
         {

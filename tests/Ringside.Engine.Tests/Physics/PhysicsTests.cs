@@ -304,6 +304,35 @@ public class PhysicsTests
         Assert.True(body.Position.Y < 2f);
     }
 
+    [Fact]
+    public void A_body_moved_under_another_while_both_rest_is_written_after_its_new_parent_once_they_move()
+    {
+        // Written in the wrong order, the child would be carried off its simulated place by its parent's write.
+        var host = new EngineHost();
+        RigidBody child = null!;
+        RigidBody parent = null!;
+        host.Scenes.Register("s", scene =>
+        {
+            child = scene.CreateObject("Child").AddComponent<RigidBody>(b => b.UseGravity = false);
+            child.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
+            parent = scene.CreateObject("Parent").AddComponent<RigidBody>(b => b.UseGravity = false);
+            parent.Transform.LocalPosition = new Vector3(1f, 2f, 0f);
+        });
+        host.LoadScene("s");
+        child.Sleep();
+        parent.Sleep();
+        host.RunFor(0.1f, Frame);
+
+        child.Transform.SetParent(parent.Transform, keepWorld: true);
+        host.RunFor(0.1f, Frame);
+        parent.AddImpulse(new Vector3(2f, 0f, 0f));
+        child.AddImpulse(new Vector3(0f, 0f, 1f));
+        host.RunFor(0.3f, Frame);
+
+        Assert.True(Vector3.Distance(child.Position, child.Transform.Position) < 1e-4f, $"{child.Position} vs {child.Transform.Position}");
+        Assert.True(child.Transform.Position.Z > 0.2f && parent.Transform.Position.X > 1.5f);
+    }
+
     private static (EngineHost Host, RigidBody Body) SingleBody(Vector3 position)
     {
         var host = new EngineHost();

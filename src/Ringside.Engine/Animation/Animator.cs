@@ -74,7 +74,13 @@ public sealed partial class Animator : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void Awake() => EnsureInitialized();
+    protected internal override void Awake()
+    {
+        EnsureInitialized();
+        // The event receivers' list takes its size now (a copy's too), not at the first event's delivery.
+        SceneObject.GetComponents(_receivers);
+        _receivers.Clear();
+    }
 
     /// <inheritdoc/>
     protected internal override void Update()

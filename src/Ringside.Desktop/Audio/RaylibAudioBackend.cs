@@ -5,15 +5,20 @@ using Ringside.Engine.Diagnostics;
 namespace Ringside.Desktop.Audio;
 
 /// <summary>
-/// Plays the engine's generated clips through raylib: each clip becomes one Sound (built on first use)
-/// and each voice plays an alias of it, so the same clip can overlap itself. Loops are re-triggered when
-/// they end. Without a sound device every call is a no-op and one line says so.
+/// Plays the engine's generated clips through raylib. A one-shot becomes one Sound per clip (built on first
+/// use from its 16-bit samples) and each voice plays an alias of it, so the same clip can overlap itself.
+/// A looping clip (the music) is streamed a chunk at a time (<see cref="StreamedVoice"/>), so the device
+/// never holds a whole loop converted to its own format. Without a sound device every call is a no-op and
+/// one line says so.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private readonly Dictionary<AudioClip, Sound> _sounds = [];
-    private readonly Dictionary<int, Voice> _voices = [];
+    private readonly Dictionary<int, Sound> _voices = [];
+    private readonly Dictionary<int, StreamedVoice> _streams = [];
     private readonly List<int> _finished = [];
+    // Streams fill one at a time on the frame thread, so they share one chunk.
+    private readonly short[] _chunk = new short[StreamedVoice.ChunkSamples];
 
     private RaylibAudioBackend(bool available) => IsAvailable = available;
 
@@ -39,24 +44,36 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void Play(int voice, AudioClip clip, float volume, bool loop)
     {
-        if (!IsAvailable || clip.Samples.Length == 0)
+        if (!IsAvailable || clip.SampleCount == 0)
         {
             return;
         }
 
         Stop(voice);
+        if (loop)
+        {
+            var target = new RaylibStreamTarget(clip.SampleRate, StreamedVoice.ChunkSamples);
+            _streams[voice] = new StreamedVoice(target, clip, volume, _chunk);
+            return;
+        }
+
         var alias = Raylib.LoadSoundAlias(SoundFor(clip));
         Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
         Raylib.PlaySound(alias);
-        _voices[voice] = new Voice(alias, loop);
+        _voices[voice] = alias;
     }
 
     public void Stop(int voice)
     {
         if (_voices.Remove(voice, out var playing))
         {
-            Raylib.StopSound(playing.Sound);
-            Raylib.UnloadSoundAlias(playing.Sound);
+            Raylib.StopSound(playing);
+            Raylib.UnloadSoundAlias(playing);
+        }
+
+        if (_streams.Remove(voice, out var stream))
+        {
+            stream.Stop();
         }
     }
 
@@ -64,12 +81,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         if (_voices.TryGetValue(voice, out var playing))
         {
-            Raylib.SetSoundVolume(playing.Sound, Math.Clamp(volume, 0f, 1f));
+            Raylib.SetSoundVolume(playing, Math.Clamp(volume, 0f, 1f));
+        }
+
+        if (_streams.TryGetValue(voice, out var stream))
+        {
+            stream.SetVolume(volume);
         }
     }
 
     public bool IsPlaying(int voice) =>
-        _voices.TryGetValue(voice, out var playing) && (playing.Loop || Raylib.IsSoundPlaying(playing.Sound));
+        (_voices.TryGetValue(voice, out var playing) && Raylib.IsSoundPlaying(playing))
+        || (_streams.TryGetValue(voice, out var stream) && stream.IsPlaying);
 
     public void SetMasterVolume(float volume)
     {
@@ -86,18 +109,14 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
 
+        foreach (var stream in _streams.Values)
+        {
+            stream.Refill();
+        }
+
         foreach (var pair in _voices)
         {
-            if (Raylib.IsSoundPlaying(pair.Value.Sound))
-            {
-                continue;
-            }
-
-            if (pair.Value.Loop)
-            {
-                Raylib.PlaySound(pair.Value.Sound);
-            }
-            else
+            if (!Raylib.IsSoundPlaying(pair.Value))
             {
                 _finished.Add(pair.Key);
             }
@@ -120,8 +139,13 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
         foreach (var playing in _voices.Values)
         {
-            Raylib.StopSound(playing.Sound);
-            Raylib.UnloadSoundAlias(playing.Sound);
+            Raylib.StopSound(playing);
+            Raylib.UnloadSoundAlias(playing);
+        }
+
+        foreach (var stream in _streams.Values)
+        {
+            stream.Stop();
         }
 
         foreach (var sound in _sounds.Values)
@@ -130,6 +154,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
 
         _voices.Clear();
+        _streams.Clear();
         _sounds.Clear();
         Raylib.CloseAudioDevice();
     }
@@ -147,20 +172,18 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private static Sound Build(AudioClip clip)
     {
-        // 32-bit float mono, as generated; raylib copies and converts the data into the Sound.
-        fixed (float* samples = clip.Samples)
+        // 16-bit mono, as kept; raylib copies and converts the data into the Sound.
+        fixed (short* samples = clip.Pcm)
         {
             var wave = new Wave
             {
-                SampleCount = (uint)clip.Samples.Length,
+                SampleCount = (uint)clip.SampleCount,
                 SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
+                SampleSize = 16,
                 Channels = 1,
                 Data = samples,
             };
             return Raylib.LoadSoundFromWave(wave);
         }
     }
-
-    private readonly record struct Voice(Sound Sound, bool Loop);
 }

@@ -1,10 +1,13 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Ringside.Engine.Audio;
 
 /// <summary>
 /// Composes a music loop of whole bars. Notes and hits are placed by beat (0 is the first beat of the
-/// loop) and mixed at once; tails that run past the end wrap to the start so the loop repeats seamlessly.
+/// loop) and kept as a score; <see cref="MixRange"/> mixes any stretch of the loop on demand, so a long
+/// loop never needs a buffer of its whole length. Tails that run past the end wrap to the start so the
+/// loop repeats seamlessly.
 /// Step patterns write a bar or more at a time, <see cref="StepsPerBeat"/> steps to the beat:
 /// <code>
 /// var song = new Sequencer(beatsPerMinute: 120f, bars: 2);
@@ -17,7 +20,12 @@ public sealed class Sequencer
 {
     private static readonly char[] TokenSeparators = [' ', '\t', '\n', '\r', '|'];
 
-    private readonly float[] _mix;
+    // A chunk of this many samples is mixed at a time where a whole pass over the loop is needed.
+    private const int ScratchSamples = 4096;
+
+    private readonly List<Placement> _placements = [];
+    private readonly Dictionary<(Instrument Instrument, float Frequency, float Beats, float Velocity), float[]> _renderedNotes = [];
+    private readonly int _length;
 
     /// <summary>An empty loop of <paramref name="bars"/> bars.</summary>
     public Sequencer(float beatsPerMinute, int bars, int beatsPerBar = 4, int sampleRate = Synth.SampleRate)
@@ -31,7 +39,7 @@ public sealed class Sequencer
         Bars = bars;
         BeatsPerBar = beatsPerBar;
         SampleRate = sampleRate;
-        _mix = new float[Synth.SampleCount(LengthBeats * SecondsPerBeat, sampleRate)];
+        _length = Synth.SampleCount(LengthBeats * SecondsPerBeat, sampleRate);
     }
 
     /// <summary>Tempo.</summary>
@@ -56,14 +64,21 @@ public sealed class Sequencer
     public int LengthBeats => Bars * BeatsPerBar;
 
     /// <summary>Length of the loop in samples.</summary>
-    public int LengthSamples => _mix.Length;
+    public int LengthSamples => _length;
 
     /// <summary>Plays <paramref name="instrument"/> at <paramref name="frequency"/> from <paramref name="beat"/> for <paramref name="beats"/>.</summary>
     public void Note(Instrument instrument, float beat, float beats, float frequency, float velocity = 1f)
     {
         CheckBeat(beat);
-        var samples = instrument.Render(frequency, beats * SecondsPerBeat, velocity, SampleRate);
-        MixWrapped(samples, beat, 1f);
+        // A note renders the same every time, so repeats of it in the loop share one rendering.
+        var key = (instrument, frequency, beats, velocity);
+        if (!_renderedNotes.TryGetValue(key, out var samples))
+        {
+            samples = instrument.Render(frequency, beats * SecondsPerBeat, velocity, SampleRate);
+            _renderedNotes.Add(key, samples);
+        }
+
+        Place(samples, beat, 1f);
     }
 
     /// <summary>Plays a named note ("C4", "F#2").</summary>
@@ -74,11 +89,11 @@ public sealed class Sequencer
     public void Note(Instrument instrument, float beat, float beats, int midi, float velocity = 1f) =>
         Note(instrument, beat, beats, Audio.Note.Frequency(midi), velocity);
 
-    /// <summary>Mixes a ready-made sound (a drum hit, a riser) in at <paramref name="beat"/>.</summary>
+    /// <summary>Mixes a ready-made sound (a drum hit, a riser) in at <paramref name="beat"/>; the array is kept, so leave it unchanged.</summary>
     public void Hit(float[] samples, float beat, float gain = 1f)
     {
         CheckBeat(beat);
-        MixWrapped(samples, beat, gain);
+        Place(samples, beat, gain);
     }
 
     /// <summary>
@@ -153,8 +168,52 @@ public sealed class Sequencer
         }
     }
 
-    /// <summary>The loop so far, copied and scaled so its loudest sample is <paramref name="peak"/>.</summary>
-    public float[] Render(float peak = 0.9f) => Synth.Normalize((float[])_mix.Clone(), peak);
+    /// <summary>The whole loop so far, scaled so its loudest sample is <paramref name="peak"/>.</summary>
+    public float[] Render(float peak = 0.9f)
+    {
+        var loop = new float[_length];
+        MixRange(0, loop);
+        return Synth.Normalize(loop, peak);
+    }
+
+    /// <summary>
+    /// Mixes the loop's samples from <paramref name="start"/> on into <paramref name="destination"/>, unscaled,
+    /// going round the loop's end as often as the destination asks. Each sample is the sum of the notes and hits
+    /// sounding there, added in the order they were placed, so any split into chunks gives the same samples.
+    /// </summary>
+    public void MixRange(int start, Span<float> destination)
+    {
+        destination.Clear();
+        if (_length == 0)
+        {
+            return;
+        }
+
+        int at = ((start % _length) + _length) % _length;
+        int done = 0;
+        while (done < destination.Length)
+        {
+            int count = Math.Min(destination.Length - done, _length - at);
+            MixWithinLoop(at, destination.Slice(done, count));
+            done += count;
+            at = 0;
+        }
+    }
+
+    /// <summary>The loudest sample of the unscaled loop (what <see cref="Render"/> scales to its peak).</summary>
+    public float Peak()
+    {
+        var chunk = new float[Math.Min(ScratchSamples, Math.Max(1, _length))];
+        float max = 0f;
+        for (int start = 0; start < _length; start += chunk.Length)
+        {
+            var part = chunk.AsSpan(0, Math.Min(chunk.Length, _length - start));
+            MixRange(start, part);
+            max = Math.Max(max, Synth.Peak((ReadOnlySpan<float>)part));
+        }
+
+        return max;
+    }
 
     /// <summary>The loop as a clip, ready to play with Loop on.</summary>
     public AudioClip ToClip(string name, float peak = 0.9f) => Synth.ToClip(name, Render(peak), SampleRate);
@@ -182,17 +241,58 @@ public sealed class Sequencer
         }
     }
 
-    private void MixWrapped(float[] samples, float beat, float gain)
+    private void Place(float[] samples, float beat, float gain)
     {
-        if (_mix.Length == 0)
+        if (_length == 0 || samples.Length == 0)
         {
             return;
         }
 
-        int at = (int)MathF.Round(beat * SecondsPerBeat * SampleRate) % _mix.Length;
-        for (int i = 0; i < samples.Length; i++)
+        int at = (int)MathF.Round(beat * SecondsPerBeat * SampleRate) % _length;
+        _placements.Add(new Placement(samples, at, gain));
+    }
+
+    // Adds every placement's samples that land in loop positions [from, from + destination.Length).
+    // Sample i of a placement lands on (At + i) mod length: once per lap of the loop it spans.
+    private void MixWithinLoop(int from, Span<float> destination)
+    {
+        int to = from + destination.Length;
+        foreach (var placement in _placements)
         {
-            _mix[(at + i) % _mix.Length] += samples[i] * gain;
+            var samples = placement.Samples;
+            for (int lapStart = -placement.At; lapStart < samples.Length; lapStart += _length)
+            {
+                // Within this lap, sample i sits at loop position i - lapStart.
+                int first = Math.Max(0, lapStart + from);
+                int last = Math.Min(samples.Length, lapStart + to);
+                if (last > first)
+                {
+                    AddScaled(samples.AsSpan(first, last - first), placement.Gain, destination.Slice(first - lapStart - from, last - first));
+                }
+            }
         }
     }
+
+    // destination[i] += source[i] * gain, several lanes at a time: each lane does the same multiply and add
+    // as the plain loop, so the sums are the same to the bit.
+    private static void AddScaled(ReadOnlySpan<float> source, float gain, Span<float> destination)
+    {
+        int i = 0;
+        if (Vector.IsHardwareAccelerated)
+        {
+            var scale = new Vector<float>(gain);
+            for (; i <= source.Length - Vector<float>.Count; i += Vector<float>.Count)
+            {
+                var sum = new Vector<float>(destination[i..]) + (new Vector<float>(source[i..]) * scale);
+                sum.CopyTo(destination[i..]);
+            }
+        }
+
+        for (; i < source.Length; i++)
+        {
+            destination[i] += source[i] * gain;
+        }
+    }
+
+    private readonly record struct Placement(float[] Samples, int At, float Gain);
 }

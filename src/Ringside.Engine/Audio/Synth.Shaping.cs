@@ -75,7 +75,10 @@ public static partial class Synth
     }
 
     /// <summary>The largest absolute sample (0 for silence).</summary>
-    public static float Peak(float[] samples)
+    public static float Peak(float[] samples) => Peak((ReadOnlySpan<float>)samples);
+
+    /// <summary>The loudest absolute sample of a stretch of samples.</summary>
+    public static float Peak(ReadOnlySpan<float> samples)
     {
         float max = 0f;
         for (int i = 0; i < samples.Length; i++)

@@ -13,12 +13,12 @@ public static class WavEncoder
     /// <summary>The whole WAV file as bytes.</summary>
     public static byte[] Encode(AudioClip clip)
     {
-        var bytes = new byte[HeaderBytes + (clip.Samples.Length * 2)];
+        var bytes = new byte[HeaderBytes + (clip.SampleCount * 2)];
         WriteHeader(bytes, clip);
         var data = bytes.AsSpan(HeaderBytes);
-        for (int i = 0; i < clip.Samples.Length; i++)
+        for (int i = 0; i < clip.SampleCount; i++)
         {
-            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], ToPcm16(clip.Samples[i]));
+            BinaryPrimitives.WriteInt16LittleEndian(data[(i * 2)..], clip.Pcm[i]);
         }
 
         return bytes;
@@ -28,12 +28,11 @@ public static class WavEncoder
     public static void Write(Stream stream, AudioClip clip) => stream.Write(Encode(clip));
 
     /// <summary>A sample in [-1, 1] as a signed 16-bit value (clamped; NaN is silence).</summary>
-    public static short ToPcm16(float sample) =>
-        float.IsNaN(sample) ? (short)0 : (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
+    public static short ToPcm16(float sample) => Pcm16.FromFloat(sample);
 
     private static void WriteHeader(Span<byte> b, AudioClip clip)
     {
-        int dataBytes = clip.Samples.Length * 2;
+        int dataBytes = clip.SampleCount * 2;
         "RIFF"u8.CopyTo(b);
         BinaryPrimitives.WriteInt32LittleEndian(b[4..], 36 + dataBytes);
         "WAVE"u8.CopyTo(b[8..]);

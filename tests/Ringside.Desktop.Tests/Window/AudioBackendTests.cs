@@ -27,7 +27,7 @@ public class AudioBackendTests
         {
             Skip.If(backend.IsAvailable, "This machine has a sound device.");
             Assert.Single(lines, l => l.Contains("audio", StringComparison.OrdinalIgnoreCase));
-            var clip = new AudioClip("click", new float[4410]);
+            var clip = new AudioClip("click", new short[4410], 44100);
             backend.Play(1, clip, 0.8f, loop: true);
             backend.SetVolume(1, 0.5f);
             backend.SetMasterVolume(0.3f);

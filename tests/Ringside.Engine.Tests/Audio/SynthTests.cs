@@ -151,7 +151,8 @@ public class SynthTests
     {
         var clip = Synth.ToClip("odd", [2f, -3f, float.NaN, 0.5f]);
 
-        Assert.Equal([1f, -1f, 0f, 0.5f], clip.Samples);
+        Assert.Equal(new short[] { 32767, -32767, 0, 16384 }, clip.Pcm);
+        Assert.Equal([1f, -1f, 0f, 16384f / 32767f], clip.ToFloats());
     }
 
     [Fact]

@@ -43,8 +43,8 @@ public class GameSoundsTests
         var clip = GameSounds.Get(name);
 
         Assert.Equal(name, clip.Name);
-        Assert.NotEmpty(clip.Samples);
-        foreach (float s in clip.Samples)
+        Assert.NotEmpty(clip.Pcm);
+        foreach (float s in clip.ToFloats())
         {
             Assert.True(float.IsFinite(s) && s >= -1f && s <= 1f, $"{name} has a sample of {s}");
         }
@@ -55,14 +55,14 @@ public class GameSoundsTests
     public void Effects_are_short_loud_and_end_in_silence(string name)
     {
         var clip = GameSounds.Get(name);
-        float peak = Synth.Peak(clip.Samples);
+        float peak = Synth.Peak(clip.ToFloats());
         int lastFiveMs = clip.SampleRate / 200;
 
         Assert.Equal(Synth.SampleRate, clip.SampleRate);
         Assert.InRange(clip.Length, 0.04f, 3f);
         Assert.InRange(peak, 0.65f, 0.92f);
         Assert.True(
-            SignalMeasures.Rms(clip.Samples, clip.Samples.Length - lastFiveMs, lastFiveMs) < 0.01f * peak,
+            SignalMeasures.Rms(clip.ToFloats(), clip.SampleCount - lastFiveMs, lastFiveMs) < 0.01f * peak,
             $"{name} is still sounding when it ends");
     }
 
@@ -82,7 +82,7 @@ public class GameSoundsTests
 
         // The sound plays on the impact frame, so its weight must be in the first instant, not after a swell.
         Assert.True(
-            SignalMeasures.Rms(clip.Samples, 0, first20Ms) > 0.3f * Synth.Peak(clip.Samples),
+            SignalMeasures.Rms(clip.ToFloats(), 0, first20Ms) > 0.3f * Synth.Peak(clip.ToFloats()),
             $"{name} is slow to sound");
     }
 
@@ -101,8 +101,8 @@ public class GameSoundsTests
         var clip = GameSounds.Get(name);
 
         Assert.True(clip.Length >= minimumSeconds, $"{name} is only {clip.Length} s long");
-        Assert.True(clip.Samples.Length * sizeof(float) < 10_000_000, $"{name} holds {clip.Samples.Length} samples");
-        Assert.InRange(Synth.Peak(clip.Samples), 0.4f, 0.55f);
+        Assert.True(clip.Pcm.Length * sizeof(short) < 10_000_000, $"{name} holds {clip.Pcm.Length} samples");
+        Assert.InRange(Synth.Peak(clip.ToFloats()), 0.4f, 0.55f);
     }
 
     [Theory]
@@ -113,8 +113,8 @@ public class GameSoundsTests
         var second = GameSounds.Build(name);
 
         Assert.Equal(first.SampleRate, second.SampleRate);
-        Assert.Equal(first.Samples, second.Samples);
-        Assert.Equal(GameSounds.Get(name).Samples, first.Samples);
+        Assert.Equal(first.Pcm, second.Pcm);
+        Assert.Equal(GameSounds.Get(name).Pcm, first.Pcm);
     }
 
     [Fact]

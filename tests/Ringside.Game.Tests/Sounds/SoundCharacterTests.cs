@@ -16,7 +16,7 @@ public class SoundCharacterTests
     [InlineData("heavy_hit", "enemy_hit_1")]
     public void Variants_are_audibly_different(string a, string b)
     {
-        double similarity = SignalMeasures.Correlation(GameSounds.Get(a).Samples, GameSounds.Get(b).Samples);
+        double similarity = SignalMeasures.Correlation(GameSounds.Get(a).ToFloats(), GameSounds.Get(b).ToFloats());
 
         Assert.True(similarity < 0.9, $"{a} and {b} are {similarity:F3} alike");
     }
@@ -29,13 +29,13 @@ public class SoundCharacterTests
     {
         var clip = GameSounds.Get(name);
         int rate = clip.SampleRate;
-        int quarter = clip.Samples.Length / 4;
+        int quarter = clip.SampleCount / 4;
 
         // Once the slap has gone, what rings on is the falling body, well under 150 Hz.
-        float bodyHz = SignalMeasures.ZeroCrossingHz(clip.Samples, rate * 30 / 1000, rate * 120 / 1000, rate);
+        float bodyHz = SignalMeasures.ZeroCrossingHz(clip.ToFloats(), rate * 30 / 1000, rate * 120 / 1000, rate);
         Assert.InRange(bodyHz, 30f, 150f);
         Assert.True(
-            SignalMeasures.Rms(clip.Samples, 3 * quarter, quarter) < 0.1f * SignalMeasures.Rms(clip.Samples, 0, quarter),
+            SignalMeasures.Rms(clip.ToFloats(), 3 * quarter, quarter) < 0.1f * SignalMeasures.Rms(clip.ToFloats(), 0, quarter),
             $"{name} does not die away");
     }
 
@@ -47,12 +47,12 @@ public class SoundCharacterTests
         double brightestBag = 0;
         foreach (string name in GameSounds.EnemyHits)
         {
-            dullestEnemy = Math.Min(dullestEnemy, SignalMeasures.Brightness(GameSounds.Get(name).Samples, 0, window));
+            dullestEnemy = Math.Min(dullestEnemy, SignalMeasures.Brightness(GameSounds.Get(name).ToFloats(), 0, window));
         }
 
         foreach (string name in GameSounds.BagHits)
         {
-            brightestBag = Math.Max(brightestBag, SignalMeasures.Brightness(GameSounds.Get(name).Samples, 0, window));
+            brightestBag = Math.Max(brightestBag, SignalMeasures.Brightness(GameSounds.Get(name).ToFloats(), 0, window));
         }
 
         Assert.True(dullestEnemy > 1.5 * brightestBag, $"enemy {dullestEnemy:F4} vs bag {brightestBag:F4}");
@@ -61,13 +61,13 @@ public class SoundCharacterTests
     [Fact]
     public void The_tired_thump_is_softer_shorter_and_duller_than_every_bag_hit()
     {
-        var thump = GameSounds.Get(GameSounds.TiredThump).Samples;
+        var thump = GameSounds.Get(GameSounds.TiredThump).ToFloats();
         int window = Synth.SampleRate * 40 / 1000;
         float thumpRms = SignalMeasures.Rms(thump, 0, thump.Length);
         double thumpBrightness = SignalMeasures.Brightness(thump, 0, window);
         foreach (string name in GameSounds.BagHits)
         {
-            var hit = GameSounds.Get(name).Samples;
+            var hit = GameSounds.Get(name).ToFloats();
             Assert.True(thump.Length < hit.Length, $"tired thump outlasts {name}");
             Assert.True(Synth.Peak(thump) < Synth.Peak(hit), $"tired thump peaks as high as {name}");
             Assert.True(thumpRms < 0.8f * SignalMeasures.Rms(hit, 0, thump.Length), $"tired thump as loud as {name}");
@@ -80,7 +80,7 @@ public class SoundCharacterTests
     [InlineData("music_ring")]
     public void Music_loops_join_without_a_click(string name)
     {
-        var samples = GameSounds.Get(name).Samples;
+        var samples = GameSounds.Get(name).ToFloats();
         const int Window = 64;
         int n = samples.Length;
 
@@ -106,12 +106,13 @@ public class SoundCharacterTests
     public void Music_has_a_beat(string name)
     {
         var clip = GameSounds.Get(name);
+        var samples = clip.ToFloats();
         int sixteenth = clip.SampleRate / 40;
         float loudest = 0f;
         float quietest = float.MaxValue;
-        for (int at = 0; at + sixteenth <= clip.Samples.Length; at += sixteenth)
+        for (int at = 0; at + sixteenth <= clip.SampleCount; at += sixteenth)
         {
-            float level = SignalMeasures.Rms(clip.Samples, at, sixteenth);
+            float level = SignalMeasures.Rms(samples, at, sixteenth);
             loudest = Math.Max(loudest, level);
             quietest = Math.Min(quietest, level);
         }

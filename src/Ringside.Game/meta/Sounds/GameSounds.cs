@@ -101,8 +101,23 @@ public static class GameSounds
     /// <summary>
     /// Builds every clip on a worker thread (effects first, the music loops last), so the first frame does
     /// not wait for synthesis; a clip asked for meanwhile is built by whichever thread gets to it first.
+    /// Then it hands the synthesis's scratch memory back to the system.
     /// </summary>
-    public static void WarmUpInBackground() => warmUp ??= Task.Run(WarmUp);
+    public static void WarmUpInBackground() => warmUp ??= Task.Run(() =>
+    {
+        foreach (var (name, entry) in Cache)
+        {
+            // Each loop's build leaves the most scratch; the effects' builds together come close.
+            if (IsMusic(name))
+            {
+                ReturnScratchMemory();
+            }
+
+            _ = entry.Value;
+        }
+
+        ReturnScratchMemory();
+    });
 
     /// <summary>Builds every clip now, so later calls only look them up.</summary>
     public static void WarmUp()
@@ -112,6 +127,11 @@ public static class GameSounds
             _ = entry.Value;
         }
     }
+
+    // Synthesis leaves some 30 MB of float scratch (most of it in large-object buffers) that the collector
+    // would otherwise keep committed for the whole run; a compacting collection after each big build returns it
+    // before the next one adds to it.
+    private static void ReturnScratchMemory() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>Builds a fresh copy of a clip, bypassing the cache (for checking that builds repeat exactly).</summary>
     internal static AudioClip Build(string name) =>

@@ -55,18 +55,21 @@ internal static class GymMusic
     ];
 
     /// <summary>Renders the whole loop.</summary>
-    public static AudioClip Build(string name)
+    public static AudioClip Build(string name) => Score().ToClip(name);
+
+    /// <summary>The loop's buses and master stage, ready to render.</summary>
+    public static MusicMaster Score()
     {
         var drums = Drums();
         var bass = Bass();
         var chords = Chords();
-        var hook = PluckedHook();
-        return MusicLoop.Master(name, Tempo, Peak, drums, new MusicStem(bass, 0.8f, 0.3f, 0.22f), new MusicStem(chords, 0.42f, 0.55f, 0.4f), hook, 0.3f);
+        var hook = new MusicLead(PluckedHook(), 0.3f, new MusicEcho(0.75f * 60f / Tempo, 0.3f, 0.3f));
+        return new MusicMaster(Tempo, Peak, drums, new MusicStem(bass, 0.8f, 0.3f, 0.22f), new MusicStem(chords, 0.42f, 0.55f, 0.4f), hook);
     }
 
     private static Sequencer NewBus() => MusicLoop.NewBus(Tempo, Bars);
 
-    private static float[] Drums()
+    private static Sequencer Drums()
     {
         var kick = DrumKit.Kick(52f, 0.32f, Rate);
         var snare = DrumKit.Snare(401, 0.16f, Rate);
@@ -84,10 +87,10 @@ internal static class GymMusic
             bus.Drums(openHat, bar, "..............x.", 0.4f);
         }
 
-        return bus.Render(1f);
+        return bus;
     }
 
-    private static float[] Bass()
+    private static Sequencer Bass()
     {
         var bass = new DoubledBass(new Adsr(0.004f, 0.12f, 0.5f, 0.05f), 650f, new Adsr(0.004f, 0.1f, 0.7f, 0.05f));
 
@@ -105,10 +108,10 @@ internal static class GymMusic
             }
         }
 
-        return bus.Render(1f);
+        return bus;
     }
 
-    private static float[] Chords()
+    private static Sequencer Chords()
     {
         var stab = new Instrument
         {
@@ -140,10 +143,10 @@ internal static class GymMusic
             }
         }
 
-        return bus.Render(1f);
+        return bus;
     }
 
-    private static float[] PluckedHook()
+    private static Sequencer PluckedHook()
     {
         var pluck = new Instrument
         {
@@ -161,7 +164,6 @@ internal static class GymMusic
             bus.Pattern(pluck, 12 + i, Hook[i], i == 3 ? 0.8f : 0.9f);
         }
 
-        var hook = bus.Render(1f);
-        return Synth.Echo(hook, 0.75f * 60f / Tempo, 0.3f, 0.3f, Rate);
+        return bus;
     }
 }

@@ -56,18 +56,21 @@ internal static class RingMusic
     ];
 
     /// <summary>Renders the whole loop.</summary>
-    public static AudioClip Build(string name)
+    public static AudioClip Build(string name) => Score().ToClip(name);
+
+    /// <summary>The loop's buses and master stage, ready to render.</summary>
+    public static MusicMaster Score()
     {
         var drums = Drums();
         var bass = Bass();
         var pad = Pad();
-        var riff = RiffLine();
-        return MusicLoop.Master(name, Tempo, Peak, drums, new MusicStem(bass, 0.75f, 0.25f, 0.18f), new MusicStem(pad, 0.35f, 0.45f, 0.3f), riff, 0.38f);
+        var riff = new MusicLead(RiffLine(), 0.38f);
+        return new MusicMaster(Tempo, Peak, drums, new MusicStem(bass, 0.75f, 0.25f, 0.18f), new MusicStem(pad, 0.35f, 0.45f, 0.3f), riff);
     }
 
     private static Sequencer NewBus() => MusicLoop.NewBus(Tempo, Bars);
 
-    private static float[] Drums()
+    private static Sequencer Drums()
     {
         var kick = DrumKit.Kick(48f, 0.28f, Rate);
         var snare = DrumKit.Snare(501, 0.2f, Rate);
@@ -89,10 +92,10 @@ internal static class RingMusic
             bus.Drums(highTom, bar, fill ? "........XxXx...." : "................", 0.55f);
         }
 
-        return bus.Render(1f);
+        return bus;
     }
 
-    private static float[] Bass()
+    private static Sequencer Bass()
     {
         var bass = new DoubledBass(new Adsr(0.003f, 0.08f, 0.55f, 0.04f), 850f, new Adsr(0.003f, 0.08f, 0.7f, 0.04f));
 
@@ -110,10 +113,10 @@ internal static class RingMusic
             }
         }
 
-        return bus.Render(1f);
+        return bus;
     }
 
-    private static float[] Pad()
+    private static Sequencer Pad()
     {
         var pad = new Instrument
         {
@@ -134,10 +137,10 @@ internal static class RingMusic
             }
         }
 
-        return bus.Render(1f);
+        return bus;
     }
 
-    private static float[] RiffLine()
+    private static Sequencer RiffLine()
     {
         var lead = new Instrument
         {
@@ -156,6 +159,6 @@ internal static class RingMusic
             bus.Pattern(lead, 12 + i, RiffAnswer[i]);
         }
 
-        return bus.Render(1f);
+        return bus;
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Input;
@@ -18,6 +19,7 @@ public sealed class EngineHost
 {
     private readonly Dictionary<Type, object> _services = [];
     private double _lastSaveRealTime;
+    private bool _headless;
 
     /// <summary>Creates a host with a seeded random source and a store (in memory when none is given).</summary>
     public EngineHost(int seed = 1, IKeyValueStore? store = null)
@@ -72,10 +74,26 @@ public sealed class EngineHost
     /// True when no frame is ever drawn (`sim`, the headless bench): work only a picture needs, such as
     /// moving and colouring particles, is left out. Set before the first scene loads.
     /// </summary>
-    public bool Headless { get; set; }
+    public bool Headless
+    {
+        get => _headless;
+        set
+        {
+            _headless = value;
 
-    /// <summary>Real seconds between automatic saves while the store has changes.</summary>
+            // The autosave pace starts over on the clock it now uses.
+            _lastSaveRealTime = SaveClockNow();
+        }
+    }
+
+    /// <summary>
+    /// Real seconds between automatic saves while the store has changes. Headless, simulated time runs far
+    /// ahead of the wall, so there they are wall-clock seconds (<see cref="WallClock"/>).
+    /// </summary>
     public float AutoSaveInterval { get; set; } = 3f;
+
+    /// <summary>Seconds of a steady wall clock; paces the autosave in headless runs.</summary>
+    public Func<double> WallClock { get; set; } = static () => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     /// <summary>Raised after each frame has finished (after destructions and a pending load).</summary>
     public event Action? FrameEnded;
@@ -208,12 +226,15 @@ public sealed class EngineHost
             Store.Save();
         }
 
-        _lastSaveRealTime = Clock.RealTimePrecise;
+        _lastSaveRealTime = SaveClockNow();
     }
+
+    // Headless, a wall-clock pace keeps a long run from syncing the disk hundreds of times a minute.
+    private double SaveClockNow() => Headless ? WallClock() : Clock.RealTimePrecise;
 
     private void AutoSave()
     {
-        if (!Store.IsDirty || Clock.RealTimePrecise - _lastSaveRealTime < AutoSaveInterval)
+        if (!Store.IsDirty || SaveClockNow() - _lastSaveRealTime < AutoSaveInterval)
         {
             return;
         }
@@ -231,7 +252,7 @@ public sealed class EngineHost
                 background.SaveInBackground();
             }
 
-            _lastSaveRealTime = Clock.RealTimePrecise;
+            _lastSaveRealTime = SaveClockNow();
         }
         else
         {

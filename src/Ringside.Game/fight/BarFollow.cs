@@ -14,6 +14,13 @@ public sealed class BarFollow : Component
 
     private RectTransform? mRect;
 
+    // What the last projection was made from, and its answer: the same inputs give the same point, so
+    // the camera matrices are built again only when the camera, the target or the window moved.
+    private Projection mLast;
+    private bool mHasLast;
+    private bool mLastInFront;
+    private Vector2 mLastCanvas;
+
     protected override void Start() => mRect = SceneObject.GetComponent<RectTransform>();
 
     protected override void LateUpdate()
@@ -23,13 +30,27 @@ public sealed class BarFollow : Component
             return;
         }
 
-        var viewport = Host.Viewport;
-        var screen = camera.WorldToScreenPoint(target.Position + offset, viewport);
-        if (screen.Z <= 0f)
+        var inputs = new Projection(camera, target.Position + offset, Host.Viewport);
+        if (!mHasLast || !inputs.IsSameAs(mLast))
         {
-            return;
+            Project(inputs);
         }
 
-        mRect.AnchoredPosition = CanvasScaler.ScreenToCanvas(new Vector2(screen.X, screen.Y), viewport);
+        if (mLastInFront)
+        {
+            mRect.AnchoredPosition = mLastCanvas;
+        }
+    }
+
+    private void Project(Projection inputs)
+    {
+        var screen = camera!.WorldToScreenPoint(inputs.World, inputs.Viewport);
+        mLast = inputs;
+        mHasLast = true;
+        mLastInFront = screen.Z > 0f;
+        if (mLastInFront)
+        {
+            mLastCanvas = CanvasScaler.ScreenToCanvas(new Vector2(screen.X, screen.Y), inputs.Viewport);
+        }
     }
 }

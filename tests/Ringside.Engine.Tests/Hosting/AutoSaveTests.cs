@@ -77,6 +77,28 @@ public class AutoSaveTests
         Assert.Equal((1, 1), (store.Direct, store.Background));
     }
 
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 2)]
+    public void Headless_the_autosave_keeps_wall_clock_pace_however_fast_simulated_time_runs(bool headless, int expectedSaves)
+    {
+        // 30 simulated seconds played in 7 wall seconds: windowed that is 10 autosaves, headless 2.
+        var store = new CountingSaverStore();
+        double wall = 0d;
+        var host = new EngineHost(store: store) { AutoSaveInterval = 3f, WallClock = () => wall, Headless = headless };
+        host.Scenes.Register("a", _ => { });
+        host.LoadScene("a");
+        int before = store.Background;
+        for (int i = 0; i < 1800; i++)
+        {
+            store.SetInt("Frame", i);
+            wall += 7d / 1800d;
+            host.Step(Frame);
+        }
+
+        Assert.Equal(expectedSaves, store.Background - before);
+    }
+
     private static void RunChanging(EngineHost host, FileKeyValueStore store, int from, int to)
     {
         for (int i = from; i < to; i++)

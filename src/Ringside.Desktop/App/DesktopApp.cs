@@ -32,11 +32,12 @@ public static class DesktopApp
         }
 
         var build = SceneWarmStart.Begin(host, scene);
+        var font = Task.Run(FontRaster.FromSystem);
         WindowBootstrap.Open(width, height, hidden: true, vsync: false);
         try
         {
-            build.Finish();
-            using var renderer = new FrameRenderer();
+            using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());
+            build.Finish(renderer);
             return Capture(host, renderer, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
         }
         finally
@@ -107,7 +108,7 @@ public static class DesktopApp
         for (int i = 0; i < frames; i++)
         {
             perFrame?.Invoke(host, i);
-            host.Step(FixedStep);
+            FrameStep.Run(host, FixedStep);
             Raylib.BeginDrawing();
             renderer.Draw(host, viewport);
             if (i == frames - 1)

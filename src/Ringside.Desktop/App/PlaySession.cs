@@ -26,13 +26,15 @@ internal static class PlaySession
         }
 
         var saved = settings.Width > 0 && settings.Height > 0 ? null : WindowPlacement.Load(settings.DataDirectory);
+        // The font is found and rasterised while the window opens; only its upload waits for the GL context.
+        var font = Task.Run(FontRaster.FromSystem);
         var windowed = OpenWindow(settings, saved);
         var audio = RaylibAudioBackend.Open();
         host.Audio.Backend = audio;
         host.SetService<IClipboard>(new RaylibClipboard());
         try
         {
-            using var renderer = new FrameRenderer();
+            using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());
             host.Viewport = RenderSize();
             host.LoadScene(firstScene);
             renderer.Prepare(host);
@@ -93,7 +95,7 @@ internal static class PlaySession
             last = now;
             var viewport = RenderSize();
             host.Viewport = viewport;
-            host.Step(dt);
+            FrameStep.Run(host, dt);
             Raylib.BeginDrawing();
             renderer.Draw(host, viewport);
             Raylib.EndDrawing();

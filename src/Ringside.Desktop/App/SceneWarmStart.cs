@@ -1,22 +1,50 @@
+using Ringside.Desktop.Rendering;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
 
 namespace Ringside.Desktop.App;
 
 /// <summary>
 /// Builds the first scene on a worker while the main thread opens the window (the two do not touch each
-/// other: a scene build is managed code only, the window and GL context are raylib's). Used where no
-/// audio device is opened, so nothing the scene wakes can reach raylib from the worker.
+/// other: a scene build is managed code only, the window and GL context are raylib's), and computes the
+/// vertex data of its generated meshes there too, so the renderer only uploads them. Used where no audio
+/// device is opened, so nothing the scene wakes can reach raylib from the worker.
 /// </summary>
 internal sealed class SceneWarmStart
 {
-    private readonly Task<Scene> _build;
+    private readonly Task<(Scene Scene, Dictionary<MeshDesc, MeshGeometry> Geometry)> _build;
 
-    private SceneWarmStart(Task<Scene> build) => _build = build;
+    private SceneWarmStart(Task<(Scene, Dictionary<MeshDesc, MeshGeometry>)> build) => _build = build;
 
     /// <summary>Starts loading <paramref name="scene"/> on the thread pool.</summary>
-    public static SceneWarmStart Begin(EngineHost host, string scene) => new(Task.Run(() => host.LoadScene(scene)));
+    public static SceneWarmStart Begin(EngineHost host, string scene) => new(Task.Run(() =>
+    {
+        var loaded = host.LoadScene(scene);
+        return (loaded, MeshCache.Prebuild(ShownMeshes(loaded)));
+    }));
 
-    /// <summary>Waits for the build (rethrowing what it threw) and answers the scene.</summary>
-    public Scene Finish() => _build.GetAwaiter().GetResult();
+    /// <summary>
+    /// Waits for the build (rethrowing what it threw), hands its mesh data to <paramref name="renderer"/>'s next
+    /// preparation and answers the scene.
+    /// </summary>
+    public Scene Finish(FrameRenderer renderer)
+    {
+        var (scene, geometry) = _build.GetAwaiter().GetResult();
+        renderer.World.Meshes.Adopt(geometry);
+        return scene;
+    }
+
+    private static IEnumerable<MeshDesc> ShownMeshes(Scene scene)
+    {
+        var renderers = new List<MeshRenderer>(512);
+        scene.FindComponents(renderers);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Enabled)
+            {
+                yield return renderer.Mesh;
+            }
+        }
+    }
 }

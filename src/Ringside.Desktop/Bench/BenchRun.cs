@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringside.Desktop.App;
 using Ringside.Desktop.Rendering;
 using Ringside.Engine.Hosting;
 
@@ -18,7 +19,7 @@ internal sealed class BenchRun(EngineHost host, FrameRenderer renderer, Vector2 
     public void Frame()
     {
         perFrame?.Invoke(host, _index++);
-        host.Step(Step);
+        FrameStep.Run(host, Step);
         Raylib.BeginDrawing();
         renderer.Draw(host, viewport);
         Raylib.EndDrawing();

@@ -6,6 +6,7 @@ using Ringside.Desktop.App;
 using Ringside.Desktop.Rendering;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Scenes;
 
 namespace Ringside.Desktop.Bench;
 
@@ -30,11 +31,12 @@ internal static class BenchRunner
         }
 
         var build = SceneWarmStart.Begin(host, settings.Scene);
+        var font = Task.Run(FontRaster.FromSystem);
         WindowBootstrap.Open(settings.Width, settings.Height, hidden: true, vsync: false);
         try
         {
-            build.Finish();
-            using var renderer = new FrameRenderer();
+            using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());
+            build.Finish(renderer);
             var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             host.Viewport = viewport;
             renderer.Prepare(host);
@@ -106,6 +108,8 @@ internal static class BenchRunner
         var matchedRatios = new List<double>(frames / BlockSize + 1);
         var switches = new List<SceneSwitch>(2);
         string scene = settings.Scene;
+        long clickedAt = 0;
+        Scene? leaving = null;
         long allocated = 0;
         int gen0 = GC.CollectionCount(0);
         for (int start = 0; start < frames; start += BlockSize)
@@ -117,12 +121,16 @@ internal static class BenchRunner
                 bool click = settings.SwitchAt > 0 && (i == settings.SwitchAt || i == settings.SwitchAt * 2);
                 if (click)
                 {
+                    // The click: what a pressed scene button does, at the moment its input event would arrive.
+                    clickedAt = Stopwatch.GetTimestamp();
+                    leaving = run.Host.Scenes.Active;
                     run.Host.Scenes.Load(OtherScene(scene));
                 }
 
                 long t0 = Stopwatch.GetTimestamp();
                 run.Frame();
-                real[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                long swapped = Stopwatch.GetTimestamp();
+                real[i] = Stopwatch.GetElapsedTime(t0, swapped).TotalMilliseconds;
                 if (i > 0 && switches.Count > 0 && switches[^1].Frame == i - 1)
                 {
                     switches[^1] = switches[^1] with { FirstFrameMs = real[i] };
@@ -131,8 +139,17 @@ internal static class BenchRunner
                 if (click)
                 {
                     string next = OtherScene(scene);
-                    switches.Add(new SceneSwitch(scene, next, i, real[i], 0d));
+                    switches.Add(new SceneSwitch(scene, next, i, real[i], 0d, 0d, 0));
                     scene = next;
+                }
+
+                if (switches.Count > 0 && !switches[^1].Shown && ShowsNewScene(run.Renderer, leaving, scene))
+                {
+                    switches[^1] = switches[^1] with
+                    {
+                        ClickToPictureMs = Stopwatch.GetElapsedTime(clickedAt, swapped).TotalMilliseconds,
+                        PictureFrame = i - switches[^1].Frame,
+                    };
                 }
             }
 
@@ -150,6 +167,10 @@ internal static class BenchRunner
 
         return new BenchResult(real, [.. replayed], [.. matched], [.. replayRatios], [.. matchedRatios], allocated / (double)frames, GC.CollectionCount(0) - gen0, [.. switches]);
     }
+
+    // The frame just drawn showed the loaded scene after its start-up, not the one the click left.
+    private static bool ShowsNewScene(FrameRenderer renderer, Scene? leaving, string loaded) =>
+        renderer.LastDrawnScene is { HasStarted: true } drawn && drawn != leaving && drawn.Name == loaded;
 
     // Draws a block of yardstick frames, appends their times and returns the block's median (never zero).
     private static double TimeBlock(List<double> times, int count, Action draw)
@@ -184,7 +205,8 @@ internal static class BenchRunner
         ReportSegments(output, result, settings.Scene);
         foreach (var s in result.Switches)
         {
-            output.WriteLine(string.Create(c, $"switch {s.From} -> {s.To} at frame {s.Frame}: click frame {s.SwitchMs:F3} ms ({s.SwitchMs / median:F2}x median), first {s.To} frame {s.FirstFrameMs:F3} ms ({s.FirstFrameMs / median:F2}x median), click to picture {s.ClickToPictureMs:F1} ms"));
+            string shown = !s.Shown ? "never shown" : s.PictureFrame == 0 ? "shown by the click's frame" : $"shown {s.PictureFrame} frame(s) after the click's";
+            output.WriteLine(string.Create(c, $"switch {s.From} -> {s.To} at frame {s.Frame}: click frame {s.SwitchMs:F3} ms ({s.SwitchMs / median:F2}x median), next frame {s.FirstFrameMs:F3} ms ({s.FirstFrameMs / median:F2}x median), click to picture {s.ClickToPictureMs:F1} ms ({shown})"));
         }
 
         if (result.ReplayRatios.Length > 0)

@@ -118,6 +118,7 @@ public static class CliApp
                 return Failed;
             }
 
+            GameBoot.StartEventLogging(host);
             SceneCatalog.RegisterAll(host, launch);
             registerMore?.Invoke(host);
             ScenePreviews.Register(host);
@@ -160,6 +161,12 @@ public static class CliApp
 
     private static int RunKind(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
     {
+        // A window's first frames and first scene switch then find their code compiled; headless runs do not draw.
+        if (request.Kind != CliCommandKind.Sim && !(request.Kind == CliCommandKind.Bench && request.Headless))
+        {
+            CodeWarmup.Begin(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
+        }
+
         switch (request.Kind)
         {
             case CliCommandKind.Sim:

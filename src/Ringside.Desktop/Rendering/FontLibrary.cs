@@ -50,26 +50,25 @@ public sealed unsafe class FontLibrary : IGlyphCoverage, IDisposable
         return [.. list];
     }
 
-    /// <summary>Loads the system font (see <see cref="FontLocator"/>), falling back to the built-in one.</summary>
-    internal static FontLibrary Load(string? path)
+    /// <summary>Loads the face at <paramref name="path"/>, falling back to the built-in one (GL thread only).</summary>
+    internal static FontLibrary Load(string? path) => Load(FontRaster.FromFile(path));
+
+    /// <summary>Uploads a raster made beforehand (perhaps on a worker), or takes the built-in font when it is empty.</summary>
+    internal static FontLibrary Load(FontRaster? raster)
     {
-        if (path is not null)
+        if (raster is { HasGlyphs: true })
         {
-            var codepoints = WantedCodepoints();
-            var font = Raylib.LoadFontEx(path, RasterSize, codepoints, codepoints.Length);
+            var font = raster.Upload();
             if (Raylib.IsFontValid(font) && font.GlyphCount > 0 && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-                var library = new FontLibrary(font, true, path);
+                var library = new FontLibrary(font, true, raster.Path);
                 library.IndexGlyphs();
                 return library;
             }
 
-            Log.Warn($"Could not load the font '{path}'; using the built-in font.");
-        }
-        else
-        {
-            Log.Warn("No TrueType font found (set RINGSIDE_FONT); using the built-in font.");
+            Raylib.UnloadFont(font);
+            Log.Warn($"Could not load the font '{raster.Path}'; using the built-in font.");
         }
 
         var fallback = new FontLibrary(Raylib.GetFontDefault(), false, null);

@@ -20,8 +20,14 @@ internal sealed class FrameRenderer : IDisposable
     private Scene? _prepared;
 
     public FrameRenderer(string? fontPath = null)
+        : this(fontPath is null ? FontRaster.FromSystem() : FontRaster.FromFile(fontPath))
     {
-        _font = FontLibrary.Load(fontPath ?? FontLocator.FindOnSystem());
+    }
+
+    /// <summary>Creates the renderer with a font rasterised beforehand (see <see cref="FontRaster"/>).</summary>
+    public FrameRenderer(FontRaster font)
+    {
+        _font = FontLibrary.Load(font);
         _text = new TextRenderer(_font);
         _ui = new UiRenderer(_text);
     }
@@ -33,6 +39,9 @@ internal sealed class FrameRenderer : IDisposable
     public TextRenderer Text => _text;
 
     public SceneCollector Scene => _scene;
+
+    /// <summary>The active scene the last <see cref="Draw"/> showed (null before the first, or with none loaded).</summary>
+    public Scene? LastDrawnScene { get; private set; }
 
     /// <summary>Meshes, UI shapes and text blocks of the last frame (the bench's baseline draws as many).</summary>
     public (int Meshes, int Shapes, int Texts) LastCounts { get; private set; }
@@ -49,6 +58,7 @@ internal sealed class FrameRenderer : IDisposable
         host.SetService<IGlyphCoverage>(_font);
         _scene.CollectTextWarmups(host);
         _world.Prepare(_scene);
+        _world.Meshes.ForgetPrebuilt();
         TouchWarmTexts(host.Viewport);
     }
 
@@ -61,6 +71,7 @@ internal sealed class FrameRenderer : IDisposable
         }
 
         _scene.Collect(host);
+        LastDrawnScene = host.Scenes.Active;
         _text.BeginFrame();
         TouchWarmTexts(viewport);
         _world.Draw(_scene, viewport);

@@ -13,6 +13,7 @@ internal sealed class MeshCache : IDisposable
 {
     private readonly Dictionary<MeshDesc, Mesh> _meshes = [];
     private readonly Dictionary<MeshDesc, Vector4> _bounds = [];
+    private Dictionary<MeshDesc, MeshGeometry>? _prebuilt;
 
     /// <summary>Number of distinct meshes built.</summary>
     public int Count => _meshes.Count;
@@ -37,6 +38,31 @@ internal sealed class MeshCache : IDisposable
     /// </summary>
     public Vector4 BoundsOf(in MeshDesc desc) =>
         _bounds.TryGetValue(Normalize(desc), out var sphere) ? sphere : new Vector4(0f, 0f, 0f, float.PositiveInfinity);
+
+    /// <summary>
+    /// Computes, on any thread, the vertex data of the generated and merged meshes among <paramref name="descs"/>
+    /// (raylib's own cubes, planes and round spheres are left to it), keyed as the cache keys them.
+    /// </summary>
+    public static Dictionary<MeshDesc, MeshGeometry> Prebuild(IEnumerable<MeshDesc> descs)
+    {
+        var built = new Dictionary<MeshDesc, MeshGeometry>();
+        foreach (var desc in descs)
+        {
+            var key = Normalize(desc);
+            if (!built.ContainsKey(key) && Generate(key) is { } geometry)
+            {
+                built.Add(key, geometry);
+            }
+        }
+
+        return built;
+    }
+
+    /// <summary>Takes vertex data made by <see cref="Prebuild"/>: the meshes it covers then only need their upload.</summary>
+    public void Adopt(Dictionary<MeshDesc, MeshGeometry> prebuilt) => _prebuilt = prebuilt;
+
+    /// <summary>Drops adopted vertex data that no mesh asked for.</summary>
+    public void ForgetPrebuilt() => _prebuilt = null;
 
     /// <summary>
     /// The cache key: sizes rounded to 0.1 mm so values that differ only by float noise share a mesh, and
@@ -67,24 +93,45 @@ internal sealed class MeshCache : IDisposable
     private static Vector4 SphereAround(BoundingBox box) =>
         new((box.Min + box.Max) * 0.5f, (box.Max - box.Min).Length() * 0.5f);
 
-    private static Mesh Build(in MeshDesc desc)
+    private Mesh Build(in MeshDesc desc)
     {
-        var s = Vector3.Max(desc.Size, new Vector3(1e-3f));
+        if (_prebuilt is not null && _prebuilt.Remove(desc, out var prebuilt))
+        {
+            return Upload(prebuilt);
+        }
+
+        if (Generate(desc) is { } geometry)
+        {
+            return Upload(geometry);
+        }
+
+        var s = Size(desc);
         return desc.Shape switch
         {
-            MeshShape.Box => Raylib.GenMeshCube(s.X, s.Y, s.Z),
             MeshShape.Plane => Raylib.GenMeshPlane(s.X, s.Z, 1, 1),
-            MeshShape.Sphere when s.X == s.Y && s.Y == s.Z => Raylib.GenMeshSphere(s.X * 0.5f, 16, 24),
-            MeshShape.Sphere => Upload(MeshGenerator.Capsule(s, 12)),
-            MeshShape.Capsule => Upload(MeshGenerator.Capsule(s)),
-            MeshShape.Cylinder => Upload(MeshGenerator.Cylinder(s)),
-            MeshShape.Cone => Upload(MeshGenerator.Cone(s)),
-            MeshShape.Torus => Upload(MeshGenerator.Torus(s.X, desc.Detail)),
-            MeshShape.RoundedBox => Upload(MeshGenerator.RoundedBox(s, desc.Detail)),
-            MeshShape.Merged when desc.Parts is { } parts => Upload(MeshMerger.Merge(parts)),
+            MeshShape.Sphere => Raylib.GenMeshSphere(s.X * 0.5f, 16, 24),
             _ => Raylib.GenMeshCube(s.X, s.Y, s.Z),
         };
     }
+
+    // The vertex data of the shapes made here; null for those raylib generates and uploads itself.
+    private static MeshGeometry? Generate(in MeshDesc desc)
+    {
+        var s = Size(desc);
+        return desc.Shape switch
+        {
+            MeshShape.Sphere when s.X != s.Y || s.Y != s.Z => MeshGenerator.Capsule(s, 12),
+            MeshShape.Capsule => MeshGenerator.Capsule(s),
+            MeshShape.Cylinder => MeshGenerator.Cylinder(s),
+            MeshShape.Cone => MeshGenerator.Cone(s),
+            MeshShape.Torus => MeshGenerator.Torus(s.X, desc.Detail),
+            MeshShape.RoundedBox => MeshGenerator.RoundedBox(s, desc.Detail),
+            MeshShape.Merged when desc.Parts is { } parts => MeshMerger.Merge(parts),
+            _ => null,
+        };
+    }
+
+    private static Vector3 Size(in MeshDesc desc) => Vector3.Max(desc.Size, new Vector3(1e-3f));
 
     private static unsafe Mesh Upload(MeshGeometry geometry)
     {

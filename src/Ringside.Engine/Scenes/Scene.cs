@@ -27,6 +27,9 @@ public sealed class Scene
     /// <summary>True while the builder runs; components wake only after it returns.</summary>
     public bool IsBuilding { get; internal set; }
 
+    /// <summary>True once the host has run the scene's first Start pass (before that it shows its built, unstarted state).</summary>
+    public bool HasStarted { get; internal set; }
+
     /// <summary>True once the scene has been unloaded.</summary>
     public bool IsUnloaded { get; private set; }
 

@@ -103,7 +103,11 @@ public sealed class SceneManager
     internal void RunStart()
     {
         Persistent.Lifecycle.RunStart();
-        Active?.Lifecycle.RunStart();
+        if (Active is { } active)
+        {
+            active.Lifecycle.RunStart();
+            active.HasStarted = true;
+        }
     }
 
     internal void RunUpdate()

@@ -1,4 +1,5 @@
 using Ringside.Engine.Hosting;
+using Ringside.Game.Meta;
 using Ringside.Game.Meta.Sounds;
 using Ringside.Game.Platform;
 
@@ -26,4 +27,12 @@ public static class GameBoot
         GameSounds.WarmUpInBackground();
         return remote;
     }
+
+    /// <summary>
+    /// Creates the program's <see cref="AnalyticsStartup"/> in the persistent scene, once per run: named events are
+    /// journalled from the moment its check passes, instead of every one being lost as "notloaded".
+    /// </summary>
+    public static AnalyticsStartup StartEventLogging(EngineHost host) =>
+        host.Scenes.Persistent.FindComponent<AnalyticsStartup>()
+        ?? host.Scenes.Persistent.CreateObject("Analytics").AddComponent<AnalyticsStartup>();
 }

@@ -54,7 +54,9 @@ public sealed class BenchModesTests : IDisposable
         string report = output.ToString();
         Assert.Contains("switch training -> match at frame 20: click frame", report);
         Assert.Contains("switch match -> training at frame 40: click frame", report);
-        Assert.Contains("first match frame", report);
+        // The click's own frame already draws the loaded scene, started: the picture comes with it.
+        Assert.Equal(2, report.Split("next frame").Length - 1);
+        Assert.Equal(2, report.Split("(shown by the click's frame)").Length - 1);
         Assert.Equal("training", host.Scenes.Active!.Name);
     }
 }

@@ -44,6 +44,25 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void A_scene_counts_as_started_from_its_first_start_pass_on()
+    {
+        var host = new EngineHost();
+        host.Scenes.Register("a", s => s.CreateObject("x").AddComponent<Probe>());
+        host.Scenes.Register("b", s => s.CreateObject("y").AddComponent<Probe>());
+        var a = host.LoadScene("a");
+        Assert.False(a.HasStarted);
+
+        host.Step(0.016f);
+        Assert.True(a.HasStarted);
+
+        host.Scenes.Load("b");
+        host.Step(0.016f);
+        Assert.False(host.Scenes.Active!.HasStarted);
+        host.Step(0.016f);
+        Assert.True(host.Scenes.Active!.HasStarted);
+    }
+
+    [Fact]
     public void Persistent_objects_survive_loads_and_keep_updating()
     {
         Probe.Events.Clear();

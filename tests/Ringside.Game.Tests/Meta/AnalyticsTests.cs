@@ -49,6 +49,24 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public async Task The_program_start_readies_event_logging_once_and_named_events_then_reach_the_journal()
+    {
+        using var log = new LogCapture();
+        var game = new GameFixture();
+        var journal = new ListAnalyticsWriter();
+        AnalyticsJournal.Use(journal);
+
+        var startup = GameBoot.StartEventLogging(game.Host);
+        Assert.Same(startup, GameBoot.StartEventLogging(game.Host));
+        await startup.Check.WaitAsync(TimeSpan.FromSeconds(10));
+        game.StartInRing();
+        AnalyticsLogSender.LogSend("RV_trainer");
+
+        Assert.Contains(("event", "RV_trainer", (string?)null), journal.Entries());
+        Assert.DoesNotContain("notloaded", log.Lines);
+    }
+
+    [Fact]
     public async Task Without_a_journal_the_service_never_becomes_ready_and_sending_never_throws()
     {
         var game = new GameFixture();

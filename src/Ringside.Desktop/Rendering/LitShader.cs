@@ -4,7 +4,10 @@ using Color = Ringside.Engine.Mathematics.Color;
 
 namespace Ringside.Desktop.Rendering;
 
-/// <summary>The lighting shader, its uniform locations and the raylib material that carries it.</summary>
+/// <summary>
+/// One program of the lighting shader (compiled for a fixed number of point lights), its uniform locations
+/// and the raylib material that carries it.
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     private readonly int _baseColor;
@@ -15,15 +18,15 @@ internal sealed class LitShader : IDisposable
     private readonly int _keyColor;
     private readonly int _ambientColor;
     private readonly int _viewPosition;
-    private readonly int _pointCount;
     private readonly int[] _pointPosition = new int[LitShaderSource.MaxPointLights];
     private readonly int[] _pointColor = new int[LitShaderSource.MaxPointLights];
     private readonly int[] _pointRange = new int[LitShaderSource.MaxPointLights];
     private Material _material;
 
-    public LitShader()
+    public LitShader(int pointLights = LitShaderSource.MaxPointLights)
     {
-        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
+        PointLights = Math.Clamp(pointLights, 0, LitShaderSource.MaxPointLights);
+        Shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.FragmentFor(PointLights));
         _baseColor = Location("baseColor");
         _emission = Location("emission");
         _glossiness = Location("glossiness");
@@ -32,8 +35,7 @@ internal sealed class LitShader : IDisposable
         _keyColor = Location("keyColor");
         _ambientColor = Location("ambientColor");
         _viewPosition = Location("viewPosition");
-        _pointCount = Location("pointCount");
-        for (int i = 0; i < LitShaderSource.MaxPointLights; i++)
+        for (int i = 0; i < PointLights; i++)
         {
             _pointPosition[i] = Location(PointUniform("pointPosition", i));
             _pointColor[i] = Location(PointUniform("pointColor", i));
@@ -45,6 +47,9 @@ internal sealed class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>How many point lights this program adds (it reads that many entries of the light arrays).</summary>
+    public int PointLights { get; }
 
     /// <summary>True when the driver compiled the shader (raylib falls back to its default one otherwise).</summary>
     public bool IsCustom => _baseColor >= 0;
@@ -59,16 +64,22 @@ internal sealed class LitShader : IDisposable
         SetVector(_viewPosition, viewPosition);
     }
 
+    /// <summary>Sets the program's point lights (the first <see cref="PointLights"/> of the spans).</summary>
     public void SetPointLights(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Color> colors, ReadOnlySpan<float> ranges)
     {
-        int count = Math.Min(positions.Length, LitShaderSource.MaxPointLights);
-        DrawCalls.SetShaderValue(Shader, _pointCount, count);
+        int count = Math.Min(positions.Length, PointLights);
         for (int i = 0; i < count; i++)
         {
-            SetVector(_pointPosition[i], positions[i]);
-            SetVector(_pointColor[i], Rgb(colors[i]));
-            DrawCalls.SetShaderValue(Shader, _pointRange[i], MathF.Max(0.01f, ranges[i]));
+            SetPointLight(i, positions[i], colors[i], ranges[i]);
         }
+    }
+
+    /// <summary>Sets one point light of the program (slot below <see cref="PointLights"/>).</summary>
+    public void SetPointLight(int slot, Vector3 position, Color color, float range)
+    {
+        SetVector(_pointPosition[slot], position);
+        SetVector(_pointColor[slot], Rgb(color));
+        DrawCalls.SetShaderValue(Shader, _pointRange[slot], LitShaderSource.ClampRange(range));
     }
 
     public void SetSurface(int mode, Color color, Color emission, float glossiness)

@@ -34,8 +34,12 @@ internal static class LitShaderSource
 
     // Half-Lambert wrap keeps the dark side readable (a toy look, not a physical one); the specular
     // lobe narrows and brightens with glossiness; a soft rim lifts silhouettes off the background.
+    // The point-light loop has a fixed length per compiled program: software GL (llvmpipe) paid for all four
+    // iterations even when a uniform count ended the loop early, so each surface is drawn with the program
+    // for the lights that reach it (see FragmentFor).
     public const string Fragment = """
         #version 330
+        #define POINT_LIGHTS 4
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -48,7 +52,6 @@ internal static class LitShaderSource
         uniform vec3 keyColor;
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
-        uniform int pointCount;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
         uniform float pointRange[4];
@@ -77,9 +80,8 @@ internal static class LitShaderSource
             vec3 light = ambientColor + keyColor * wrap * wrap;
             float shininess = mix(6.0, 80.0, clamp(glossiness, 0.0, 1.0));
             vec3 specular = keyColor * pow(max(dot(n, normalize(l + v)), 0.0), shininess) * glossiness * 0.6;
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; i < POINT_LIGHTS; i++)
             {
-                if (i >= pointCount) break;
                 vec3 toLight = pointPosition[i] - fragPosition;
                 float dist = length(toLight);
                 vec3 pl = toLight / max(dist, 1e-4);
@@ -93,4 +95,14 @@ internal static class LitShaderSource
             finalColor = vec4(color, surface.a);
         }
         """;
+
+    /// <summary>The range the shader divides by (never zero).</summary>
+    public static float ClampRange(float range) => MathF.Max(0.01f, range);
+
+    /// <summary>The fragment source of a program that lights with exactly <paramref name="pointLights"/> point lights.</summary>
+    public static string FragmentFor(int pointLights)
+    {
+        int count = Math.Clamp(pointLights, 0, MaxPointLights);
+        return Fragment.Replace("#define POINT_LIGHTS 4", "#define POINT_LIGHTS " + count.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal);
+    }
 }

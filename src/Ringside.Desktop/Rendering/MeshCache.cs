@@ -12,6 +12,7 @@ namespace Ringside.Desktop.Rendering;
 internal sealed class MeshCache : IDisposable
 {
     private readonly Dictionary<MeshDesc, Mesh> _meshes = [];
+    private readonly Dictionary<MeshDesc, Vector4> _bounds = [];
     private Dictionary<MeshDesc, MeshGeometry>? _prebuilt;
 
     /// <summary>Number of distinct meshes built.</summary>
@@ -26,10 +27,18 @@ internal sealed class MeshCache : IDisposable
             mesh = Build(key);
             DropVertexArrays(ref mesh);
             _meshes.Add(key, mesh);
+            _bounds[key] = SphereAround(Raylib.GetMeshBoundingBox(mesh));
         }
 
         return mesh;
     }
+
+    /// <summary>
+    /// A sphere round the mesh built for <paramref name="desc"/> in its own space: centre in XYZ, radius in W
+    /// (infinite for a mesh not built yet, so nothing is culled by mistake).
+    /// </summary>
+    public Vector4 BoundsOf(in MeshDesc desc) =>
+        _bounds.TryGetValue(Normalize(desc), out var sphere) ? sphere : new Vector4(0f, 0f, 0f, float.PositiveInfinity);
 
     /// <summary>
     /// Computes, on any thread, the vertex data of the generated and merged meshes among <paramref name="descs"/>
@@ -79,7 +88,11 @@ internal sealed class MeshCache : IDisposable
         }
 
         _meshes.Clear();
+        _bounds.Clear();
     }
+
+    private static Vector4 SphereAround(BoundingBox box) =>
+        new((box.Min + box.Max) * 0.5f, (box.Max - box.Min).Length() * 0.5f);
 
     private Mesh Build(in MeshDesc desc)
     {

@@ -14,7 +14,8 @@ internal sealed unsafe class OwnedTextBuffers : IDisposable
 {
     private const int MinimumCapacity = 32;
 
-    private readonly Dictionary<Text, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    // Sized past a scene's labels, so a label's first showing adds its entry without growing the table.
+    private readonly Dictionary<Text, Entry> _entries = new(NativeBufferSweep.EvictionCapacity, ReferenceEqualityComparer.Instance);
     // Sized for a whole scene's worth, so the sweep after a scene change does not grow it mid-frame.
     private readonly List<Text> _evicted = new(NativeBufferSweep.EvictionCapacity);
     private long _frame;

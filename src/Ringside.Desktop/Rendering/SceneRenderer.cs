@@ -10,18 +10,23 @@ namespace Ringside.Desktop.Rendering;
 /// <summary>
 /// The 3D pass: clears to the camera's background, lights from the scene's lights, draws opaque meshes,
 /// then shadow blobs, translucent meshes back to front and particles, all with <see cref="LitShader"/>.
+/// Each lit mesh is drawn with the program for the point lights whose range reaches its bounding sphere
+/// (the others add exactly nothing there), so distant stands do not pay for the ring's spotlights.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Color DefaultBackground = new(0.1f, 0.1f, 0.12f);
     private static readonly MeshDesc QuadDesc = MeshDesc.Plane(1f, 1f);
 
-    private readonly LitShader _shader = new();
+    private readonly LitShader[] _programs = CreatePrograms();
     private readonly MeshCache _meshes = new();
     private readonly List<float> _depths = new(128);
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
     private readonly Color[] _pointColors = new Color[LitShaderSource.MaxPointLights];
     private readonly float[] _pointRanges = new float[LitShaderSource.MaxPointLights];
+    // Per program (by light count): which scene lights it holds this frame, as a bit mask; -1 for none yet.
+    private readonly int[] _programLights = new int[LitShaderSource.MaxPointLights + 1];
+    private int _pointCount;
     private Camera3D _camera;
     private Vector3 _viewRight = Vector3.UnitX;
     private Vector3 _viewUp = Vector3.UnitY;
@@ -29,7 +34,14 @@ internal sealed class SceneRenderer : IDisposable
 
     public MeshCache Meshes => _meshes;
 
-    public LitShader Shader => _shader;
+    /// <summary>The program with every point light (the count-matched baseline draws with it).</summary>
+    public LitShader Shader => _programs[LitShaderSource.MaxPointLights];
+
+    /// <summary>The program without point lights; shadows, particles and unlit surfaces use it.</summary>
+    private LitShader Plain => _programs[0];
+
+    /// <summary>Lights each mesh only with the point lights that reach it (off: every mesh gets them all, for comparison).</summary>
+    public bool CullLights { get; set; } = true;
 
     /// <summary>Meshes drawn in the last frame (opaque, translucent and shadows).</summary>
     public int MeshesDrawn { get; private set; }
@@ -82,6 +94,7 @@ internal sealed class SceneRenderer : IDisposable
     public void DrawParticles(ReadOnlySpan<Particle> particles)
     {
         var quad = _meshes.Get(QuadDesc);
+        var plain = Plain;
         for (int i = 0; i < particles.Length; i++)
         {
             ref readonly var p = ref particles[i];
@@ -90,9 +103,9 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
 
-            _shader.SetSurface(LitShaderSource.ModeBlob, p.Color, Color.Black, 0f);
+            plain.SetSurface(LitShaderSource.ModeBlob, p.Color, Color.Black, 0f);
             var world = MatrixConversion.Billboard(p.Position, p.Size, _viewRight, _viewUp, _toViewer);
-            DrawCalls.DrawMesh(quad, _shader.Material, MatrixConversion.ToRaylib(world));
+            DrawCalls.DrawMesh(quad, plain.Material, MatrixConversion.ToRaylib(world));
         }
     }
 
@@ -114,7 +127,10 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
-        _shader.Dispose();
+        for (int i = 0; i < _programs.Length; i++)
+        {
+            _programs[i].Dispose();
+        }
     }
 
     private void SetCamera(Camera? camera, Vector2 viewport)
@@ -159,7 +175,7 @@ internal sealed class SceneRenderer : IDisposable
                 ambient = color;
                 haveAmbient = true;
             }
-            else if (light.Kind == LightKind.Point && points < LitShaderSource.MaxPointLights)
+            else if (light.Kind == LightKind.Point && points < LitShaderSource.MaxPointLights && !IsDark(color))
             {
                 _pointPositions[points] = light.Transform.Position;
                 _pointColors[points] = color;
@@ -168,8 +184,50 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
-        _shader.SetScene(keyDirection, keyColor, ambient, _camera.Position);
-        _shader.SetPointLights(_pointPositions.AsSpan(0, points), _pointColors.AsSpan(0, points), _pointRanges.AsSpan(0, points));
+        _pointCount = points;
+        for (int i = 0; i < _programs.Length; i++)
+        {
+            _programs[i].SetScene(keyDirection, keyColor, ambient, _camera.Position);
+            _programLights[i] = -1;
+        }
+    }
+
+    private static LitShader[] CreatePrograms()
+    {
+        var programs = new LitShader[LitShaderSource.MaxPointLights + 1];
+        for (int i = 0; i < programs.Length; i++)
+        {
+            programs[i] = new LitShader(i);
+        }
+
+        return programs;
+    }
+
+    private static bool IsDark(Color c) => c.R <= 0f && c.G <= 0f && c.B <= 0f;
+
+    // The program for the point lights that reach the mesh, loaded with them (in scene order) if it holds others.
+    private LitShader ProgramFor(in MeshDesc desc, in Matrix4x4 world)
+    {
+        int mask = CullLights
+            ? PointLightReach.Mask(_meshes.BoundsOf(desc), world, _pointPositions.AsSpan(0, _pointCount), _pointRanges.AsSpan(0, _pointCount))
+            : (1 << _pointCount) - 1;
+        int count = BitOperations.PopCount((uint)mask);
+        var program = _programs[count];
+        if (_programLights[count] != mask)
+        {
+            int slot = 0;
+            for (int i = 0; i < _pointCount; i++)
+            {
+                if ((mask & (1 << i)) != 0)
+                {
+                    program.SetPointLight(slot++, _pointPositions[i], _pointColors[i], _pointRanges[i]);
+                }
+            }
+
+            _programLights[count] = mask;
+        }
+
+        return program;
     }
 
     private void DrawMesh(MeshRenderer renderer)
@@ -177,9 +235,11 @@ internal sealed class SceneRenderer : IDisposable
         var material = renderer.Material;
         int mode = material.Unlit ? LitShaderSource.ModeUnlit : LitShaderSource.ModeLit;
         var emission = ColorConversion.Add(material.Emission, renderer.ExtraEmission);
-        _shader.SetSurface(mode, material.Color * renderer.Tint, emission, material.Glossiness);
         var mesh = _meshes.Get(renderer.Mesh);
-        DrawCalls.DrawMesh(mesh, _shader.Material, MatrixConversion.ToRaylib(renderer.Transform.WorldMatrix));
+        var world = renderer.Transform.WorldMatrix;
+        var program = material.Unlit ? Plain : ProgramFor(renderer.Mesh, world);
+        program.SetSurface(mode, material.Color * renderer.Tint, emission, material.Glossiness);
+        DrawCalls.DrawMesh(mesh, program.Material, MatrixConversion.ToRaylib(world));
         MeshesDrawn++;
     }
 
@@ -196,8 +256,8 @@ internal sealed class SceneRenderer : IDisposable
             float diameter = shadow.Radius * 2f * (0.7f + (0.3f * lift));
             var world = Matrix4x4.CreateScale(diameter, 1f, diameter)
                 * Matrix4x4.CreateTranslation(at.X, shadow.GroundHeight + 0.012f, at.Z);
-            _shader.SetSurface(LitShaderSource.ModeBlob, new Color(0.05f, 0.03f, 0.02f, shadow.Opacity * lift), Color.Black, 0f);
-            DrawCalls.DrawMesh(quad, _shader.Material, MatrixConversion.ToRaylib(world));
+            Plain.SetSurface(LitShaderSource.ModeBlob, new Color(0.05f, 0.03f, 0.02f, shadow.Opacity * lift), Color.Black, 0f);
+            DrawCalls.DrawMesh(quad, Plain.Material, MatrixConversion.ToRaylib(world));
             MeshesDrawn++;
         }
     }

@@ -6,7 +6,8 @@ namespace Ringside.Desktop.Rendering;
 /// </summary>
 internal sealed class TextLayoutCache
 {
-    private readonly Dictionary<(string Text, int Size, int Width), Entry> _layouts = [];
+    // Sized past a scene's wrapped texts, so a new layout does not also grow the table.
+    private readonly Dictionary<(string Text, int Size, int Width), Entry> _layouts = new(NativeBufferSweep.EvictionCapacity);
     // Sized for a whole scene's worth, so the sweep after a scene change does not grow it mid-frame.
     private readonly List<(string, int, int)> _evicted = new(NativeBufferSweep.EvictionCapacity);
     private readonly Func<string, float, float> _measure;

@@ -35,6 +35,12 @@ internal sealed unsafe class TextRenderer : IDisposable
     /// <summary>Builds (or keeps) the layout and buffer of an unwrapped <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
     public void Warm(string text, float size)
     {
+        if (IsOneLine(text, false))
+        {
+            _ = _buffers.Get(text);
+            return;
+        }
+
         var lines = _layouts.Lines(text, size, 0f);
         for (int i = 0; i < lines.Length; i++)
         {
@@ -72,6 +78,15 @@ internal sealed unsafe class TextRenderer : IDisposable
     {
         if (text.Length == 0 || size < 1f || alpha <= 0.002f)
         {
+            return;
+        }
+
+        if (IsOneLine(text, wrap))
+        {
+            // One unwrapped line needs no layout: drawn straight from its buffer, so a string's first showing
+            // (a floating number) takes no managed memory.
+            DrawLine(_buffers.Get(text), rect, VerticalStart(alignment, rect, size), size, alignment, fill, outline, outlineWidth, alpha);
+            TextsDrawn++;
             return;
         }
 
@@ -115,6 +130,8 @@ internal sealed unsafe class TextRenderer : IDisposable
         _buffers.Dispose();
         _owned.Dispose();
     }
+
+    private static bool IsOneLine(string text, bool wrap) => !wrap && !text.Contains('\n', StringComparison.Ordinal);
 
     private void DrawLine(sbyte* buffer, UiRect rect, float top, float size, TextAlignment alignment, Color fill, Color outline, float outlineWidth, float alpha)
     {

@@ -10,7 +10,8 @@ namespace Ringside.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class Utf8TextCache : IDisposable
 {
-    private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    // Sized past a scene's strings, so a string's first showing adds its entry without growing the table.
+    private readonly Dictionary<string, Entry> _entries = new(NativeBufferSweep.EvictionCapacity, StringComparer.Ordinal);
     // Sized for a whole scene's worth, so the sweep after a scene change does not grow it mid-frame.
     private readonly List<string> _evicted = new(NativeBufferSweep.EvictionCapacity);
     private long _frame;

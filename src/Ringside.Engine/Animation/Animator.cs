@@ -12,6 +12,8 @@ namespace Ringside.Engine.Animation;
 public sealed partial class Animator : Component
 {
     private AnimatorController? _controller;
+    private const int ReceiverReserve = 8;
+
     private float[] _values = [];
     private bool _initialized;
     private HashSet<string> _warnedParameters = new(StringComparer.Ordinal);
@@ -74,7 +76,15 @@ public sealed partial class Animator : Component
     }
 
     /// <inheritdoc/>
-    protected internal override void Awake() => EnsureInitialized();
+    protected internal override void Awake()
+    {
+        EnsureInitialized();
+        // The event receivers' list takes its size now (a copy's too), not at the first event's delivery; with room
+        // for receivers added after the animator (a fighter's body gets its animator before its fighter).
+        SceneObject.GetComponents(_receivers);
+        _receivers.Capacity = Math.Max(_receivers.Capacity, ReceiverReserve);
+        _receivers.Clear();
+    }
 
     /// <inheritdoc/>
     protected internal override void Update()

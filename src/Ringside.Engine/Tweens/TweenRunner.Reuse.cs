@@ -15,10 +15,23 @@ public sealed partial class TweenRunner
 {
     private const int FirstSweepAt = 64;
 
-    private readonly Dictionary<TweenKey, Tween> _keyed = [];
-    private readonly Stack<DelayTween> _freeCalls = new();
+    // Calls made with the runner: a call booked seconds into play (a panel's delayed step) then comes from
+    // the pool even when no call has died yet.
+    private const int PooledCalls = 16;
+
+    // Sized past a scene's tweened properties, so a first tween of one more property does not grow the table.
+    private readonly Dictionary<TweenKey, Tween> _keyed = new(256);
+    private readonly Stack<DelayTween> _freeCalls = new(PooledCalls * 2);
     private int _sweepAt = FirstSweepAt;
     private int _lastChainId;
+
+    public TweenRunner()
+    {
+        for (int i = 0; i < PooledCalls; i++)
+        {
+            _freeCalls.Push(new DelayTween(this));
+        }
+    }
 
     /// <summary>
     /// Tweens a float property of <paramref name="subject"/>; pass static lambdas (the setter names the property).

@@ -12,7 +12,8 @@ namespace Ringside.Engine.Tweens;
 /// </summary>
 public sealed partial class TweenRunner
 {
-    private readonly List<Tween> _tweens = [];
+    // Room for the tweens of a busy scene, so a burst of them does not grow the list mid-frame.
+    private readonly List<Tween> _tweens = new(256);
     private bool _updating;
     private int _updateCount;
 

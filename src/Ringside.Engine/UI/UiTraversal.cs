@@ -14,7 +14,8 @@ namespace Ringside.Engine.UI;
 /// </summary>
 public sealed class UiTraversal
 {
-    private readonly List<UiElement> _elements = [];
+    // Sized past a scene's whole UI, so the first frame that shows a hidden panel does not grow it.
+    private readonly List<UiElement> _elements = new(1024);
     private readonly List<Canvas> _canvases = [];
     private Vector2 _viewport;
 

@@ -20,6 +20,22 @@ public static class PaletteKeys
 
     public const string OffersSpark = "offers.spark";
 
+    public const string OffersTrainerSkin = "offers.trainerSkin";
+
+    public const string OffersTrainerShorts = "offers.trainerShorts";
+
+    public const string OffersTrainerGloves = "offers.trainerGloves";
+
+    public const string OffersTrainerHair = "offers.trainerHair";
+
+    public const string OffersChallengerSkin = "offers.challengerSkin";
+
+    public const string OffersChallengerShorts = "offers.challengerShorts";
+
+    public const string OffersChallengerGloves = "offers.challengerGloves";
+
+    public const string OffersChallengerHair = "offers.challengerHair";
+
     public const string UiPanelFace = "ui.panelFace";
 
     public const string UiHeader = "ui.header";

@@ -13,6 +13,9 @@ public partial class MenuManager
     /// <summary>Yaw the camera starts the walk-in from, degrees.</summary>
     public const float WALK_IN_YAW = -100f;
 
+    private Action? _hideForWalkIn;
+    private Action? _walkedIn;
+
     /// <summary>True once this gym has started the walk-in and completion sequence.</summary>
     public bool CompletionPlaying { get; private set; }
 
@@ -73,7 +76,10 @@ public partial class MenuManager
     public void GetInNewTraining()
     {
         CompletionPlaying = true;
-        SetObjectsShown(false);
+        // Hidden (and the fighter's bars with them) at the end of this frame's updates, before anything is
+        // drawn: called from the scene's first Start, the objects still start with the scene, so their coming
+        // back after the walk-in costs nothing.
+        Host.Tweens.After(0f, _hideForWalkIn ??= HideForWalkIn, this, realTime: true);
         if (Scene.FindComponent<Camera>() is { } camera)
         {
             var view = camera.Transform;
@@ -82,12 +88,19 @@ public partial class MenuManager
             view.RotateTo(rest, 1.5f).SetDelay(1f).SetTarget(this);
         }
 
+        Host.Tweens.After(WALK_IN_SECONDS, _walkedIn ??= WalkedIn, this, realTime: true);
+    }
+
+    private void HideForWalkIn()
+    {
+        SetObjectsShown(false);
         GameManager.PlayerManager.CharachterControlChanger.Walk();
-        Host.Tweens.DelayedCall(WALK_IN_SECONDS, () =>
-        {
-            SetObjectsShown(true);
-            LeagueCompletionFlow?.Show();
-        }).SetUpdate(true).SetTarget(this);
+    }
+
+    private void WalkedIn()
+    {
+        SetObjectsShown(true);
+        LeagueCompletionFlow?.Show();
     }
 
     private void Instance_OnUsedChallengerRV() => SetObjectsShown(false);

@@ -102,6 +102,8 @@ public class Player : Character
         }
 
         UpdateEnergyValue();
+        // The power bar's fill tween is made now, so the first blow allocates nothing.
+        barValue?.FillTo(barValue.FillAmount, BAR_FILL_SECONDS).Kill();
         CatchUpAwayCountdown();
         if (remainGodTime > -1f && IsMode(GameMode.Training))
         {

@@ -1,5 +1,4 @@
 using Ringside.Engine.Objects;
-using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 
@@ -27,11 +26,31 @@ public class LeagueCompletionFlow : MyBehaviour
 
     public BeltAnimation? BeltAnimation;
 
+    // The calls the flow books and the caption it shows, made when the gym starts, so showing the panel in
+    // the middle of play takes no memory.
+    private Action? _open;
+    private Action? _flyBelt;
+    private Action? _handOverBag;
+    private Ringside.Engine.Mathematics.Color _belt;
+    private int _captionLeague = -1;
+    private string _caption = string.Empty;
+
     /// <summary>True from the panel's showing until it is closed.</summary>
     public bool IsShown => panel is { ActiveSelf: true };
 
     /// <summary>Opens the panel 0.3 s of real time later, unless every league is done.</summary>
-    public void Show() => Host.Tweens.DelayedCall(SHOW_DELAY, Open).SetUpdate(true).SetTarget(this);
+    public void Show() => Host.Tweens.After(SHOW_DELAY, _open ??= Open, this, realTime: true);
+
+    protected override void Start()
+    {
+        _open ??= Open;
+        _flyBelt ??= FlyBelt;
+        _handOverBag ??= HandOverBag;
+        if (IsInitialized)
+        {
+            _ = CaptionFor(Prefs.League);
+        }
+    }
 
     /// <summary>The close button.</summary>
     public void Close() => panel?.SetActive(false);
@@ -57,19 +76,40 @@ public class LeagueCompletionFlow : MyBehaviour
         var next = leagues[league];
         if (subCaption is not null)
         {
-            subCaption.Value = old.nameLeague + " Champion!";
+            subCaption.Value = CaptionFor(league);
         }
 
         SetIcon(iconOldLeague, old);
         SetIcon(iconNewLeague, next);
-        var product = GameManager.ProductManager;
-        var clock = Clock;
-        Host.Tweens.DelayedCall(BELT_FLIGHT_TIME, () => BeltAnimation?.PlayAnimation(iconBelt?.Sprite, belt)).SetUpdate(true).SetTarget(this);
-        Host.Tweens.DelayedCall(BELT_FLIGHT_TIME + NEW_BAG_DELAY, () =>
+        _belt = belt;
+        Host.Tweens.After(BELT_FLIGHT_TIME, _flyBelt ??= FlyBelt, this, realTime: true);
+        Host.Tweens.After(BELT_FLIGHT_TIME + NEW_BAG_DELAY, _handOverBag ??= HandOverBag, this, realTime: true);
+    }
+
+    // "… Champion!" for the league just completed, made once per league.
+    private string CaptionFor(int league)
+    {
+        if (league != _captionLeague)
         {
-            clock.TimeScale = 1f;
-            product.ShowNewPunchBag();
-        }).SetUpdate(true).SetTarget(this);
+            var leagues = GameManager.LeaderBoardManager.LeagueDatas;
+            if (leagues.Count == 0)
+            {
+                return string.Empty;
+            }
+
+            _caption = leagues[LeagueRules.ClampLeague(league - 1, leagues.Count)].nameLeague + " Champion!";
+            _captionLeague = league;
+        }
+
+        return _caption;
+    }
+
+    private void FlyBelt() => BeltAnimation?.PlayAnimation(iconBelt?.Sprite, _belt);
+
+    private void HandOverBag()
+    {
+        Clock.TimeScale = 1f;
+        GameManager.ProductManager.ShowNewPunchBag();
     }
 
     private static void SetIcon(Image? image, LeagueData league)

@@ -38,6 +38,15 @@ public abstract class WalkingRVOffer : RVOffer
         OfferWalk.WalkIn(Model.Transform, Animator, targetPosition, targetRotation, Arrived);
     }
 
+    /// <summary>Stands at his spot now, talking, as at the end of his walk-in (a preview shows him so).</summary>
+    public void ArriveNow()
+    {
+        alreadyMoving = true;
+        Model.SetActive(true);
+        OfferWalk.PutAt(Model.Transform, targetPosition, targetRotation);
+        Arrived();
+    }
+
     protected override void Awake()
     {
         startPosition = Model.Transform.LocalPosition;

@@ -1,4 +1,5 @@
 using Ringside.Engine.Scenes;
+using Ringside.Game.Core;
 using Ringside.Game.Offers;
 using Ringside.Game.Platform;
 
@@ -14,21 +15,23 @@ public static class OfferPreviews
         reel.ShowRewardedVideo(null, null);
     }
 
-    /// <summary>The trainer walks in now, in place of the current offer.</summary>
+    /// <summary>The trainer stands at his spot talking, in place of the current offer, with no tutorial over him.</summary>
     public static void ShowTrainer(Scene scene)
     {
         if (Only<TrainerRV>(scene) is { } trainer)
         {
-            trainer.WalkIn();
+            WithoutTutorials(scene);
+            trainer.ArriveNow();
         }
     }
 
-    /// <summary>The challenger walks in now, in place of the current offer.</summary>
+    /// <summary>The challenger stands at his spot talking, in place of the current offer, with no tutorial over him.</summary>
     public static void ShowChallenger(Scene scene)
     {
         if (Only<EnemyRV>(scene) is { } challenger)
         {
-            challenger.WalkIn();
+            WithoutTutorials(scene);
+            challenger.ArriveNow();
         }
     }
 
@@ -47,6 +50,7 @@ public static class OfferPreviews
     {
         if (Only<FlyingRV>(scene) is { } flying)
         {
+            WithoutTutorials(scene);
             flying.Come();
         }
     }
@@ -56,6 +60,20 @@ public static class OfferPreviews
 
     /// <summary>The currency shop, open.</summary>
     public static void OpenShop(Scene scene) => scene.FindComponent<CurrencyShopManager>(includeInactive: true)?.OpenCurrenyShop();
+
+    // No first-run tutorial covers the offer: those the scene's start put up are hidden, and none comes later.
+    private static void WithoutTutorials(Scene scene)
+    {
+        if (scene.FindComponent<GameManager>()?.TutorialManager is { } manager)
+        {
+            foreach (var tutorial in manager.tutorials)
+            {
+                tutorial.overlay?.SetActive(false);
+            }
+
+            manager.tutorials.Clear();
+        }
+    }
 
     // Hides every offer and shows only the one asked for.
     private static T? Only<T>(Scene scene)

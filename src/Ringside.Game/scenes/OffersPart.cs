@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
@@ -24,22 +23,6 @@ public static class OffersPart
 
     private static readonly Vector3 TalkTurn = new(0f, -50f, 0f);
     private static readonly Vector3 FightTurn = new(0f, -90f, 0f);
-
-    private static readonly BoxerLook TrainerLook = new()
-    {
-        Skin = Color.FromHex("#8D5A3B"),
-        Shorts = Color.FromHex("#2E7D32"),
-        Gloves = Color.FromHex("#FFB300"),
-        Hair = Color.FromHex("#EDEDED"),
-    };
-
-    private static readonly BoxerLook ChallengerLook = new()
-    {
-        Skin = Color.FromHex("#E0AC82"),
-        Shorts = Color.FromHex("#6A1B9A"),
-        Gloves = Color.FromHex("#212121"),
-        Hair = Color.FromHex("#7CB342"),
-    };
 
     /// <summary>Adds every offer and the rotation; each starts hidden and the rotation shows its current placement.</summary>
     public static RVController Build(SceneContext ctx)
@@ -86,7 +69,7 @@ public static class OffersPart
     private static TrainerRV BuildTrainer(SceneContext ctx, OfferText authored)
     {
         var placement = ctx.Scene.CreateObject("TrainerRV", ctx.World);
-        var walker = OfferWalkerPart.Build(ctx, placement, "Trainer", 2, TrainerLook, OffStage, authored.Speech);
+        var walker = OfferWalkerPart.Build(ctx, placement, "Trainer", 2, TrainerLook(ctx.Palette), OffStage, authored.Speech);
         var trainer = placement.AddComponent<TrainerRV>(t =>
         {
             t.Model = walker.Model;
@@ -100,6 +83,24 @@ public static class OffersPart
         placement.SetActive(false);
         return trainer;
     }
+
+    /// <summary>The trainer's colours, from the palette (shoes and trim left unset, as he has always been built).</summary>
+    private static BoxerLook TrainerLook(Palette palette) => new()
+    {
+        Skin = palette[PaletteKeys.OffersTrainerSkin],
+        Shorts = palette[PaletteKeys.OffersTrainerShorts],
+        Gloves = palette[PaletteKeys.OffersTrainerGloves],
+        Hair = palette[PaletteKeys.OffersTrainerHair],
+    };
+
+    /// <summary>The challenger's colours, from the palette (shoes and trim left unset, as he has always been built).</summary>
+    private static BoxerLook ChallengerLook(Palette palette) => new()
+    {
+        Skin = palette[PaletteKeys.OffersChallengerSkin],
+        Shorts = palette[PaletteKeys.OffersChallengerShorts],
+        Gloves = palette[PaletteKeys.OffersChallengerGloves],
+        Hair = palette[PaletteKeys.OffersChallengerHair],
+    };
 
     /// <summary>Gives an offer its authored reward texts, wait and stay, with its reward's picture.</summary>
     internal static void ApplyAuthored(RVOffer offer, OfferText authored, SpriteShape reward)
@@ -117,7 +118,7 @@ public static class OffersPart
     {
         var placement = ctx.Scene.CreateObject("EnemyRV", ctx.World);
         var opponents = GameContent.Of(ctx.Scene.Host).Opponents;
-        var template = opponents[0] with { Name = "Challenger", Look = ChallengerLook };
+        var template = opponents[0] with { Name = "Challenger", Look = ChallengerLook(ctx.Palette) };
         var fighter = OpponentBuilder.Build(placement, template, 0f, controller: OfferWalkerPart.WalkerController());
         fighter.isChallanger = true;
         fighter.isRvChallenger = true;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Game.Core;
@@ -17,6 +18,17 @@ public static class RingRoom
     private const float Half = 2.4f;
     private static readonly Vector3 BannerPosition = new(-2.1f, 3.2f, -13.2f);
     private static readonly float[] RopeHeights = [0.45f, 0.85f, 1.25f];
+
+    // The arena floor (40 m square, top at y = -1) is laid only where it can show: round the platform and, behind
+    // the barrier, beyond the ends of the stands.
+    private const float FloorHalf = 20f;
+    private const float FloorY = -1.05f;
+    private const float FloorThickness = 0.1f;
+    private const float PlatformEdge = Half + 0.4f;
+    private const float BarrierZ = -6.7f;
+    private const float StandsEnd = 12.5f;
+    private const float WallBottom = 1.2f;
+    private const float WallTop = 7f;
 
     // The room's materials are made once and shared by every load, from the palette loaded at start-up.
     private static Palette Shipped => GameContent.Shipped.Palette;
@@ -71,8 +83,10 @@ public static class RingRoom
     private static void BuildPlatform(SceneObject ring)
     {
         RoomMesh.Add(ring, "Canvas", new Vector3(0f, -0.04f, 0f), MeshDesc.Box((Half * 2f) + 0.6f, 0.08f, (Half * 2f) + 0.6f), Canvas);
-        RoomMesh.Add(ring, "Apron", new Vector3(0f, -0.14f, 0f), MeshDesc.Box((Half * 2f) + 1.1f, 0.14f, (Half * 2f) + 1.1f), Apron);
-        RoomMesh.Add(ring, "Skirt", new Vector3(0f, -0.62f, 0f), MeshDesc.Box((Half * 2f) + 1f, 0.86f, (Half * 2f) + 1f), Skirt);
+        // The apron is only the rim round the canvas and the skirt only its four sides: their hidden insides
+        // cost as much to fill under software GL as the faces that show.
+        MergedProps.Add(ring, "Apron", Frame(new Vector3(0f, -0.14f, 0f), Half + 0.55f, 0.14f, 0.35f, Apron.Color), Apron);
+        MergedProps.Add(ring, "Skirt", Frame(new Vector3(0f, -0.62f, 0f), Half + 0.5f, 0.86f, 0.1f, Skirt.Color), Skirt);
         RoomMesh.Add(ring, "Step", new Vector3(Half + 0.4f, -0.85f, Half + 1f), MeshDesc.Box(1.2f, 0.3f, 0.6f), Truss);
     }
 
@@ -105,7 +119,7 @@ public static class RingRoom
 
     private static void BuildArena(SceneObject arena)
     {
-        RoomMesh.Add(arena, "Floor", new Vector3(0f, -1.05f, 0f), MeshDesc.Box(40f, 0.1f, 40f), ArenaFloor);
+        MergedProps.Add(arena, "Floor", FloorPieces(), ArenaFloor);
         for (int tier = 0; tier < 5; tier++)
         {
             float y = -1f + (tier * 0.5f);
@@ -113,7 +127,8 @@ public static class RingRoom
             RoomMesh.Add(arena, "Tier" + Index(tier), new Vector3(0f, y + 0.25f, z), MeshDesc.Box(26f, 0.5f + (tier * 0.02f), 1.1f), Stand);
         }
 
-        RoomMesh.Add(arena, "BackWall", new Vector3(0f, 2.5f, -13.4f), MeshDesc.Box(40f, 9f, 0.3f), Skirt);
+        // From just under the line of sight over the top tier (with the boss push-in) up past the top of the view.
+        RoomMesh.Add(arena, "BackWall", new Vector3(0f, WallBottom + ((WallTop - WallBottom) * 0.5f), -13.4f), MeshDesc.Box(40f, WallTop - WallBottom, 0.3f), Skirt);
         RoomMesh.Add(arena, "Barrier", new Vector3(0f, -0.7f, -6.6f), MeshDesc.Box(26f, 0.6f, 0.1f), Apron);
         // Low enough to show between the top bar and the crowd's heads at every window shape (higher up it
         // glowed through the translucent bar as a pink band), and centred in the view, not on the ring.
@@ -144,6 +159,41 @@ public static class RingRoom
         GameSceneBuilder.AddLight(ctx, "SpotRight", LightKind.Point, ctx.Palette[PaletteKeys.RingSpot], 1.2f, new Vector3(1.6f, 4.2f, 1f)).Range = 8f;
         GameSceneBuilder.AddLight(ctx, "CrowdGlow", LightKind.Point, ctx.Palette[PaletteKeys.RingCrowdGlow], 0.7f, new Vector3(0f, 3f, -7f)).Range = 9f;
     }
+
+    // Four bars of a square outline (outer half-size, height, bar width), the side bars overlapping the end
+    // bars so the shared corners leave no seam.
+    private static MeshPart[] Frame(Vector3 centre, float outerHalf, float height, float width, Color color)
+    {
+        float along = (outerHalf * 2f) - width;
+        float offset = outerHalf - (width * 0.5f);
+        return
+        [
+            MeshPart.At(MeshDesc.Box(outerHalf * 2f, height, width), centre + new Vector3(0f, 0f, offset), color),
+            MeshPart.At(MeshDesc.Box(outerHalf * 2f, height, width), centre - new Vector3(0f, 0f, offset), color),
+            MeshPart.At(MeshDesc.Box(width, height, along), centre + new Vector3(offset, 0f, 0f), color),
+            MeshPart.At(MeshDesc.Box(width, height, along), centre - new Vector3(offset, 0f, 0f), color),
+        ];
+    }
+
+    // The floor slabs: in front of the platform, both sides of it up to the barrier, the strip between platform and
+    // barrier, and the far corners past the stands. Neighbours overlap a little so no seam opens between them.
+    private static MeshPart[] FloorPieces()
+    {
+        const float overlap = 0.05f;
+        var color = ArenaFloor.Color;
+        return
+        [
+            Slab(-FloorHalf, FloorHalf, PlatformEdge - overlap, FloorHalf, color),
+            Slab(-FloorHalf, -PlatformEdge, BarrierZ, PlatformEdge + overlap, color),
+            Slab(PlatformEdge, FloorHalf, BarrierZ, PlatformEdge + overlap, color),
+            Slab(-PlatformEdge - overlap, PlatformEdge + overlap, BarrierZ, -PlatformEdge, color),
+            Slab(-FloorHalf, -StandsEnd, -FloorHalf, BarrierZ + overlap, color),
+            Slab(StandsEnd, FloorHalf, -FloorHalf, BarrierZ + overlap, color),
+        ];
+    }
+
+    private static MeshPart Slab(float minX, float maxX, float minZ, float maxZ, Color color) =>
+        MeshPart.At(MeshDesc.Box(maxX - minX, FloorThickness, maxZ - minZ), new Vector3((minX + maxX) * 0.5f, FloorY, (minZ + maxZ) * 0.5f), color);
 
     private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

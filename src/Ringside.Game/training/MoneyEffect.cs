@@ -33,7 +33,7 @@ public class MoneyEffect : MyBehaviour
     private static readonly Func<MoneyEffect, float> GetAlpha = static e => e._alpha;
     private static readonly Action<MoneyEffect, float> SetAlpha = static (e, a) => e.ApplyAlpha(a);
 
-    private readonly Dictionary<int, string> _texts = [];
+    private readonly Dictionary<int, string> _texts = new(8);
     private Vector3 _restPosition;
     private float _alpha = 1f;
     private Color _earnedColor;
@@ -50,6 +50,9 @@ public class MoneyEffect : MyBehaviour
             _restPosition = text.Transform.LocalPosition;
             _earnedColor = text.Color;
             text.SceneObject.SetActive(false);
+            // The rise's and the fade's tween objects are made now, so the first blow allocates nothing.
+            text.Transform.LocalMoveTo(_restPosition, DURATION).Kill();
+            Host.Tweens.To(this, GetAlpha, SetAlpha, _alpha, DURATION).Kill();
         }
 
         GameManager.OnMoneyEffectPlayed += PlayMoneyAnimation;

@@ -94,6 +94,8 @@ public partial class PunchBox : MyBehaviour
         }
 
         _bagEvents.On(GameManager, WireBagEvents);
+        // The flash's tween object is made now, so the first blow (seconds into play) allocates nothing.
+        mesh?.ExtraEmissionTo(FlashEmission, FlashHalf).Kill();
         if (!isTrainer)
         {
             CustomOptions();

@@ -29,8 +29,12 @@ public class TextMoney : Component
     // "G7" of any float fits: sign, 7 digits, point, exponent.
     private const int GeneralTextCapacity = 16;
 
-    private readonly List<MoneyCount> _counts = [];
-    private readonly List<MoneyCount> _spare = [];
+    // Counts made up front: 0.3 s counts at a fast 20 taps a second overlap six deep, so tapping takes them
+    // from the spares instead of making new ones (more than this grows the pool once).
+    private const int PooledCounts = 8;
+
+    private readonly List<MoneyCount> _counts = new(PooledCounts * 2);
+    private readonly List<MoneyCount> _spare = new(PooledCounts * 2);
     private readonly CounterPulse _pulse = new(1.1f, 0.2f);
     private long _shownInteger = long.MinValue;
     private bool _subscribed;
@@ -44,6 +48,11 @@ public class TextMoney : Component
     protected override void Awake()
     {
         textMoney ??= SceneObject.GetComponent<Text>();
+        for (int i = _spare.Count + _counts.Count; i < PooledCounts; i++)
+        {
+            _spare.Add(new MoneyCount());
+        }
+
         Prefs.OnMoneyChanged += UpdateMoney;
         _subscribed = true;
         UpdateMoney();

@@ -9,10 +9,6 @@ namespace Ringside.Desktop.Tests.Window;
 [Collection(WindowCollection.Name)]
 public sealed class BenchModesTests : IDisposable
 {
-    // Open faults, reported and not yet mended: the trainer offer and the league-complete panel allocate when
-    // their parts first show. A variant leaves this list once it allocates nothing; a new one must allocate nothing.
-    private static readonly string[] KnownToAllocate = ["training+trainer", "training+leaguecomplete"];
-
     private readonly TempFolder _temp = new();
 
     public void Dispose()
@@ -38,8 +34,7 @@ public sealed class BenchModesTests : IDisposable
         Assert.True(variants.Count > 1, "the scene has panel variants to open");
         foreach (string name in variants)
         {
-            string expected = KnownToAllocate.Contains(name) ? $"panels: {name}: " : $"panels: {name}: 0.0 bytes/frame, gen-0 collections: 0";
-            Assert.Contains(expected, report);
+            Assert.Contains($"panels: {name}: 0.0 bytes/frame, gen-0 collections: 0", report);
         }
 
         Assert.Contains($"panels: worst of {variants.Count}: ", report);

@@ -35,6 +35,29 @@ public class AnimatorAllocationTests
         Assert.True(events >= 5, $"one impact per punch expected, heard {events}");
     }
 
+    [Fact]
+    public void The_first_event_reaches_a_receiver_added_after_the_animator_woke_without_allocating()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Idle", new AnimationClip("Idle", 1f, loop: true)
+            .Key("ArmR", 0f, rot: new(0f, 0f, 0f))
+            .Key("ArmR", 1f, rot: new(10f, 0f, 0f))
+            .Event(0.5f, "Breathe"));
+        var rig = new AnimatorRig(controller);
+        rig.Run(AnimatorRig.Frame);
+        var recorder = rig.Fighter.AddComponent<EventRecorderWithoutLog>();
+
+        int heard = 0;
+        rig.Animator.EventFired += _ => heard++;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        rig.Run(0.7f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal((1, 1), (heard, recorder.Count));
+        Assert.Equal(0, allocated);
+    }
+
     private static void PunchForAWhile(AnimatorRig rig)
     {
         for (int i = 0; i < 200; i++)

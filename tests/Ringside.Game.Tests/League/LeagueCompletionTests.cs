@@ -48,6 +48,30 @@ public class LeagueCompletionTests
     }
 
     [Fact]
+    public void The_walk_in_brings_the_gym_back_and_opens_the_champion_panel_without_allocating()
+    {
+        var game = new RealScene(store =>
+        {
+            store.SetInt(PrefsValue.LEVEL, 5);
+            store.SetInt(PrefsValue.LEAGUE, 1);
+            store.SetInt(PrefsValue.LEAGUE_COMPLETED_SHOW, 1);
+        }).Start("training");
+        var upgrades = game.Scene.Find("UI/Upgrades")!;
+        var flow = game.Find<LeagueCompletionFlow>();
+        game.Host.RunFor(1f);
+        Assert.False(upgrades.ActiveSelf);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.RunFor(2.5f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(upgrades.ActiveSelf);
+        Assert.True(flow.IsShown);
+        Assert.Equal("Rookie League Champion!", flow.subCaption!.Value);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void After_the_fifth_league_no_walk_in_plays_and_the_waiting_completion_is_cleared()
     {
         var game = new RealScene(store =>

@@ -25,9 +25,10 @@ internal sealed class MeshCache : IDisposable
         if (!_meshes.TryGetValue(key, out var mesh))
         {
             mesh = Build(key);
+            // The bounds are read from the vertex arrays, so before they are dropped.
+            _bounds[key] = SphereAround(Raylib.GetMeshBoundingBox(mesh));
             DropVertexArrays(ref mesh);
             _meshes.Add(key, mesh);
-            _bounds[key] = SphereAround(Raylib.GetMeshBoundingBox(mesh));
         }
 
         return mesh;

@@ -42,6 +42,18 @@ internal sealed class SceneWarmStart
     public static void BeginAhead(EngineHost host, string scene) => ahead = new SceneWarmStart(host, scene);
 
     /// <summary>
+    /// Waits for a build started ahead that its command never took (it stopped first), so nothing of the scene
+    /// runs on the worker once the store is saved and closed. What it threw no longer matters.
+    /// </summary>
+    public static void DropAhead()
+    {
+        if (Interlocked.Exchange(ref ahead, null) is { } untaken)
+        {
+            Task.WaitAny(untaken._build);
+        }
+    }
+
+    /// <summary>
     /// Waits for the build (rethrowing what it threw), hands its mesh data to <paramref name="renderer"/>'s next
     /// preparation and answers the scene.
     /// </summary>

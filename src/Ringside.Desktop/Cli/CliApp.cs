@@ -137,6 +137,7 @@ public static class CliApp
         }
         finally
         {
+            SceneWarmStart.DropAhead();
             SaveQuietly(host);
         }
     }

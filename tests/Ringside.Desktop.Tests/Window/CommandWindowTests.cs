@@ -51,6 +51,18 @@ public sealed class CommandWindowTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_screenshot_path_that_cannot_take_a_png_stops_it_after_the_scene_built_ahead_and_its_window_are_let_go()
+    {
+        DisplayRequirement.SkipWithoutDisplay();
+
+        int code = Run($"screenshot --scene training --frames 1 --out {_temp.File("shot.jpg")}");
+
+        Assert.Equal(2, code);
+        Assert.False(WindowBootstrap.IsOpen);
+        Assert.True(File.Exists(_temp.File("data/ringside.log")));
+    }
+
+    [SkippableFact]
     public void A_window_opened_ahead_is_taken_at_its_size_reopened_at_another_and_closed_when_untaken()
     {
         DisplayRequirement.SkipWithoutDisplay();

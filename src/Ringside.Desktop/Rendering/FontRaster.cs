@@ -113,5 +113,7 @@ internal sealed unsafe class FontRaster
             _recs = recs;
             _atlas = atlas;
         }
+
+        NativeHeap.ReturnFreePages();
     }
 }

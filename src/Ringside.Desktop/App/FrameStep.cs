@@ -1,14 +1,18 @@
+using System.Numerics;
+using Raylib_cs;
+using Ringside.Desktop.Rendering;
 using Ringside.Engine.Hosting;
 
 namespace Ringside.Desktop.App;
 
 /// <summary>
-/// One frame's step of the host for a window. A scene loaded at the end of the step is started and given a
-/// zero-length update before it is drawn, so the frame that handled the click already shows the new scene as
-/// it plays (names, poses, counters set by its start-up), not its built, unstarted objects and not the old one.
+/// One frame of the host for a window. A scene loaded by a step is started and given a zero-length update
+/// before it is drawn, so its first picture shows it as it plays (names, poses, counters set by its start-up),
+/// never its built, unstarted objects.
 /// </summary>
 internal static class FrameStep
 {
+    /// <summary>Steps the host; a scene loaded at the end of the step is started at once (the frame then draws it).</summary>
     public static void Run(EngineHost host, float seconds)
     {
         var before = host.Scenes.Active;
@@ -17,5 +21,26 @@ internal static class FrameStep
         {
             host.Step(0f);
         }
+    }
+
+    /// <summary>
+    /// Steps the host and draws the frame. A scene asked for in the step is built, started and prepared for
+    /// drawing after this frame's drawing has been handed to the driver, while the picture is being made, so
+    /// the switch does not stretch a frame: the next frame shows the new scene.
+    /// </summary>
+    public static void RunAndDraw(EngineHost host, FrameRenderer renderer, Vector2 viewport, float seconds)
+    {
+        host.DefersSceneLoads = true;
+        host.Step(seconds);
+        Raylib.BeginDrawing();
+        renderer.Draw(host, viewport);
+        if (host.Scenes.IsLoadPending)
+        {
+            GpuFlush.Submit();
+            host.FinishSceneChange();
+            renderer.Prepare(host);
+        }
+
+        Raylib.EndDrawing();
     }
 }

@@ -95,10 +95,7 @@ internal static class PlaySession
             last = now;
             var viewport = RenderSize();
             host.Viewport = viewport;
-            FrameStep.Run(host, dt);
-            Raylib.BeginDrawing();
-            renderer.Draw(host, viewport);
-            Raylib.EndDrawing();
+            FrameStep.RunAndDraw(host, renderer, viewport, dt);
         }
 
         return windowed;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Ringside.Desktop.App;
 using Ringside.Desktop.Rendering;
 using Ringside.Engine.Hosting;
@@ -19,9 +18,6 @@ internal sealed class BenchRun(EngineHost host, FrameRenderer renderer, Vector2 
     public void Frame()
     {
         perFrame?.Invoke(host, _index++);
-        FrameStep.Run(host, Step);
-        Raylib.BeginDrawing();
-        renderer.Draw(host, viewport);
-        Raylib.EndDrawing();
+        FrameStep.RunAndDraw(host, renderer, viewport, Step);
     }
 }

@@ -137,6 +137,13 @@ public sealed class EngineHost
         return Scenes.LoadNow(name);
     }
 
+    /// <summary>
+    /// When set, a scene asked for during a step is not loaded at its end but waits for
+    /// <see cref="FinishSceneChange"/>: a window builds it after handing the frame's drawing to the GPU, so the
+    /// build runs while that picture is made instead of before the next one.
+    /// </summary>
+    public bool DefersSceneLoads { get; set; }
+
     /// <summary>Advances one frame by <paramref name="realSeconds"/> of real time.</summary>
     public void Step(float realSeconds)
     {
@@ -152,7 +159,7 @@ public sealed class EngineHost
         Tweens.Update(Clock);
         Scenes.RunLateUpdate();
         Audio.Update(Clock.UnscaledDeltaTime);
-        if (Scenes.EndOfFrame())
+        if (Scenes.EndOfFrame(DefersSceneLoads))
         {
             // A scene change saves at once, but like the autosave it writes off the frame thread.
             SaveOffFrameThread();
@@ -160,6 +167,23 @@ public sealed class EngineHost
 
         AutoSave();
         FrameEnded?.Invoke();
+    }
+
+    /// <summary>
+    /// Performs a scene load left pending by a step (see <see cref="DefersSceneLoads"/>), saves like a scene
+    /// change inside a step, and starts the new scene with a zero-length step, so it plays from the state its
+    /// start-up set. False, doing nothing, when no load was pending.
+    /// </summary>
+    public bool FinishSceneChange()
+    {
+        if (!Scenes.LoadPending())
+        {
+            return false;
+        }
+
+        SaveOffFrameThread();
+        Step(0f);
+        return true;
     }
 
     /// <summary>Advances <paramref name="seconds"/> of real time in steps of <paramref name="step"/>.</summary>

@@ -122,11 +122,17 @@ public sealed class SceneManager
         Active?.Lifecycle.RunLateUpdate();
     }
 
-    /// <summary>Destroys what was queued this frame, then performs a pending load.</summary>
-    internal bool EndOfFrame()
+    /// <summary>Destroys what was queued this frame, then performs a pending load unless <paramref name="deferLoad"/>.</summary>
+    internal bool EndOfFrame(bool deferLoad)
     {
         Persistent.Lifecycle.ProcessDestroyQueue();
         Active?.Lifecycle.ProcessDestroyQueue();
+        return !deferLoad && LoadPending();
+    }
+
+    /// <summary>Performs the pending load, if any; true when a scene was loaded.</summary>
+    internal bool LoadPending()
+    {
         if (_pendingLoad is null)
         {
             return false;

@@ -54,9 +54,9 @@ public sealed class BenchModesTests : IDisposable
         string report = output.ToString();
         Assert.Contains("switch training -> match at frame 20: click frame", report);
         Assert.Contains("switch match -> training at frame 40: click frame", report);
-        // The click's own frame already draws the loaded scene, started: the picture comes with it.
+        // The new scene is built while the click's frame is drawn, and the next frame shows it, started.
         Assert.Equal(2, report.Split("next frame").Length - 1);
-        Assert.Equal(2, report.Split("(shown by the click's frame)").Length - 1);
+        Assert.Equal(2, report.Split("(shown 1 frame(s) after the click's)").Length - 1);
         Assert.Equal("training", host.Scenes.Active!.Name);
     }
 }

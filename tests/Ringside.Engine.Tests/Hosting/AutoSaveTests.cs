@@ -77,6 +77,33 @@ public class AutoSaveTests
         Assert.Equal((1, 1), (store.Direct, store.Background));
     }
 
+    [Fact]
+    public void A_deferred_scene_load_waits_for_the_window_then_builds_saves_and_starts_without_moving_the_clock()
+    {
+        var store = new CountingSaverStore();
+        var host = new EngineHost(store: store) { AutoSaveInterval = 1000f, DefersSceneLoads = true };
+        host.Scenes.Register("a", _ => { });
+        host.Scenes.Register("b", _ => { });
+        host.LoadScene("a");
+        var leaving = host.Scenes.Active!;
+        Assert.False(host.FinishSceneChange());
+
+        store.SetInt("Frame", 2);
+        host.Scenes.Load("b");
+        host.Step(Frame);
+        Assert.Same(leaving, host.Scenes.Active);
+        Assert.True(host.Scenes.IsLoadPending);
+        Assert.Equal(0, store.Background);
+
+        float time = host.Clock.Time;
+        Assert.True(host.FinishSceneChange());
+        var loaded = host.Scenes.Active!;
+        Assert.Equal(("b", true, false), (loaded.Name, loaded.HasStarted, host.Scenes.IsLoadPending));
+        Assert.Equal(1, store.Background);
+        Assert.Equal(time, host.Clock.Time);
+        Assert.False(host.FinishSceneChange());
+    }
+
     [Theory]
     [InlineData(false, 10)]
     [InlineData(true, 2)]

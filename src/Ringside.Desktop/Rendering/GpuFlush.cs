@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Ringside.Desktop.Rendering;
+
+/// <summary>
+/// Hands the frame's queued drawing to the GL driver without waiting for the picture (glFlush), so work done
+/// before the swap runs while the picture is made. Under software GL the pixels are filled on the driver's
+/// own threads from that moment; a GPU starts on them. Without a GL library to ask, only raylib's batch is sent.
+/// </summary>
+internal static unsafe class GpuFlush
+{
+    private static readonly string[] GlLibraries = ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
+
+    private static readonly delegate* unmanaged<void> Flush = FindFlush();
+
+    /// <summary>True when the driver's flush was found (else <see cref="Submit"/> only empties raylib's batch).</summary>
+    public static bool IsAvailable => Flush != null;
+
+    /// <summary>Sends raylib's pending batch and flushes (between BeginDrawing and EndDrawing).</summary>
+    public static void Submit()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (Flush != null)
+        {
+            Flush();
+        }
+    }
+
+    private static delegate* unmanaged<void> FindFlush()
+    {
+        foreach (string name in GlLibraries)
+        {
+            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
+            {
+                return (delegate* unmanaged<void>)flush;
+            }
+        }
+
+        return null;
+    }
+}

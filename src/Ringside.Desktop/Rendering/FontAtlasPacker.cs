@@ -3,7 +3,8 @@ using Raylib_cs;
 namespace Ringside.Desktop.Rendering;
 
 /// <summary>
-/// Packs rasterised glyphs into a small white-with-alpha atlas. raylib's own packing gives every row the
+/// Packs rasterised glyphs into a small coverage atlas, one byte per pixel (uploaded to sample as white with
+/// that coverage as alpha, see <see cref="CoverageTexture"/>). raylib's own packing gives every row the
 /// full font height and sizes the atlas from a rough estimate (4096 x 2048 for our ~1,100 glyphs); under
 /// software GL that texture lives in process memory, so glyphs go on shelves of their own height here,
 /// tallest first, into an atlas just tall enough to hold them. Each glyph keeps the same clear
@@ -101,13 +102,8 @@ internal static unsafe class FontAtlasPacker
 
     private static Image Fill(GlyphInfo* glyphs, int count, (int X, int Y)[] positions, int height, out Rectangle* recs)
     {
-        int pixels = Width * height;
-        byte* data = (byte*)Raylib.MemAlloc((uint)(pixels * 2));
-        for (int p = 0; p < pixels; p++)
-        {
-            data[2 * p] = 255;
-            data[(2 * p) + 1] = 0;
-        }
+        byte* data = (byte*)Raylib.MemAlloc((uint)(Width * height));
+        new Span<byte>(data, Width * height).Clear();
 
         recs = (Rectangle*)Raylib.MemAlloc((uint)(count * sizeof(Rectangle)));
         for (int i = 0; i < count; i++)
@@ -121,13 +117,13 @@ internal static unsafe class FontAtlasPacker
             {
                 for (int x = 0; x < w; x++)
                 {
-                    data[((((y0 + y) * Width) + x0 + x) * 2) + 1] = source[(y * w) + x];
+                    data[((y0 + y) * Width) + x0 + x] = source[(y * w) + x];
                 }
             }
 
             recs[i] = new Rectangle(x0, y0, w, h);
         }
 
-        return new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        return new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
     }
 }

@@ -72,7 +72,7 @@ internal sealed unsafe class FontRaster
             BaseSize = FontLibrary.RasterSize,
             GlyphCount = FontLibrary.WantedCodepoints().Length,
             GlyphPadding = GlyphPadding,
-            Texture = Raylib.LoadTextureFromImage(_atlas),
+            Texture = CoverageTexture.Load(ref _atlas),
             Recs = _recs,
             Glyphs = _glyphs,
         };
@@ -113,5 +113,7 @@ internal sealed unsafe class FontRaster
             _recs = recs;
             _atlas = atlas;
         }
+
+        NativeHeap.ReturnFreePages();
     }
 }

@@ -12,13 +12,15 @@ namespace Ringside.Desktop.Rendering;
 /// then shadow blobs, translucent meshes back to front and particles, all with <see cref="LitShader"/>.
 /// Each lit mesh is drawn with the program for the point lights whose range reaches its bounding sphere
 /// (the others add exactly nothing there), so distant stands do not pay for the ring's spotlights.
+/// A program is linked the first time a mesh needs it (about a millisecond each under software GL), so a
+/// scene keeps only those for the light counts it uses: the gym draws with two of the five.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     private static readonly Color DefaultBackground = new(0.1f, 0.1f, 0.12f);
     private static readonly MeshDesc QuadDesc = MeshDesc.Plane(1f, 1f);
 
-    private readonly LitShader[] _programs = CreatePrograms();
+    private readonly LitShader?[] _programs = new LitShader?[LitShaderSource.MaxPointLights + 1];
     private readonly MeshCache _meshes = new();
     private readonly List<float> _depths = new(128);
     private readonly Vector3[] _pointPositions = new Vector3[LitShaderSource.MaxPointLights];
@@ -27,6 +29,9 @@ internal sealed class SceneRenderer : IDisposable
     // Per program (by light count): which scene lights it holds this frame, as a bit mask; -1 for none yet.
     private readonly int[] _programLights = new int[LitShaderSource.MaxPointLights + 1];
     private int _pointCount;
+    private Vector3 _keyDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.45f));
+    private Color _keyColor = new(0.9f, 0.9f, 0.88f);
+    private Color _ambient = new(0.35f, 0.35f, 0.4f);
     private Camera3D _camera;
     private Vector3 _viewRight = Vector3.UnitX;
     private Vector3 _viewUp = Vector3.UnitY;
@@ -35,10 +40,10 @@ internal sealed class SceneRenderer : IDisposable
     public MeshCache Meshes => _meshes;
 
     /// <summary>The program with every point light (the count-matched baseline draws with it).</summary>
-    public LitShader Shader => _programs[LitShaderSource.MaxPointLights];
+    public LitShader Shader => Program(LitShaderSource.MaxPointLights);
 
     /// <summary>The program without point lights; shadows, particles and unlit surfaces use it.</summary>
-    private LitShader Plain => _programs[0];
+    private LitShader Plain => Program(0);
 
     /// <summary>Lights each mesh only with the point lights that reach it (off: every mesh gets them all, for comparison).</summary>
     public bool CullLights { get; set; } = true;
@@ -129,7 +134,8 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         for (int i = 0; i < _programs.Length; i++)
         {
-            _programs[i].Dispose();
+            _programs[i]?.Dispose();
+            _programs[i] = null;
         }
     }
 
@@ -185,22 +191,27 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         _pointCount = points;
+        _keyDirection = keyDirection;
+        _keyColor = keyColor;
+        _ambient = ambient;
         for (int i = 0; i < _programs.Length; i++)
         {
-            _programs[i].SetScene(keyDirection, keyColor, ambient, _camera.Position);
+            _programs[i]?.SetScene(keyDirection, keyColor, ambient, _camera.Position);
             _programLights[i] = -1;
         }
     }
 
-    private static LitShader[] CreatePrograms()
+    // Linked on first use and given this frame's scene lighting; its point lights are loaded by ProgramFor.
+    private LitShader Program(int pointLights)
     {
-        var programs = new LitShader[LitShaderSource.MaxPointLights + 1];
-        for (int i = 0; i < programs.Length; i++)
+        if (_programs[pointLights] is not { } program)
         {
-            programs[i] = new LitShader(i);
+            program = new LitShader(pointLights);
+            program.SetScene(_keyDirection, _keyColor, _ambient, _camera.Position);
+            _programs[pointLights] = program;
         }
 
-        return programs;
+        return program;
     }
 
     private static bool IsDark(Color c) => c.R <= 0f && c.G <= 0f && c.B <= 0f;
@@ -212,7 +223,7 @@ internal sealed class SceneRenderer : IDisposable
             ? PointLightReach.Mask(_meshes.BoundsOf(desc), world, _pointPositions.AsSpan(0, _pointCount), _pointRanges.AsSpan(0, _pointCount))
             : (1 << _pointCount) - 1;
         int count = BitOperations.PopCount((uint)mask);
-        var program = _programs[count];
+        var program = Program(count);
         if (_programLights[count] != mask)
         {
             int slot = 0;

@@ -19,15 +19,14 @@ public unsafe class FontAtlasPackerTests
             Assert.True(FontAtlasPacker.TryPack(glyphs, count, Padding, out var atlas, out var recs));
             try
             {
-                Assert.Equal((2048, PixelFormat.UncompressedGrayAlpha), (atlas.Width, atlas.Format));
+                Assert.Equal((2048, PixelFormat.UncompressedGrayscale), (atlas.Width, atlas.Format));
                 Assert.Equal((LowestBorder(recs, count) + 63) / 64 * 64, atlas.Height);
                 var owner = OwnerOfEveryPixel(glyphs, recs, count, atlas);
                 var bytes = (byte*)atlas.Data;
                 for (int p = 0; p < atlas.Width * atlas.Height; p++)
                 {
-                    Assert.Equal(255, bytes[2 * p]);
-                    int expectedAlpha = owner[p] < 0 ? 0 : GlyphValue(owner[p]);
-                    Assert.Equal(expectedAlpha, bytes[(2 * p) + 1]);
+                    int expectedCoverage = owner[p] < 0 ? 0 : GlyphValue(owner[p]);
+                    Assert.Equal(expectedCoverage, bytes[p]);
                 }
             }
             finally

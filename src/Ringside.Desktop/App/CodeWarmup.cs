@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
@@ -10,6 +11,7 @@ namespace Ringside.Desktop.App;
 /// so the frame thread does not stop to compile a method the first time it runs (the first frame, the first
 /// frame of the ring after a switch, the first panel opened). Only compiles: nothing of the game runs here.
 /// Types with an explicit static constructor are left alone, so no class-wide value is set up on a worker.
+/// Assemblies compiled ahead are skipped: their code is already there.
 /// </summary>
 internal static class CodeWarmup
 {
@@ -58,6 +60,11 @@ internal static class CodeWarmup
 
     private static void AddTypes(List<Type> types, Assembly assembly)
     {
+        if (IsPrecompiled(assembly))
+        {
+            return;
+        }
+
         Type[] found;
         try
         {
@@ -74,6 +81,28 @@ internal static class CodeWarmup
             {
                 types.Add(type);
             }
+        }
+    }
+
+    // An assembly compiled ahead (ReadyToRun, as the Release build is) already has code for its methods: preparing
+    // them only loads that code early, which measured no faster on the first frame or the first scene switch and
+    // cost some 3-6 MiB of peak memory.
+    private static bool IsPrecompiled(Assembly assembly)
+    {
+        if (string.IsNullOrEmpty(assembly.Location))
+        {
+            return false;
+        }
+
+        try
+        {
+            using var file = File.OpenRead(assembly.Location);
+            using var image = new PEReader(file);
+            return image.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return false;
         }
     }
 

@@ -32,18 +32,27 @@ public static class DesktopApp
         }
 
         var build = SceneWarmStart.Begin(host, scene);
-        var font = Task.Run(FontRaster.FromSystem);
+        var font = FontWarmStart.Begin();
+        Task<bool> written;
         WindowBootstrap.Open(width, height, hidden: true, vsync: false);
         try
         {
             using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());
             build.Finish(renderer);
-            return Capture(host, renderer, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
+            written = Capture(host, renderer, Math.Max(1, frames), Path.GetFullPath(outPath), perFrame);
         }
         finally
         {
             Raylib.CloseWindow();
         }
+
+        if (!written.GetAwaiter().GetResult())
+        {
+            Console.Error.WriteLine($"Could not write the screenshot to '{outPath}'.");
+            return 1;
+        }
+
+        return 0;
     }
 
     /// <summary>Runs <paramref name="scene"/> for <paramref name="frames"/> frames and prints frame-time and memory figures.</summary>
@@ -100,37 +109,52 @@ public static class DesktopApp
         return Directory.Exists(full) ? $"The screenshot path '{outPath}' is a folder." : null;
     }
 
-    private static int Capture(EngineHost host, FrameRenderer renderer, int frames, string outPath, Action<EngineHost, int>? perFrame)
+    // Runs the frames; the last one is read back before it is presented and written to the file on a worker
+    // while the window closes.
+    private static Task<bool> Capture(EngineHost host, FrameRenderer renderer, int frames, string outPath, Action<EngineHost, int>? perFrame)
     {
         var viewport = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         host.Viewport = viewport;
         renderer.Prepare(host);
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < frames - 1; i++)
         {
-            perFrame?.Invoke(host, i);
-            FrameStep.Run(host, FixedStep);
-            Raylib.BeginDrawing();
-            renderer.Draw(host, viewport);
-            if (i == frames - 1)
-            {
-                // Flush raylib's pending batch, then read back the frame just drawn, before it is presented.
-                Rlgl.DrawRenderBatchActive();
-                var image = Raylib.LoadImageFromScreen();
-                bool written = Raylib.ExportImage(image, outPath);
-                Raylib.UnloadImage(image);
-                Raylib.EndDrawing();
-                if (!written)
-                {
-                    Console.Error.WriteLine($"Could not write the screenshot to '{outPath}'.");
-                    return 1;
-                }
-
-                return 0;
-            }
-
+            DrawFrame(host, renderer, viewport, i, perFrame);
             Raylib.EndDrawing();
         }
 
-        return 1;
+        DrawFrame(host, renderer, viewport, frames - 1, perFrame);
+        // Flush raylib's pending batch, then read back the frame just drawn, before it is presented.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var written = Task.Run(() => WriteAndUnload(image, outPath));
+        Raylib.EndDrawing();
+        return written;
+    }
+
+    private static void DrawFrame(EngineHost host, FrameRenderer renderer, Vector2 viewport, int index, Action<EngineHost, int>? perFrame)
+    {
+        perFrame?.Invoke(host, index);
+        FrameStep.Run(host, FixedStep);
+        Raylib.BeginDrawing();
+        renderer.Draw(host, viewport);
+    }
+
+    // The screen's pixels come back as 8-bit RGBA, top row first.
+    private static unsafe bool WriteAndUnload(Image image, string outPath)
+    {
+        try
+        {
+            if (image.Format != PixelFormat.UncompressedR8G8B8A8)
+            {
+                return Raylib.ExportImage(image, outPath);
+            }
+
+            var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+            return PngFile.TryWrite(outPath, pixels, image.Width, image.Height);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 }

@@ -9,9 +9,47 @@ internal static class WindowBootstrap
     public const int MinHeight = 480;
     public const string Title = "Ringside";
 
+    // The hidden window opened ahead of its command, or why it could not be, until the command's Open takes it.
+    private static (int Width, int Height)? openedAhead;
+    private static WindowUnavailableException? failedAhead;
+
+    /// <summary>
+    /// Opens the hidden window without vsync that a screenshot or bench will ask for, so it opens while the rest
+    /// of the start runs. Their <see cref="Open"/> then takes it (or meets the failure); one that never comes
+    /// leaves it to <see cref="CloseAhead"/>.
+    /// </summary>
+    public static void OpenAhead(int width, int height)
+    {
+        try
+        {
+            Open(width, height, hidden: true, vsync: false);
+            openedAhead = (width, height);
+        }
+        catch (WindowUnavailableException e)
+        {
+            failedAhead = e;
+        }
+    }
+
+    /// <summary>Closes a window <see cref="OpenAhead"/> opened that no command took.</summary>
+    public static void CloseAhead()
+    {
+        failedAhead = null;
+        if (openedAhead is not null)
+        {
+            openedAhead = null;
+            Raylib.CloseWindow();
+        }
+    }
+
     /// <summary>Opens the window; raylib logs only warnings and errors. Throws <see cref="WindowUnavailableException"/> when it cannot.</summary>
     public static void Open(int width, int height, bool hidden, bool vsync)
     {
+        if (TakeAhead(width, height, hidden, vsync))
+        {
+            return;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.Msaa4xHint;
         if (hidden)
@@ -42,6 +80,30 @@ internal static class WindowBootstrap
             Raylib.SetWindowMinSize(MinWidth, MinHeight);
             WindowIcon.Apply();
         }
+    }
+
+    // True when the window opened ahead is the one asked for; throws what opening it ahead threw.
+    private static bool TakeAhead(int width, int height, bool hidden, bool vsync)
+    {
+        if (failedAhead is { } failure)
+        {
+            failedAhead = null;
+            throw failure;
+        }
+
+        if (openedAhead is not { } ahead)
+        {
+            return false;
+        }
+
+        openedAhead = null;
+        if (ahead == (width, height) && hidden && !vsync)
+        {
+            return true;
+        }
+
+        Raylib.CloseWindow();
+        return false;
     }
 
     /// <summary>True once raylib has a window and a GL context.</summary>

@@ -31,7 +31,7 @@ internal static class BenchRunner
         }
 
         var build = SceneWarmStart.Begin(host, settings.Scene);
-        var font = Task.Run(FontRaster.FromSystem);
+        var font = FontWarmStart.Begin();
         WindowBootstrap.Open(settings.Width, settings.Height, hidden: true, vsync: false);
         try
         {

@@ -1,12 +1,11 @@
 using Ringside.Desktop.App;
 using Ringside.Desktop.Bench;
-using Ringside.Desktop.Platform;
 using Ringside.Desktop.Sim;
+using Ringside.Engine.Audio;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
-using Ringside.Game.Core;
 using Ringside.Game.Platform;
-using Ringside.Game.Scenes;
+using Ringside.Game.Core;
 
 namespace Ringside.Desktop.Cli;
 
@@ -48,88 +47,98 @@ public static class CliApp
             return CheckDisplay(error) ?? BareBench.Run(request.Frames, request.Width, request.Height, output);
         }
 
-        var folder = DataFolder.Prepare(request.Launch.DataDirectory);
-        using var logFile = folder.IsAvailable ? new FileLogSink(Path.Combine(folder.Path, FileLogSink.FileName)) : null;
-        Action<LogLevel, string>? sink = logFile is null ? null : logFile.Write;
-        if (sink is not null)
+        if (OpensHiddenWindow(request) && DisplayCheck.HasDisplay())
         {
-            Log.AddSink(sink);
+            return RunBesideWindow(request, output, error, openStore, registerMore);
         }
 
+        using var session = CliSession.Open(request, error, openStore);
+        if (session.ExitCode is { } stopped)
+        {
+            return stopped;
+        }
+
+        if (request.Kind is CliCommandKind.SaveExport or CliCommandKind.SaveImport)
+        {
+            return SaveCommand.Run(request, session.Store!, output, error);
+        }
+
+        session.BuildHost(request, error, registerMore);
+        return session.ExitCode ?? RunSession(session, request, output, error);
+    }
+
+    // A screenshot or a window bench of one of the game's scenes: nothing but the hidden window needs the main
+    // thread before the first frame. Other names (a mistyped one, a sibling executable's own scene) take the
+    // ordinary path, so a wrong name is refused before any window opens.
+    private static bool OpensHiddenWindow(CliRequest request) =>
+        (request.Kind == CliCommandKind.Screenshot || (request.Kind == CliCommandKind.Bench && !request.Headless)) && IsGameScene(request.Scene);
+
+    private static bool IsGameScene(string scene) =>
+        scene is SceneNames.SCENE_TRAINING or SceneNames.SCENE_MATCH
+        || scene.StartsWith(SceneNames.SCENE_TRAINING + "+", StringComparison.Ordinal)
+        || scene.StartsWith(SceneNames.SCENE_MATCH + "+", StringComparison.Ordinal);
+
+    // The window takes longer to open than the game takes to set up, and the two do not touch each other (the
+    // set-up is managed code, the window and GL context raylib's), so the store, host and first scene are made
+    // on a worker meanwhile. The command then finds its window open and its scene built.
+    private static int RunBesideWindow(CliRequest request, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore)
+    {
+        FontWarmStart.BeginAhead();
+        BeginCodeWarmup(request);
+        var setUp = Task.Run(() => SetUpAhead(request, error, openStore, registerMore));
+        WindowBootstrap.OpenAhead(request.Width, request.Height);
         try
         {
-            return RunWithFolder(request, folder, output, error, openStore, registerMore);
+            using var session = setUp.GetAwaiter().GetResult();
+            return session.ExitCode ?? RunSession(session, request, output, error);
         }
         finally
         {
-            if (sink is not null)
-            {
-                Log.RemoveSink(sink);
-            }
+            WindowBootstrap.CloseAhead();
         }
     }
 
-    private static int RunWithFolder(CliRequest request, DataFolder folder, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore)
+    private static CliSession SetUpAhead(CliRequest request, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore)
     {
-        if (folder.Problem is not null)
-        {
-            Log.Warn(folder.Problem);
-        }
-        else
-        {
-            Log.Info($"Ringside {request.Kind.ToString().ToLowerInvariant()}: data folder {folder.Path}");
-        }
-
-        OpenedStore store;
+        var session = CliSession.Open(request, error, openStore);
         try
         {
-            store = folder.IsAvailable ? openStore(folder.Path) : StoreOpener.InMemory("Saves are kept in memory for this run.");
+            session.BuildHost(request, error, registerMore);
+            if (session.Host is { } host && BuildsSceneAhead(request) && SceneCatalog.Check(host, request.Scene, out _))
+            {
+                // As the bench does before its build: the test host's recorder would keep every play it hears.
+                if (request.Kind == CliCommandKind.Bench && host.Audio.Recording is not null)
+                {
+                    host.Audio.Backend = new SilentAudioBackend();
+                }
+
+                SceneWarmStart.BeginAhead(host, request.Scene);
+            }
+
+            return session;
         }
-        catch (StoreLockedException e)
+        catch
         {
-            error.WriteLine(e.Message);
-            Log.WriteToSinks(LogLevel.Error, e.Message);
-            return FolderLocked;
+            session.Dispose();
+            throw;
         }
+    }
 
-        using (store)
+    // The commands that start by building their one scene (the panel bench loads its scenes itself).
+    private static bool BuildsSceneAhead(CliRequest request) =>
+        request.Kind == CliCommandKind.Screenshot || BenchModeOf(request) == BenchMode.Frames;
+
+    private static int RunSession(CliSession session, CliRequest request, TextWriter output, TextWriter error)
+    {
+        var host = session.Host!;
+        try
         {
-            if (store.Warning is not null)
-            {
-                Log.Warn(store.Warning);
-            }
-
-            if (request.Kind is CliCommandKind.SaveExport or CliCommandKind.SaveImport)
-            {
-                return SaveCommand.Run(request, store, output, error);
-            }
-
-            var launch = request.Launch with { DataDirectory = folder.IsAvailable ? folder.Path : null };
-            var host = new EngineHost(launch.Seed, store.Store);
-            host.SetService<IScreenSleep>(new DesktopScreenSleep());
-            try
-            {
-                GameBoot.Configure(host, launch, launch.DataDirectory ?? Path.Combine(Path.GetTempPath(), "ringside-" + Environment.ProcessId));
-            }
-            catch (ContentException e)
-            {
-                // A broken content file stops the start: its message names the file and the field.
-                error.WriteLine(e.Message);
-                return Failed;
-            }
-
-            GameBoot.StartEventLogging(host);
-            SceneCatalog.RegisterAll(host, launch);
-            registerMore?.Invoke(host);
-            ScenePreviews.Register(host);
-            try
-            {
-                return RunCommand(host, request, launch, output, error);
-            }
-            finally
-            {
-                SaveQuietly(host);
-            }
+            return RunCommand(host, request, session.Launch!, output, error);
+        }
+        finally
+        {
+            SceneWarmStart.DropAhead();
+            SaveQuietly(host);
         }
     }
 
@@ -159,13 +168,18 @@ public static class CliApp
         return NoDisplay;
     }
 
-    private static int RunKind(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
+    // A window's first frames and first scene switch then find their code compiled; headless runs do not draw.
+    private static void BeginCodeWarmup(CliRequest request)
     {
-        // A window's first frames and first scene switch then find their code compiled; headless runs do not draw.
         if (request.Kind != CliCommandKind.Sim && !(request.Kind == CliCommandKind.Bench && request.Headless))
         {
             CodeWarmup.Begin(Math.Clamp(Environment.ProcessorCount / 4, 1, 3));
         }
+    }
+
+    private static int RunKind(EngineHost host, CliRequest request, LaunchOptions launch, TextWriter output, TextWriter error)
+    {
+        BeginCodeWarmup(request);
 
         switch (request.Kind)
         {

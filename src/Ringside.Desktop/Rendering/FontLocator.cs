@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Ringside.Desktop.Rendering;
 
 /// <summary>
-/// Finds a TrueType font: the <c>RINGSIDE_FONT</c> setting, then fontconfig, then the usual places on
-/// Linux, Windows and macOS, bold sans faces first.
+/// Finds a TrueType font: the <c>RINGSIDE_FONT</c> setting, then the bold sans faces the game's texts are laid
+/// out with, at their usual places on Linux, Windows and macOS, then whatever fontconfig offers. Fontconfig is
+/// asked last because asking it starts a process (and loads the libraries for one) at every start-up.
 /// </summary>
 internal static class FontLocator
 {
@@ -39,12 +40,6 @@ internal static class FontLocator
             return setting;
         }
 
-        var matched = fontconfig();
-        if (IsFont(matched, exists))
-        {
-            return matched;
-        }
-
         foreach (var path in CommonPaths)
         {
             if (exists(path))
@@ -53,7 +48,8 @@ internal static class FontLocator
             }
         }
 
-        return null;
+        var matched = fontconfig();
+        return IsFont(matched, exists) ? matched : null;
     }
 
     /// <summary>Searches with the real environment, fontconfig and file system.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Storage;
 using Ringside.Game.Training;
@@ -111,22 +110,38 @@ public static partial class StoredStateCheck
     {
         foreach (var value in store.Snapshot())
         {
-            if (RewardedCountKey().IsMatch(value.Key))
+            if (IsRewardedCountKey(value.Key))
             {
                 check.Whole(value.Key, 0, MaxVideoCount);
             }
-            else if (OpenedItemKey().IsMatch(value.Key))
+            else if (IsOpenedItemKey(value.Key))
             {
                 check.Flag(value.Key);
             }
         }
     }
 
-    [GeneratedRegex("^(Hair|Short|Gloves|Beard|SkinColor|HairColor|BeardColor|PunchBag|SpecialMove)[0-9]+$", RegexOptions.CultureInvariant)]
-    private static partial Regex OpenedItemKey();
+    // The item kinds whose keys carry an item number ("Gloves4", "RVHair3").
+    private static readonly string[] ItemKinds = ["Hair", "Short", "Gloves", "Beard", "SkinColor", "HairColor", "BeardColor", "PunchBag", "SpecialMove"];
 
-    [GeneratedRegex("^RV(Hair|Short|Gloves|Beard|SkinColor|HairColor|BeardColor|PunchBag|SpecialMove)[0-9]+$", RegexOptions.CultureInvariant)]
-    private static partial Regex RewardedCountKey();
+    /// <summary>True for the key of an opened item: an item kind and its number ("Gloves4").</summary>
+    internal static bool IsOpenedItemKey(string key) => IsKindAndNumber(key);
+
+    /// <summary>True for the key of an item's rewarded-video count: "RV", an item kind and its number ("RVHair3").</summary>
+    internal static bool IsRewardedCountKey(string key) => key.StartsWith("RV", StringComparison.Ordinal) && IsKindAndNumber(key.AsSpan(2));
+
+    private static bool IsKindAndNumber(ReadOnlySpan<char> key)
+    {
+        foreach (string kind in ItemKinds)
+        {
+            if (key.StartsWith(kind, StringComparison.Ordinal) && key.Length > kind.Length && !key[kind.Length..].ContainsAnyExceptInRange('0', '9'))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Text of a stored value for the log.</summary>
     internal static string Describe(StoredValue value) => value.Kind switch

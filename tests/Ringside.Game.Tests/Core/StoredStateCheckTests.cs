@@ -138,4 +138,24 @@ public class StoredStateCheckTests
         'f' => StoredValue.OfFloat(key, float.Parse(text[2..], CultureInfo.InvariantCulture)),
         _ => StoredValue.OfString(key, text[2..]),
     };
+
+    [Theory]
+    [InlineData("Gloves4", true, false)]
+    [InlineData("HairColor12", true, false)]
+    [InlineData("SpecialMove0", true, false)]
+    [InlineData("RVHair3", false, true)]
+    [InlineData("RVBeardColor10", false, true)]
+    [InlineData("Hair", false, false)]
+    [InlineData("RVHair", false, false)]
+    [InlineData("Hair3x", false, false)]
+    [InlineData("Hair-3", false, false)]
+    [InlineData("Hat3", false, false)]
+    [InlineData("hair3", false, false)]
+    [InlineData("RVRVHair3", false, false)]
+    [InlineData("Hair3\n", false, false)]
+    public void Item_keys_are_a_kind_and_a_number_and_rewarded_counts_add_RV_before_them(string key, bool opened, bool rewarded)
+    {
+        key = key.Replace("\\n", "\n", StringComparison.Ordinal);
+        Assert.Equal((opened, rewarded), (StoredStateCheck.IsOpenedItemKey(key), StoredStateCheck.IsRewardedCountKey(key)));
+    }
 }

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
@@ -87,24 +86,8 @@ internal static class CodeWarmup
     // An assembly compiled ahead (ReadyToRun, as the Release build is) already has code for its methods: preparing
     // them only loads that code early, which measured no faster on the first frame or the first scene switch and
     // cost some 3-6 MiB of peak memory.
-    private static bool IsPrecompiled(Assembly assembly)
-    {
-        if (string.IsNullOrEmpty(assembly.Location))
-        {
-            return false;
-        }
-
-        try
-        {
-            using var file = File.OpenRead(assembly.Location);
-            using var image = new PEReader(file);
-            return image.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or BadImageFormatException)
-        {
-            return false;
-        }
-    }
+    private static bool IsPrecompiled(Assembly assembly) =>
+        !string.IsNullOrEmpty(assembly.Location) && PrecompiledImage.HasNativeCode(assembly.Location);
 
     // A static constructor without beforefieldinit runs when one of the type's methods is first prepared.
     private static bool HasExplicitStaticConstructor(Type type) =>

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Ringside.Desktop.Rendering;
@@ -91,31 +90,10 @@ internal static unsafe class CoverageTexture
         if (!_searched)
         {
             _searched = true;
-            foreach (string name in GlLibraryNames())
-            {
-                if (NativeLibrary.TryLoad(name, out nint library)
-                    && NativeLibrary.TryGetExport(library, "glTexParameteri", out nint set)
-                    && NativeLibrary.TryGetExport(library, "glGetTexParameteriv", out nint get))
-                {
-                    _texParameteri = (delegate* unmanaged<int, int, int, void>)set;
-                    _getTexParameteriv = (delegate* unmanaged<int, int, int*, void>)get;
-                    break;
-                }
-            }
+            _texParameteri = (delegate* unmanaged<int, int, int, void>)GlLibrary.Export("glTexParameteri");
+            _getTexParameteriv = (delegate* unmanaged<int, int, int*, void>)GlLibrary.Export("glGetTexParameteriv");
         }
 
         return _texParameteri is not null && _getTexParameteriv is not null;
-    }
-
-    private static string[] GlLibraryNames()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return ["opengl32.dll"];
-        }
-
-        return OperatingSystem.IsMacOS()
-            ? ["/System/Library/Frameworks/OpenGL.framework/OpenGL"]
-            : ["libGL.so.1", "libGL.so", "libOpenGL.so.0"];
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Ringside.Desktop.Rendering;
@@ -10,9 +9,7 @@ namespace Ringside.Desktop.Rendering;
 /// </summary>
 internal static unsafe class GpuFlush
 {
-    private static readonly string[] GlLibraries = ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
-
-    private static readonly delegate* unmanaged<void> Flush = FindFlush();
+    private static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)GlLibrary.Export("glFlush");
 
     /// <summary>True when the driver's flush was found (else <see cref="Submit"/> only empties raylib's batch).</summary>
     public static bool IsAvailable => Flush != null;
@@ -25,18 +22,5 @@ internal static unsafe class GpuFlush
         {
             Flush();
         }
-    }
-
-    private static delegate* unmanaged<void> FindFlush()
-    {
-        foreach (string name in GlLibraries)
-        {
-            if (NativeLibrary.TryLoad(name, out var library) && NativeLibrary.TryGetExport(library, "glFlush", out var flush))
-            {
-                return (delegate* unmanaged<void>)flush;
-            }
-        }
-
-        return null;
     }
 }

@@ -20,6 +20,11 @@ internal sealed class SceneRenderer : IDisposable
     private static readonly Color DefaultBackground = new(0.1f, 0.1f, 0.12f);
     private static readonly MeshDesc QuadDesc = MeshDesc.Plane(1f, 1f);
 
+    // The lighting of a scene without a key or ambient light of its own.
+    private static readonly Vector3 DefaultKeyDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.45f));
+    private static readonly Color DefaultKeyColor = new(0.9f, 0.9f, 0.88f);
+    private static readonly Color DefaultAmbient = new(0.35f, 0.35f, 0.4f);
+
     private readonly LitShader?[] _programs = new LitShader?[LitShaderSource.MaxPointLights + 1];
     private readonly MeshCache _meshes = new();
     private readonly List<float> _depths = new(128);
@@ -29,9 +34,9 @@ internal sealed class SceneRenderer : IDisposable
     // Per program (by light count): which scene lights it holds this frame, as a bit mask; -1 for none yet.
     private readonly int[] _programLights = new int[LitShaderSource.MaxPointLights + 1];
     private int _pointCount;
-    private Vector3 _keyDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.45f));
-    private Color _keyColor = new(0.9f, 0.9f, 0.88f);
-    private Color _ambient = new(0.35f, 0.35f, 0.4f);
+    private Vector3 _keyDirection = DefaultKeyDirection;
+    private Color _keyColor = DefaultKeyColor;
+    private Color _ambient = DefaultAmbient;
     private Camera3D _camera;
     private Vector3 _viewRight = Vector3.UnitX;
     private Vector3 _viewUp = Vector3.UnitY;
@@ -160,9 +165,9 @@ internal sealed class SceneRenderer : IDisposable
 
     private void SetLights(SceneCollector scene)
     {
-        var keyDirection = Vector3.Normalize(new Vector3(-0.35f, -1f, -0.45f));
-        var keyColor = new Color(0.9f, 0.9f, 0.88f);
-        var ambient = new Color(0.35f, 0.35f, 0.4f);
+        var keyDirection = DefaultKeyDirection;
+        var keyColor = DefaultKeyColor;
+        var ambient = DefaultAmbient;
         bool haveKey = false;
         bool haveAmbient = false;
         int points = 0;

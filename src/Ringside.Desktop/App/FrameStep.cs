@@ -26,7 +26,8 @@ internal static class FrameStep
     /// <summary>
     /// Steps the host and draws the frame. A scene asked for in the step is built, started and prepared for
     /// drawing after this frame's drawing has been handed to the driver, while the picture is being made, so
-    /// the switch does not stretch a frame: the next frame shows the new scene.
+    /// the switch does not stretch a frame: the next frame shows the new scene. The first frame drawn starts
+    /// <see cref="GenericCodeWarmup"/>, so a switch later finds that library code compiled.
     /// </summary>
     public static void RunAndDraw(EngineHost host, FrameRenderer renderer, Vector2 viewport, float seconds)
     {
@@ -42,5 +43,6 @@ internal static class FrameStep
         }
 
         Raylib.EndDrawing();
+        GenericCodeWarmup.Begin();
     }
 }

@@ -106,7 +106,9 @@ internal static class BenchRunner
         var matched = new List<double>(frames);
         var replayRatios = new List<double>(frames / BlockSize + 1);
         var matchedRatios = new List<double>(frames / BlockSize + 1);
-        var switches = new List<SceneSwitch>(2);
+        // An array, not a list: a list of this struct would compile its methods in the middle of the switch it times.
+        var switches = new SceneSwitch[2];
+        int switchCount = 0;
         string scene = settings.Scene;
         long clickedAt = 0;
         Scene? leaving = null;
@@ -131,31 +133,31 @@ internal static class BenchRunner
                 run.Frame();
                 long swapped = Stopwatch.GetTimestamp();
                 real[i] = Stopwatch.GetElapsedTime(t0, swapped).TotalMilliseconds;
-                if (i > 0 && switches.Count > 0 && switches[^1].Frame == i - 1)
+                if (i > 0 && switchCount > 0 && switches[switchCount - 1].Frame == i - 1)
                 {
-                    switches[^1] = switches[^1] with { FirstFrameMs = real[i] };
+                    switches[switchCount - 1] = switches[switchCount - 1] with { FirstFrameMs = real[i] };
                 }
 
                 if (click)
                 {
                     string next = OtherScene(scene);
-                    switches.Add(new SceneSwitch(scene, next, i, real[i], 0d, 0d, 0));
+                    switches[switchCount++] = new SceneSwitch(scene, next, i, real[i], 0d, 0d, 0);
                     scene = next;
                 }
 
-                if (switches.Count > 0 && !switches[^1].Shown && ShowsNewScene(run.Renderer, leaving, scene))
+                if (switchCount > 0 && !switches[switchCount - 1].Shown && ShowsNewScene(run.Renderer, leaving, scene))
                 {
-                    switches[^1] = switches[^1] with
+                    switches[switchCount - 1] = switches[switchCount - 1] with
                     {
                         ClickToPictureMs = Stopwatch.GetElapsedTime(clickedAt, swapped).TotalMilliseconds,
-                        PictureFrame = i - switches[^1].Frame,
+                        PictureFrame = i - switches[switchCount - 1].Frame,
                     };
                 }
             }
 
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             // The yardsticks show the first scene's frame, so they stop once the scene has changed.
-            if (replay is null || countMatched is null || switches.Count > 0 || end - start < BlockSize / 2)
+            if (replay is null || countMatched is null || switchCount > 0 || end - start < BlockSize / 2)
             {
                 continue;
             }
@@ -165,7 +167,7 @@ internal static class BenchRunner
             matchedRatios.Add(realMedian / TimeBlock(matched, end - start, () => countMatched.DrawFrame(viewport)));
         }
 
-        return new BenchResult(real, [.. replayed], [.. matched], [.. replayRatios], [.. matchedRatios], allocated / (double)frames, GC.CollectionCount(0) - gen0, [.. switches]);
+        return new BenchResult(real, [.. replayed], [.. matched], [.. replayRatios], [.. matchedRatios], allocated / (double)frames, GC.CollectionCount(0) - gen0, switches[..switchCount]);
     }
 
     // The frame just drawn showed the loaded scene after its start-up, not the one the click left.

@@ -28,15 +28,15 @@ internal static class FrameStep
     /// Steps the host and draws the frame. A scene asked for in the step is built, started and prepared for
     /// drawing after this frame's drawing has been handed to the driver, while the picture is being made, so
     /// the switch does not stretch a frame: the next frame shows the new scene. With <paramref name="input"/>,
-    /// the input is polled until the picture is made. The first frame drawn starts
-    /// <see cref="GenericCodeWarmup"/>, so a switch later finds that library code compiled.
+    /// the input is also polled while the frame is drawn and until the picture is made. The first frame drawn
+    /// starts <see cref="GenericCodeWarmup"/>, so a switch later finds that library code compiled.
     /// </summary>
     public static void RunAndDraw(EngineHost host, FrameRenderer renderer, Vector2 viewport, float seconds, InputFeeder? input = null)
     {
         host.DefersSceneLoads = true;
         host.Step(seconds);
         Raylib.BeginDrawing();
-        renderer.Draw(host, viewport);
+        renderer.Draw(host, viewport, input);
         bool loading = host.Scenes.IsLoadPending;
         if (loading || input is not null)
         {

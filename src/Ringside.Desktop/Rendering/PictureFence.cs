@@ -1,8 +1,8 @@
 namespace Ringside.Desktop.Rendering;
 
 /// <summary>
-/// A GL fence after the frame's drawing, to learn without blocking when the driver has finished the picture
-/// (under software GL: when its raster threads are done). Where the driver offers no fences,
+/// A GL fence after the frame's drawing, to wait for the driver to finish the picture (under software GL: for
+/// its raster threads) a short while at a time. Where the driver offers no fences,
 /// <see cref="Insert"/> answers false and the caller does not wait.
 /// </summary>
 internal static unsafe class PictureFence
@@ -33,8 +33,11 @@ internal static unsafe class PictureFence
         return fence != 0;
     }
 
-    /// <summary>True when the picture is finished (or there is no fence to ask); never waits.</summary>
-    public static bool IsPassed()
+    /// <summary>
+    /// Waits up to <paramref name="longest"/> for the picture to be finished; true when it is (or there is no
+    /// fence to ask). The driver wakes the caller as soon as it is done, with no polling in between.
+    /// </summary>
+    public static bool Passes(TimeSpan longest)
     {
         if (fence == 0)
         {
@@ -44,7 +47,8 @@ internal static unsafe class PictureFence
         // The first question also sends the fence to the driver, which could otherwise hold it back.
         uint flags = flushed ? 0 : SyncFlushCommandsBit;
         flushed = true;
-        return clientWaitSync(fence, flags, 0) != TimeoutExpired;
+        ulong nanoseconds = (ulong)(longest.Ticks * 100);
+        return clientWaitSync(fence, flags, nanoseconds) != TimeoutExpired;
     }
 
     /// <summary>Frees the fence.</summary>

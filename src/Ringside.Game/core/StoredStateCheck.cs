@@ -16,7 +16,7 @@ namespace Ringside.Game.Core;
 public static partial class StoredStateCheck
 {
     /// <summary>Highest upgrade level kept; far beyond what play reaches, low enough that costs and income stay sane.</summary>
-    public const int MaxUpgradeLevel = UpgradeRules.LOOP_SUM_LIMIT;
+    public const int MaxUpgradeLevel = 10_000;
 
     /// <summary>Highest count of won matches kept.</summary>
     public const int MaxWonMatches = 100_000;

@@ -68,8 +68,7 @@ public sealed class BalanceRun
         _host.Headless = true;
         Prefs.Use(store);
         _host.SetService(GameContent.Shipped);
-        _host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
-        _host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
+        GameScenes.Register(_host);
         _onReady = () => _ready = true;
     }
 

@@ -127,6 +127,9 @@ public static class CurrencyShopPart
         return card;
     }
 
+    // The "+" (50 wide, 6 in from the end) and a little space before it.
+    private const float PlusRoom = 64f;
+
     private static void AddPlusButtons(SceneContext ctx, CurrencyShopManager shop)
     {
         if (!ctx.Shared.TryGetValue(typeof(TopBarView), out var found) || found is not TopBarView bar)
@@ -134,16 +137,25 @@ public static class CurrencyShopPart
             return;
         }
 
-        Plus(bar.MoneyText.SceneObject, "AddMoney", shop);
-        Plus(bar.DiamondText.SceneObject, "AddDiamonds", shop);
+        Plus(bar, bar.MoneyText, "AddMoney", shop);
+        Plus(bar, bar.DiamondText, "AddDiamonds", shop);
+        bar.Counters.Layout();
     }
 
-    // The amount's pill: the "+" sits on its right end.
-    private static void Plus(SceneObject? amount, string name, CurrencyShopManager shop)
+    // The amount's pill: the "+" sits on its right end, and the amount keeps clear of it.
+    private static void Plus(TopBarView bar, Text amount, string name, CurrencyShopManager shop)
     {
-        if (amount?.Parent is not { } pill)
+        if (amount.SceneObject.Parent is not { } pill)
         {
             return;
+        }
+
+        foreach (var counter in bar.Counters.Pills)
+        {
+            if (counter.Amount == amount)
+            {
+                counter.RightRoom = PlusRoom;
+            }
         }
 
         var plus = UiKit.Element(pill, name, UiKit.Right, new Vector2(-6f, 0f), new Vector2(50f, 50f));

@@ -94,6 +94,7 @@ public static class CurrencyShopPart
         var button = UiKit.Button(card, "Buy", string.Empty, UiButtonStyle.Blue, UiKit.Bottom, new Vector2(0f, -20f), new Vector2(170f, 80f));
         UiKit.Icon(button.SceneObject, "Diamond", SpriteShape.Diamond, UiKit.Left, new Vector2(14f, -5f), 46f);
         var price = UiKit.Label(UiKit.Element(button.SceneObject, "Price", UiKit.Right, new Vector2(-16f, -5f), new Vector2(90f, 60f)), index.ToString(CultureInfo.InvariantCulture), 40f, TextAlignment.Right);
+        price.ShrinkToFit = true;
         var denied = UiKit.Element(card, "NotEnough", UiKit.Bottom, new Vector2(0f, -108f), new Vector2(196f, 44f));
         denied.AddComponent<Image>(i =>
         {
@@ -124,6 +125,7 @@ public static class CurrencyShopPart
         });
         UiKit.Icon(card, "Icon", shape, UiKit.Top, new Vector2(0f, 24f), 110f);
         amount = UiKit.Label(UiKit.Element(card, "Amount", UiKit.Top, new Vector2(0f, 146f), new Vector2(size.X - 20f, 60f)), "0", 44f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
+        amount.ShrinkToFit = true;
         return card;
     }
 

@@ -271,6 +271,7 @@ public static class StorePart
         UiKit.Icon(group, "Icon", icon, UiKit.Left, new Vector2(6f, 0f), 34f);
         var amount = UiKit.Label(UiKit.Element(group, "Amount", UiKit.Left, new Vector2(42f, -2f), new Vector2(74f, 40f)), "0", 26f, TextAlignment.Center, textColor);
         amount.OutlineColor = UiKit.Outline;
+        amount.ShrinkToFit = true;
         var shortLock = UiKit.Icon(group, "Short", SpriteShape.Lock, UiKit.Right, new Vector2(-6f, 0f), 28f, Color.FromHex("#FF8A80")).SceneObject;
         shortLock.SetActive(false);
         group.SetActive(false);

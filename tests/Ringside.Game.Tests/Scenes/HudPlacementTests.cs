@@ -48,10 +48,45 @@ public class HudPlacementTests
     {
         var game = Start("match", width, height);
         var bar = CanvasRect(game, "UI/TopBar");
-        var banner = ProjectedBounds(game, game.Scene.Find("World/Arena/Banner")!.GetComponent<MeshRenderer>()!);
+        var banner = CanvasRect(game, "UI/ArenaBanner");
 
         Assert.True(banner.Y > bar.Y + bar.Height, $"the banner ({banner}) reaches up behind the top bar ({bar})");
         Assert.True(banner.X >= bar.X && banner.X + banner.Width <= bar.X + bar.Width, $"the banner ({banner}) sticks out past the top bar's ends ({bar})");
+    }
+
+    // The boss introduction pushes the camera in on the boss, the knock-out swings it round the fallen
+    // fighter: the banner and the player's bars must stay wholly in the window all the while.
+    [Theory]
+    [InlineData(MatchPreviews.Boss, 720f, 1280f)]
+    [InlineData(MatchPreviews.Boss, 1080f, 1920f)]
+    [InlineData(MatchPreviews.Boss, 540f, 960f)]
+    [InlineData(MatchPreviews.Boss, 1280f, 720f)]
+    [InlineData(MatchPreviews.Win, 720f, 1280f)]
+    [InlineData(MatchPreviews.Win, 540f, 960f)]
+    [InlineData(MatchPreviews.Win, 1280f, 720f)]
+    public void The_banner_and_the_players_bars_stay_inside_the_window_while_the_camera_moves(string scene, float width, float height)
+    {
+        var game = new RealScene();
+        MatchPreviews.Register(game.Host);
+        game.Host.Viewport = new Vector2(width, height);
+        game.Start(scene);
+        var canvas = CanvasScaler.CanvasSize(game.Host.Viewport);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            if (frame % 6 == 0)
+            {
+                game.Host.Tap();
+            }
+
+            game.Host.Step(1f / 60f);
+            foreach (string path in (string[])["UI/ArenaBanner", "UI/PlayerBars"])
+            {
+                var rect = CanvasRect(game, path);
+                Assert.True(
+                    rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= canvas.X && rect.Y + rect.Height <= canvas.Y,
+                    $"{path} ({rect}) leaves the {canvas} window at frame {frame}");
+            }
+        }
     }
 
     [Theory]

@@ -54,6 +54,32 @@ public class HudPlacementTests
         Assert.True(banner.X >= bar.X && banner.X + banner.Width <= bar.X + bar.Width, $"the banner ({banner}) sticks out past the top bar's ends ({bar})");
     }
 
+    // Buttons near the window's edges keep a margin from them: the gym's SPECIAL, the store's close button.
+    [Theory]
+    [InlineData("training", "UI/SpecialMove", 720f, 1280f)]
+    [InlineData("training", "UI/SpecialMove", 1080f, 1920f)]
+    [InlineData("training", "UI/SpecialMove", 540f, 960f)]
+    [InlineData("training", "UI/SpecialMove", 1280f, 720f)]
+    [InlineData("training+store-0", "Overlay/Store/Panel/Close", 720f, 1280f)]
+    [InlineData("training+store-0", "Overlay/Store/Panel/Close", 1080f, 1920f)]
+    [InlineData("training+store-0", "Overlay/Store/Panel/Close", 540f, 960f)]
+    [InlineData("training+store-0", "Overlay/Store/Panel/Close", 1280f, 720f)]
+    public void Edge_buttons_stand_wholly_inside_the_window_clear_of_its_edges(string scene, string path, float width, float height)
+    {
+        var game = new RealScene();
+        ScenePreviews.Register(game.Host);
+        game.Host.Viewport = new Vector2(width, height);
+        game.Start(scene);
+        game.Host.RunFrames(3);
+        var canvas = CanvasScaler.CanvasSize(game.Host.Viewport);
+        var rect = CanvasRect(game, path);
+
+        Assert.True(game.Scene.Find(path)!.ActiveInHierarchy, path + " shows");
+        Assert.True(
+            rect.X >= 8f && rect.Y >= 8f && rect.X + rect.Width <= canvas.X - 8f && rect.Y + rect.Height <= canvas.Y - 8f,
+            $"{path} ({rect}) comes within 8 units of the {canvas} window's edge");
+    }
+
     // The boss introduction pushes the camera in on the boss, the knock-out swings it round the fallen
     // fighter: the banner and the player's bars must stay wholly in the window all the while.
     [Theory]

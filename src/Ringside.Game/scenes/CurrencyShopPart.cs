@@ -15,6 +15,9 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class CurrencyShopPart
 {
+    // The "+" (50 wide, 6 in from the end) and a little space before it.
+    private const float PlusRoom = 64f;
+
     /// <summary>Fills in the hub's <see cref="CurrencyShopManager"/>, hidden.</summary>
     public static CurrencyShopManager Build(SceneContext ctx)
     {
@@ -128,9 +131,6 @@ public static class CurrencyShopPart
         amount.ShrinkToFit = true;
         return card;
     }
-
-    // The "+" (50 wide, 6 in from the end) and a little space before it.
-    private const float PlusRoom = 64f;
 
     private static void AddPlusButtons(SceneContext ctx, CurrencyShopManager shop)
     {

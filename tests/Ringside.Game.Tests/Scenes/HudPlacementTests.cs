@@ -54,6 +54,20 @@ public class HudPlacementTests
         Assert.True(banner.X >= bar.X && banner.X + banner.Width <= bar.X + bar.Width, $"the banner ({banner}) sticks out past the top bar's ends ({bar})");
     }
 
+    // The "+N" of a blow rises by the bag; over its whole rise it keeps clear of the HUD around it.
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void The_floating_income_rises_clear_of_the_fighters_bars_and_the_league_panel(float width, float height)
+    {
+        var game = Start("training", width, height);
+        var number = FloatingNumber(game);
+        foreach (string path in (string[])["UI/PlayerBars", "UI/LeagueProgress", "UI/TopBar"])
+        {
+            var rect = CanvasRect(game, path);
+            Assert.False(Overlaps(number, rect), $"the floating income ({number}) crowds {path} ({rect})");
+        }
+    }
+
     // Buttons near the window's edges keep a margin from them: the gym's SPECIAL, the store's close button.
     [Theory]
     [InlineData("training", "UI/SpecialMove", 720f, 1280f)]
@@ -160,6 +174,22 @@ public class HudPlacementTests
         game.Host.RunFrames(3);
         return game;
     }
+
+    // About three digits at the number's size, from where it starts to where it has risen, with a little air.
+    private static UiRect FloatingNumber(RealScene game)
+    {
+        var effect = game.Scene.FindComponent<Ringside.Game.Training.MoneyEffect>(includeInactive: true)!;
+        var camera = game.Scene.FindComponent<Camera>()!;
+        var viewport = game.Host.Viewport;
+        var label = effect.text!.Transform.Position;
+        var low = ToCanvas(camera.WorldToScreenPoint(label, viewport), viewport);
+        var high = ToCanvas(camera.WorldToScreenPoint(label + new Vector3(0f, effect.rise, 0f), viewport), viewport);
+        const float halfWidth = 75f;
+        const float halfHeight = 40f;
+        return new UiRect(low.X - halfWidth, high.Y - halfHeight, halfWidth * 2f, low.Y - high.Y + (halfHeight * 2f));
+    }
+
+    private static Vector2 ToCanvas(Vector3 screen, Vector2 viewport) => CanvasScaler.ScreenToCanvas(new Vector2(screen.X, screen.Y), viewport);
 
     private static UiRect CanvasRect(RealScene game, string path) =>
         game.Scene.Find(path)!.GetComponent<RectTransform>()!.GetCanvasRect();

@@ -56,6 +56,7 @@ internal sealed class FrameRenderer : IDisposable
         _prepared = host.Scenes.Active;
         host.SetService(_font);
         host.SetService<IGlyphCoverage>(_font);
+        host.SetService<ITextMeasure>(_font);
         _scene.CollectTextWarmups(host);
         _world.Prepare(_scene);
         _world.Meshes.ForgetPrebuilt();

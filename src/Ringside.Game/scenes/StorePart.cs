@@ -67,6 +67,12 @@ public static class StorePart
         var menu = modal.Find("Panel")!;
         menu.GetComponent<RectTransform>()!.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, MenuHeight), new Vector2(0.5f, 1f));
         menu.Find("Content")?.SetActive(false);
+        // The panel now spans the window: the close button comes in from the corner so it keeps clear of the edge.
+        if (menu.Find("Close")?.GetComponent<RectTransform>() is { } close)
+        {
+            close.AnchoredPosition = new Vector2(-16f, -16f);
+        }
+
         var trophyTitle = menu.Find("TrophyTitle");
         var trophies = menu.Find("Trophies");
 
@@ -271,6 +277,7 @@ public static class StorePart
         UiKit.Icon(group, "Icon", icon, UiKit.Left, new Vector2(6f, 0f), 34f);
         var amount = UiKit.Label(UiKit.Element(group, "Amount", UiKit.Left, new Vector2(42f, -2f), new Vector2(74f, 40f)), "0", 26f, TextAlignment.Center, textColor);
         amount.OutlineColor = UiKit.Outline;
+        amount.ShrinkToFit = true;
         var shortLock = UiKit.Icon(group, "Short", SpriteShape.Lock, UiKit.Right, new Vector2(-6f, 0f), 28f, Color.FromHex("#FF8A80")).SceneObject;
         shortLock.SetActive(false);
         group.SetActive(false);

@@ -30,6 +30,9 @@ public class AccessoryItem : MyBehaviour
     public SceneObject? objectBuyWRewarded;
     public SceneObject? objectBuyWDiamond;
     public Image? imageBackCurrency;
+
+    /// <summary>The item's model picture, shown in place of the catalogue icon.</summary>
+    public ItemPicture? itemPicture;
     public Text? textNeedMoney;
     public Text? textDiamondMoney;
     public Text? textRVCount;
@@ -74,6 +77,12 @@ public class AccessoryItem : MyBehaviour
         if (textName is not null)
         {
             textName.Value = product.name;
+        }
+
+        if (itemPicture is not null)
+        {
+            itemPicture.Initialize(GameManager);
+            itemPicture.Show(product);
         }
 
         UpdateStoreAccesory();

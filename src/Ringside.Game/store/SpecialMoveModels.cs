@@ -1,0 +1,169 @@
+using System.Globalization;
+using System.Numerics;
+using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
+using Ringside.Engine.Rendering;
+using Ringside.Game.Fight;
+using J = Ringside.Game.Fight.BoxerJoints;
+
+namespace Ringside.Game.Store;
+
+/// <summary>
+/// The special moves' pictures: the player's fighter caught at the blow, with the move's effect round the
+/// striking glove or foot (a burst, speed lines, lightning, a whirl, a falling star), drawn in glowing
+/// unlit colours so the effect reads at a glance.
+/// </summary>
+public static class SpecialMoveModels
+{
+    private static readonly Vector3 View = new(1f, 0.28f, 1.25f);
+
+    /// <summary>Builds move <paramref name="id"/> under <paramref name="root"/>, with its camera.</summary>
+    public static void Build(SceneObject root, int id, ItemLook look, float aspect)
+    {
+        switch (id)
+        {
+            case 1: Uppercut(root, look, aspect); break;
+            case 2: ThunderFist(root, look, aspect); break;
+            case 3: TornadoKick(root, look, aspect); break;
+            case 4: Meteor(root, look, aspect); break;
+            default: Haymaker(root, look, aspect); break;
+        }
+    }
+
+    private static void Haymaker(SceneObject root, ItemLook look, float aspect)
+    {
+        var body = ItemModels.Fighter(root, look, FighterClips.Haymaker(), FighterAnimations.HEAVY_IMPACT);
+        var fist = Fist(root, body);
+        var effect = root.CreateChild("Effect");
+        Burst(effect, fist + new Vector3(-0.08f, 0.02f, 0.2f), View, 10, 0.26f, 0.14f, Glow("#FF8A1F"), Glow("#FFE082"));
+        WholeBody(root, aspect, 0f);
+    }
+
+    private static void Uppercut(SceneObject root, ItemLook look, float aspect)
+    {
+        var body = ItemModels.Fighter(root, look, FighterClips.Uppercut(), FighterAnimations.UPPERCUT_IMPACT);
+        var fist = Fist(root, body);
+        var effect = root.CreateChild("Effect");
+        var red = Glow("#E53935");
+        var white = Glow("#FFF3E0");
+        for (int i = 0; i < 3; i++)
+        {
+            float side = (i - 1) * 0.09f;
+            float length = i == 1 ? 0.46f : 0.32f;
+            var at = fist + new Vector3(side, -0.2f - (length * 0.5f), 0.04f);
+            AccessoryMesh.Shape(effect, "Streak" + Index(i), MeshDesc.Capsule(0.035f, length), i == 1 ? white : red, at);
+        }
+
+        Burst(effect, fist + new Vector3(0f, 0.2f, 0.06f), View, 7, 0.2f, 0.1f, red, white);
+        WholeBody(root, aspect, 0.1f);
+    }
+
+    private static void ThunderFist(SceneObject root, ItemLook look, float aspect)
+    {
+        var body = ItemModels.Fighter(root, look, FighterClips.Cross(), FighterAnimations.CROSS_IMPACT);
+        var fist = Fist(root, body);
+        var effect = root.CreateChild("Effect");
+        var yellow = Glow("#FFC928");
+        var white = Glow("#FFFDE7");
+        Bolt(effect, "BoltA", fist + new Vector3(0f, 0.05f, 0.12f), new Vector3(0.1f, 0.35f, 1f), 0.07f, yellow);
+        Bolt(effect, "BoltB", fist + new Vector3(0.02f, -0.04f, 0.12f), new Vector3(-0.15f, -0.3f, 1f), 0.06f, yellow);
+        Bolt(effect, "BoltC", fist + new Vector3(0f, 0.12f, -0.05f), new Vector3(0.05f, 1f, 0.25f), 0.05f, white);
+        AccessoryMesh.Shape(effect, "Spark", MeshDesc.Sphere(0.12f), white, fist + new Vector3(0f, 0f, 0.14f));
+        WholeBody(root, aspect, 0f);
+    }
+
+    private static void TornadoKick(SceneObject root, ItemLook look, float aspect)
+    {
+        var kick = FighterClips.Guard()
+            .With(J.Hips, 0f, -28f, 0f).With(J.Spine, -10f, 0f, 10f).With(J.Chest, -4f, 0f, 4f).With(J.Head, 4f, 10f, -8f)
+            .With(J.ThighR, -92f, 0f, 18f).With(J.ShinR, 12f, 0f, 0f).With(J.FootR, -30f, 0f, 0f)
+            .With(J.ThighL, -4f, 0f, -6f).With(J.ShinL, 12f, 0f, 0f)
+            .Shift(0f, -0.03f, 0f);
+        var body = ItemModels.Fighter(root, look, FighterClips.Hold(kick), 0f);
+        var foot = ItemModels.InRoot(root, body.Joint(J.FootR).Transform.Position);
+        var effect = root.CreateChild("Effect");
+        var cyan = Glow("#35D0FF");
+        var pale = Glow("#B3F0FF");
+        for (int i = 0; i < 4; i++)
+        {
+            float diameter = 0.5f + (i * 0.3f);
+            var ring = AccessoryMesh.Shape(effect, "Whirl" + Index(i), MeshDesc.Torus(diameter, 0.022f), i % 2 == 0 ? cyan : pale, new Vector3(0f, 0.12f + (i * 0.28f), 0f), new Vector3(8f - (i * 3f), 0f, -6f + (i * 3f)));
+            _ = ring;
+        }
+
+        AccessoryMesh.Shape(effect, "FootWhirl", MeshDesc.Torus(0.36f, 0.02f), cyan, foot, new Vector3(0f, 0f, 90f));
+        WholeBody(root, aspect, 0.05f);
+    }
+
+    private static void Meteor(SceneObject root, ItemLook look, float aspect)
+    {
+        var smash = FighterClips.Guard()
+            .With(J.Spine, -8f, 0f, 0f).With(J.Chest, -6f, -10f, 0f).With(J.Head, -12f, 6f, 0f)
+            .With(J.UpperArmR, -160f, 0f, 14f).With(J.LowerArmR, -20f, 0f, 0f)
+            .With(J.UpperArmL, -55f, 0f, -22f).With(J.LowerArmL, -95f, 0f, 20f)
+            .With(J.ThighL, -30f, 0f, -6f).With(J.ShinL, 40f, 0f, 0f).With(J.ThighR, 12f, 0f, 6f).With(J.ShinR, 22f, 0f, 0f)
+            .Shift(0f, -0.06f, 0f);
+        var body = ItemModels.Fighter(root, look, FighterClips.Hold(smash), 0f);
+        var fist = Fist(root, body);
+        var effect = root.CreateChild("Effect");
+        var star = fist + new Vector3(0f, 0.16f, 0.08f);
+        AccessoryMesh.Shape(effect, "Star", MeshDesc.Sphere(0.3f), Glow("#B388FF"), star);
+        AccessoryMesh.Shape(effect, "Core", MeshDesc.Sphere(0.2f), Glow("#F3E5FF"), star + (Vector3.Normalize(View) * 0.07f));
+        var trail = Vector3.Normalize(new Vector3(-0.2f, 0.8f, -0.55f));
+        ReadOnlySpan<string> flames = ["#7B4FD6", "#FF8A1F", "#FFC928"];
+        for (int i = 0; i < 5; i++)
+        {
+            var sideways = new Vector3((i - 2) * 0.06f, 0f, (i % 2) * 0.04f);
+            float length = 0.5f - (MathF.Abs(i - 2) * 0.1f);
+            var at = star + sideways + (trail * (0.14f + (length * 0.5f)));
+            AccessoryMesh.Pointing(effect, "Flame" + Index(i), MeshDesc.Cone(0.16f - (MathF.Abs(i - 2) * 0.03f), length), Glow(flames[i % flames.Length]), at, trail);
+        }
+
+        WholeBody(root, aspect, 0.35f);
+    }
+
+    private static Vector3 Fist(SceneObject root, BoxerBody body) => ItemModels.InRoot(root, body.MittCentre(left: false));
+
+    private static void WholeBody(SceneObject root, float aspect, float extraHeight)
+    {
+        float height = 2.1f + extraHeight;
+        ItemModels.Frame(root, new Vector3(0f, 0.98f + (extraHeight * 0.5f), 0.12f), View, height, 1.25f, aspect);
+    }
+
+    // Cones all round a point in the plane facing the camera, long and short in turn, with a bright core.
+    private static void Burst(SceneObject effect, Vector3 centre, Vector3 facing, int count, float length, float inner, Material outer, Material core)
+    {
+        var normal = Vector3.Normalize(facing);
+        var u = Vector3.Normalize(Vector3.Cross(normal, Vector3.UnitY));
+        var v = Vector3.Cross(u, normal);
+        for (int i = 0; i < count; i++)
+        {
+            float angle = i * MathF.Tau / count;
+            var direction = (MathF.Cos(angle) * u) + (MathF.Sin(angle) * v);
+            float ray = i % 2 == 0 ? length : length * 0.6f;
+            AccessoryMesh.Pointing(effect, "Ray" + Index(i), MeshDesc.Cone(0.075f, ray), i % 2 == 0 ? outer : core, centre + (direction * (inner + (ray * 0.5f))), direction);
+        }
+
+        AccessoryMesh.Shape(effect, "Flash", MeshDesc.Sphere(inner * 1.5f), core, centre);
+    }
+
+    // A zigzag of thin rods from a point along a direction.
+    private static void Bolt(SceneObject effect, string name, Vector3 start, Vector3 direction, float amplitude, Material material)
+    {
+        var along = Vector3.Normalize(direction);
+        var across = Vector3.Normalize(Vector3.Cross(along, Math.Abs(along.Y) > 0.9f ? Vector3.UnitX : Vector3.UnitY));
+        var from = start;
+        for (int i = 0; i < 4; i++)
+        {
+            float side = i % 2 == 0 ? amplitude : -amplitude;
+            var to = from + (along * 0.12f) + (across * side);
+            var segment = to - from;
+            AccessoryMesh.Pointing(effect, name + Index(i), MeshDesc.Cylinder(0.032f - (i * 0.005f), segment.Length()), material, (from + to) * 0.5f, Vector3.Normalize(segment));
+            from = to;
+        }
+    }
+
+    private static Material Glow(string hex) => new(Color.FromHex(hex), "Glow" + hex) { Unlit = true };
+
+    private static string Index(int i) => i.ToString(CultureInfo.InvariantCulture);
+}

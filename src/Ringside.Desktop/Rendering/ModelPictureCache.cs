@@ -124,6 +124,9 @@ internal sealed class ModelPictureCache : IDisposable
         // A picture is not part of the frame's own picture: the bench's recording of a frame leaves it out.
         var recorder = DrawCalls.Recorder;
         DrawCalls.Recorder = null;
+        // The frame may itself be drawn into a texture (a test's, or any caller's); it is bound again after.
+        uint outer = Rlgl.GetActiveFramebuffer();
+        var outerSize = (Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
         try
         {
             _scene.Collect(model);
@@ -136,6 +139,10 @@ internal sealed class ModelPictureCache : IDisposable
         finally
         {
             DrawCalls.Recorder = recorder;
+            if (outer != 0)
+            {
+                Raylib.BeginTextureMode(new RenderTexture2D { Id = outer, Texture = new Texture2D { Width = outerSize.Item1, Height = outerSize.Item2 } });
+            }
         }
 
         entry.Version = picture.Version;

@@ -20,7 +20,7 @@ public static class ItemModels
 
     // Where each picture looks from (toward the camera, in the model's space: the fighter faces +Z).
     private static readonly Vector3 HeadView = new(0.5f, 0.22f, 1f);
-    private static readonly Vector3 ChinView = new(0.55f, 0.02f, 1f);
+    private static readonly Vector3 ChinView = new(0.5f, -0.04f, 1f);
     private static readonly Vector3 HandsView = new(0.3f, 0.2f, 1f);
     private static readonly Vector3 WaistView = new(0.4f, 0.18f, 1f);
     private static readonly Vector3 BagView = new(0.35f, 0.12f, 1f);
@@ -36,10 +36,10 @@ public static class ItemModels
         switch (product.AccessoryType)
         {
             case AccessoryTypes.Hair:
-                Head(root, look.Wearing(AccessoryTypes.Hair, product.id), HeadView, 0.1f, 0.66f, aspect);
+                Head(root, look.Wearing(AccessoryTypes.Hair, product.id), HeadView, 0.1f, 0.8f, aspect);
                 break;
             case AccessoryTypes.Beard:
-                Head(root, look.Wearing(AccessoryTypes.Beard, product.id), ChinView, -0.05f, 0.7f, aspect);
+                Head(root, look.Wearing(AccessoryTypes.Beard, product.id), ChinView, -0.06f, 0.78f, aspect);
                 break;
             case AccessoryTypes.Gloves:
                 Hands(root, look.Wearing(AccessoryTypes.Gloves, product.id), aspect);
@@ -62,13 +62,20 @@ public static class ItemModels
         return root;
     }
 
-    /// <summary>A fighter in <paramref name="look"/>, posed by <paramref name="pose"/> at <paramref name="time"/>, dressed in the look's four items.</summary>
-    public static BoxerBody Fighter(SceneObject root, ItemLook look, Engine.Animation.AnimationClip pose, float time)
+    /// <summary>
+    /// A fighter in <paramref name="look"/>, posed by <paramref name="pose"/> at <paramref name="time"/> (arms
+    /// down when null), dressed in the look's four items.
+    /// </summary>
+    public static BoxerBody Fighter(SceneObject root, ItemLook look, Engine.Animation.AnimationClip? pose, float time)
     {
         var body = BoxerBuilder.Build(root, "Fighter", look.Stage);
         AccessoryBuilder.HideBuilderLook(body);
         body.SkinMaterial.Color = look.Skin;
-        body.PoseAt(pose, time);
+        if (pose is not null)
+        {
+            body.PoseAt(pose, time);
+        }
+
         var head = body.Joint(BoxerJoints.Head);
         HairMeshes.Build(head, look.Hair, new Material(look.HairColor, "Hair") { Glossiness = 0.12f });
         BeardMeshes.Build(head, look.Beard, new Material(look.BeardColor, "Beard") { Glossiness = 0.08f }, body.Proportions);
@@ -97,7 +104,8 @@ public static class ItemModels
 
     private static void Head(SceneObject root, ItemLook look, Vector3 view, float lift, float height, float aspect)
     {
-        var body = Fighter(root, look, FighterClips.Idle(), 0f);
+        // Arms down: raised gloves would hide the chin.
+        var body = Fighter(root, look, null, 0f);
         var head = body.Joint(BoxerJoints.Head).Transform;
         var skull = InRoot(root, head.TransformPoint(HairMeshes.SkullCenter));
         Frame(root, skull + new Vector3(0f, lift, 0f), view, height, height, aspect);
@@ -125,7 +133,7 @@ public static class ItemModels
         // A slight swing, as if just hit.
         model.Pivot.Transform.LocalEulerAngles = new Vector3(0f, 0f, -7f);
         float centre = -PunchBagBuilder.CHAIN_LENGTH - (PunchBagBuilder.BAG_HEIGHT * 0.5f);
-        Frame(root, new Vector3(0.05f, centre + 0.22f, 0f), BagView, PunchBagBuilder.BAG_HEIGHT + 0.5f, PunchBagBuilder.BAG_DIAMETER + 0.2f, aspect);
+        Frame(root, new Vector3(0.06f, centre + 0.12f, 0f), BagView, PunchBagBuilder.BAG_HEIGHT + 0.22f, PunchBagBuilder.BAG_DIAMETER + 0.2f, aspect);
     }
 
     private static Material? BagMaterial(GameManager hub, int id)

@@ -35,8 +35,8 @@ public static class SpecialMoveModels
         var body = ItemModels.Fighter(root, look, FighterClips.Haymaker(), FighterAnimations.HEAVY_IMPACT);
         var fist = Fist(root, body);
         var effect = root.CreateChild("Effect");
-        Burst(effect, fist + new Vector3(-0.08f, 0.02f, 0.2f), View, 10, 0.26f, 0.14f, Glow("#FF8A1F"), Glow("#FFE082"));
-        WholeBody(root, aspect, 0f);
+        Burst(effect, fist + new Vector3(-0.1f, 0.02f, 0.22f), View, 10, 0.34f, 0.13f, Glow("#FF8A1F"), Glow("#FFE082"));
+        UpperBody(root, body, fist, aspect);
     }
 
     private static void Uppercut(SceneObject root, ItemLook look, float aspect)
@@ -54,8 +54,8 @@ public static class SpecialMoveModels
             AccessoryMesh.Shape(effect, "Streak" + Index(i), MeshDesc.Capsule(0.035f, length), i == 1 ? white : red, at);
         }
 
-        Burst(effect, fist + new Vector3(0f, 0.2f, 0.06f), View, 7, 0.2f, 0.1f, red, white);
-        WholeBody(root, aspect, 0.1f);
+        Burst(effect, fist + new Vector3(0f, 0.22f, 0.06f), View, 8, 0.26f, 0.1f, red, white);
+        UpperBody(root, body, fist + new Vector3(0f, 0.15f, 0f), aspect);
     }
 
     private static void ThunderFist(SceneObject root, ItemLook look, float aspect)
@@ -68,8 +68,8 @@ public static class SpecialMoveModels
         Bolt(effect, "BoltA", fist + new Vector3(0f, 0.05f, 0.12f), new Vector3(0.1f, 0.35f, 1f), 0.07f, yellow);
         Bolt(effect, "BoltB", fist + new Vector3(0.02f, -0.04f, 0.12f), new Vector3(-0.15f, -0.3f, 1f), 0.06f, yellow);
         Bolt(effect, "BoltC", fist + new Vector3(0f, 0.12f, -0.05f), new Vector3(0.05f, 1f, 0.25f), 0.05f, white);
-        AccessoryMesh.Shape(effect, "Spark", MeshDesc.Sphere(0.12f), white, fist + new Vector3(0f, 0f, 0.14f));
-        WholeBody(root, aspect, 0f);
+        AccessoryMesh.Shape(effect, "Spark", MeshDesc.Sphere(0.14f), white, fist + new Vector3(0f, 0f, 0.14f));
+        UpperBody(root, body, fist + new Vector3(0f, 0f, 0.2f), aspect);
     }
 
     private static void TornadoKick(SceneObject root, ItemLook look, float aspect)
@@ -92,7 +92,7 @@ public static class SpecialMoveModels
         }
 
         AccessoryMesh.Shape(effect, "FootWhirl", MeshDesc.Torus(0.36f, 0.02f), cyan, foot, new Vector3(0f, 0f, 90f));
-        WholeBody(root, aspect, 0.05f);
+        ItemModels.Frame(root, new Vector3(0f, 1.02f, 0.2f), View, 2.3f, 1.4f, aspect);
     }
 
     private static void Meteor(SceneObject root, ItemLook look, float aspect)
@@ -119,15 +119,20 @@ public static class SpecialMoveModels
             AccessoryMesh.Pointing(effect, "Flame" + Index(i), MeshDesc.Cone(0.16f - (MathF.Abs(i - 2) * 0.03f), length), Glow(flames[i % flames.Length]), at, trail);
         }
 
-        WholeBody(root, aspect, 0.35f);
+        // The trail rises behind the star: the frame reaches over it.
+        UpperBody(root, body, star + (trail * 0.35f), aspect);
     }
 
     private static Vector3 Fist(SceneObject root, BoxerBody body) => ItemModels.InRoot(root, body.MittCentre(left: false));
 
-    private static void WholeBody(SceneObject root, float aspect, float extraHeight)
+    // From the belt up to the blow: the chest and the effect together, fitted to the picture.
+    private static void UpperBody(SceneObject root, BoxerBody body, Vector3 blow, float aspect)
     {
-        float height = 2.1f + extraHeight;
-        ItemModels.Frame(root, new Vector3(0f, 0.98f + (extraHeight * 0.5f), 0.12f), View, height, 1.25f, aspect);
+        var chest = ItemModels.InRoot(root, body.Joint(J.Chest).Transform.Position);
+        var low = Vector3.Min(chest - new Vector3(0f, 0.35f, 0f), blow - new Vector3(0f, 0.3f, 0f));
+        var high = Vector3.Max(chest + new Vector3(0f, 0.65f, 0f), blow + new Vector3(0f, 0.32f, 0f));
+        float width = MathF.Abs(blow.X - chest.X) + MathF.Abs(blow.Z - chest.Z) + 0.9f;
+        ItemModels.Frame(root, (low + high) * 0.5f, View, (high.Y - low.Y) + 0.1f, width, aspect);
     }
 
     // Cones all round a point in the plane facing the camera, long and short in turn, with a bright core.

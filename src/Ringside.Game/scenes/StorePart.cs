@@ -270,7 +270,7 @@ public static class StorePart
         var backdrop = UiKit.Element(tile, "Backdrop", UiKit.Top, new Vector2(0f, 6f), PictureSize);
         backdrop.AddComponent<Image>(i =>
         {
-            i.Color = Color.FromHex("#EFE7FA");
+            i.Color = Palette.Of(tile)[PaletteKeys.UiPictureBackdrop];
             i.Sprite = Sprite.Rounded(0.18f);
             i.RaycastTarget = false;
         });

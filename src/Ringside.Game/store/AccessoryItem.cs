@@ -297,7 +297,7 @@ public class AccessoryItem : MyBehaviour
     {
         // The opened mark goes in before the purchase's save, so balance, record and mark are stored together.
         Prefs.SetIntData(StoreData.OpenedKey(StoreProduct.AccessoryType, StoreProduct.id), 1);
-        GameManager.StoreManager.RewardAnim?.ShowAnim(StoreProduct.Sprite, StoreProduct.Tint);
+        GameManager.StoreManager.RewardAnim?.ShowAnim(StoreProduct, itemPicture);
         UseThisItem();
     }
 

@@ -71,6 +71,10 @@ public class ItemPicture : MyBehaviour
         };
     }
 
+    /// <summary>Builds another copy of the shown model under <paramref name="parent"/> (a picture elsewhere); null before <see cref="Show"/>.</summary>
+    public SceneObject? BuildModel(SceneObject parent, float pictureAspect) =>
+        mProduct is null ? null : ItemModels.Build(parent, mProduct, Look(), lights, GameManager, pictureAspect);
+
     private void RebuildIfChanged()
     {
         var look = Look();

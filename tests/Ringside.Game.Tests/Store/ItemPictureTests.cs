@@ -112,6 +112,27 @@ public class ItemPictureTests
         Assert.Equal(gym.Hub.StoreManager.Catalog!.hairColors[4], ColourOf(hair.Model!, "Hair3"));
     }
 
+    [Fact]
+    public void A_bought_item_pops_up_as_its_model_and_the_next_reward_shows_its_icons_again()
+    {
+        // Hair 1 costs 20 diamonds by the built-in price list.
+        var gym = new StoreGym(diamonds: 100f).Start();
+        gym.OpenTab("HAIR");
+        gym.Press("HAIR", 1);
+
+        var anim = gym.Hub.StoreManager.RewardAnim!;
+        var picture = anim.itemPicture!;
+        Assert.True(anim.IsShown);
+        Assert.True(picture.SceneObject.ActiveSelf && picture.Model is not null, "the pop-up shows no model");
+        Assert.False(anim.moneyImage.Enabled, "the catalogue icon still shows under the model");
+        Assert.Equal(["Hair1"], Groups(picture.Model!, "Hair"));
+
+        anim.ShowAnim(300, 0, autoHide: true);
+
+        Assert.False(picture.SceneObject.ActiveSelf);
+        Assert.True(anim.moneyImage.Enabled);
+    }
+
     private static List<MeshRenderer> Meshes(SceneObject model)
     {
         var list = new List<MeshRenderer>();

@@ -117,7 +117,7 @@ public static class ItemModels
         var left = InRoot(root, body.MittCentre(left: true));
         var right = InRoot(root, body.MittCentre(left: false));
         float apart = Vector3.Distance(left, right);
-        Frame(root, (left + right) * 0.5f, HandsView, 0.42f, apart + 0.42f, aspect);
+        Frame(root, (left + right) * 0.5f, HandsView, 0.46f, apart + 0.56f, aspect);
     }
 
     private static void Waist(SceneObject root, ItemLook look, float aspect)

@@ -16,6 +16,7 @@ namespace Ringside.Game.Store;
 public static class SpecialMoveModels
 {
     private static readonly Vector3 View = new(1f, 0.28f, 1.25f);
+    private static readonly Vector3 SideView = new(1f, 0.2f, 0.35f);
 
     /// <summary>Builds move <paramref name="id"/> under <paramref name="root"/>, with its camera.</summary>
     public static void Build(SceneObject root, int id, ItemLook look, float aspect)
@@ -80,19 +81,28 @@ public static class SpecialMoveModels
             .With(J.ThighL, -4f, 0f, -6f).With(J.ShinL, 12f, 0f, 0f)
             .Shift(0f, -0.03f, 0f);
         var body = ItemModels.Fighter(root, look, FighterClips.Hold(kick), 0f);
+        var hip = ItemModels.InRoot(root, body.Joint(J.ThighR).Transform.Position);
         var foot = ItemModels.InRoot(root, body.Joint(J.FootR).Transform.Position);
+        var leg = foot - hip;
         var effect = root.CreateChild("Effect");
         var cyan = Glow("#35D0FF");
         var pale = Glow("#B3F0FF");
-        for (int i = 0; i < 4; i++)
+        // Rings whirl round the kicking leg, widening toward the foot, and one round the waist; they lean
+        // toward the camera so they read as rings, not lines.
+        var axis = Vector3.Normalize(Vector3.Normalize(leg) + (Vector3.Normalize(SideView) * 0.8f));
+        for (int i = 0; i < 3; i++)
         {
-            float diameter = 0.5f + (i * 0.3f);
-            var ring = AccessoryMesh.Shape(effect, "Whirl" + Index(i), MeshDesc.Torus(diameter, 0.022f), i % 2 == 0 ? cyan : pale, new Vector3(0f, 0.12f + (i * 0.28f), 0f), new Vector3(8f - (i * 3f), 0f, -6f + (i * 3f)));
-            _ = ring;
+            float along = 0.5f + (i * 0.28f);
+            AccessoryMesh.Pointing(effect, "Whirl" + Index(i), MeshDesc.Torus(0.26f + (i * 0.13f), 0.022f), i % 2 == 0 ? cyan : pale, hip + (leg * along), axis);
         }
 
-        AccessoryMesh.Shape(effect, "FootWhirl", MeshDesc.Torus(0.36f, 0.02f), cyan, foot, new Vector3(0f, 0f, 90f));
-        ItemModels.Frame(root, new Vector3(0f, 1.02f, 0.2f), View, 2.3f, 1.4f, aspect);
+        var waist = ItemModels.InRoot(root, body.Joint(J.Hips).Transform.Position);
+        AccessoryMesh.Shape(effect, "Swirl", MeshDesc.Torus(0.8f, 0.018f), cyan, waist + new Vector3(0f, 0.05f, 0f), new Vector3(10f, 0f, -8f));
+        var head = ItemModels.InRoot(root, body.Joint(J.Head).Transform.Position);
+        var low = new Vector3(0f, MathF.Min(foot.Y, waist.Y) - 0.3f, 0f);
+        var high = new Vector3(0f, head.Y + 0.62f, 0f);
+        // Seen from the side, so the kicking leg stretches across the picture.
+        ItemModels.Frame(root, new Vector3((hip.X + foot.X) * 0.5f, (low.Y + high.Y) * 0.5f, (waist.Z + foot.Z) * 0.5f), SideView, high.Y - low.Y, MathF.Abs(foot.Z - waist.Z) + 0.9f, aspect);
     }
 
     private static void Meteor(SceneObject root, ItemLook look, float aspect)
@@ -107,20 +117,21 @@ public static class SpecialMoveModels
         var fist = Fist(root, body);
         var effect = root.CreateChild("Effect");
         var star = fist + new Vector3(0f, 0.16f, 0.08f);
-        AccessoryMesh.Shape(effect, "Star", MeshDesc.Sphere(0.3f), Glow("#B388FF"), star);
-        AccessoryMesh.Shape(effect, "Core", MeshDesc.Sphere(0.2f), Glow("#F3E5FF"), star + (Vector3.Normalize(View) * 0.07f));
+        // A lit, glowing ball, so it reads round; its flames trail up and back.
+        var stone = new Material(Color.FromHex("#9C6BFF"), "MeteorStone") { Emission = Color.FromHex("#4A2A9A"), Glossiness = 0.8f };
+        AccessoryMesh.Shape(effect, "Star", MeshDesc.Sphere(0.4f), stone, star);
         var trail = Vector3.Normalize(new Vector3(-0.2f, 0.8f, -0.55f));
-        ReadOnlySpan<string> flames = ["#7B4FD6", "#FF8A1F", "#FFC928"];
+        ReadOnlySpan<string> flames = ["#FF8A1F", "#FFC928", "#B388FF"];
         for (int i = 0; i < 5; i++)
         {
             var sideways = new Vector3((i - 2) * 0.06f, 0f, (i % 2) * 0.04f);
-            float length = 0.5f - (MathF.Abs(i - 2) * 0.1f);
-            var at = star + sideways + (trail * (0.14f + (length * 0.5f)));
-            AccessoryMesh.Pointing(effect, "Flame" + Index(i), MeshDesc.Cone(0.16f - (MathF.Abs(i - 2) * 0.03f), length), Glow(flames[i % flames.Length]), at, trail);
+            float length = 0.62f - (MathF.Abs(i - 2) * 0.12f);
+            var at = star + (sideways * 1.8f) + (trail * (0.12f + (length * 0.5f)));
+            AccessoryMesh.Pointing(effect, "Flame" + Index(i), MeshDesc.Cone(0.26f - (MathF.Abs(i - 2) * 0.045f), length), Glow(flames[i % flames.Length]), at, trail);
         }
 
         // The trail rises behind the star: the frame reaches over it.
-        UpperBody(root, body, star + (trail * 0.35f), aspect);
+        UpperBody(root, body, star + (trail * 0.8f), aspect);
     }
 
     private static Vector3 Fist(SceneObject root, BoxerBody body) => ItemModels.InRoot(root, body.MittCentre(left: false));

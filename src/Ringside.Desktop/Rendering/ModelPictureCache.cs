@@ -1,4 +1,6 @@
+using System.Numerics;
 using Raylib_cs;
+using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 
 namespace Ringside.Desktop.Rendering;
@@ -119,7 +121,7 @@ internal sealed class ModelPictureCache : IDisposable
         entry.Loaded = true;
     }
 
-    private void Render(ModelPicture picture, Engine.Objects.SceneObject model, Entry entry)
+    private void Render(ModelPicture picture, SceneObject model, Entry entry)
     {
         // A picture is not part of the frame's own picture: the bench's recording of a frame leaves it out.
         var recorder = DrawCalls.Recorder;
@@ -130,7 +132,7 @@ internal sealed class ModelPictureCache : IDisposable
         try
         {
             _scene.Collect(model);
-            Matrix4x4Inverse(model, out var toModel);
+            var toModel = ToModelSpace(model);
             Raylib.BeginTextureMode(entry.Target);
             Raylib.ClearBackground(ColorConversion.ToRaylib(picture.Background));
             _world.DrawPicture(_scene, toModel);
@@ -150,13 +152,9 @@ internal sealed class ModelPictureCache : IDisposable
         Renders++;
     }
 
-    private static void Matrix4x4Inverse(Engine.Objects.SceneObject model, out System.Numerics.Matrix4x4 inverse)
-    {
-        if (!System.Numerics.Matrix4x4.Invert(model.Transform.WorldMatrix, out inverse))
-        {
-            inverse = System.Numerics.Matrix4x4.Identity;
-        }
-    }
+    // The model may hang under a widget that moves or pulses; the picture is drawn in the model root's own space.
+    private static Matrix4x4 ToModelSpace(SceneObject model) =>
+        Matrix4x4.Invert(model.Transform.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
 
     private static void Free(Entry entry)
     {

@@ -108,8 +108,9 @@ internal sealed class ModelPictureCache : IDisposable
 
     private static int Side(float pixels) => Math.Clamp((int)MathF.Ceiling(pixels * Supersample), MinSide, MaxSide);
 
-    // Within an eighth: a window resized by a few pixels keeps its pictures instead of drawing them each frame.
-    private static bool Near(int current, int wanted) => Math.Abs(current - wanted) * 8 <= current;
+    // Drawn at twice the size on screen, a texture still serves a picture shown up to 1.6 times larger (an
+    // item's pulse) or down to 0.6 times: a pulse or a slightly resized window does not draw it again.
+    private static bool Near(int current, int wanted) => wanted * 10 <= current * 16 && wanted * 10 >= current * 6;
 
     private static void Resize(Entry entry, int width, int height)
     {

@@ -27,7 +27,7 @@ public sealed unsafe class ModelPictureTests : IDisposable
     }
 
     [SkippableFact]
-    public void A_store_picture_is_drawn_once_shows_the_model_follows_a_new_colour_and_is_freed_with_its_scene()
+    public void A_store_picture_is_drawn_once_shows_the_model_follows_a_new_colour_outlasts_a_pulse_and_is_freed_with_its_scene()
     {
         DisplayRequirement.SkipWithoutDisplay();
         var host = RealGameHost.Create(_temp.Path);
@@ -71,6 +71,16 @@ public sealed unsafe class ModelPictureTests : IDisposable
             Assert.Equal(afterColour, renderer.Pictures.Renders);
             // Swatch 2 is a golden blond: the hair turns from dark brown to yellow.
             Assert.True(after.R > before.R + 8 && after.G > before.G + 8, $"the picture did not take the new hair colour: {before} then {after}");
+
+            // Pressing the worn item again pulses its tile to 1.3 times its size and back: the texture serves throughout.
+            Assert.True(host.Click("Overlay/Store/Panel/TabHAIR/Item0", out problem), problem);
+            for (int i = 0; i < 45; i++)
+            {
+                host.Step(1f / 60f);
+                Draw(target, renderer, host, viewport);
+            }
+
+            Assert.Equal(afterColour, renderer.Pictures.Renders);
 
             host.LoadScene("match");
             host.Step(1f / 60f);

@@ -72,7 +72,7 @@ public static class StorePart
         var trophyTitle = menu.Find("TrophyTitle");
         var trophies = menu.Find("Trophies");
 
-        var lights = new ItemModels.Lighting(ctx.World.Find("KeyLight")?.GetComponent<Light>(), ctx.World.Find("Ambient")?.GetComponent<Light>());
+        var lights = new PictureLights(ctx.World.Find("KeyLight")?.GetComponent<Light>(), ctx.World.Find("Ambient")?.GetComponent<Light>());
         var template = ItemTemplate(menu, lights);
         var swatch = SwatchTemplate(menu);
         var tabs = hub.StoreTabController;
@@ -199,7 +199,7 @@ public static class StorePart
         return button;
     }
 
-    private static AccessoryItem ItemTemplate(SceneObject menu, ItemModels.Lighting lights)
+    private static AccessoryItem ItemTemplate(SceneObject menu, PictureLights lights)
     {
         var tile = UiKit.Element(menu, "ItemTemplate", UiKit.TopLeft, Vector2.Zero, Tile);
         tile.AddComponent<Image>(i =>
@@ -265,7 +265,7 @@ public static class StorePart
     }
 
     // The item's model over a soft backdrop, in place of the catalogue icon; the marks drawn after it stay on top.
-    private static ItemPicture ItemPictureArea(SceneObject tile, Image icon, ItemModels.Lighting lights)
+    private static ItemPicture ItemPictureArea(SceneObject tile, Image icon, PictureLights lights)
     {
         var backdrop = UiKit.Element(tile, "Backdrop", UiKit.Top, new Vector2(0f, 6f), PictureSize);
         backdrop.AddComponent<Image>(i =>

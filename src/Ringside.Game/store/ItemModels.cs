@@ -25,11 +25,8 @@ public static class ItemModels
     private static readonly Vector3 WaistView = new(0.4f, 0.18f, 1f);
     private static readonly Vector3 BagView = new(0.35f, 0.12f, 1f);
 
-    /// <summary>The gym lights a picture copies (either may be missing: the renderer's default light stands in).</summary>
-    public readonly record struct Lighting(Light? Key, Light? Ambient);
-
     /// <summary>Builds the scene of <paramref name="product"/> under <paramref name="parent"/> for a picture of the given aspect (width ÷ height).</summary>
-    public static SceneObject Build(SceneObject parent, StoreProduct product, ItemLook look, Lighting lights, GameManager hub, float aspect)
+    public static SceneObject Build(SceneObject parent, StoreProduct product, ItemLook look, PictureLights lights, GameManager hub, float aspect)
     {
         var root = parent.CreateChild(ROOT);
         root.SetActive(false);

@@ -22,7 +22,7 @@ public class ItemPicture : MyBehaviour
     public SceneObject? backdrop;
 
     /// <summary>The gym lights the model copies.</summary>
-    public ItemModels.Lighting lights;
+    public PictureLights lights;
 
     /// <summary>Width ÷ height of the picture, for framing.</summary>
     public float aspect = 1f;

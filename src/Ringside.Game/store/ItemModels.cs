@@ -33,7 +33,7 @@ public static class ItemModels
         switch (product.AccessoryType)
         {
             case AccessoryTypes.Hair:
-                Head(root, look.Wearing(AccessoryTypes.Hair, product.id), HeadView, 0.1f, 0.8f, aspect);
+                Head(root, look.Wearing(AccessoryTypes.Hair, product.id), HeadView, 0.11f, 0.77f, aspect);
                 break;
             case AccessoryTypes.Beard:
                 Head(root, look.Wearing(AccessoryTypes.Beard, product.id), ChinView, -0.06f, 0.78f, aspect);

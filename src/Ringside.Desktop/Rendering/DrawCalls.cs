@@ -258,5 +258,11 @@ internal static unsafe class DrawCalls
         Recorder?.AddText(new DrawCommand { Kind = DrawCommandKind.Text, Font = font, A = new Vector4(position, 0f, 0f), F = size, G = spacing, Color = color }, text);
     }
 
+    public static void DrawTexturePro(Texture2D texture, Rectangle source, Rectangle dest, Color tint)
+    {
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, tint);
+        Recorder?.Add(new DrawCommand { Kind = DrawCommandKind.Texture, Texture = texture, A = ToVector(source), B = ToVector(dest), Color = tint });
+    }
+
     private static Vector4 ToVector(Rectangle r) => new(r.X, r.Y, r.Width, r.Height);
 }

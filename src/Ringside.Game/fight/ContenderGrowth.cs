@@ -1,0 +1,21 @@
+namespace Ringside.Game.Fight;
+
+/// <summary>
+/// How a Contender opponent outgrows a classic one: his classic fighting numbers are multiplied by
+/// g = (1 + <paramref name="LevelRate"/> × wins + <paramref name="LeagueRate"/> × leagues), and a boss's by
+/// <paramref name="Boss"/> once more. Life, stamina and regeneration take g whole; strength only its fourth
+/// root, so a Contender opponent outlasts the player instead of felling him with one blow. With no wins and
+/// no league g is 1: the game's first match is the same on both difficulties.
+/// </summary>
+public readonly record struct ContenderGrowth(float LevelRate, float LeagueRate, float Boss)
+{
+    /// <summary>The factor of the match after <paramref name="level"/> wins in league <paramref name="league"/> (0 for the first).</summary>
+    public float Factor(int level, int league)
+    {
+        float grown = 1f + (LevelRate * level) + (LeagueRate * league);
+        return AiScaling.IsBossMatch(level) ? grown * Boss : grown;
+    }
+
+    /// <summary>The factor of strength: the fourth root of <see cref="Factor"/>.</summary>
+    public float StrengthFactor(int level, int league) => MathF.Sqrt(MathF.Sqrt(Factor(level, league)));
+}

@@ -33,8 +33,8 @@ public static class RemoteConfigValues
 
     // Contender's growth of the opponents' fighting numbers (ContenderGrowth): per win, per league, a boss once more.
     public const float DefaultContenderLevelRate = 0.8f;
-    public const float DefaultContenderLeagueRate = 0.8f;
-    public const float DefaultContenderBossScale = 1.6f;
+    public const float DefaultContenderLeagueRate = 2f;
+    public const float DefaultContenderBossScale = 1.3f;
     public static float contender_level_rate = DefaultContenderLevelRate;
     public static float contender_league_rate = DefaultContenderLeagueRate;
     public static float contender_boss_scale = DefaultContenderBossScale;

@@ -52,12 +52,13 @@ public static class BalanceChart
         wins.YLabel("fights won");
         lengths.YLabel("fight length (s)");
         lengths.XLabel("minutes of play");
+        bool lossNamed = false;
         for (int i = 0; i < results.Count; i++)
         {
             var result = results[i];
             var colour = RateColours[i % RateColours.Length];
             string label = string.Create(CultureInfo.InvariantCulture, $"{result.TapsPerSecond:0.#} taps/s ({result.Wins} won, {result.Losses} lost)");
-            AddWinsOverTime(wins, result, colour, label);
+            AddWinsOverTime(wins, result, colour, label, ref lossNamed);
             AddLengths(lengths, result, colour);
         }
 
@@ -66,6 +67,7 @@ public static class BalanceChart
         charts.SavePng(path, Width, PanelHeight * 2);
     }
 
+    // Money before each fight carries the fight's marker; the upgrade levels' dashed lines mark the same moments.
     private static void PlotMoney(Plot plot, BalanceResult result)
     {
         double[] minutes = result.Samples.Select(s => s.Time / 60.0).ToArray();
@@ -73,9 +75,15 @@ public static class BalanceChart
         line.Color = Color.FromHex("#C9A227");
         line.LineWidth = 2;
         line.LegendText = "money";
+        var named = new HashSet<string>();
         foreach (var row in result.Rows)
         {
-            AddFightMarker(plot, row, row.FightAt / 60.0, row.MoneyBefore);
+            var marker = AddFightMarker(plot, row, row.FightAt / 60.0, row.MoneyBefore);
+            string name = (row.Outcome == BalanceOutcome.Win ? "won" : "lost") + (row.Boss ? " (boss)" : string.Empty);
+            if (named.Add(name))
+            {
+                marker.LegendText = name;
+            }
         }
 
         plot.YLabel("money");
@@ -122,14 +130,15 @@ public static class BalanceChart
         line.ConnectStyle = ConnectStyle.StepHorizontal;
     }
 
-    private static void AddFightMarker(Plot plot, BalanceRow row, double x, double y)
+    private static ScottPlot.Plottables.Marker AddFightMarker(Plot plot, BalanceRow row, double x, double y)
     {
         var colour = row.Outcome == BalanceOutcome.Win ? Won : Lost;
         var marker = plot.Add.Marker(x, y, row.Boss ? MarkerShape.FilledDiamond : MarkerShape.FilledCircle, row.Boss ? 16 : 10, colour);
         marker.MarkerLineColor = Colors.Black;
+        return marker;
     }
 
-    private static void AddWinsOverTime(Plot plot, BalanceResult result, Color colour, string label)
+    private static void AddWinsOverTime(Plot plot, BalanceResult result, Color colour, string label, ref bool lossNamed)
     {
         var minutes = new List<double> { 0 };
         var wins = new List<double> { 0 };
@@ -143,7 +152,12 @@ public static class BalanceChart
             }
             else
             {
-                plot.Add.Marker(end, won, MarkerShape.FilledSquare, 9, Lost);
+                var lost = plot.Add.Marker(end, won, MarkerShape.FilledSquare, 9, Lost);
+                if (!lossNamed)
+                {
+                    lost.LegendText = "a lost fight";
+                    lossNamed = true;
+                }
             }
 
             minutes.Add(end);

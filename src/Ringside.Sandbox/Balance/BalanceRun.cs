@@ -237,7 +237,8 @@ public sealed class BalanceRun
     }
 
     private bool CanFight() =>
-        _host.Scenes.Active!.Find(FightButton)?.GetComponent<Button>() is { Interactable: true }
+        _host.Scenes.Active!.Find(FightButton) is { ActiveInHierarchy: true } button
+        && button.GetComponent<Button>() is { Interactable: true }
         && _host.Scenes.Active.Find(RewardPanel) is not { ActiveSelf: true };
 
     private void TapWhenDue()
@@ -309,7 +310,7 @@ public sealed class BalanceRun
     {
         if (!_host.Click(path, out string problem))
         {
-            throw new InvalidOperationException($"could not press {path}: {problem}");
+            throw new InvalidOperationException($"could not press {path}: {problem} (open: {OpenOverlays()})");
         }
     }
 

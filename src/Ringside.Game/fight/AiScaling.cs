@@ -6,7 +6,8 @@ namespace Ringside.Game.Fight;
 /// The opponent's numbers as plain rules: which template a match uses, whether it is the league's boss
 /// fight, the values the pre-fight panel shows and the values the opponent fights with. L is the count of
 /// matches won ("Level"), G the count of completed leagues ("League"), p the creator's power scale. A Contender
-/// match grows the fighting numbers by <see cref="Contender"/>; the shown and published values stay classic.
+/// match grows the fighting life, stamina and regeneration by <see cref="Contender"/>; the shown and published
+/// values stay classic.
 /// </summary>
 public readonly record struct AiScaling(
     float IncStrenghtLevel,
@@ -42,11 +43,9 @@ public readonly record struct AiScaling(
     public float ShownStamina(float stamina, int level, int league) =>
         (stamina + (IncStaminaLevel * level) + (IncStaminaLeague * league)) / 3f * 2f;
 
-    public float FightStrength(float strength, int level, int league)
-    {
-        float classic = strength + ((IncStrenghtLevel * level * PowerScale) + (PowerScale * (IncStrenghtLeague * league)));
-        return Contender is { } grown ? classic * grown.StrengthFactor(level, league) : classic;
-    }
+    /// <summary>Strength the opponent fights with; a Contender keeps the classic strength (see <see cref="ContenderGrowth"/>).</summary>
+    public float FightStrength(float strength, int level, int league) =>
+        strength + ((IncStrenghtLevel * level * PowerScale) + (PowerScale * (IncStrenghtLeague * league)));
 
     public float FightStamina(float stamina, int level, int league)
     {

@@ -10,35 +10,31 @@ namespace Ringside.Game.Tests.Fight;
 public class ContenderTests
 {
     private static readonly AiScaling Classic = new(2f, 2f, 1f, 0.1f, 10f, 10f, 5f, 0.2f, 2.8f);
-    private static readonly AiScaling Contender = Classic with { Contender = new ContenderGrowth(0.8f, 0.8f, 1.6f) };
+    private static readonly AiScaling Contender = Classic with { Contender = new ContenderGrowth(0.8f, 2f, 1.3f) };
 
     [Theory]
     [InlineData(0, 0, 1f)] // the game's first match: as on Classic
     [InlineData(1, 0, 1.8f)]
     [InlineData(3, 0, 3.4f)]
-    [InlineData(4, 0, 6.72f)] // the first boss: (1 + 0.8 × 4) × 1.6
-    [InlineData(5, 1, 5.8f)]
-    [InlineData(7, 1, 7.4f)]
-    [InlineData(9, 1, 14.4f)] // the second boss: (1 + 7.2 + 0.8) × 1.6
-    [InlineData(12, 2, 12.2f)]
-    public void Contender_grows_by_wins_and_leagues_and_a_boss_once_more(int level, int league, float factor)
-    {
-        var growth = Contender.Contender!.Value;
-
-        Assert.Equal(factor, growth.Factor(level, league), 3);
-        Assert.Equal(MathF.Pow(factor, 0.25f), growth.StrengthFactor(level, league), 3);
-    }
+    [InlineData(4, 0, 5.46f)] // the first boss: (1 + 0.8 × 4) × 1.3
+    [InlineData(5, 1, 3f)] // a new league opens below its boss: no win in it yet, one league behind
+    [InlineData(7, 1, 4.6f)]
+    [InlineData(9, 1, 8.06f)] // the second boss: (1 + 3.2 + 2) × 1.3
+    [InlineData(12, 2, 6.6f)]
+    [InlineData(49, 9, 28.86f)] // the tenth league's boss: growth stays linear in the leagues
+    public void Contender_grows_by_this_leagues_wins_and_the_leagues_and_a_boss_once_more(int level, int league, float factor) =>
+        Assert.Equal(factor, Contender.Contender!.Value.Factor(level, league), 3);
 
     [Theory]
     [InlineData(0, 0)]
     [InlineData(4, 0)]
     [InlineData(7, 1)]
     [InlineData(14, 2)]
-    public void A_contender_fights_with_the_classic_numbers_grown_and_life_stamina_and_regeneration_take_the_whole_factor(int level, int league)
+    public void A_contender_has_the_classic_life_stamina_and_regeneration_grown_and_the_classic_strength(int level, int league)
     {
         float g = Contender.Contender!.Value.Factor(level, league);
 
-        Assert.Equal(Classic.FightStrength(10f, level, league) * MathF.Pow(g, 0.25f), Contender.FightStrength(10f, level, league), 2);
+        Assert.Equal(Classic.FightStrength(10f, level, league), Contender.FightStrength(10f, level, league));
         Assert.Equal(Classic.FightStamina(100f, level, league) * g, Contender.FightStamina(100f, level, league), 2);
         Assert.Equal(Classic.FightLife(100f, level, league) * g, Contender.FightLife(100f, level, league), 2);
         Assert.Equal(Classic.FightCoolOff(10f, level, league) * g, Contender.FightCoolOff(10f, level, league), 2);

@@ -20,6 +20,9 @@ public class WaitingPanel : MyBehaviour
     public static readonly Color Stronger = new(0f, 1f, 0f, 1f);
     public static readonly Color Weaker = new(1f, 0f, 0f, 1f);
 
+    /// <summary>The difficulty tag's colour on Contender.</summary>
+    public static readonly Color ContenderTag = Color.FromHex("#B0122E");
+
     /// <summary>The current opponent, set when it is created. Class-wide.</summary>
     public static AIPlayer? activeAI;
 
@@ -31,6 +34,10 @@ public class WaitingPanel : MyBehaviour
     public Text? textPlayerName;
     public Text? textAiName;
     public Text? textLeagueName;
+
+    /// <summary>The tag naming the match's difficulty.</summary>
+    public Text? textDifficulty;
+    public Image? difficultyTag;
     public Image? firstColor;
     public Image? secondColor;
     public Data? dataStamina;
@@ -76,6 +83,7 @@ public class WaitingPanel : MyBehaviour
         SetText(textPStamina, Number(playerStamina));
         SetText(textPStrenght, Number(playerStrength));
         ShowLeague();
+        ShowDifficulty(contender);
 
         bool boss = AiScaling.IsBossMatch(Prefs.GetIntData(PrefsValue.LEVEL));
         bossBadge?.SetActive(boss);
@@ -94,6 +102,15 @@ public class WaitingPanel : MyBehaviour
 
     /// <summary>The player's fighting value of an upgrade: its start value plus one step per level.</summary>
     private static int FightValue(Data? data) => data is null ? 0 : (int)(data.startValue + (data.incValuePerLevel * data.level));
+
+    private void ShowDifficulty(bool contender)
+    {
+        SetText(textDifficulty, contender ? "CONTENDER" : "CLASSIC");
+        if (contender && difficultyTag is not null)
+        {
+            difficultyTag.Color = ContenderTag;
+        }
+    }
 
     private void ShowLeague()
     {

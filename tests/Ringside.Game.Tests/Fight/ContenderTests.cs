@@ -78,6 +78,7 @@ public class ContenderTests
         var match = new RingMatch(level: 3, league: 0).Start();
         float classicLife = match.Opponent.model.maxLife;
         Assert.Equal(Difficulty.Classic, match.Hub.AIManager.AiCreator.MatchDifficulty);
+        Assert.Equal("CLASSIC", match.Hub.UIManager.WaitingPanel.textDifficulty!.Value);
 
         Prefs.Difficulty = Difficulty.Contender;
         match.Game.Host.Step(RingMatch.Frame);
@@ -85,6 +86,7 @@ public class ContenderTests
 
         var next = new RingMatch(level: 3, league: 0, prepare: s => s.SetInt(PrefsValue.DIFFICULTY, (int)Difficulty.Contender)).Start();
         Assert.Equal(Difficulty.Contender, next.Hub.AIManager.AiCreator.MatchDifficulty);
+        Assert.Equal("CONTENDER", next.Hub.UIManager.WaitingPanel.textDifficulty!.Value);
         Assert.Equal(classicLife * 3.4f, next.Opponent.model.maxLife, 1);
     }
 

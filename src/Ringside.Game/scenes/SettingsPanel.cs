@@ -44,7 +44,9 @@ public static class SettingsPanel
         var reducedMotion = UiKit.Switch(panel, "ReducedMotion", UiKit.TopRight, new Vector2(-40f, 424f));
         RowLabel(panel, "PauseOnBlurLabel", "Pause in background", 504f, 32f, 40f);
         var pauseOnBlur = UiKit.Switch(panel, "PauseOnBlur", UiKit.TopRight, new Vector2(-40f, 504f));
-        RowLabel(panel, "DifficultyLabel", "Difficulty", 584f, 32f, 40f);
+        RowLabel(panel, "DifficultyLabel", "Difficulty", 572f, 32f, 40f);
+        var difficultyNote = UiKit.Element(panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, 626f), new Vector2(300f, 28f));
+        UiKit.Label(difficultyNote, "from the next match", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
         var difficulty = UiKit.Button(panel, "Difficulty", "CLASSIC", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 580f), new Vector2(250f, 72f));
 
         string? dataFolder = ctx.Scene.Host.GetService<LaunchOptions>()?.DataDirectory;

@@ -24,8 +24,7 @@ public static class BalanceCommand
         var limits = BalanceLimits.Default;
         int seed = 11;
         string? configUrl = null;
-        string charts = "balance-charts";
-        bool leaguesGiven = false;
+        string? charts = null;
         for (int i = 0; i < args.Count; i++)
         {
             string? value = i + 1 < args.Count ? args[i + 1] : null;
@@ -35,9 +34,9 @@ public static class BalanceCommand
                 "--difficulty" => TryDifficulties(value, difficulties),
                 "--matches" => TryWhole(value, 1, 1000, out int matches) && Set(ref limits, limits with { Matches = matches }),
                 "--minutes" => TryMinutes(value, out float minutes) && Set(ref limits, limits with { Minutes = minutes }),
-                "--leagues" => leaguesGiven = TryWhole(value, 1, 10, out int leagues) && Set(ref limits, limits with { Leagues = leagues }),
-                "--config-url" => (configUrl = value) is { Length: > 0 },
-                "--charts" => (charts = value ?? string.Empty) is { Length: > 0 },
+                "--leagues" => TryWhole(value, 1, 10, out int leagues) && Set(ref limits, limits with { Leagues = leagues }),
+                "--config-url" => TryText(value, ref configUrl),
+                "--charts" => TryText(value, ref charts),
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
                 _ => false,
             };
@@ -52,12 +51,12 @@ public static class BalanceCommand
         }
 
         // A count of fights asked for is played out, past the default two leagues.
-        if (!leaguesGiven && args.Contains("--matches"))
+        if (args.Contains("--matches") && !args.Contains("--leagues"))
         {
             limits = limits with { Leagues = 10 };
         }
 
-        return Play(rates.Count > 0 ? rates : [3f, 5f, 8f], difficulties.Count > 0 ? difficulties : [Difficulty.Classic], limits, seed, configUrl, charts, output, errors);
+        return Play(rates.Count > 0 ? rates : [3f, 5f, 8f], difficulties.Count > 0 ? difficulties : [Difficulty.Classic], limits, seed, configUrl, charts ?? "balance-charts", output, errors);
     }
 
     private static int Play(List<float> rates, List<Difficulty> difficulties, BalanceLimits limits, int seed, string? configUrl, string charts, TextWriter output, TextWriter errors)
@@ -95,6 +94,17 @@ public static class BalanceCommand
     private static bool Set(ref BalanceLimits limits, BalanceLimits value)
     {
         limits = value;
+        return true;
+    }
+
+    private static bool TryText(string? value, ref string? text)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return false;
+        }
+
+        text = value;
         return true;
     }
 

@@ -33,8 +33,8 @@ public static class BalanceTable
     public static string Format(BalanceResult result)
     {
         var text = new StringBuilder(Format(result.TapsPerSecond, result.Difficulty, result.Rows));
-        string league = result.FirstLeagueAt is { } at ? Clock(at) : "not finished";
-        text.Append(C, $"\n{result.Wins} won, {result.Losses} lost; first league finished at {league}; ");
+        string league = result.FirstLeagueAt is { } at ? "first league finished at " + Clock(at) : "first league not finished";
+        text.Append(C, $"\n{result.Wins} won, {result.Losses} lost; {league}; ");
         text.Append(C, $"longest time in the gym before a won fight {result.LongestTrainingBeforeWin:0} s\n");
         return text.ToString();
     }

@@ -7,8 +7,8 @@ namespace Ringside.Game.Meta;
 
 /// <summary>
 /// The settings panel: sound and haptics switches, music and effects volumes under the sound switch, reduced
-/// motion, pausing in the background, the difficulty of the matches to come, and the save's export and import; the game clock stands still while it
-/// is open. Esc closes it while it is open.
+/// motion, pausing in the background, the difficulty of the matches to come, and the save's export and import;
+/// the game clock stands still while it is open. Esc closes it while it is open.
 /// </summary>
 public sealed class Settings : Component
 {

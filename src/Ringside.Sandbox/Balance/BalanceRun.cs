@@ -12,8 +12,9 @@ namespace Ringside.Sandbox.Balance;
 /// A simulated player on the real scenes, headless, from a fresh save: taps at a steady rate, buys the cheapest
 /// affordable POWER / BURNOUT / INCOME upgrade whenever one is affordable, goes to fight when the gym says the
 /// fighter is strong enough (or after <see cref="GymTimeCap"/>), taps through the fight and continues back
-/// to the gym; after a lost fight he first buys <see cref="UpgradesAfterLoss"/> upgrades (or the cap runs out), dismissing the pop-ups a player would dismiss. The tutorials are marked seen: they steer the first
-/// taps to their buttons, which a player who knows the game would press anyway; the name prompt is not asked.
+/// to the gym, dismissing the pop-ups a player would dismiss; after a lost fight he first buys
+/// <see cref="UpgradesAfterLoss"/> upgrades (or the cap runs out). The tutorials are marked seen: they steer the
+/// first taps to their buttons, which a player who knows the game would press anyway; the name prompt is not asked.
 /// The money and the upgrade levels are sampled every simulated second for the charts.
 /// </summary>
 public sealed class BalanceRun

@@ -58,11 +58,17 @@ public static class StoreContent
             throw reader.Fail($"{path}.type {StoreData.TypeName(type)} is a free swatch: colours come from hairColors and skinColors.");
         }
 
+        int id = Whole(reader, entry, path, "id", 0f);
+        if (ModelCount(type) is int count && id >= count)
+        {
+            throw reader.Fail($"{path}.id {id} has no {StoreData.TypeName(type)} model: its models are 0 to {count - 1}.");
+        }
+
         var buy = entry.TryGetProperty("buy", out _) ? reader.Enum<StoreBuyType>(entry, path, "buy") : StoreBuyType.Coim;
         return new StoreProduct
         {
             name = reader.String(entry, path, "name"),
-            id = Whole(reader, entry, path, "id", 0f),
+            id = id,
             AccessoryType = type,
             BuyType = buy,
             price = Whole(reader, entry, path, "price", 0f, 0f),
@@ -73,6 +79,18 @@ public static class StoreContent
             isProgress = Flag(reader, entry, path, "progress"),
         };
     }
+
+    // The model builders fall back to a default look for an unknown id, so a typo in the catalogue would
+    // sell a copy of another item. Bags are counted in punchbags.json, another file.
+    private static int? ModelCount(AccessoryTypes type) => type switch
+    {
+        AccessoryTypes.Hair => HairMeshes.COUNT,
+        AccessoryTypes.Short => ShortsMeshes.COUNT,
+        AccessoryTypes.Gloves => GloveMeshes.COUNT,
+        AccessoryTypes.Beard => BeardMeshes.COUNT,
+        AccessoryTypes.SpecialMove => SpecialMoveModels.COUNT,
+        _ => null,
+    };
 
     private static int Whole(ContentReader reader, JsonElement entry, string path, string field, float min, float? fallback = null)
     {

@@ -122,14 +122,10 @@ public class FolderDirectionTests
         "League.ExpBar → Fight.MenuManager",
         "League.LeaderBoardInGame → Fight.MenuManager",
         "League.WinPanel → Fight.MenuManager",
-        // League → Store
-        "League.ExpBar → Store.RewardAnim",
         // Meta → Fight
         "Meta.FightTutorial → Fight.MenuManager",
         // Meta → Training
         "Meta.IncrementalTutorial → Training.PanelCicker",
-        // Offers → Store
-        "Offers.CurrencyShopManager → Store.RewardAnim",
         // Platform → Meta
         "Platform.SponsorReel → Meta.SoundManager",
         // Platform → Offers

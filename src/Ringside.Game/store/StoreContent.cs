@@ -2,6 +2,7 @@ using System.Text.Json;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Store;
 
@@ -49,6 +50,19 @@ public static class StoreContent
         return catalog;
     }
 
+    /// <summary>Refuses a bag item whose id has no bag among the <paramref name="bagCount"/> of punchbags.json.</summary>
+    public static void CheckBags(StoreCatalog catalog, int bagCount, string fileName = FILE_NAME)
+    {
+        for (int i = 0; i < catalog.products.Count; i++)
+        {
+            var product = catalog.products[i];
+            if (product.AccessoryType == AccessoryTypes.PunchBag && product.id >= bagCount)
+            {
+                throw new ContentReader(fileName).Fail($"items[{i}].id {product.id} has no bag in {ProductContent.FILE_NAME}: its bags are 0 to {bagCount - 1}.");
+            }
+        }
+    }
+
     private static StoreProduct ReadItem(ContentReader reader, JsonElement entry, string path)
     {
         reader.OnlyFields(entry, path, ItemFields);
@@ -81,7 +95,7 @@ public static class StoreContent
     }
 
     // The model builders fall back to a default look for an unknown id, so a typo in the catalogue would
-    // sell a copy of another item. Bags are counted in punchbags.json, another file.
+    // sell a copy of another item. Bags are counted in punchbags.json: see CheckBags.
     private static int? ModelCount(AccessoryTypes type) => type switch
     {
         AccessoryTypes.Hair => HairMeshes.COUNT,

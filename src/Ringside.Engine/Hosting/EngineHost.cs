@@ -210,8 +210,8 @@ public sealed class EngineHost
         }
     }
 
-    /// <summary>A tap on the scene's tap surface, as the Space key gives (routed next frame).</summary>
-    public void Tap() => Input.QueueKey(Key.Space);
+    /// <summary>A tap on the scene's tap surface, as the tap key gives (routed next frame).</summary>
+    public void Tap() => Input.QueueKey(Input.TapKey);
 
     /// <summary>A pointer press and release at a canvas point (routed next frame).</summary>
     public void Tap(Vector2 canvasPoint)

@@ -47,6 +47,7 @@ public sealed class GamepadInput
             _router.QueuePadConnection(state.Connected);
             _held = state.Connected ? state.Held : PadButton.None;
             _direction = state.Connected ? DirectionOf(state) : PadButton.None;
+            _nextRepeat = double.PositiveInfinity;
             return;
         }
 

@@ -187,7 +187,7 @@ public static class CliApp
                 return SimSession.Run(host, request.ScriptPath, output, error);
             case CliCommandKind.Screenshot:
                 return CheckScene(host, request.Scene, error) ?? CheckDisplay(error)
-                    ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, TapsFor(request));
+                    ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, ShotInputFor(request));
             case CliCommandKind.Bench:
                 return CheckScene(host, request.Scene, error) ?? (request.Headless ? null : CheckDisplay(error))
                     ?? DesktopApp.Bench(host, new BenchSettings(request.Scene, request.Frames, request.Baseline, request.Width, request.Height, request.SwitchAt, BenchModeOf(request)), TapsFor(request), output);
@@ -216,6 +216,22 @@ public static class CliApp
 
         error.WriteLine(problem);
         return CliParseOutcome.UsageError;
+    }
+
+    private static Action<EngineHost, int>? ShotInputFor(CliRequest request)
+    {
+        var taps = TapsFor(request);
+        if (request.PadPresses.Length == 0 || !ScriptedPad.TryParse(request.PadPresses, out var presses, out _))
+        {
+            return taps;
+        }
+
+        var pad = new ScriptedPad(presses).OnFrame;
+        return taps is null ? pad : (host, frame) =>
+        {
+            taps(host, frame);
+            pad(host, frame);
+        };
     }
 
     private static Action<EngineHost, int>? TapsFor(CliRequest request) =>

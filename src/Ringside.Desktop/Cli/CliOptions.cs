@@ -52,6 +52,9 @@ internal sealed class CliOptions
 
     public Option<float> TapsPerSecond { get; } = CreateTapsPerSecond();
 
+    /// <summary>Pad buttons a screenshot presses one after another.</summary>
+    public Option<string> Pad { get; } = CreatePad();
+
     public Option<string> Script { get; } = RequiredText("--script", "Script file to run.");
 
     public Argument<string> ExportFile { get; } = new("file") { Description = "File to write the save to." };
@@ -81,6 +84,19 @@ internal sealed class CliOptions
         Description = name == "--width" ? "Width in pixels." : "Height in pixels.",
         DefaultValueFactory = _ => defaultValue,
     });
+
+    private static Option<string> CreatePad()
+    {
+        var option = new Option<string>("--pad") { Description = "Pad buttons pressed one after another from the start, e.g. down,right,a." };
+        option.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && !ScriptedPad.TryParse(r.Tokens[0].Value, out _, out string problem))
+            {
+                r.AddError($"--pad: {problem}.");
+            }
+        });
+        return option;
+    }
 
     private static Option<float> CreateTapsPerSecond()
     {

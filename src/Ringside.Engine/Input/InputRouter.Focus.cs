@@ -17,6 +17,8 @@ public sealed partial class InputRouter
     private int _panelsSeen;
     private bool _focusWanted;
     private double _focusWantedSince;
+    private int _defaultsShown;
+    private bool _defaultRefused;
 
     /// <summary>The widget the arrows or the pad moved to while no panel holds the keyboard, or null.</summary>
     public Selectable? Focused => _focused;
@@ -29,6 +31,17 @@ public sealed partial class InputRouter
 
     /// <summary>True while the pad was the last input and is still plugged in: the game shows its button hints.</summary>
     public bool ShowsPadHints => LastDevice == InputDevice.Pad && Pad.IsConnected;
+
+    /// <summary>A <see cref="DefaultFocus"/> was enabled (true) or disabled.</summary>
+    internal void DefaultFocusShown(bool shown)
+    {
+        _defaultsShown += shown ? 1 : -1;
+        if (shown)
+        {
+            _defaultRefused = false;
+            WantFocus();
+        }
+    }
 
     private int OpenPanels => (_host.Scenes.Active?.OpenModalCount ?? 0) + _host.Scenes.Persistent.OpenModalCount;
 
@@ -81,6 +94,7 @@ public sealed partial class InputRouter
                 PadBack();
                 break;
             case PadButton.Up or PadButton.Down or PadButton.Left or PadButton.Right:
+                _defaultRefused = false;
                 NavigateFromPad(KeyOf(button));
                 break;
         }
@@ -137,6 +151,8 @@ public sealed partial class InputRouter
         }
         else
         {
+            // Left alone until the player moves again, or a screen's main button would take it straight back.
+            _defaultRefused = true;
             SetFocused(null);
         }
     }
@@ -234,6 +250,7 @@ public sealed partial class InputRouter
             }
 
             _panelsSeen = panels;
+            _defaultRefused = false;
             WantFocus();
         }
 
@@ -243,10 +260,11 @@ public sealed partial class InputRouter
             WantFocus();
         }
 
-        if (_focusWanted && ShowsPadHints && panels > 0)
+        // Outside panels only a marked main button is focused by itself: with none the pad's A taps.
+        if (_focusWanted && ShowsPadHints && (panels > 0 || (_defaultsShown > 0 && !_defaultRefused)))
         {
             bool waited = _host.Clock.RealTimePrecise - _focusWantedSince >= DefaultFocusWait;
-            _focusWanted = !AutoFocus(force: waited);
+            _focusWanted = !AutoFocus(force: waited && panels > 0) && (panels > 0 || _defaultsShown > 0);
         }
     }
 
@@ -271,6 +289,11 @@ public sealed partial class InputRouter
         if (_focused is not null)
         {
             return true;
+        }
+
+        if (_defaultsShown == 0 && !force)
+        {
+            return false;
         }
 
         CollectReachable();

@@ -34,6 +34,7 @@ public sealed partial class InputRouter
     private List<InputEvent> _queue = [];
     private List<InputEvent> _routing = [];
     private Selectable? _pressed;
+    private Action<Key>? _keyCapture;
     private ScrollRect? _dragScroll;
     private Vector2 _dragStartPointer;
     private float _dragStartPosition;
@@ -58,6 +59,9 @@ public sealed partial class InputRouter
 
     /// <summary>The key that taps; Space unless the player chose another.</summary>
     public Key TapKey { get; set; } = Key.Space;
+
+    /// <summary>True while the next key press is kept for <see cref="CaptureNextKey"/>.</summary>
+    public bool IsCapturingKey => _keyCapture is not null;
 
     /// <summary>The text field that receives typed text, or null.</summary>
     public TextField? FocusedField { get; private set; }
@@ -128,6 +132,12 @@ public sealed partial class InputRouter
     /// <summary>Queues a pad plugged in or out.</summary>
     internal void QueuePadConnection(bool connected) =>
         _queue.Add(new InputEvent(InputEventKind.PadConnection, default, default, null, connected ? 1f : 0f));
+
+    /// <summary>
+    /// Hands the next key press to <paramref name="onKey"/> alone (nothing taps, moves or closes on it): for
+    /// choosing a key. Null cancels a capture.
+    /// </summary>
+    public void CaptureNextKey(Action<Key>? onKey) => _keyCapture = onKey;
 
     /// <summary>Queues typed text (one or more characters).</summary>
     public void QueueText(string text)
@@ -240,6 +250,11 @@ public sealed partial class InputRouter
             case InputEventKind.Scroll:
                 PointerUsed();
                 Scroll(input.Screen, input.Amount);
+                break;
+            case InputEventKind.Key when _keyCapture is { } capture:
+                LastDevice = InputDevice.Keyboard;
+                _keyCapture = null;
+                capture(input.Key);
                 break;
             case InputEventKind.Key:
                 LastDevice = InputDevice.Keyboard;

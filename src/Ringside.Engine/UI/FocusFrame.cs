@@ -5,7 +5,8 @@ namespace Ringside.Engine.UI;
 
 /// <summary>
 /// The frame drawn around the widget the keyboard or the pad has the focus on: a "Focus" child of the
-/// widget, made the first time it is focused and shown or hidden after that.
+/// widget, made the first time it is focused and shown or hidden after that, with an A badge while the pad
+/// is in use.
 /// </summary>
 public static class FocusFrame
 {
@@ -14,6 +15,9 @@ public static class FocusFrame
 
     /// <summary>Colour of the frame.</summary>
     public static readonly Color DefaultColor = Color.FromHex("#FFC83D");
+
+    /// <summary>Colour of the A badge (the common pad's A is green; the letter says it too).</summary>
+    public static readonly Color PadAColor = Color.FromHex("#2E9E3C");
 
     private static readonly Sprite FrameSprite = new(SpriteShape.Frame) { Thickness = 0.08f, Roundness = 0.3f };
 
@@ -49,6 +53,7 @@ public static class FocusFrame
             i.Color = color;
             i.RaycastTarget = false;
         });
+        PadBadge.AddTo(frame, "A", PadAColor);
         return frame;
     }
 }

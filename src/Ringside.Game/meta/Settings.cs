@@ -7,8 +7,8 @@ namespace Ringside.Game.Meta;
 
 /// <summary>
 /// The settings panel: sound and haptics switches, music and effects volumes under the sound switch, reduced
-/// motion, pausing in the background, and the save's export and import; the game clock stands still while it
-/// is open. Esc closes it while it is open.
+/// motion, pausing in the background, the tap key, and the save's export and import; the game clock stands
+/// still while it is open. Esc closes it while it is open.
 /// </summary>
 public sealed class Settings : Component
 {
@@ -33,6 +33,11 @@ public sealed class Settings : Component
     public Toggle? ReducedMotionToggle;
     public Toggle? PauseOnBlurToggle;
 
+    /// <summary>Shows the tap key; pressed, it waits for the next key and makes it the tap key.</summary>
+    public Button? TapKeyButton;
+
+    public Text? TapKeyLabel;
+
     /// <summary>Where the export and import say how they went.</summary>
     public Text? TransferStatus;
 
@@ -55,12 +60,17 @@ public sealed class Settings : Component
         EffectsSlider?.OnValueChanged.AddListener(EffectsChanged);
         ReducedMotionToggle?.OnValueChanged.AddListener(ReducedMotionSwitched);
         PauseOnBlurToggle?.OnValueChanged.AddListener(PauseOnBlurSwitched);
+        TapKeyButton?.OnClick.AddListener(ChooseTapKey);
         UpdateStatus();
     }
 
     protected override void OnEnable() => Host.Input.KeyPressed += KeyPressed;
 
-    protected override void OnDisable() => Host.Input.KeyPressed -= KeyPressed;
+    protected override void OnDisable()
+    {
+        Host.Input.KeyPressed -= KeyPressed;
+        StopChoosingTapKey();
+    }
 
     public void Open()
     {
@@ -82,6 +92,7 @@ public sealed class Settings : Component
 
     public void Close()
     {
+        StopChoosingTapKey();
         PanelObject.SetActive(false);
         Clock.TimeScale = 1f;
     }
@@ -125,6 +136,52 @@ public sealed class Settings : Component
 
         ReducedMotionToggle?.SetIsOnWithoutNotify(Prefs.ReducedMotion);
         PauseOnBlurToggle?.SetIsOnWithoutNotify(Prefs.PauseOnBlur);
+        Host.Input.TapKey = Prefs.TapKey;
+        ShowTapKey();
+    }
+
+    /// <summary>The tap key's button: the next key pressed becomes the tap key (Esc, or a key that cannot tap, keeps the old one).</summary>
+    public void ChooseTapKey()
+    {
+        if (Host.Input.IsCapturingKey)
+        {
+            StopChoosingTapKey();
+            return;
+        }
+
+        Host.Input.CaptureNextKey(TapKeyChosen);
+        if (TapKeyLabel is not null)
+        {
+            TapKeyLabel.Value = "PRESS A KEY";
+        }
+    }
+
+    private void TapKeyChosen(Key key)
+    {
+        if (Prefs.IsTapKey(key))
+        {
+            Prefs.TapKey = key;
+            Host.Input.TapKey = key;
+        }
+
+        ShowTapKey();
+    }
+
+    private void StopChoosingTapKey()
+    {
+        if (Host.Input.IsCapturingKey)
+        {
+            Host.Input.CaptureNextKey(null);
+            ShowTapKey();
+        }
+    }
+
+    private void ShowTapKey()
+    {
+        if (TapKeyLabel is not null)
+        {
+            TapKeyLabel.Value = Host.Input.TapKey == Key.Space ? "SPACE" : Host.Input.TapKey.ToString();
+        }
     }
 
     private void MusicChanged(float value)

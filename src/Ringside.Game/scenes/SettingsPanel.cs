@@ -75,7 +75,7 @@ public static class SettingsPanel
             s.ReducedMotionToggle = reducedMotion;
             s.PauseOnBlurToggle = pauseOnBlur;
             s.TapKeyButton = tapKey;
-            s.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>();
+            s.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
             s.TransferStatus = status;
             s.DataFolder = dataFolder;
             s.SceneName = ctx.Scene.Name;

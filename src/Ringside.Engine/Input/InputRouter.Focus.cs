@@ -123,7 +123,7 @@ public sealed partial class InputRouter
             {
                 selected.PerformClick();
             }
-            else
+            else if (panel.FocusesOnOpen)
             {
                 panel.SelectFirst();
             }
@@ -132,7 +132,7 @@ public sealed partial class InputRouter
         {
             if (OpenPanels > 0)
             {
-                AutoFocus(force: true);
+                _ = AutoFocus(force: true);
             }
             else
             {
@@ -282,6 +282,11 @@ public sealed partial class InputRouter
     {
         if (KeyboardHolder() is { } panel)
         {
+            if (!panel.FocusesOnOpen)
+            {
+                return true;
+            }
+
             panel.SelectFirst();
             return panel.Selected is not null;
         }

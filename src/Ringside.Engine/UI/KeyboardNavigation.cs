@@ -17,6 +17,12 @@ public sealed class KeyboardNavigation : Component
     private readonly List<UiRect> _rects = [];
     private readonly List<int> _rectItems = [];
 
+    /// <summary>
+    /// Whether a pad in use focuses the first widget as soon as the panel opens, and A finds it; off for a panel
+    /// whose widgets give something up (closing a video early), so only a deliberate move of the focus reaches them.
+    /// </summary>
+    public bool FocusesOnOpen { get; set; } = true;
+
     /// <summary>Colour of the focus frame.</summary>
     public Color FrameColor { get; set; } = FocusFrame.DefaultColor;
 

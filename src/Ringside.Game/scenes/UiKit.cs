@@ -148,8 +148,11 @@ public static class UiKit
         return modal;
     }
 
-    /// <summary>A round red button with a cross at the top-right corner of <paramref name="panel"/>; Esc and the pad's B press it.</summary>
-    public static Button CloseButton(SceneObject panel, Action onClick)
+    /// <summary>
+    /// A round red button with a cross at the top-right corner of <paramref name="panel"/>; Esc and the pad's B
+    /// press it unless <paramref name="onBack"/> is false.
+    /// </summary>
+    public static Button CloseButton(SceneObject panel, Action onClick, bool onBack = true)
     {
         var close = Element(panel, "Close", TopRight, new Vector2(18f, -18f), new Vector2(70f, 70f));
         close.AddComponent<Image>(i =>
@@ -160,8 +163,11 @@ public static class UiKit
         Icon(close, "Icon", SpriteShape.Cross, Center, Vector2.Zero, 36f);
         var button = close.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
-        close.AddComponent<BackButton>();
-        PadBadge.AddTo(close, "B", PadBColor);
+        if (onBack)
+        {
+            close.AddComponent<BackButton>();
+            PadBadge.AddTo(close, "B", PadBColor);
+        }
         return button;
     }
 

@@ -1,6 +1,7 @@
 using Ringside.Engine.Input;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 using Ringside.Game.Tests.Fight;
 using Ringside.Game.Tests.Scenes;
 using Ringside.Game.Tests.Store;
@@ -124,6 +125,20 @@ public class PadAndKeyboardTests
         Assert.Equal("UI/PreFight/Start", focused);
         Assert.Equal(GameMode.Match, match.Hub.modeGame);
         Assert.True(match.Opponent.model.lifeValue < life);
+    }
+
+    [Fact]
+    public void A_and_B_pressed_out_of_habit_during_a_sponsor_reel_neither_close_it_nor_lose_its_reward()
+    {
+        var gym = new Offers.OffersGym(RewardedVideoMode.Reel).StartInGym();
+        gym.Seconds(1.25f);
+        var pad = new FakePad(gym.Host);
+
+        gym.Click("UI/Upgrades/POWER");
+        pad.Press(PadButton.A, PadButton.B, PadButton.A);
+        gym.Seconds(((SponsorReelVideos)gym.Service).ReelSeconds + SponsorReel.EndCardSeconds + 0.5f);
+
+        Assert.Equal(3, Prefs.GetIntData("UpgradePower"));
     }
 
     [Fact]

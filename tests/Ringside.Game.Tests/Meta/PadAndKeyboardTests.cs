@@ -128,6 +128,30 @@ public class PadAndKeyboardTests
     }
 
     [Fact]
+    public void The_trainer_who_walks_in_is_reached_by_Tab_through_his_speech_bubble_and_Enter_takes_his_offer()
+    {
+        var gym = new Offers.OffersGym().StartInGym();
+        gym.Seconds(30.5f + 43.5f);
+        Assert.True(gym.Trainer.talkAnimation!.ActiveSelf);
+
+        var seen = new List<string?>();
+        for (int i = 0; i < 30 && !gym.Panel.IsShown; i++)
+        {
+            gym.Host.PressKey(Key.Tab);
+            gym.Frames(1);
+            seen.Add(gym.Host.Input.Focused?.SceneObject.Name);
+            if (seen[^1] == "TrainerBubble")
+            {
+                gym.Host.PressKey(Key.Enter);
+                gym.Frames(1);
+            }
+        }
+
+        Assert.Contains("TrainerBubble", seen);
+        Assert.True(gym.Panel.IsShown);
+    }
+
+    [Fact]
     public void A_and_B_pressed_out_of_habit_during_a_sponsor_reel_neither_close_it_nor_lose_its_reward()
     {
         var gym = new Offers.OffersGym(RewardedVideoMode.Reel).StartInGym();

@@ -152,6 +152,22 @@ public class PadAndKeyboardTests
     }
 
     [Fact]
+    public void The_keyboard_walks_the_currency_shops_packs_before_its_close_button()
+    {
+        var game = RichGym();
+        game.Click("UI/TopBar/Money/AddMoney");
+
+        var seen = new List<string?>();
+        for (int i = 0; i < 6; i++)
+        {
+            Press(game, Key.Down);
+            seen.Add(Focused(game)?.Split('/')[^2]);
+        }
+
+        Assert.Equal(["FreeMoney", "FreeDiamonds", "Coins1", "Coins2", "Coins3", "Panel"], seen);
+    }
+
+    [Fact]
     public void A_and_B_pressed_out_of_habit_during_a_sponsor_reel_neither_close_it_nor_lose_its_reward()
     {
         var gym = new Offers.OffersGym(RewardedVideoMode.Reel).StartInGym();

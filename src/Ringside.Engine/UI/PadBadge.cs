@@ -5,8 +5,9 @@ using Ringside.Engine.Objects;
 namespace Ringside.Engine.UI;
 
 /// <summary>
-/// A round badge with a pad button's letter at the top-left corner of its widget (A on the focus frame, B on
-/// a panel's close button), shown only while the pad is the last input used and still plugged in.
+/// A round badge with a pad button's letter at a corner of its widget (A at the focus frame's top left, B at a
+/// close button's bottom left, so both show on a focused close button), shown only while the pad is the last
+/// input used and still plugged in.
 /// </summary>
 public sealed class PadBadge : Component
 {
@@ -15,11 +16,15 @@ public sealed class PadBadge : Component
     private SceneObject? _badge;
     private bool _shown;
 
-    /// <summary>Adds a badge with <paramref name="letter"/> in <paramref name="color"/> to <paramref name="target"/>.</summary>
-    public static PadBadge AddTo(SceneObject target, string letter, Color color)
+    /// <summary>
+    /// Adds a badge with <paramref name="letter"/> in <paramref name="color"/> to <paramref name="target"/>, at
+    /// its top-left corner, or its bottom-left one when <paramref name="below"/>.
+    /// </summary>
+    public static PadBadge AddTo(SceneObject target, string letter, Color color, bool below = false)
     {
         var badge = target.CreateChild("PadBadge");
-        badge.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.Zero, new Vector2(-6f, -6f), new Vector2(Size, Size)));
+        var corner = below ? Vector2.UnitY : Vector2.Zero;
+        badge.AddComponent<RectTransform>(r => r.Set(corner, corner, new Vector2(-6f, below ? 6f : -6f), new Vector2(Size, Size)));
         badge.AddComponent<Image>(i =>
         {
             i.Sprite = Sprite.Circle;

@@ -166,7 +166,7 @@ public static class UiKit
         if (onBack)
         {
             close.AddComponent<BackButton>();
-            PadBadge.AddTo(close, "B", PadBColor);
+            PadBadge.AddTo(close, "B", PadBColor, below: true);
         }
         return button;
     }

@@ -29,7 +29,7 @@ public static class FocusFrame
             return;
         }
 
-        var frame = item.SceneObject.Transform.Find(Name)?.SceneObject;
+        var frame = FrameOf(item);
         if (frame is null)
         {
             if (!shown)
@@ -41,6 +41,23 @@ public static class FocusFrame
         }
 
         frame.SetActive(shown);
+    }
+
+    // A walk of the direct children: a panel hides every frame of its widgets each time it opens, and a
+    // path lookup would allocate.
+    private static Objects.SceneObject? FrameOf(Selectable item)
+    {
+        var transform = item.SceneObject.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).SceneObject;
+            if (child.Name == Name)
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     private static Objects.SceneObject Create(Selectable item, Color color)

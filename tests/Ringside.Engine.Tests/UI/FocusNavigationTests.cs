@@ -245,4 +245,31 @@ public class FocusNavigationTests
 
         Assert.Equal(2, screen.Taps);
     }
+
+    [Fact]
+    public void Opening_a_keyboard_panel_again_allocates_nothing()
+    {
+        SceneObject? panel = null;
+        var fixture = UiFixture.Build(scene =>
+        {
+            panel = UiFixture.Canvas(scene, "Panel");
+            var keys = panel.AddComponent<KeyboardNavigation>();
+            for (int i = 0; i < 4; i++)
+            {
+                keys.Add(UiFixture.AddButton(panel, "B" + i.ToString(CultureInfo.InvariantCulture), 100f, 100f + (120f * i)));
+            }
+        });
+        fixture.Key(Key.Down);
+        panel!.SetActive(false);
+        fixture.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            panel.SetActive(true);
+            panel.SetActive(false);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

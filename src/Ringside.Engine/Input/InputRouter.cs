@@ -419,6 +419,10 @@ public sealed partial class InputRouter
             // A panel that holds the keyboard takes the tap key too, so it never taps the scene behind.
             panel.HandleKey(key);
         }
+        else if (key == Key.Space && OpenPanels > 0 && PressFocused())
+        {
+            // In an open panel Space presses the focused button, as it does in one that holds the keyboard.
+        }
         else if (key == TapKey)
         {
             var size = CanvasScaler.CanvasSize(_host.Viewport);

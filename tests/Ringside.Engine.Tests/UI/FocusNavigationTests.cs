@@ -272,4 +272,20 @@ public class FocusNavigationTests
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void In_an_open_panel_Space_presses_the_focused_button_and_on_the_screen_it_keeps_tapping()
+    {
+        var screen = new Screen();
+        screen.Press("Down", onPad: false);
+        screen.Fixture.Key(Key.Space);
+        screen.Modal.SetActive(true);
+        screen.Fixture.Step();
+        screen.Fixture.Key(Key.Space);
+        screen.Fixture.Key(Key.Up);
+        screen.Fixture.Key(Key.Space);
+
+        Assert.Equal(2, screen.Taps);
+        Assert.Equal(["Ok"], screen.Clicks);
+    }
 }

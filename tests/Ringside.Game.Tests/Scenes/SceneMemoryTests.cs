@@ -3,6 +3,7 @@ using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
+using Ringside.Game.Meta.Sounds;
 using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
 
@@ -90,6 +91,9 @@ public sealed class SceneMemoryTests : IDisposable
         var host = new EngineHost(seed: 3, store);
         GameBoot.Configure(host, new LaunchOptions(DataDirectory: _folder, RewardedMode: RewardedVideoMode.Instant), _folder);
         GameBoot.StartEventLogging(host);
+
+        // The sounds are built once per program, on a worker: built now, they do not count as kept by the loads.
+        GameSounds.WarmUp();
         host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
         host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
         host.LoadScene(SceneNames.SCENE_TRAINING);

@@ -175,7 +175,8 @@ internal static class BenchRunner
         }
 
         int collections = GC.CollectionCount(0) - gen0 - memory.ForcedCollections;
-        return new BenchResult(real, [.. replayed], [.. matched], [.. replayRatios], [.. matchedRatios], allocated / (double)frames, collections, switches[..switchCount], memory);
+        double bytesPerFrame = (allocated - memory.AllocatedBytes) / (double)frames;
+        return new BenchResult(real, [.. replayed], [.. matched], [.. replayRatios], [.. matchedRatios], bytesPerFrame, collections, switches[..switchCount], memory);
     }
 
     // With a switch frame F, clicks at F, 2F, ... up to the number of switches asked for.

@@ -7,7 +7,8 @@ namespace Ringside.Desktop.Bench;
 /// <summary>
 /// Memory figures of a bench that switches scenes: one sample in the middle of each stretch between two clicks
 /// (far from the frames a switch is timed by), taken after a full collection, so what the old scenes left behind
-/// shows as growth from one sample to the next. The forced collections are counted apart from the bench's own.
+/// shows as growth from one sample to the next. The forced collections and what sampling allocates are counted apart
+/// from the bench's own.
 /// </summary>
 internal sealed class SwitchMemory
 {
@@ -21,6 +22,9 @@ internal sealed class SwitchMemory
 
     /// <summary>Collections the samples forced (gen-0 counts include them).</summary>
     public int ForcedCollections { get; private set; }
+
+    /// <summary>Managed bytes the samples allocated on the frame thread.</summary>
+    public long AllocatedBytes { get; private set; }
 
     /// <summary>Samples taken so far.</summary>
     public ReadOnlySpan<MemorySample> Samples => _samples.AsSpan(0, _count);
@@ -40,6 +44,7 @@ internal sealed class SwitchMemory
             return;
         }
 
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         int before = GC.CollectionCount(0);
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -49,6 +54,7 @@ internal sealed class SwitchMemory
         int buffers = renderer.Text.Buffers.Count + renderer.Text.OwnedBuffers.Count;
         _samples[_count] = new MemorySample(frame, scene, switches, managed, process.WorkingSet64, process.PeakWorkingSet64, renderer.World.Meshes.Count, buffers);
         _count++;
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
     }
 
     /// <summary>A line per sample, then the growth per switch from the first sample that follows a return to the first scene.</summary>

@@ -138,6 +138,13 @@ public static class Prefs
     /// <summary>True for the keys a player may tap with: Space and the letters.</summary>
     public static bool IsTapKey(Key key) => key is Key.Space or (>= Key.A and <= Key.Z);
 
+    /// <summary>The difficulty of the next match; Classic unless Contender is stored.</summary>
+    public static Difficulty Difficulty
+    {
+        get => store.GetInt(PrefsValue.DIFFICULTY) == (int)Difficulty.Contender ? Difficulty.Contender : Difficulty.Classic;
+        set => store.SetInt(PrefsValue.DIFFICULTY, (int)value);
+    }
+
     public static int GetIntData(string name) => store.GetInt(name);
 
     public static void SetIntData(string name, int value) => store.SetInt(name, value);

@@ -33,6 +33,9 @@ public static class PrefsValue
     /// <summary>The key that taps, by name: "Space" or a letter "A" to "Z".</summary>
     public const string TAP_KEY = "TapKey";
 
+    /// <summary>The <see cref="Core.Difficulty"/> of the matches to come.</summary>
+    public const string DIFFICULTY = "Difficulty";
+
     /// <summary>Experience of a won match the gym has not added yet.</summary>
     public const string EARNED_EXP = "EarnedEXP";
 

@@ -7,8 +7,8 @@ namespace Ringside.Game.Meta;
 
 /// <summary>
 /// The settings panel: sound and haptics switches, music and effects volumes under the sound switch, reduced
-/// motion, pausing in the background, the tap key, and the save's export and import; the game clock stands
-/// still while it is open. Esc closes it while it is open.
+/// motion, pausing in the background, the difficulty of the matches to come, the tap key, and the save's export
+/// and import; the game clock stands still while it is open. Esc closes it while it is open.
 /// </summary>
 public sealed class Settings : Component
 {
@@ -32,6 +32,11 @@ public sealed class Settings : Component
     public Slider? EffectsSlider;
     public Toggle? ReducedMotionToggle;
     public Toggle? PauseOnBlurToggle;
+
+    /// <summary>Flips the stored difficulty; its label names the one stored.</summary>
+    public Button? DifficultyButton;
+
+    public Text? DifficultyText;
 
     /// <summary>Shows the tap key; pressed, it waits for the next key and makes it the tap key.</summary>
     public Button? TapKeyButton;
@@ -60,6 +65,7 @@ public sealed class Settings : Component
         EffectsSlider?.OnValueChanged.AddListener(EffectsChanged);
         ReducedMotionToggle?.OnValueChanged.AddListener(ReducedMotionSwitched);
         PauseOnBlurToggle?.OnValueChanged.AddListener(PauseOnBlurSwitched);
+        DifficultyButton?.OnClick.AddListener(SwitchDifficulty);
         TapKeyButton?.OnClick.AddListener(ChooseTapKey);
         UpdateStatus();
     }
@@ -103,6 +109,13 @@ public sealed class Settings : Component
         UpdateStatus();
     }
 
+    /// <summary>Classic to Contender and back; the ring reads it when it builds the next opponent.</summary>
+    public void SwitchDifficulty()
+    {
+        Prefs.Difficulty = Prefs.Difficulty == Difficulty.Classic ? Difficulty.Contender : Difficulty.Classic;
+        UpdateStatus();
+    }
+
     public void SetHaptic()
     {
         Prefs.Haptic = !Prefs.Haptic;
@@ -136,6 +149,12 @@ public sealed class Settings : Component
 
         ReducedMotionToggle?.SetIsOnWithoutNotify(Prefs.ReducedMotion);
         PauseOnBlurToggle?.SetIsOnWithoutNotify(Prefs.PauseOnBlur);
+        string difficulty = Prefs.Difficulty == Difficulty.Contender ? "CONTENDER" : "CLASSIC";
+        if (DifficultyText is not null && DifficultyText.Value != difficulty)
+        {
+            DifficultyText.Value = difficulty;
+        }
+
         Host.Input.TapKey = Prefs.TapKey;
         ShowTapKey();
     }

@@ -281,7 +281,8 @@ public class PadAndKeyboardTests
         var settings = game.Find<Settings>();
         settings.Open();
         game.Host.Step(Frame);
-        for (int i = 0; i < 7; i++)
+        // Sound, the two volumes, haptics, reduced motion, pausing in the background, the difficulty, the tap key.
+        for (int i = 0; i < 8; i++)
         {
             Press(game, Key.Down);
         }

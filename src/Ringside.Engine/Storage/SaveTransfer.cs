@@ -59,8 +59,15 @@ public static class SaveTransfer
             return false;
         }
 
+        return TryRead(bytes, out values, out problem);
+    }
+
+    /// <summary>As <see cref="TryRead(string, out IReadOnlyList{StoredValue}, out string)"/>, on a file's bytes.</summary>
+    internal static bool TryRead(byte[] bytes, out IReadOnlyList<StoredValue> values, out string problem)
+    {
+        values = [];
         var read = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        if (!PrefsFileFormat.TryRead(bytes, Path.GetFileName(path), read, out problem))
+        if (!PrefsFileFormat.TryRead(bytes, "the save", read, out problem))
         {
             return false;
         }

@@ -127,6 +127,10 @@ public class FileKeyValueStoreTests
         "{\"version\":1,\"values\":{},}",
         "// note\n{\"version\":1,\"values\":{}}",
         "{\"version\":1,\"values\":{},\"values\":{}}",
+        "{\"version\":1,\"values\":{\"PlayerName\":{\"string\":\"\\ud800x\"}}}",
+        "{\"version\":1,\"values\":{\"\\udc00\":{\"int\":1}}}",
+        "0xFF in a text",
+        "0xFF in a key",
     };
 
     [Theory]
@@ -338,6 +342,12 @@ public class FileKeyValueStoreTests
             case "truncated":
                 var bytes = File.ReadAllBytes(main);
                 File.WriteAllBytes(main, bytes[..(bytes.Length / 2)]);
+                break;
+            case "0xFF in a text":
+                File.WriteAllBytes(main, [.. "{\"version\":1,\"values\":{\"PlayerName\":{\"string\":\"A"u8, 0xFF, .. "\"}}}"u8]);
+                break;
+            case "0xFF in a key":
+                File.WriteAllBytes(main, [.. "{\"version\":1,\"values\":{\"Mo"u8, 0xFF, .. "ney\":{\"int\":1}}}"u8]);
                 break;
             default:
                 File.WriteAllText(main, damage);

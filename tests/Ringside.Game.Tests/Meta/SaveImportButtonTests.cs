@@ -35,4 +35,49 @@ public sealed class SaveImportButtonTests : IDisposable
         Assert.Equal(["Level"], store.Snapshot().Select(v => v.Key));
         Assert.Equal(3, store.GetInt("Level"));
     }
+
+    [Theory]
+    [InlineData("a named pipe", "not a regular file")]
+    [InlineData("a link to /dev/zero", "not a regular file")]
+    [InlineData("a save padded past 1 MiB", "larger than 1 MiB")]
+    public async Task An_odd_file_is_refused_at_once_and_the_save_stays(string kind, string reason)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        MakeOdd(kind);
+        var store = new MemoryKeyValueStore();
+        store.SetInt("Level", 3);
+        var host = new EngineHost(seed: 1, store);
+
+        var press = Task.Run(() => SaveTransferButtons.Import(host, _folder, "nowhere"));
+
+        Assert.Same(press, await Task.WhenAny(press, Task.Delay(TimeSpan.FromSeconds(10))));
+        string answer = await press;
+        Assert.StartsWith("Not imported: ", answer, StringComparison.Ordinal);
+        Assert.Contains(reason, answer, StringComparison.Ordinal);
+        Assert.Equal(3, store.GetInt("Level"));
+    }
+
+    private void MakeOdd(string kind)
+    {
+        switch (kind)
+        {
+            case "a named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [ImportFile]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+            case "a link to /dev/zero":
+                File.CreateSymbolicLink(ImportFile, "/dev/zero");
+                break;
+            default:
+                File.WriteAllText(ImportFile, "{\"version\":1,\"values\":{\"Level\":{\"int\":5}}}" + new string(' ', 1024 * 1024));
+                break;
+        }
+    }
 }

@@ -70,6 +70,22 @@ public sealed class QuitSignalTests : IDisposable
         AssertFolderFree();
     }
 
+    // The bare window bench draws without the game: no frame of the host ends to stop it, so the signal's
+    // handler ends the run itself once its wait is over.
+    [SkippableFact]
+    public void A_run_that_steps_no_frames_still_ends_0_within_two_seconds()
+    {
+        Skip.If(OperatingSystem.IsWindows(), "Signals are sent with kill(1).");
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display for a window.");
+        using var game = Start("bench", "--bare", "--scene", "training", "--frames", "10000000");
+        Thread.Sleep(3000);
+
+        var took = SignalAndWait(game, "TERM");
+
+        Assert.True(took < Allowed, $"SIGTERM took {took.TotalMilliseconds:F0} ms");
+        Assert.Equal(0, game.ExitCode);
+    }
+
     private Process Start(params string[] args)
     {
         var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "ringside"))

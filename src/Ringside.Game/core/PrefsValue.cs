@@ -30,6 +30,9 @@ public static class PrefsValue
     public const string REDUCED_MOTION = "ReducedMotion";
     public const string PAUSE_ON_BLUR = "PauseOnBlur";
 
+    /// <summary>The <see cref="Core.Difficulty"/> of the matches to come.</summary>
+    public const string DIFFICULTY = "Difficulty";
+
     /// <summary>Experience of a won match the gym has not added yet.</summary>
     public const string EARNED_EXP = "EarnedEXP";
 

@@ -7,8 +7,8 @@ namespace Ringside.Game.Meta;
 
 /// <summary>
 /// The settings panel: sound and haptics switches, music and effects volumes under the sound switch, reduced
-/// motion, pausing in the background, and the save's export and import; the game clock stands still while it
-/// is open. Esc closes it while it is open.
+/// motion, pausing in the background, the difficulty of the matches to come, and the save's export and import;
+/// the game clock stands still while it is open. Esc closes it while it is open.
 /// </summary>
 public sealed class Settings : Component
 {
@@ -33,6 +33,11 @@ public sealed class Settings : Component
     public Toggle? ReducedMotionToggle;
     public Toggle? PauseOnBlurToggle;
 
+    /// <summary>Flips the stored difficulty; its label names the one stored.</summary>
+    public Button? DifficultyButton;
+
+    public Text? DifficultyText;
+
     /// <summary>Where the export and import say how they went.</summary>
     public Text? TransferStatus;
 
@@ -55,6 +60,7 @@ public sealed class Settings : Component
         EffectsSlider?.OnValueChanged.AddListener(EffectsChanged);
         ReducedMotionToggle?.OnValueChanged.AddListener(ReducedMotionSwitched);
         PauseOnBlurToggle?.OnValueChanged.AddListener(PauseOnBlurSwitched);
+        DifficultyButton?.OnClick.AddListener(SwitchDifficulty);
         UpdateStatus();
     }
 
@@ -92,6 +98,13 @@ public sealed class Settings : Component
         UpdateStatus();
     }
 
+    /// <summary>Classic to Contender and back; the ring reads it when it builds the next opponent.</summary>
+    public void SwitchDifficulty()
+    {
+        Prefs.Difficulty = Prefs.Difficulty == Difficulty.Classic ? Difficulty.Contender : Difficulty.Classic;
+        UpdateStatus();
+    }
+
     public void SetHaptic()
     {
         Prefs.Haptic = !Prefs.Haptic;
@@ -125,6 +138,11 @@ public sealed class Settings : Component
 
         ReducedMotionToggle?.SetIsOnWithoutNotify(Prefs.ReducedMotion);
         PauseOnBlurToggle?.SetIsOnWithoutNotify(Prefs.PauseOnBlur);
+        string difficulty = Prefs.Difficulty == Difficulty.Contender ? "CONTENDER" : "CLASSIC";
+        if (DifficultyText is not null && DifficultyText.Value != difficulty)
+        {
+            DifficultyText.Value = difficulty;
+        }
     }
 
     private void MusicChanged(float value)

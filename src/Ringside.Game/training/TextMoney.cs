@@ -36,7 +36,7 @@ public class TextMoney : Component
     private readonly List<MoneyCount> _counts = new(PooledCounts * 2);
     private readonly List<MoneyCount> _spare = new(PooledCounts * 2);
     private readonly CounterPulse _pulse = new(1.1f, 0.2f);
-    private long _shownInteger = long.MinValue;
+    private float _shownInteger = float.NaN;
     private bool _subscribed;
 
     /// <summary>The pulse of the label's parent.</summary>
@@ -68,12 +68,12 @@ public class TextMoney : Component
 
         // Every running count writes the label in start order, so the newest one shows.
         bool endedLast = false;
-        long integer = 0;
+        float integer = 0f;
         for (int i = 0; i < _counts.Count; i++)
         {
             var count = _counts[i];
             endedLast = count.Advance(real);
-            integer = count.IntegerValue;
+            integer = MathF.Truncate(count.Value);
             if (endedLast)
             {
                 _counts.RemoveAt(i);
@@ -85,12 +85,12 @@ public class TextMoney : Component
         if (endedLast)
         {
             ShowGeneral(Prefs.Money);
-            _shownInteger = long.MinValue;
+            _shownInteger = float.NaN;
         }
         else if (integer != _shownInteger)
         {
             _shownInteger = integer;
-            textMoney?.SetNumber(integer);
+            ShowInteger(integer);
         }
     }
 
@@ -149,6 +149,15 @@ public class TextMoney : Component
     {
         Span<char> chars = stackalloc char[GeneralTextCapacity];
         if (textMoney is not null && money.TryFormat(chars, out int written, Utitilies.GENERAL_FORMAT, CultureInfo.InvariantCulture))
+        {
+            textMoney.SetChars(chars[..written]);
+        }
+    }
+
+    private void ShowInteger(float value)
+    {
+        Span<char> chars = stackalloc char[Utitilies.INTEGER_TEXT_CAPACITY];
+        if (textMoney is not null && Utitilies.TryWriteInteger(value, chars, out int written))
         {
             textMoney.SetChars(chars[..written]);
         }

@@ -96,7 +96,7 @@ internal static class PrefsFileFormat
             // only shows when a key or a text is taken out, and means the bytes were damaged.
             into.Clear();
             skipped = 0;
-            problem = "it holds damaged text (bytes or an escape that are not characters)";
+            problem = "it holds damaged text (bytes that are not characters)";
             return false;
         }
     }

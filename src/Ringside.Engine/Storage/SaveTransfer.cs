@@ -33,7 +33,7 @@ public static class SaveTransfer
         var kind = NativeFiles.KindOf(full);
         if (kind is not (FileKind.Missing or FileKind.Regular))
         {
-            throw new IOException($"'{full}' is {NativeFiles.Describe(kind)}, not a regular file; nothing was written there");
+            throw new IOException($"it is {NativeFiles.Describe(kind)}, not a regular file; nothing was written there");
         }
 
         RegularFile.WriteReplacing(full, bytes);
@@ -83,7 +83,7 @@ public static class SaveTransfer
 
         if (written > MaxEntries)
         {
-            problem = $"it holds more than {MaxEntries} entries ({written}); no save of the game has that many";
+            problem = $"it holds more than {MaxEntries} entries, more than any save";
             return false;
         }
 
@@ -134,12 +134,12 @@ public static class SaveTransfer
         {
             if (value.Key.Length > MaxKeyLength)
             {
-                return $"it holds a key longer than {MaxKeyLength} characters, which the game never writes";
+                return $"it holds a key longer than {MaxKeyLength} characters, longer than any the game writes";
             }
 
             if ((value.String?.Length ?? 0) > MaxTextLength)
             {
-                return $"it holds a text longer than {MaxTextLength} characters ('{value.Key}'), which the game never writes";
+                return $"it holds a text longer than {MaxTextLength} characters, longer than any the game writes";
             }
         }
 
@@ -152,11 +152,11 @@ public static class SaveTransfer
         bytes = read ?? [];
         problem = kind switch
         {
-            FileKind.Regular when read is null => "it is larger than 1 MiB, too large to be a save (a save is a few KB)",
+            FileKind.Regular when read is null => "it is larger than 1 MiB, far larger than a save",
             FileKind.Regular => string.Empty,
             FileKind.Missing => $"there is no file '{path}'",
-            FileKind.Folder => $"'{path}' is a folder, not a save file",
-            _ => $"'{path}' is {NativeFiles.Describe(kind)}, not a regular file",
+            FileKind.Folder => "it is a folder, not a save file",
+            _ => $"it is {NativeFiles.Describe(kind)}, not a regular file",
         };
         return problem.Length == 0;
     }

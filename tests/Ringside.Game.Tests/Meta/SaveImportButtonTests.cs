@@ -1,7 +1,10 @@
 using System.Text;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Tests.Scenes;
 
 namespace Ringside.Game.Tests.Meta;
 
@@ -59,6 +62,23 @@ public sealed class SaveImportButtonTests : IDisposable
         Assert.StartsWith("Not imported: ", answer, StringComparison.Ordinal);
         Assert.Contains(reason, answer, StringComparison.Ordinal);
         Assert.Equal(3, store.GetInt("Level"));
+    }
+
+    // A refusal often takes two lines ("Not imported: it is a named pipe, not a regular file."): both show
+    // between the save buttons and OK, none under either.
+    [Fact]
+    public void Two_lines_of_transfer_message_fit_between_the_save_buttons_and_OK()
+    {
+        var game = new RealScene().Start(SceneNames.SCENE_TRAINING);
+        game.Find<Settings>().Open();
+        game.Host.Step(1f / 60f);
+        const string box = "Overlay/Settings/Panel/Box/";
+        var status = game.Scene.Find(box + "TransferStatus")!.GetComponent<RectTransform>()!.GetCanvasRect();
+        var import = game.Scene.Find(box + "Import")!.GetComponent<RectTransform>()!.GetCanvasRect();
+        var done = game.Scene.Find(box + "Done")!.GetComponent<RectTransform>()!.GetCanvasRect();
+
+        Assert.True(status.Y >= import.Y + import.Height, $"the message ({status}) starts under the save buttons ({import})");
+        Assert.True(status.Y + status.Height <= done.Y, $"the message ({status}) runs under OK ({done})");
     }
 
     private void MakeOdd(string kind)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Ringside.Desktop.Cli;
 using Ringside.Engine.Storage;
@@ -9,7 +10,7 @@ namespace Ringside.Desktop.Tests.Cli;
 /// The real game process ended by a signal (a logout, a shutdown, a closed terminal, <c>kill</c>): it saves,
 /// frees the data folder and exits 0 within two seconds, as the pause menu's QUIT does.
 /// </summary>
-public sealed class QuitSignalTests : IDisposable
+public sealed partial class QuitSignalTests : IDisposable
 {
     private static readonly TimeSpan Allowed = TimeSpan.FromSeconds(2);
 
@@ -23,7 +24,7 @@ public sealed class QuitSignalTests : IDisposable
     [InlineData("INT")]
     public void A_sim_ended_by_a_signal_keeps_every_tap(string signal)
     {
-        Skip.If(OperatingSystem.IsWindows(), "Signals are sent with kill(1).");
+        Skip.If(OperatingSystem.IsWindows(), "Windows has no signals to send.");
         string script = _data.File("taps.sim");
         File.WriteAllText(script, "scene training\ntap 59 0.05\ndump\nwait 1000000\n");
         using var game = Start("sim", "--script", script);
@@ -48,7 +49,7 @@ public sealed class QuitSignalTests : IDisposable
     [InlineData("screenshot", "--out")]
     public void A_bench_or_screenshot_ended_by_a_signal_saves(string command, string mode)
     {
-        Skip.If(OperatingSystem.IsWindows(), "Signals are sent with kill(1).");
+        Skip.If(OperatingSystem.IsWindows(), "Windows has no signals to send.");
         Skip.If(mode != "--headless" && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display for a window.");
         string[] extra = mode switch
         {
@@ -75,7 +76,7 @@ public sealed class QuitSignalTests : IDisposable
     [SkippableFact]
     public void A_run_that_steps_no_frames_still_ends_0_within_two_seconds()
     {
-        Skip.If(OperatingSystem.IsWindows(), "Signals are sent with kill(1).");
+        Skip.If(OperatingSystem.IsWindows(), "Windows has no signals to send.");
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "No display for a window.");
         using var game = Start("bench", "--bare", "--scene", "training", "--frames", "10000000");
         Thread.Sleep(3000);
@@ -109,10 +110,7 @@ public sealed class QuitSignalTests : IDisposable
     private static TimeSpan SignalAndWait(Process game, string signal)
     {
         var clock = Stopwatch.StartNew();
-        using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-        {
-            kill.WaitForExit();
-        }
+        Assert.Equal(0, Kill(game.Id, signal switch { "TERM" => 15, "HUP" => 1, _ => 2 }));
 
         if (!game.WaitForExit(TimeSpan.FromSeconds(10)))
         {
@@ -154,6 +152,10 @@ public sealed class QuitSignalTests : IDisposable
         _ when element.TryGetProperty("int", out var i) => i.GetInt32(),
         _ => element.GetProperty("money").GetSingle(),
     };
+
+    // The numbers of SIGHUP, SIGINT and SIGTERM are the same on every Unix.
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int Kill(int pid, int signal);
 
     private void AssertFolderFree()
     {

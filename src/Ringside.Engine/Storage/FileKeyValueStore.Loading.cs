@@ -122,7 +122,9 @@ public sealed partial class FileKeyValueStore
         string aside = Path.Combine(Folder, CorruptFileName);
         try
         {
-            File.Copy(FilePath, aside, overwrite: true);
+            // Copied through a new file renamed into place: a link planted at the copy's name is replaced, not followed.
+            byte[] copy = RegularFile.Read(FilePath, PrefsFileFormat.MaxBytes, out _) ?? throw new IOException($"{FileName} is no longer a file it can copy");
+            RegularFile.WriteReplacing(aside, copy);
             Log.Warn($"Store: {FileName} needed repair ({reason}); a copy is kept as {CorruptFileName} and it will not replace the backup.");
         }
         catch (Exception e) when (IsFileSystemError(e))

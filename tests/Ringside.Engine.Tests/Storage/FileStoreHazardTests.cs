@@ -149,10 +149,13 @@ public class FileStoreHazardTests
         Assert.Single(log.At(LogLevel.Error), l => l.Contains("prefs.json.bak is a folder", StringComparison.Ordinal));
     }
 
+    // A link planted where the copy goes is replaced, never written through.
     [Theory]
-    [InlineData("repaired by the game")]
-    [InlineData("skipped entry")]
-    public void A_main_file_that_needed_repair_is_set_aside_and_never_becomes_the_backup(string repair)
+    [InlineData("repaired by the game", false)]
+    [InlineData("skipped entry", false)]
+    [InlineData("repaired by the game", true)]
+    [InlineData("skipped entry", true)]
+    public void A_main_file_that_needed_repair_is_set_aside_and_never_becomes_the_backup(string repair, bool linkPlanted)
     {
         using var dir = new TempFolder();
         string main = repair == "skipped entry"
@@ -160,6 +163,11 @@ public class FileStoreHazardTests
             : Good;
         File.WriteAllText(dir.File("prefs.json"), main);
         File.WriteAllText(dir.File("prefs.json.bak"), OlderGood);
+        File.WriteAllText(dir.File("victim.txt"), "keep me");
+        if (linkPlanted)
+        {
+            File.CreateSymbolicLink(dir.File("prefs.json.corrupt"), dir.File("victim.txt"));
+        }
 
         using (var opened = FileKeyValueStore.Open(dir.Path))
         {
@@ -175,6 +183,8 @@ public class FileStoreHazardTests
         }
 
         Assert.Equal(main, File.ReadAllText(dir.File("prefs.json.corrupt")));
+        Assert.Null(new FileInfo(dir.File("prefs.json.corrupt")).LinkTarget);
+        Assert.Equal("keep me", File.ReadAllText(dir.File("victim.txt")));
         Assert.Equal(OlderGood, File.ReadAllText(dir.File("prefs.json.bak")));
     }
 

@@ -224,7 +224,7 @@ public static class CliApp
                     ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, TapsFor(request));
             case CliCommandKind.Bench:
                 return CheckScene(host, request.Scene, error) ?? (request.Headless ? null : CheckDisplay(error))
-                    ?? DesktopApp.Bench(host, new BenchSettings(request.Scene, request.Frames, request.Baseline, request.Width, request.Height, request.SwitchAt, BenchModeOf(request)), TapsFor(request), output);
+                    ?? DesktopApp.Bench(host, new BenchSettings(request.Scene, request.Frames, request.Baseline, request.Width, request.Height, request.SwitchAt, BenchModeOf(request), Switches: request.Switches), TapsFor(request), output);
             default:
                 return Play(host, request, launch, error);
         }

@@ -46,6 +46,12 @@ internal sealed class CliOptions
 
     public Option<int> SwitchAt { get; } = NonNegative(new("--switch-at") { Description = "Load the other scene (gym and ring swap) at this measured frame, and back at twice it." });
 
+    public Option<int> Switches { get; } = Positive(new("--switches")
+    {
+        Description = "With --switch-at F: switch this many times, at F, 2F, 3F and so on, with a memory figure between switches.",
+        DefaultValueFactory = _ => 2,
+    });
+
     public Option<int> BenchWidth { get; } = Size("--width", 720);
 
     public Option<int> BenchHeight { get; } = Size("--height", 1280);

@@ -43,7 +43,7 @@ public static class CliParser
         screenshot.SetAction(_ => 0);
 
         var bench = new Command("bench", "Frame-time and memory figures for a scene.");
-        AddAll(bench, o.BenchScene, o.BenchFrames, o.Baseline, o.BenchWidth, o.BenchHeight, o.TapsPerSecond, o.SwitchAt, o.Bare, o.Headless, o.Panels);
+        AddAll(bench, o.BenchScene, o.BenchFrames, o.Baseline, o.BenchWidth, o.BenchHeight, o.TapsPerSecond, o.SwitchAt, o.Switches, o.Bare, o.Headless, o.Panels);
         bench.SetAction(_ => 0);
 
         var sim = new Command("sim", "Run a scripted session headless.");
@@ -150,6 +150,7 @@ public static class CliParser
                 Frames = r.GetValue(o.BenchFrames),
                 Baseline = r.GetValue(o.Baseline),
                 SwitchAt = r.GetValue(o.SwitchAt),
+                Switches = r.GetValue(o.Switches),
                 Bare = r.GetValue(o.Bare),
                 Headless = r.GetValue(o.Headless),
                 Panels = r.GetValue(o.Panels),

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Input;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Physics;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
@@ -35,8 +36,8 @@ public sealed class EngineHost
         Scenes = new SceneManager(this);
         Input = new InputRouter(this);
 
-        // The old scene is destroyed by now: its reusable tweens need not outlive it.
-        Scenes.SceneLoaded += _ => Tweens.ForgetDestroyedTargets();
+        // The old scene is destroyed by now: nothing of it need outlive it.
+        Scenes.SceneLoaded += _ => ForgetUnloadedScene();
     }
 
     /// <summary>The seed of <see cref="Random"/>.</summary>
@@ -253,6 +254,26 @@ public sealed class EngineHost
         }
 
         _lastSaveRealTime = SaveClockNow();
+    }
+
+    private void ForgetUnloadedScene()
+    {
+        Tweens.ForgetDestroyedTargets();
+        Input.ForgetDestroyed();
+        ForgetDestroyedServices();
+    }
+
+    // A component that serves as a service (a scene's camera shake, its rate-us modal) is replaced by the next
+    // scene's own when it has one; when it has none, the entry must not keep the old scene.
+    private void ForgetDestroyedServices()
+    {
+        foreach (var (type, service) in _services)
+        {
+            if (service is Component { IsDestroyed: true })
+            {
+                _services.Remove(type);
+            }
+        }
     }
 
     // Headless, a wall-clock pace keeps a long run from syncing the disk hundreds of times a minute.

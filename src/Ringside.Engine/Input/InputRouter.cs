@@ -20,6 +20,7 @@ namespace Ringside.Engine.Input;
 public sealed partial class InputRouter
 {
     private static readonly Predicate<TapSurface> IsDestroyedSurface = s => s.IsDestroyed;
+    private static readonly Predicate<KeyboardNavigation> IsDestroyedHolder = h => h.IsDestroyed;
 
     private readonly EngineHost _host;
     private readonly UiTraversal _traversal = new();
@@ -432,6 +433,27 @@ public sealed partial class InputRouter
     }
 
     internal void AddSurface(TapSurface surface) => _allSurfaces.Add(surface);
+
+    /// <summary>
+    /// Lets go of every object of an unloaded scene the router still knows: its tap surfaces (dropped
+    /// otherwise only by the next tap, so loads without a blow between them would keep every scene), the
+    /// press, focus, drag and keyboard holders, and the scratch lists of the last routing.
+    /// </summary>
+    internal void ForgetDestroyed()
+    {
+        DropStaleTargets();
+        if (_dragScroll is { IsDestroyed: true })
+        {
+            EndDrag();
+        }
+
+        _allSurfaces.RemoveAll(IsDestroyedSurface);
+        _keyboardHolders.RemoveAll(IsDestroyedHolder);
+        _surfaces.Clear();
+        _colliders.Clear();
+        _cameras.Clear();
+        _traversal.Clear();
+    }
 
     // Taps go to the surfaces in the order a walk of the active scene, then the persistent one, meets them;
     // every surface is known from its creation, so the scenes need not be walked.

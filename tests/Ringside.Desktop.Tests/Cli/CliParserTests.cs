@@ -49,7 +49,9 @@ public class CliParserTests
         Assert.True(bench.Baseline);
         Assert.Equal(7.5f, bench.TapsPerSecond);
         Assert.Equal(200, bench.SwitchAt);
+        Assert.Equal(2, bench.Switches);
         Assert.Equal(0, ParseGood("bench --scene s --frames 5").SwitchAt);
+        Assert.Equal(50, ParseGood("bench --scene s --frames 5 --switch-at 100 --switches 50").Switches);
     }
 
     [Theory]
@@ -93,6 +95,7 @@ public class CliParserTests
     [InlineData("bench --scene a --frames ten", "--frames")]
     [InlineData("bench --scene a --frames 1 --taps-per-second -2", "--taps-per-second")]
     [InlineData("bench --scene a --frames 1 --switch-at -3", "--switch-at")]
+    [InlineData("bench --scene a --frames 1 --switch-at 3 --switches 0", "--switches")]
     [InlineData("screenshot --scene a --frames 1 --out x.png --width 0", "--width")]
     [InlineData("--width -5", "--width")]
     [InlineData("--seed x", "--seed")]

@@ -8,7 +8,7 @@ internal sealed class CliOptions
 {
     internal static readonly string[] RewardedModes = ["reel", "instant", "never"];
 
-    public Option<string?> DataDir { get; } = new("--data-dir") { Description = "Folder for saves and logs.", Recursive = true };
+    public Option<string?> DataDir { get; } = NotEmpty(new Option<string?>("--data-dir") { Description = "Folder for saves and logs.", Recursive = true });
 
     public Option<int?> Seed { get; } = new("--seed") { Description = "Random seed.", Recursive = true };
 
@@ -108,6 +108,13 @@ internal sealed class CliOptions
     {
         var option = new Option<float>("--taps-per-second") { Description = "Scripted taps per second while measuring." };
         option.Validators.Add(r => RejectWhen(r, Given(r, out double v) && !(v >= 0d && double.IsFinite(v)), "must be zero or more"));
+        return option;
+    }
+
+    // An empty folder name comes from a mistake (an unset variable), never from a wish for the default folder.
+    private static Option<string?> NotEmpty(Option<string?> option)
+    {
+        option.Validators.Add(r => RejectWhen(r, r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value), "must name a folder, not be empty"));
         return option;
     }
 

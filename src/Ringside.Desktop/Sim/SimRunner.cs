@@ -34,7 +34,7 @@ public sealed class SimRunner
             {
                 Run(commands[i]);
             }
-            catch (Exception e) when (e is not SimScriptException)
+            catch (Exception e) when (e is not SimScriptException and not OperationCanceledException)
             {
                 // A fault in the game while running a line is reported against that line.
                 throw new SimScriptException(commands[i].Line, $"{e.GetType().Name}: {e.Message}");

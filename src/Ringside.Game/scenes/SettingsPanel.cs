@@ -58,7 +58,7 @@ public static class SettingsPanel
         var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 794f), new Vector2(400f, 56f));
         UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
 
-        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 966f), new Vector2(540f, 56f));
+        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 954f), new Vector2(540f, 56f));
         var status = UiKit.Label(statusBox, string.Empty, 22f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
         status.WordWrap = true;
         AddReadOnlyNotice(ctx, panel);

@@ -150,6 +150,8 @@ public class FolderDirectionTests
         // Hosting → Input
         "Hosting.EngineHost → Input.InputRouter",
         "Hosting.EngineHost → Input.Key",
+        // Hosting → Objects
+        "Hosting.EngineHost → Objects.Component",
         // Hosting → Physics
         "Hosting.EngineHost → Physics.PhysicsWorld",
         // Hosting → Scenes
@@ -167,9 +169,11 @@ public class FolderDirectionTests
         "Objects.SceneObject → Scenes.SceneManager",
         "Objects.Transform → Scenes.Scene",
         // UI → Input
+        "UI.DefaultFocus → Input.InputRouter",
         "UI.HoverTip → Input.InputRouter",
         "UI.KeyboardNavigation → Input.InputRouter",
         "UI.KeyboardNavigation → Input.Key",
+        "UI.PadBadge → Input.InputRouter",
         "UI.TextField → Input.InputRouter",
     ];
 

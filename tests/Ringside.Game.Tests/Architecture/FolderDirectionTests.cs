@@ -7,7 +7,7 @@ namespace Ringside.Game.Tests.Architecture;
 /// <summary>
 /// The folders of the game and of the engine are layers: a folder uses only folders in the layers below
 /// it, and folders of one layer do not use each other. The dependencies that go the other way today are
-/// listed one by one as known back-edges; a new one fails the build, and a fixed one must leave its list,
+/// listed one by one as known back-edges; a new one fails this test, and a fixed one must leave its list,
 /// so the lists only shrink.
 /// </summary>
 public class FolderDirectionTests

@@ -76,7 +76,7 @@ internal static class PlaySession
 
     private static WindowPlacement Loop(EngineHost host, FrameRenderer renderer, RaylibAudioBackend audio, WindowPlacement windowed)
     {
-        var input = new InputFeeder(new RaylibInputDevice());
+        var input = new InputFeeder(new RaylibInputDevice(), new GamepadReader());
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {

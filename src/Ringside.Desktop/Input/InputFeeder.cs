@@ -31,9 +31,11 @@ internal sealed class InputFeeder
         (KeyboardKey.Home, Key.Home, false),
         (KeyboardKey.End, Key.End, false),
         (KeyboardKey.F11, Key.F11, false),
+        .. LetterKeys.Map,
     ];
 
     private readonly IInputDevice _device;
+    private readonly GamepadReader? _pad;
     private readonly PressLatch _latch = new(KeyMap.Length + 1, Capacity);
     private readonly int[] _queuedPresses = new int[KeyMap.Length];
 
@@ -44,7 +46,11 @@ internal sealed class InputFeeder
     private int _typedCount;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
-    public InputFeeder(IInputDevice device) => _device = device;
+    public InputFeeder(IInputDevice device, GamepadReader? pad = null)
+    {
+        _device = device;
+        _pad = pad;
+    }
 
     /// <summary>Polls the device and keeps what the poll brought.</summary>
     public void Poll()
@@ -77,6 +83,7 @@ internal sealed class InputFeeder
         }
 
         CollectText();
+        _pad?.Poll();
     }
 
     /// <summary>Queues everything kept since the last frame; returns true when F11 asked for a fullscreen toggle.</summary>
@@ -104,6 +111,7 @@ internal sealed class InputFeeder
         FeedText(input, textFed, _typedCount);
         _typedCount = 0;
         FeedMove(input, _device.MousePosition);
+        _pad?.Feed(input);
         return toggleFullscreen;
     }
 

@@ -134,6 +134,13 @@ public static class Prefs
         set => store.SetInt(PrefsValue.DIFFICULTY, (int)value);
     }
 
+    /// <summary>The stored language code ("en", "es", "de"); empty before the first start chose one.</summary>
+    public static string Language
+    {
+        get => store.GetString(PrefsValue.LANGUAGE, string.Empty);
+        set => store.SetString(PrefsValue.LANGUAGE, value);
+    }
+
     public static int GetIntData(string name) => store.GetInt(name);
 
     public static void SetIntData(string name, int value) => store.SetInt(name, value);

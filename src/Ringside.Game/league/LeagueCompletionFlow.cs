@@ -97,7 +97,7 @@ public class LeagueCompletionFlow : MyBehaviour
                 return string.Empty;
             }
 
-            _caption = leagues[LeagueRules.ClampLeague(league - 1, leagues.Count)].nameLeague + " Champion!";
+            _caption = Texts.Format("league.champion", "league", Texts.Content(leagues[LeagueRules.ClampLeague(league - 1, leagues.Count)].nameLeague));
             _captionLeague = league;
         }
 

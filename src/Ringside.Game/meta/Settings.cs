@@ -138,10 +138,9 @@ public sealed class Settings : Component
 
         ReducedMotionToggle?.SetIsOnWithoutNotify(Prefs.ReducedMotion);
         PauseOnBlurToggle?.SetIsOnWithoutNotify(Prefs.PauseOnBlur);
-        string difficulty = Prefs.Difficulty == Difficulty.Contender ? "CONTENDER" : "CLASSIC";
-        if (DifficultyText is not null && DifficultyText.Value != difficulty)
+        if (DifficultyText is not null)
         {
-            DifficultyText.Value = difficulty;
+            LocalizedText.Show(DifficultyText, Prefs.Difficulty == Difficulty.Contender ? "difficulty.contender" : "difficulty.classic");
         }
     }
 

@@ -38,6 +38,11 @@ public sealed class Settings : Component
 
     public Text? DifficultyText;
 
+    /// <summary>Steps through the languages; its label is the stored language's own name.</summary>
+    public Button? LanguageButton;
+
+    public Text? LanguageText;
+
     /// <summary>Where the export and import say how they went.</summary>
     public Text? TransferStatus;
 
@@ -61,6 +66,7 @@ public sealed class Settings : Component
         ReducedMotionToggle?.OnValueChanged.AddListener(ReducedMotionSwitched);
         PauseOnBlurToggle?.OnValueChanged.AddListener(PauseOnBlurSwitched);
         DifficultyButton?.OnClick.AddListener(SwitchDifficulty);
+        LanguageButton?.OnClick.AddListener(NextLanguage);
         UpdateStatus();
     }
 
@@ -105,6 +111,25 @@ public sealed class Settings : Component
         UpdateStatus();
     }
 
+    /// <summary>The next language in the list (after the last, the first), stored and shown on every label at once.</summary>
+    public void NextLanguage()
+    {
+        var languages = Texts.Languages;
+        int index = 0;
+        for (int i = 0; i < languages.Count; i++)
+        {
+            if (languages[i] == Texts.Current)
+            {
+                index = i;
+            }
+        }
+
+        var next = languages[(index + 1) % languages.Count];
+        Prefs.Language = next.Code;
+        Texts.Choose(next.Code);
+        UpdateStatus();
+    }
+
     public void SetHaptic()
     {
         Prefs.Haptic = !Prefs.Haptic;
@@ -138,6 +163,11 @@ public sealed class Settings : Component
 
         ReducedMotionToggle?.SetIsOnWithoutNotify(Prefs.ReducedMotion);
         PauseOnBlurToggle?.SetIsOnWithoutNotify(Prefs.PauseOnBlur);
+        if (LanguageText is not null)
+        {
+            LanguageText.Value = Texts.Current.Name;
+        }
+
         if (DifficultyText is not null)
         {
             LocalizedText.Show(DifficultyText, Prefs.Difficulty == Difficulty.Contender ? "difficulty.contender" : "difficulty.classic");

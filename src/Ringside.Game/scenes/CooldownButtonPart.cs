@@ -92,7 +92,9 @@ public static class CooldownButtonPart
             i.Sprite = Sprite.Rounded(0.25f);
             i.RaycastTarget = false;
         });
-        var text = UiKit.Label(UiKit.Fill(tip, "Text", 14f), TipText, 25f, TextAlignment.Left);
+        // Less inset above and below than at the sides: three wrapped lines need the height.
+        var box = UiKit.Element(tip, "Text", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-28f, -12f));
+        var text = UiKit.Label(box, TipText, 25f, TextAlignment.Left);
         text.WordWrap = true;
         LocalizedText.Show(text, () => TipText);
         tip.SetActive(false);

@@ -32,6 +32,7 @@ public static class FightButtonPart
         {
             t.Value = Texts.Get("fight.button");
             t.FontSize = 50f;
+            t.ShrinkToFit = true;
             t.OutlineColor = Outline;
             t.OutlineWidth = 3f;
         }).SceneObject.AddComponent<LocalizedText>(l => l.Key = "fight.button");
@@ -47,6 +48,7 @@ public static class FightButtonPart
         {
             t.Value = Texts.Get("fight.button");
             t.FontSize = 50f;
+            t.ShrinkToFit = true;
             t.Color = new Color(0.85f, 0.84f, 0.88f, 1f);
             t.OutlineColor = new Color(0.25f, 0.23f, 0.3f, 1f);
             t.OutlineWidth = 3f;

@@ -50,6 +50,7 @@ public static class TapPart
         {
             t.Value = Texts.Get("tap.hint");
             t.FontSize = 46f;
+            t.ShrinkToFit = true;
             t.OutlineColor = Outline;
             t.OutlineWidth = 3f;
         }).SceneObject.AddComponent<LocalizedText>(l => l.Key = "tap.hint");

@@ -135,11 +135,12 @@ public static class UiKit
 
     /// <summary>
     /// A <see cref="Label"/> showing the current language's text of <paramref name="key"/>, re-read when the
-    /// language changes.
+    /// language changes; on one line it shrinks to fit its box, as a longer language may need.
     /// </summary>
     public static Text Caption(SceneObject target, string key, float fontSize, TextAlignment alignment = TextAlignment.Center, Color? color = null)
     {
         var text = Label(target, Texts.Get(key), fontSize, alignment, color);
+        text.ShrinkToFit = true;
         target.AddComponent<LocalizedText>(l => l.Key = key);
         return text;
     }

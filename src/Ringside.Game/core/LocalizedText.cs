@@ -5,17 +5,18 @@ namespace Ringside.Game.Core;
 
 /// <summary>
 /// Keeps the <see cref="Text"/> beside it in the current language: the text of a key (with one
-/// <c>{placeholder}</c> filled in, if any) or a content file's English text, re-read when the language changes.
+/// <c>{placeholder}</c> filled in, if any) or a content file's English text, re-read by the scene's
+/// <see cref="LanguageRefresh"/> when the language changes.
 /// Code that changes what such a label says goes through <see cref="Show(Text, string)"/> and its kin, so a
 /// later change of language does not bring back the old text.
 /// </summary>
 public sealed class LocalizedText : Component
 {
-    private bool _subscribed;
     private bool _content;
     private string _name = string.Empty;
     private string _value = string.Empty;
     private Func<string>? _compose;
+    private LanguageTable? _shownIn;
 
     /// <summary>The language files' key of the text (or the English text, for content).</summary>
     public string Key { get; set; } = string.Empty;
@@ -38,25 +39,20 @@ public sealed class LocalizedText : Component
     /// <summary>Shows a content file's <paramref name="english"/> text, translated.</summary>
     public static void ShowContent(Text text, string english) => On(text).Set(english, true, string.Empty, string.Empty);
 
+    // The scene's LanguageRefresh re-reads it at a change of language; at the first showing only when the
+    // language changed since it was written (a composed text would otherwise be made again for nothing).
     protected override void Start()
     {
-        Refresh();
-        Texts.OnLanguageChanged += Refresh;
-        _subscribed = true;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (_subscribed)
+        if (_shownIn != Texts.Current)
         {
-            Texts.OnLanguageChanged -= Refresh;
-            _subscribed = false;
+            Refresh();
         }
     }
 
     /// <summary>Shows the text in the current language.</summary>
     public void Refresh()
     {
+        _shownIn = Texts.Current;
         if (Key.Length > 0 && SceneObject.GetComponent<Text>() is { } text)
         {
             text.Value = _compose is not null ? _compose() : _content ? Texts.Content(Key) : _name.Length > 0 ? Texts.Format(Key, _name, _value) : Texts.Get(Key);

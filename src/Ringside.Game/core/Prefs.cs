@@ -9,7 +9,7 @@ namespace Ringside.Game.Core;
 /// </summary>
 public static class Prefs
 {
-    private const string DefaultPlayerName = "YOU";
+    private const string DefaultPlayerNameKey = "prefight.you";
     private const int NameNotYetDue = 2;
     private const int NameGiven = -1;
 
@@ -170,10 +170,10 @@ public static class Prefs
         set => store.SetInt(PrefsValue.PUNCH_BAG, value);
     }
 
-    /// <summary>"YOU" until a name is given; writing marks the name as given first.</summary>
+    /// <summary>"YOU" (in the player's language) until a name is given; writing marks the name as given first.</summary>
     public static string Player_Name
     {
-        get => store.GetString(PrefsValue.PLAYER_NAME, DefaultPlayerName);
+        get => store.GetString(PrefsValue.PLAYER_NAME, string.Empty) is { Length: > 0 } name ? name : Texts.Get(DefaultPlayerNameKey);
         set
         {
             Name_Changed_Before = NameGiven;

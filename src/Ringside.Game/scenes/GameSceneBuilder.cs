@@ -33,6 +33,7 @@ public static class GameSceneBuilder
     {
         var hubObject = scene.CreateObject("GameManager");
         var hub = hubObject.AddComponent<GameManager>(g => g.modeGame = startMode);
+        hubObject.AddComponent<LanguageRefresh>();
         WireManagers(scene, hubObject, hub);
 
         var world = scene.CreateObject("World");

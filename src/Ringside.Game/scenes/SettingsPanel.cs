@@ -10,9 +10,10 @@ using Ringside.Game.Platform;
 namespace Ringside.Game.Scenes;
 
 /// <summary>
-/// The settings panel on the overlay: title, the sound and haptics switches, where the saves are kept, and
-/// a close button. The <see cref="Settings"/> component sits on an always-active "Settings" object so Esc
-/// reaches it; its modal child is what opens and closes.
+/// The settings panel on the overlay: title, the sound and haptics switches, the volumes, reduced motion,
+/// pausing in the background, the difficulty, the tap key, where the saves are kept, and a close button. The
+/// <see cref="Settings"/> component sits on an always-active "Settings" object so Esc reaches it; its modal
+/// child is what opens and closes.
 /// </summary>
 public static class SettingsPanel
 {
@@ -27,7 +28,7 @@ public static class SettingsPanel
         var root = ctx.Overlay.CreateChild("Settings");
         root.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
         var modal = UiKit.Modal(root, "Panel");
-        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 1140f));
+        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 1220f));
         UiKit.Header(panel, "settings.title");
 
         var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Speaker, UiKit.TopLeft, new Vector2(40f, 124f), 56f, ctx.Palette[PaletteKeys.UiInk]);
@@ -46,20 +47,22 @@ public static class SettingsPanel
         var pauseOnBlur = UiKit.Switch(panel, "PauseOnBlur", UiKit.TopRight, new Vector2(-40f, 504f));
         RowLabel(panel, "DifficultyLabel", "settings.difficulty", 572f, 32f, 40f, 280f);
         var difficultyNote = UiKit.Element(panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, 626f), new Vector2(280f, 28f));
-        UiKit.Caption(difficultyNote, "settings.fromNextMatch", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f)).ShrinkToFit = true;
+        UiKit.Caption(difficultyNote, "settings.fromNextMatch", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
         var difficulty = UiKit.Button(panel, "Difficulty", "difficulty.classic", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 580f), new Vector2(250f, 72f));
-        RowLabel(panel, "LanguageLabel", "settings.language", 668f, 32f, 40f, 280f);
-        var language = UiKit.Button(panel, "Language", string.Empty, UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 664f), new Vector2(250f, 72f));
-        var languageText = UiKit.Label(UiKit.Fill(language.SceneObject, "Label"), Texts.Current.Name, 32f);
+        RowLabel(panel, "TapKeyLabel", "settings.tapKey", 672f, 32f, 40f, 280f);
+        var tapKey = UiKit.Button(panel, "TapKey", "settings.keySpace", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 670f), new Vector2(240f, 68f));
+        RowLabel(panel, "LanguageLabel", "settings.language", 752f, 32f, 40f, 280f);
+        var language = UiKit.Button(panel, "Language", string.Empty, UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 750f), new Vector2(240f, 68f));
+        var languageText = UiKit.Label(UiKit.Fill(language.SceneObject, "Label"), Texts.Current.Name, 31f);
         languageText.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -5f);
 
         string? dataFolder = ctx.Scene.Host.GetService<LaunchOptions>()?.DataDirectory;
-        var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 754f), new Vector2(540f, 36f));
+        var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 834f), new Vector2(540f, 36f));
         UiKit.Caption(folderTitle, "settings.savesIn", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
-        var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 794f), new Vector2(400f, 56f));
+        var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 874f), new Vector2(400f, 56f));
         UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
 
-        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 966f), new Vector2(540f, 56f));
+        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 1034f), new Vector2(540f, 56f));
         var status = UiKit.Label(statusBox, string.Empty, 22f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
         status.WordWrap = true;
         AddReadOnlyNotice(ctx, panel);
@@ -82,6 +85,8 @@ public static class SettingsPanel
             s.PauseOnBlurToggle = pauseOnBlur;
             s.DifficultyButton = difficulty;
             s.DifficultyText = difficulty.SceneObject.Find("Label")?.GetComponent<Text>();
+            s.TapKeyButton = tapKey;
+            s.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
             s.LanguageButton = language;
             s.LanguageText = languageText;
             s.TransferStatus = status;
@@ -90,8 +95,8 @@ public static class SettingsPanel
         });
 
         var copy = CopyButton(ctx, panel, dataFolder);
-        var export = UiKit.Button(panel, "Export", "settings.export", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, 870f), new Vector2(260f, 80f), settings.ExportSave);
-        var import = UiKit.Button(panel, "Import", "settings.import", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 870f), new Vector2(260f, 80f), settings.ImportSave);
+        var export = UiKit.Button(panel, "Export", "settings.export", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, 950f), new Vector2(260f, 80f), settings.ExportSave);
+        var import = UiKit.Button(panel, "Import", "settings.import", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 950f), new Vector2(260f, 80f), settings.ImportSave);
         var done = UiKit.Button(panel, "Done", "common.ok", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
         UiKit.CloseButton(panel, settings.Close);
 
@@ -103,6 +108,7 @@ public static class SettingsPanel
         keys.Add(reducedMotion);
         keys.Add(pauseOnBlur);
         keys.Add(difficulty);
+        keys.Add(tapKey);
         keys.Add(language);
         if (copy is not null)
         {
@@ -124,7 +130,7 @@ public static class SettingsPanel
             return null;
         }
 
-        return UiKit.Button(panel, "CopyFolder", "settings.copy", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 790f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
+        return UiKit.Button(panel, "CopyFolder", "settings.copy", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 870f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
     }
 
     // A folder that could not be written was loaded read-only: the player should know this run is not kept.
@@ -132,7 +138,7 @@ public static class SettingsPanel
     {
         if (ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true })
         {
-            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, 754f), new Vector2(300f, 36f));
+            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, 834f), new Vector2(300f, 36f));
             UiKit.Caption(notice, "settings.readOnly", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
         }
     }

@@ -23,7 +23,7 @@ public static class TutorialPart
         var root = UiKit.Fill(ctx.Canvas, "Tutorials");
         var stats = Overlay(root, "Stats", "tutorial.stats", new Vector2(0f, -120f), null);
         var statsTutorial = root.AddComponent<StatsTutorial>(t => t.overlay = stats);
-        UiKit.Button(stats.Find("Bubble")!, "Ok", "tutorial.gotIt", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -24f), new Vector2(240f, 84f), statsTutorial.Hide);
+        UiKit.Main(UiKit.Button(stats.Find("Bubble")!, "Ok", "tutorial.gotIt", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -24f), new Vector2(240f, 84f), statsTutorial.Hide));
 
         var upgrades = ctx.Canvas.Find("Upgrades");
         var incremental = Overlay(root, "Upgrade", "tutorial.upgrade", new Vector2(0f, 20f), new Vector2(305f, 870f));

@@ -200,7 +200,7 @@ public static class StorePart
         else
         {
             UiKit.Icon(root, "Icon", icon, UiKit.Top, new Vector2(0f, 8f), 44f);
-            UiKit.Caption(UiKit.Element(root, "Label", UiKit.Bottom, new Vector2(0f, -10f), new Vector2(108f, 30f)), TabKey(label), 21f).ShrinkToFit = true;
+            UiKit.Caption(UiKit.Element(root, "Label", UiKit.Bottom, new Vector2(0f, -10f), new Vector2(96f, 30f)), TabKey(label), 21f).ShrinkToFit = true;
         }
 
         return button;

@@ -81,7 +81,7 @@ internal static class SponsorReelBuilder
         parts.Card = card;
         Caption(card, "Sponsor", "reel.sponsoredBy", 28f, 40f, gold, localized: true);
         Caption(card, "Brand", sponsor, 54f, 430f, Color.White);
-        Caption(card, "Tagline", Texts.Content(tagline), 32f, 500f, palette[PaletteKeys.OffersReelTagline]);
+        LocalizedText.ShowContent(Caption(card, "Tagline", tagline, 32f, 500f, palette[PaletteKeys.OffersReelTagline]), tagline);
         Caption(card, "Offer", "reel.watchToEnd", 26f, 620f, gold, localized: true);
 
         var halo = UiKit.Icon(card, "Halo", SpriteShape.Circle, UiKit.Top, new Vector2(0f, 110f), 280f, palette[PaletteKeys.OffersReelFlame].WithAlpha(0.35f));
@@ -94,12 +94,13 @@ internal static class SponsorReelBuilder
         }
     }
 
-    private static void Caption(SceneObject card, string name, string value, float size, float y, Color color, bool localized = false)
+    private static Text Caption(SceneObject card, string name, string value, float size, float y, Color color, bool localized = false)
     {
         var element = UiKit.Element(card, name, UiKit.Top, new Vector2(0f, y), new Vector2(560f, size * 1.6f));
         var text = localized ? UiKit.Caption(element, value, size) : UiKit.Label(element, value, size);
         text.ShrinkToFit = true;
         text.Color = color;
+        return text;
     }
 
     private static void AddProgress(SceneObject backdrop, SponsorReelParts parts, Color gold)

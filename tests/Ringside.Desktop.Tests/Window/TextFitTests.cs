@@ -4,6 +4,7 @@ using Ringside.Desktop.App;
 using Ringside.Desktop.Rendering;
 using Ringside.Desktop.Tests.Cli;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Input;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 
@@ -23,11 +24,12 @@ public sealed class TextFitTests : IDisposable
     // A label that shrinks to fit keeps at least this share of its glyph height.
     private const float MinShare = 0.5f;
 
-    // Every screen and panel a player meets; the match's results need blows to end the fight.
+    // Every screen and panel a player meets ("+pause": the gym with Esc pressed); the match's results need blows to end the fight.
     private static readonly (string Scene, float Seconds, float TapsPerSecond)[] Screens =
     [
         ("training", 1f, 0f),
         ("training+settings", 0.5f, 0f),
+        ("training+pause", 0.5f, 0f),
         ("training+shop", 0.5f, 0f),
         ("training+rewardpanel", 1f, 0f),
         ("training+name", 0.5f, 0f),
@@ -78,7 +80,13 @@ public sealed class TextFitTests : IDisposable
                 var host = RealGameHost.Create(Path.Combine(_temp.Path, scene.Replace('+', '-') + width));
                 host.Viewport = new Vector2(width, height);
                 renderer.Prepare(host);
-                host.LoadScene(scene);
+                host.LoadScene(scene.Replace("+pause", string.Empty, StringComparison.Ordinal));
+                if (scene.EndsWith("+pause", StringComparison.Ordinal))
+                {
+                    Run(host, 0.5f, 0f);
+                    host.Input.QueueKey(Key.Escape);
+                }
+
                 Run(host, seconds, taps);
                 foreach (var language in Texts.Languages)
                 {

@@ -33,7 +33,7 @@ public static class RemoteConfigValues
 
     // Contender's growth of the opponents' strength and stamina (ContenderGrowth): per win in the league, per
     // league, a boss once more, and the stamina's scale.
-    public const float DefaultContenderLevelRate = 0.03f;
+    public const float DefaultContenderLevelRate = 0.02f;
     public const float DefaultContenderLeagueRate = 0.05f;
     public const float DefaultContenderBossScale = 1.05f;
     public const float DefaultContenderStaminaScale = 1.3f;

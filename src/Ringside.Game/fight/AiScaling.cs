@@ -6,8 +6,8 @@ namespace Ringside.Game.Fight;
 /// The opponent's numbers as plain rules: which template a match uses, whether it is the league's boss
 /// fight, the values the pre-fight panel shows and the values the opponent fights with. L is the count of
 /// matches won ("Level"), G the count of completed leagues ("League"), p the creator's power scale. A Contender
-/// match fights with, publishes and shows its own strength and stamina (<see cref="Contender"/>); its life and
-/// regeneration stay classic.
+/// match fights with, publishes and shows its own strength and stamina and has a grown life
+/// (<see cref="Contender"/>); its regeneration stays classic.
 /// </summary>
 public readonly record struct AiScaling(
     float IncStrenghtLevel,

@@ -121,7 +121,7 @@ public class ContenderTests
     private static string Number(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
     // Before the first boss (Big Tony, 10 / 95): the classic gym compares with 18 / 103, a Contender one with the
-    // 21.2 / 157.5 he fights with. A STAMINA upgrade reloads the fighter's numbers: from 5 / 4 it gives 20 / 150,
+    // 20.4 / 151.8 he fights with (g 1.134). A STAMINA upgrade reloads the fighter's numbers: from 5 / 4 it gives 20 / 150,
     // from 6 / 4 22 / 150, from 6 / 5 22 / 160.
     [Theory]
     [InlineData(Difficulty.Classic, 5, 4, true)]

@@ -213,6 +213,13 @@ public class AIPlayer : Character
     protected override void OnDestroy()
     {
         base.OnDestroy();
+
+        // The class-wide slot would otherwise keep the whole ring it belongs to after the scene goes.
+        if (WaitingPanel.activeAI == this)
+        {
+            WaitingPanel.activeAI = null;
+        }
+
         if (mSubscribedOwn && GameManager is not null)
         {
             GameManager.OnGameLost -= Win;

@@ -178,4 +178,20 @@ public class ContenderTests
         ai.PlayerPunched(1);
         Assert.False(ai.IsStriking);
     }
+
+    [Fact]
+    public void Switching_the_difficulty_in_the_gym_publishes_the_next_opponents_numbers_of_the_new_one()
+    {
+        var game = new RealScene(s => s.SetInt(PrefsValue.LEVEL, 4)).Start(SceneNames.SCENE_TRAINING);
+        var creator = game.Hub.AIManager.AiCreator;
+        var boss = creator.Players[4];
+        game.Find<Settings>().Open();
+
+        game.Click("Overlay/Settings/Panel/Box/Difficulty");
+        Assert.Equal(creator.ScalingFor(Difficulty.Contender).NextStrength(boss.Strength, 4, 0), AiCreator.Strenght);
+        Assert.Equal(creator.ScalingFor(Difficulty.Contender).NextStamina(boss.Stamina, 4, 0), AiCreator.Stamina);
+
+        game.Click("Overlay/Settings/Panel/Box/Difficulty");
+        Assert.Equal(creator.Scaling.PublishedStrength(boss.Strength, 4), AiCreator.Strenght);
+    }
 }

@@ -93,6 +93,15 @@ public class AiCreator : MyBehaviour
         Stamina = scaling.NextStamina(template.Stamina, level, league);
     }
 
+    /// <summary>The difficulty was switched: the gym publishes the next opponent's numbers anew; the ring keeps its opponent.</summary>
+    public void DifficultyChanged()
+    {
+        if (!createAi && players.Count > 0)
+        {
+            PublishNextStats();
+        }
+    }
+
     private void CreateAI()
     {
         int level = Prefs.GetIntData(PrefsValue.LEVEL);

@@ -72,6 +72,7 @@ public class AiCreator : MyBehaviour
         if (!createAi)
         {
             PublishNextStats();
+            entity.OnDifficultyChanged += PublishNextStats;
             return;
         }
 
@@ -93,12 +94,12 @@ public class AiCreator : MyBehaviour
         Stamina = scaling.NextStamina(template.Stamina, level, league);
     }
 
-    /// <summary>The difficulty was switched: the gym publishes the next opponent's numbers anew; the ring keeps its opponent.</summary>
-    public void DifficultyChanged()
+    // The gym publishes anew when the difficulty is switched; the ring keeps the opponent it built.
+    protected override void OnDestroy()
     {
-        if (!createAi && players.Count > 0)
+        if (!createAi && GameManager is not null)
         {
-            PublishNextStats();
+            GameManager.OnDifficultyChanged -= PublishNextStats;
         }
     }
 

@@ -113,7 +113,7 @@ public sealed class Settings : Component
     public void SwitchDifficulty()
     {
         Prefs.Difficulty = Prefs.Difficulty == Difficulty.Classic ? Difficulty.Contender : Difficulty.Classic;
-        GameManager.Instance?.AIManager?.AiCreator?.DifficultyChanged();
+        GameManager.Instance?.DifficultyChanged();
         UpdateStatus();
     }
 

@@ -59,15 +59,15 @@ public sealed class GameContent
     /// <summary>Reads and validates every content file in <paramref name="directory"/>; a bad one throws a <see cref="ContentException"/> naming file and field.</summary>
     public static GameContent Load(string directory)
     {
-        var content = new GameContent(
-            UpgradeContent.Load(Path.Combine(directory, UpgradeContent.FILE_NAME)),
-            ProductContent.Load(Path.Combine(directory, ProductContent.FILE_NAME)),
-            PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME)),
-            OpponentContent.Load(Path.Combine(directory, OpponentContent.FILE_NAME)),
-            LeagueContent.Load(Path.Combine(directory, LeagueContent.FILE_NAME)),
-            OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME)),
-            StoreContent.Load(Path.Combine(directory, StoreContent.FILE_NAME)),
-            LanguageContent.Load(directory));
+        var upgrades = UpgradeContent.Load(Path.Combine(directory, UpgradeContent.FILE_NAME));
+        var bags = ProductContent.Load(Path.Combine(directory, ProductContent.FILE_NAME));
+        var palette = PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME));
+        var opponents = OpponentContent.Load(Path.Combine(directory, OpponentContent.FILE_NAME));
+        var leagues = LeagueContent.Load(Path.Combine(directory, LeagueContent.FILE_NAME));
+        var offers = OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME));
+        var store = StoreContent.Load(Path.Combine(directory, StoreContent.FILE_NAME));
+        StoreContent.CheckBags(store, bags.punchBags.Count);
+        var content = new GameContent(upgrades, bags, palette, opponents, leagues, offers, store, LanguageContent.Load(directory));
         content.CheckTranslations();
         return content;
     }
@@ -97,10 +97,7 @@ public sealed class GameContent
         LanguageContent.CheckContent(Languages, ProductContent.FILE_NAME, _bags.messages, NewProductPanel.PLAYER_NAME_MARK);
         LanguageContent.CheckContent(Languages, LeagueContent.FILE_NAME, leagues);
         LanguageContent.CheckContent(Languages, StoreContent.FILE_NAME, products);
-        LanguageContent.CheckContent(Languages, OfferContent.FILE_NAME, [
-            Offers.Trainer.Title, Offers.Trainer.Text, Offers.Trainer.Speech,
-            Offers.Challenger.Title, Offers.Challenger.Text, Offers.Challenger.Speech,
-            Offers.Flying.Title, Offers.Flying.Text, Offers.Tagline]);
+        LanguageContent.CheckContent(Languages, OfferContent.FILE_NAME, Offers.ShownTexts);
     }
 
     /// <summary>

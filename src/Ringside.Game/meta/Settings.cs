@@ -118,6 +118,7 @@ public sealed class Settings : Component
     public void SwitchDifficulty()
     {
         Prefs.Difficulty = Prefs.Difficulty == Difficulty.Classic ? Difficulty.Contender : Difficulty.Classic;
+        GameManager.Instance?.DifficultyChanged();
         UpdateStatus();
     }
 

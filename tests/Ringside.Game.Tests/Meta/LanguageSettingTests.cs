@@ -45,6 +45,16 @@ public sealed class LanguageSettingTests
         Assert.Equal("BAZAR", Shown(game, "CurrencyShop/Shop/Panel/Header/Title"));
     }
 
+    // A script's "set Language de", or a save moved between machines, applies from the next scene built.
+    [Fact]
+    public void A_stored_language_applies_to_the_next_scene()
+    {
+        var game = new RealScene(store => store.SetString(PrefsValue.LANGUAGE, "de")).Start(SceneNames.SCENE_TRAINING);
+
+        Assert.Equal("KAMPF", Shown(game, "UI/FightButton/Label"));
+        Assert.Equal("KRAFT", Shown(game, "UI/Upgrades/POWER/Name"));
+    }
+
     private static string Shown(RealScene game, string path) =>
         (game.Scene.Find(path) ?? throw new InvalidOperationException(path + " is not in the scene")).GetComponent<Text>()?.Value
         ?? throw new InvalidOperationException(path + " has no text");

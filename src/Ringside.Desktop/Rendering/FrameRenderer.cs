@@ -59,7 +59,7 @@ internal sealed class FrameRenderer : IDisposable
         _scene.CollectTextWarmups(host);
         _world.Prepare(_scene);
         _world.Meshes.ForgetPrebuilt();
-        TouchWarmTexts(host.Viewport);
+        TouchWarmTexts(host.Viewport, host.UiZoom);
     }
 
     /// <summary>Draws the host's scenes into the current target (call between BeginDrawing and EndDrawing).</summary>
@@ -73,7 +73,7 @@ internal sealed class FrameRenderer : IDisposable
         _scene.Collect(host);
         LastDrawnScene = host.Scenes.Active;
         _text.BeginFrame();
-        TouchWarmTexts(viewport);
+        TouchWarmTexts(viewport, host.UiZoom);
         _world.Draw(_scene, viewport);
         DrawParticles();
         DrawWorldTexts(viewport);
@@ -90,10 +90,10 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     // Lays out strings shown later, and keeps them from idling out of the caches between showings.
-    private void TouchWarmTexts(Vector2 viewport)
+    private void TouchWarmTexts(Vector2 viewport, float zoom)
     {
         var texts = _scene.WarmTexts;
-        float scale = CanvasScaler.Scale(viewport);
+        float scale = CanvasScaler.Scale(viewport, zoom);
         for (int i = 0; i < texts.Count; i++)
         {
             _text.Warm(texts[i].Text, texts[i].FontSize * scale);

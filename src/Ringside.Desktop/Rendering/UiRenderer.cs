@@ -26,7 +26,7 @@ internal sealed class UiRenderer
     public void Draw(EngineHost host, Vector2 viewport)
     {
         _sprites.BeginFrame();
-        _scale = CanvasScaler.Scale(viewport);
+        _scale = CanvasScaler.Scale(viewport, host.UiZoom);
         _traversal.Collect(host);
         var full = new UiRect(0f, 0f, viewport.X / _scale, viewport.Y / _scale);
         for (int i = 0; i < _traversal.Count; i++)

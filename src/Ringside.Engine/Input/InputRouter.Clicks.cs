@@ -144,7 +144,7 @@ public sealed partial class InputRouter
             return $"'{path}' is invisible: its alpha is 0.";
         }
 
-        var visible = element.VisibleRect.Intersect(RectTransform.ScreenRect(_host.Viewport));
+        var visible = element.VisibleRect.Intersect(RectTransform.ScreenRect(_host.Viewport, _host.UiZoom));
         if (visible.IsEmpty)
         {
             return $"'{path}' is outside the visible area.";

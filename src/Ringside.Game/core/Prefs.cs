@@ -7,7 +7,7 @@ namespace Ringside.Game.Core;
 /// The player's stored state over the host's key/value store, with the money and diamond balances and
 /// their change events. The game calls <see cref="Use"/> at start-up.
 /// </summary>
-public static class Prefs
+public static partial class Prefs
 {
     private const string DefaultPlayerName = "YOU";
     private const int NameNotYetDue = 2;
@@ -43,6 +43,11 @@ public static class Prefs
         }
 
         store.SetFloat(PrefsValue.MONEY, next);
+        if (value > 0f)
+        {
+            store.SetFloat(PrefsValue.STAT_MONEY_EARNED, store.GetFloat(PrefsValue.STAT_MONEY_EARNED) + value);
+        }
+
         OnMoneyChanged?.Invoke();
     }
 
@@ -214,6 +219,7 @@ public static class Prefs
     {
         OnMoneyChanged = null;
         OnDiamondChanged = null;
+        OnDisplayChanged = null;
         store = new MemoryKeyValueStore();
     }
 

@@ -1,0 +1,43 @@
+using Ringside.Engine.Objects;
+using Ringside.Engine.UI;
+using Ringside.Game.Core;
+using Ringside.Game.Platform;
+
+namespace Ringside.Game.Meta;
+
+/// <summary>
+/// The line under the graphics settings: the quality Auto picked on this renderer, and that multisampling
+/// waits for a restart when the window was made without it.
+/// </summary>
+public sealed class GraphicsNote : Component
+{
+    public Text? Label;
+
+    protected override void OnEnable()
+    {
+        Prefs.OnDisplayChanged += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => Prefs.OnDisplayChanged -= Refresh;
+
+    private void Refresh()
+    {
+        if (Label is null)
+        {
+            return;
+        }
+
+        var device = Host.GetService<IGraphicsDevice>();
+        var profile = GraphicsProfile.Current(Host);
+        string text = Prefs.GraphicsQuality == GraphicsQuality.Auto
+            ? "Auto picks " + profile.Quality.ToString().ToUpperInvariant() + (device?.IsSoftware == true ? " on this software renderer." : " on this graphics card.")
+            : string.Empty;
+        if (profile.Multisample && device is { CanMultisample: false })
+        {
+            text += (text.Length > 0 ? " " : string.Empty) + "Smoother edges come with the next start.";
+        }
+
+        Label.Value = text;
+    }
+}

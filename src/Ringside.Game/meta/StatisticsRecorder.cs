@@ -1,0 +1,81 @@
+using Ringside.Engine.Objects;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Meta;
+
+/// <summary>
+/// Counts the statistics from the hub's events: every tap is a blow thrown, a decided match a win or a loss,
+/// a knocked-out opponent (a ring win or the gym challenger) a knock-out, a completed league a league; and the
+/// seconds the game runs in front (not while its window is in the background), stored once a second.
+/// </summary>
+public sealed class StatisticsRecorder : Component
+{
+    private const float StoreEverySeconds = 1f;
+
+    private HubSubscription _hubEvents;
+    private float _unstoredSeconds;
+
+    protected override void Start()
+    {
+        GameStatistics.StartFromProgress();
+        _hubEvents.On(GameManager.Instance, Wire);
+    }
+
+    protected override void Update()
+    {
+        if (!Host.IsFocused)
+        {
+            return;
+        }
+
+        _unstoredSeconds += Clock.UnscaledDeltaTime;
+        if (_unstoredSeconds >= StoreEverySeconds)
+        {
+            StoreSeconds();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        StoreSeconds();
+        _hubEvents.Off(Wire);
+    }
+
+    private void StoreSeconds()
+    {
+        GameStatistics.AddSeconds(_unstoredSeconds);
+        _unstoredSeconds = 0f;
+    }
+
+    private void Wire(GameManager hub, bool on)
+    {
+        if (on)
+        {
+            hub.OnClickedScreen += Blow;
+            hub.OnGameWin += Won;
+            hub.OnGameLost += Lost;
+            hub.OnChallangerRVFinished += ChallengerDown;
+            hub.OnLeagueCompleted += GameStatistics.AddLeague;
+        }
+        else
+        {
+            hub.OnClickedScreen -= Blow;
+            hub.OnGameWin -= Won;
+            hub.OnGameLost -= Lost;
+            hub.OnChallangerRVFinished -= ChallengerDown;
+            hub.OnLeagueCompleted -= GameStatistics.AddLeague;
+        }
+    }
+
+    private static void Blow(int hitType, bool decrease) => GameStatistics.AddBlow();
+
+    private static void Won()
+    {
+        GameStatistics.AddWin();
+        GameStatistics.AddKnockOut();
+    }
+
+    private static void Lost() => GameStatistics.AddLoss();
+
+    private static void ChallengerDown() => GameStatistics.AddKnockOut();
+}

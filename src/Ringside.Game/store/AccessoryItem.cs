@@ -7,6 +7,8 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
+using Ringside.Game.Training;
+
 namespace Ringside.Game.Store;
 
 /// <summary>
@@ -153,8 +155,8 @@ public class AccessoryItem : MyBehaviour
             textLevel.Value = "LEVEL " + StoreProduct.NeedLevel.ToString(CultureInfo.InvariantCulture);
         }
 
-        textNeedMoney?.SetNumber(StoreProduct.price);
-        textDiamondMoney?.SetNumber(StoreProduct.price);
+        AmountText.Show(textNeedMoney, StoreProduct.price);
+        AmountText.Show(textDiamondMoney, StoreProduct.price);
         if (textRVCount is not null)
         {
             int remaining = GameManager.DataManager.StoreData.GetRemainRVCount(StoreProduct.AccessoryType, StoreProduct.id, StoreProduct.price);

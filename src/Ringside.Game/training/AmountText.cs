@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringside.Engine.UI;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Training;
@@ -14,28 +15,41 @@ public static class AmountText
 
     private const double ShortFrom = 1000d;
 
+    // A float holds seven significant digits; past them its digits are noise (2.5E+12 is 2499999960000).
+    private const int FloatDigits = 7;
+
     // One suffix per power of a thousand; past the last, the exponent form.
     private static readonly string[] Suffixes = ["K", "M", "B", "T", "Qa", "Qi", "Sx", "Sp", "Oc", "No", "Dc", "Ud", "Dd"];
 
     /// <summary>The text of <paramref name="value"/> for <paramref name="kind"/> in the stored number format.</summary>
-    public static string Text(float value, AmountKind kind) => Text(value, kind, Prefs.NumberFormat);
+    public static string Text(double value, AmountKind kind) => Text(value, kind, Prefs.NumberFormat);
 
     /// <summary>The text of <paramref name="value"/> for <paramref name="kind"/> in <paramref name="format"/>.</summary>
-    public static string Text(float value, AmountKind kind, NumberFormat format)
+    public static string Text(double value, AmountKind kind, NumberFormat format)
     {
         Span<char> buffer = stackalloc char[Capacity];
         return new string(buffer[..Write(value, kind, format, buffer)]);
     }
 
+    /// <summary>Shows <paramref name="value"/> as a whole amount in <paramref name="text"/> without allocating.</summary>
+    public static void Show(Text? text, double value, AmountKind kind = AmountKind.Whole)
+    {
+        if (text is not null)
+        {
+            Span<char> buffer = stackalloc char[Capacity];
+            text.SetChars(buffer[..Write(value, kind, buffer)]);
+        }
+    }
+
     /// <summary>Writes the text in the stored number format; answers the characters written.</summary>
-    public static int Write(float value, AmountKind kind, Span<char> destination) => Write(value, kind, Prefs.NumberFormat, destination);
+    public static int Write(double value, AmountKind kind, Span<char> destination) => Write(value, kind, Prefs.NumberFormat, destination);
 
     /// <summary>Writes the text of <paramref name="value"/> into <paramref name="destination"/> (at least <see cref="Capacity"/> long).</summary>
-    public static int Write(float value, AmountKind kind, NumberFormat format, Span<char> destination)
+    public static int Write(double value, AmountKind kind, NumberFormat format, Span<char> destination)
     {
-        if (!float.IsFinite(value))
+        if (!double.IsFinite(value))
         {
-            return General(value, destination);
+            return General((float)value, destination);
         }
 
         return format switch
@@ -46,19 +60,19 @@ public static class AmountText
         };
     }
 
-    private static int Classic(float value, AmountKind kind, Span<char> destination)
+    private static int Classic(double value, AmountKind kind, Span<char> destination)
     {
         switch (kind)
         {
             case AmountKind.Whole:
-                ((long)MathF.Truncate(value)).TryFormat(destination, out int whole, default, CultureInfo.InvariantCulture);
+                ((long)Math.Truncate(value)).TryFormat(destination, out int whole, default, CultureInfo.InvariantCulture);
                 return whole;
             case AmountKind.Price when value >= Utitilies.SHORT_TEXT_FROM:
-                int written = General(value, destination) - 3;
+                int written = General((float)value, destination) - 3;
                 destination[written] = 'K';
                 return written + 1;
             default:
-                return General(value, destination);
+                return General((float)value, destination);
         }
     }
 
@@ -68,18 +82,18 @@ public static class AmountText
         return written;
     }
 
-    private static int Full(float value, Span<char> destination)
+    private static int Full(double value, Span<char> destination)
     {
-        Math.Truncate((double)value).TryFormat(destination, out int written, "N0", CultureInfo.InvariantCulture);
+        FloatPrecise(Math.Truncate(value)).TryFormat(destination, out int written, "N0", CultureInfo.InvariantCulture);
         return written;
     }
 
     // Three significant digits, cut rather than rounded, so 999,999 reads 999K and never 1.00M.
-    private static int Short(float value, Span<char> destination)
+    private static int Short(double value, Span<char> destination)
     {
-        double amount = Math.Truncate(Math.Abs((double)value));
+        double amount = FloatPrecise(Math.Truncate(Math.Abs(value)));
         int at = 0;
-        if (value < 0f && amount > 0d)
+        if (value < 0d && amount > 0d)
         {
             destination[at++] = '-';
         }
@@ -93,7 +107,7 @@ public static class AmountText
         int tier = Tier(amount);
         if (tier > Suffixes.Length)
         {
-            ((float)amount).TryFormat(destination[at..], out int exponent, "0.00E+00", CultureInfo.InvariantCulture);
+            amount.TryFormat(destination[at..], out int exponent, "0.00E+00", CultureInfo.InvariantCulture);
             return at + exponent;
         }
 
@@ -104,6 +118,19 @@ public static class AmountText
         at += digits;
         Suffixes[tier - 1].AsSpan().CopyTo(destination[at..]);
         return at + Suffixes[tier - 1].Length;
+    }
+
+    // A whole amount rounded to the digits a float really holds, as its general text form shows it.
+    private static double FloatPrecise(double amount)
+    {
+        double magnitude = Math.Abs(amount);
+        if (magnitude < 1e7)
+        {
+            return amount;
+        }
+
+        double step = Math.Pow(10d, Math.Floor(Math.Log10(magnitude)) + 1 - FloatDigits);
+        return Math.Round(amount / step) * step;
     }
 
     // The power of a thousand at or below the amount, corrected for the logarithm's rounding.

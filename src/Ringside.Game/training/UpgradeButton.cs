@@ -122,6 +122,7 @@ public class UpgradeButton : MyBehaviour
         GetData();
         UpdateInfos();
         Prefs.OnMoneyChanged += ControlMoneyEnough;
+        Prefs.OnDisplayChanged += UpdateInfos;
         ads = GameManager.AdManager;
         if (ads is not null)
         {
@@ -132,6 +133,7 @@ public class UpgradeButton : MyBehaviour
     protected override void OnDestroy()
     {
         Prefs.OnMoneyChanged -= ControlMoneyEnough;
+        Prefs.OnDisplayChanged -= UpdateInfos;
         if (ads is not null)
         {
             ads.OnRewardedAdsReady -= ControlMoneyEnough;
@@ -155,7 +157,7 @@ public class UpgradeButton : MyBehaviour
         }
 
         textValue.Value = Utitilies.GeneralText(UpgradeRules.Value(data));
-        textMoney.Value = Utitilies.ShortText(NeedMoney);
+        textMoney.Value = AmountText.Text(NeedMoney, AmountKind.Price);
         ControlMoneyEnough();
     }
 

@@ -15,7 +15,6 @@ public static class UpgradeRules
     /// <summary>Room for the longest short-of-money line (an exponent-form amount).</summary>
     public const int SHORTFALL_CAPACITY = 32;
 
-    private const int ShortfallAmountCapacity = 20;
     private const string ShortfallPrefix = "NEED ";
     private const string ShortfallSuffix = " MORE";
 
@@ -139,16 +138,9 @@ public static class UpgradeRules
     /// </summary>
     public static int WriteShortfall(float shortfall, Span<char> destination)
     {
-        Span<char> amount = stackalloc char[ShortfallAmountCapacity];
-        if (!shortfall.TryFormat(amount, out int digits, Utitilies.GENERAL_FORMAT, CultureInfo.InvariantCulture))
-        {
-            return 0;
-        }
-
-        // The short form of Utitilies.ShortText: from 10 000 up the last three characters become "K".
-        bool shortened = shortfall >= Utitilies.SHORT_TEXT_FROM;
-        var shown = shortened ? amount[..(digits - 3)] : amount[..digits];
-        int length = ShortfallPrefix.Length + shown.Length + (shortened ? 1 : 0) + ShortfallSuffix.Length;
+        Span<char> amount = stackalloc char[AmountText.Capacity];
+        var shown = amount[..AmountText.Write(shortfall, AmountKind.Price, amount)];
+        int length = ShortfallPrefix.Length + shown.Length + ShortfallSuffix.Length;
         if (length > destination.Length)
         {
             return 0;
@@ -158,11 +150,6 @@ public static class UpgradeRules
         int at = ShortfallPrefix.Length;
         shown.CopyTo(destination[at..]);
         at += shown.Length;
-        if (shortened)
-        {
-            destination[at++] = 'K';
-        }
-
         ShortfallSuffix.CopyTo(destination[at..]);
         return length;
     }

@@ -269,9 +269,16 @@ public sealed class EngineHost
     /// <summary>Typed text for the focused text field (routed next frame).</summary>
     public void TypeText(string text) => Input.QueueText(text);
 
+    /// <summary>
+    /// Raised just before the store is saved (at once or by the periodic save of a changed store), so values
+    /// kept in memory between saves, such as a running time, go into the same write.
+    /// </summary>
+    public event Action? Saving;
+
     /// <summary>Saves the store now if it has changes.</summary>
     public void SaveStore()
     {
+        Saving?.Invoke();
         if (Store.IsDirty)
         {
             Store.Save();
@@ -290,6 +297,7 @@ public sealed class EngineHost
             return;
         }
 
+        Saving?.Invoke();
         SaveOffFrameThread();
     }
 

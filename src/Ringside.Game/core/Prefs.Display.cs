@@ -9,7 +9,8 @@ public static partial class Prefs
     /// <summary>The frame-rate caps offered; 0 is none.</summary>
     public static readonly int[] FrameCaps = [30, 60, 120, 0];
 
-    private const int DefaultFrameCap = 60;
+    // No cap: with vsync on, the monitor's own rate.
+    private const int DefaultFrameCap = 0;
 
     /// <summary>Raised after a display setting changed, so texts and the window follow at once.</summary>
     public static event Action? OnDisplayChanged;
@@ -35,7 +36,7 @@ public static partial class Prefs
         set => SetDisplay(PrefsValue.GRAPHICS_QUALITY, (int)value);
     }
 
-    /// <summary>Frames a second at most, 0 for no cap; 60 unless one of <see cref="FrameCaps"/> is stored.</summary>
+    /// <summary>Frames a second at most, 0 for no cap (the default); one of <see cref="FrameCaps"/>.</summary>
     public static int FrameCap
     {
         get => store.GetInt(PrefsValue.FRAME_CAP, DefaultFrameCap) is var v && Array.IndexOf(FrameCaps, v) >= 0 ? v : DefaultFrameCap;

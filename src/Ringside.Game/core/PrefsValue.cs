@@ -38,6 +38,9 @@ public static class PrefsValue
     public const string FRAME_CAP = "FrameCap";
     public const string VSYNC = "VSync";
 
+    /// <summary>1 when the last run's renderer drew on the processor, so the next window starts without multisampling.</summary>
+    public const string GRAPHICS_SOFTWARE = "GraphicsSoftware";
+
     // The player's statistics, counted from the game's events (money earned and seconds played as floats).
     public const string STAT_BLOWS = "StatBlows";
     public const string STAT_MONEY_EARNED = "StatMoneyEarned";

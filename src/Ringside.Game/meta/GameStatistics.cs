@@ -40,14 +40,15 @@ public static class GameStatistics
     /// </summary>
     public static void StartFromProgress()
     {
-        if (!Store.HasKey(PrefsValue.STAT_WINS))
+        // Only a save with progress is written to: a fresh one stays unchanged until something is counted.
+        if (!Store.HasKey(PrefsValue.STAT_WINS) && Prefs.GetIntData(PrefsValue.LEVEL) > 0)
         {
-            Store.SetInt(PrefsValue.STAT_WINS, Math.Max(0, Prefs.GetIntData(PrefsValue.LEVEL)));
+            Store.SetInt(PrefsValue.STAT_WINS, Prefs.GetIntData(PrefsValue.LEVEL));
         }
 
-        if (!Store.HasKey(PrefsValue.STAT_LEAGUES))
+        if (!Store.HasKey(PrefsValue.STAT_LEAGUES) && Prefs.League > 0)
         {
-            Store.SetInt(PrefsValue.STAT_LEAGUES, Math.Max(0, Prefs.League));
+            Store.SetInt(PrefsValue.STAT_LEAGUES, Prefs.League);
         }
     }
 

@@ -1,4 +1,5 @@
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Platform;
 
@@ -20,7 +21,27 @@ public readonly record struct GraphicsProfile(GraphicsQuality Quality, bool Mult
 
     /// <summary>The stored quality on this host's renderer (no window counts as a hardware one).</summary>
     public static GraphicsProfile Current(EngineHost host) =>
-        For(Prefs.GraphicsQuality, host.GetService<IGraphicsDevice>()?.IsSoftware ?? false);
+        For(host.GetService<LaunchOptions>()?.Quality ?? Prefs.GraphicsQuality, host.GetService<IGraphicsDevice>()?.IsSoftware ?? false);
+
+    /// <summary>
+    /// The profile to make the window with, before its renderer is known: the stored quality on the renderer
+    /// the last run found (a first run counts as a hardware one).
+    /// </summary>
+    public static GraphicsProfile AtStart(IKeyValueStore store, GraphicsQuality? asked = null)
+    {
+        var stored = (GraphicsQuality)store.GetInt(PrefsValue.GRAPHICS_QUALITY);
+        var quality = asked ?? (Enum.IsDefined(stored) ? stored : GraphicsQuality.Auto);
+        return For(quality, store.GetInt(PrefsValue.GRAPHICS_SOFTWARE) == 1);
+    }
+
+    /// <summary>Keeps what renders this run, for the next start's <see cref="AtStart"/>.</summary>
+    public static void RememberRenderer(IKeyValueStore store, bool software)
+    {
+        if (store.GetInt(PrefsValue.GRAPHICS_SOFTWARE) != (software ? 1 : 0))
+        {
+            store.SetInt(PrefsValue.GRAPHICS_SOFTWARE, software ? 1 : 0);
+        }
+    }
 
     /// <summary>Auto is Low on a software renderer and High otherwise; the others stay.</summary>
     public static GraphicsQuality Resolve(GraphicsQuality quality, bool softwareRenderer) =>

@@ -23,6 +23,9 @@ public sealed class StatisticsPanel : Component
     public Text? Leagues;
     public Text? TimePlayed;
 
+    /// <summary>Keeps the time played in memory between saves; asked for it when the panel opens.</summary>
+    public StatisticsRecorder? Recorder;
+
     private float _scaleBefore = 1f;
     private long _closedAtFrame = -1;
 
@@ -60,6 +63,7 @@ public sealed class StatisticsPanel : Component
     /// <summary>Writes every count into its text.</summary>
     public void Refresh()
     {
+        Recorder?.StoreSeconds();
         Set(Blows, GameStatistics.Blows);
         Set(MoneyEarned, MathF.Floor(GameStatistics.MoneyEarned));
         Set(Won, GameStatistics.Wins);

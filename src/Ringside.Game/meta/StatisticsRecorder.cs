@@ -6,11 +6,12 @@ namespace Ringside.Game.Meta;
 /// <summary>
 /// Counts the statistics from the hub's events: every tap is a blow thrown, a decided match a win or a loss,
 /// a knocked-out opponent (a ring win or the gym challenger) a knock-out, a completed league a league; and the
-/// seconds the game runs in front (not while its window is in the background), stored once a second.
+/// seconds the game runs in front (not while its window is in the background), stored with whatever save comes
+/// next and once a minute at least, so an idle game does not write its save every few seconds for the clock.
 /// </summary>
 public sealed class StatisticsRecorder : Component
 {
-    private const float StoreEverySeconds = 1f;
+    private const float StoreEverySeconds = 60f;
 
     private HubSubscription _hubEvents;
     private float _unstoredSeconds;
@@ -19,6 +20,7 @@ public sealed class StatisticsRecorder : Component
     {
         GameStatistics.StartFromProgress();
         _hubEvents.On(GameManager.Instance, Wire);
+        Host.Saving += StoreSeconds;
     }
 
     protected override void Update()
@@ -37,12 +39,19 @@ public sealed class StatisticsRecorder : Component
 
     protected override void OnDestroy()
     {
+        Host.Saving -= StoreSeconds;
         StoreSeconds();
         _hubEvents.Off(Wire);
     }
 
-    private void StoreSeconds()
+    /// <summary>Stores the seconds played since the last store (the panel shows them up to date).</summary>
+    public void StoreSeconds()
     {
+        if (_unstoredSeconds <= 0f)
+        {
+            return;
+        }
+
         GameStatistics.AddSeconds(_unstoredSeconds);
         _unstoredSeconds = 0f;
     }

@@ -17,7 +17,7 @@ public static class StatisticsPanelPart
     {
         var root = ctx.Overlay.CreateChild("Statistics");
         root.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
-        root.AddComponent<StatisticsRecorder>();
+        var recorder = root.AddComponent<StatisticsRecorder>();
         var modal = UiKit.Modal(root, "Panel");
         var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 860f));
         UiKit.Header(panel, "STATISTICS");
@@ -41,7 +41,11 @@ public static class StatisticsPanelPart
             return UiKit.Label(UiKit.Element(panel, name, UiKit.TopRight, new Vector2(-48f, y), new Vector2(220f, 60f)), "0", 32f, TextAlignment.Right, ink);
         }
 
-        var stats = root.AddComponent<StatisticsPanel>(s => s.Panel = modal);
+        var stats = root.AddComponent<StatisticsPanel>(s =>
+        {
+            s.Panel = modal;
+            s.Recorder = recorder;
+        });
         stats.Blows = Line("Blows", "Blows thrown");
         stats.MoneyEarned = Line("MoneyEarned", "Money earned");
         stats.Won = Line("Won", "Fights won");

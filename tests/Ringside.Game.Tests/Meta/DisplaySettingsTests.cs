@@ -18,7 +18,7 @@ public class DisplaySettingsTests
         Assert.Equal(NumberFormat.Classic, Prefs.NumberFormat);
         Assert.Equal(UiScaleRules.Follow, Prefs.UiScale);
         Assert.Equal(GraphicsQuality.Auto, Prefs.GraphicsQuality);
-        Assert.Equal(60, Prefs.FrameCap);
+        Assert.Equal(0, Prefs.FrameCap);
         Assert.True(Prefs.VSync);
     }
 
@@ -38,7 +38,7 @@ public class DisplaySettingsTests
         Assert.Equal(NumberFormat.Classic, Prefs.NumberFormat);
         Assert.Equal(UiScaleRules.Follow, Prefs.UiScale);
         Assert.Equal(GraphicsQuality.Auto, Prefs.GraphicsQuality);
-        Assert.Equal(60, Prefs.FrameCap);
+        Assert.Equal(0, Prefs.FrameCap);
     }
 
     [Theory]
@@ -85,11 +85,11 @@ public class DisplaySettingsTests
         game.Find<Settings>().Open();
         game.Click("Overlay/Settings/Panel/Box/TabDisplay");
         game.Click("Overlay/Settings/Panel/Box/GraphicsHigh");
-        Assert.Equal((true, 60, true), device.Applied);
+        Assert.Equal((true, 0, true), device.Applied);
         Assert.Equal(1f, game.Host.ParticleAmount);
 
         game.Click("Overlay/Settings/Panel/Box/GraphicsAuto");
-        Assert.Equal((false, 60, true), device.Applied);
+        Assert.Equal((false, 0, true), device.Applied);
         Assert.Equal(0.4f, game.Host.ParticleAmount);
 
         game.Click("Overlay/Settings/Panel/Box/FrameCap30");

@@ -72,14 +72,16 @@ public class StatisticsTests
     }
 
     [Fact]
-    public void Time_played_counts_only_while_the_window_is_in_front()
+    public void Time_played_counts_only_while_the_window_is_in_front_and_goes_into_each_save()
     {
         var game = Gym(s => s.SetInt(PrefsValue.PAUSE_ON_BLUR, 0));
 
         game.Host.RunFor(3.05f);
+        game.Host.SaveStore();
         float played = GameStatistics.SecondsPlayed;
         game.Host.SetFocused(false);
         game.Host.RunFor(5f);
+        game.Host.SaveStore();
 
         Assert.InRange(played, 2.5f, 3.1f);
         Assert.Equal(played, GameStatistics.SecondsPlayed);
@@ -106,6 +108,7 @@ public class StatisticsTests
         first.Hub.GameWin();
         first.Host.Tap();
         first.Host.RunFor(1.2f);
+        first.Host.SaveStore();
 
         var again = new RealScene(s => Copy(first.Store, s)).Start(SceneNames.SCENE_TRAINING);
         var panel = again.Find<StatisticsPanel>();

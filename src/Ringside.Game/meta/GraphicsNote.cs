@@ -29,7 +29,8 @@ public sealed class GraphicsNote : Component
         }
 
         var device = Host.GetService<IGraphicsDevice>();
-        var profile = GraphicsProfile.Current(Host);
+        // The setting as stored, on this renderer (a picture's or a bench's own quality is not the player's).
+        var profile = GraphicsProfile.For(Prefs.GraphicsQuality, device?.IsSoftware ?? false);
         string text = Prefs.GraphicsQuality == GraphicsQuality.Auto
             ? "Auto picks " + profile.Quality.ToString().ToUpperInvariant() + (device?.IsSoftware == true ? " on this software renderer." : " on this graphics card.")
             : string.Empty;

@@ -174,13 +174,13 @@ public static class CliParser
     // A scripted run repeats itself unless asked otherwise; play, shots and benches vary by default.
     private static int DefaultSeed(CliCommandKind kind) => kind == CliCommandKind.Sim ? 1 : Random.Shared.Next();
 
-    // Pictures and benches draw at High unless asked, so their figures compare run to run.
-    private static GraphicsQuality ParseQuality(string? text) => text switch
+    private static GraphicsQuality? ParseQuality(string? text) => text switch
     {
         "low" => GraphicsQuality.Low,
         "medium" => GraphicsQuality.Medium,
+        "high" => GraphicsQuality.High,
         "auto" => GraphicsQuality.Auto,
-        _ => GraphicsQuality.High,
+        _ => null,
     };
 
     private static RewardedVideoMode ParseRewardedMode(string? text) => text switch

@@ -64,7 +64,7 @@ public sealed class StatisticsRecorder : Component
             hub.OnGameWin += Won;
             hub.OnGameLost += Lost;
             hub.OnChallangerRVFinished += ChallengerDown;
-            hub.OnLeagueCompleted += GameStatistics.AddLeague;
+            hub.OnLeagueCompleted += League;
         }
         else
         {
@@ -72,19 +72,32 @@ public sealed class StatisticsRecorder : Component
             hub.OnGameWin -= Won;
             hub.OnGameLost -= Lost;
             hub.OnChallangerRVFinished -= ChallengerDown;
-            hub.OnLeagueCompleted -= GameStatistics.AddLeague;
+            hub.OnLeagueCompleted -= League;
         }
     }
 
     private static void Blow(int hitType, bool decrease) => GameStatistics.AddBlow();
 
-    private static void Won()
+    // A decided match saves its outcome at once; its counts go to disk with it, so a restart right after
+    // finds them too.
+    private void Won()
     {
         GameStatistics.AddWin();
         GameStatistics.AddKnockOut();
+        Host.SaveStore();
     }
 
-    private static void Lost() => GameStatistics.AddLoss();
+    private void Lost()
+    {
+        GameStatistics.AddLoss();
+        Host.SaveStore();
+    }
+
+    private void League()
+    {
+        GameStatistics.AddLeague();
+        Host.SaveStore();
+    }
 
     private static void ChallengerDown() => GameStatistics.AddKnockOut();
 }

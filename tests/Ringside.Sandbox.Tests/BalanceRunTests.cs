@@ -1,3 +1,4 @@
+using Ringside.Game.Core;
 using Ringside.Sandbox.Balance;
 
 namespace Ringside.Sandbox.Tests;
@@ -29,6 +30,12 @@ public sealed class BalanceRunTests
     [InlineData("--taps-per-second", "5,-1")]
     [InlineData("--taps-per-second", "NaN")]
     [InlineData("--seed", "x")]
+    [InlineData("--difficulty", "hard")]
+    [InlineData("--difficulty", "1")]
+    [InlineData("--difficulty", "classic,")]
+    [InlineData("--leagues", "11")]
+    [InlineData("--minutes", "0")]
+    [InlineData("--config-url", "")]
     [InlineData("--speed", "2")]
     public void A_bad_option_is_refused_with_the_usage_and_plays_nothing(string option, string value)
     {
@@ -40,5 +47,40 @@ public sealed class BalanceRunTests
         Assert.Equal(2, code);
         Assert.Empty(output.ToString());
         Assert.Contains("usage: ringside-sandbox balance", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_contender_run_prints_its_table_and_totals_and_draws_a_chart_per_rate_and_one_comparing_them()
+    {
+        string charts = Directory.CreateTempSubdirectory("ringside-balance-test").FullName;
+        var output = new StringWriter();
+
+        int code = BalanceCommand.Run(["--taps-per-second", "5,8", "--difficulty", "contender", "--matches", "2", "--charts", charts], output, new StringWriter());
+
+        Assert.Equal(0, code);
+        string text = output.ToString();
+        Assert.Contains("## 5 taps/s, Contender", text, StringComparison.Ordinal);
+        Assert.Contains("## 8 taps/s, Contender", text, StringComparison.Ordinal);
+        Assert.Equal(2, text.Split('\n').Count(line => line.Contains(" won, ", StringComparison.Ordinal)));
+        foreach (string name in (string[])["balance-contender-5tps.png", "balance-contender-8tps.png", "balance-contender-rates.png"])
+        {
+            byte[] png = File.ReadAllBytes(Path.Combine(charts, name));
+            Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        }
+
+        Directory.Delete(charts, recursive: true);
+    }
+
+    [Fact]
+    public void The_tuning_file_reaches_the_values_the_ring_reads()
+    {
+        string file = Path.Combine(Directory.CreateTempSubdirectory("ringside-balance-test").FullName, "tuning.json");
+        File.WriteAllText(file, "{\"contender_level_rate\": 1.25, \"contender_boss_scale\": -3}");
+
+        _ = new BalanceRun(tapsPerSecond: 5f, seed: 11, Difficulty.Contender, file);
+
+        Assert.Equal(1.25f, RemoteConfigValues.contender_level_rate);
+        Assert.Equal(RemoteConfigValues.DefaultContenderBossScale, RemoteConfigValues.contender_boss_scale); // out of range: kept
+        Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
     }
 }

@@ -21,8 +21,7 @@ public sealed class FreshProgram
         Host = new EngineHost(seed, Store);
         Prefs.Use(Store);
         Host.SetService(GameContent.Shipped);
-        Host.Scenes.Register(SceneNames.SCENE_TRAINING, gym ?? TrainingScene.Build);
-        Host.Scenes.Register(SceneNames.SCENE_MATCH, ring ?? MatchScene.Build);
+        GameScenes.Register(Host, gym, ring);
     }
 
     /// <summary>The program's host.</summary>

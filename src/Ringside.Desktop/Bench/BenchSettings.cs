@@ -8,4 +8,5 @@ namespace Ringside.Desktop.Bench;
 /// <param name="Height">Window height in pixels.</param>
 /// <param name="SwitchAt">Measured frame at which the other scene is loaded, and loaded back at twice it (0 for none).</param>
 /// <param name="Mode">What is measured.</param>
-internal sealed record BenchSettings(string Scene, int Frames, bool Baseline, int Width, int Height, int SwitchAt = 0, BenchMode Mode = BenchMode.Frames);
+/// <param name="DrawPanels">With <see cref="BenchMode.Panels"/>: draw each panel variant (else only the scene itself is drawn and its variants run the renderer with the draw calls muted).</param>
+internal sealed record BenchSettings(string Scene, int Frames, bool Baseline, int Width, int Height, int SwitchAt = 0, BenchMode Mode = BenchMode.Frames, bool DrawPanels = true);

@@ -37,6 +37,7 @@ internal static class PanelSweep
             string worst = settings.Scene;
             foreach (string name in names)
             {
+                DrawCalls.Muted = !settings.DrawPanels && name != settings.Scene;
                 host.LoadScene(name);
                 renderer.Prepare(host);
                 var run = new BenchRun(host, renderer, viewport, perFrame);
@@ -69,6 +70,7 @@ internal static class PanelSweep
         }
         finally
         {
+            DrawCalls.Muted = false;
             Raylib.CloseWindow();
         }
     }

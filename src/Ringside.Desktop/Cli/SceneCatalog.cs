@@ -15,8 +15,7 @@ public static class SceneCatalog
     public static void RegisterAll(EngineHost host, LaunchOptions options)
     {
         _ = options;
-        host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
-        host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
+        GameScenes.Register(host);
     }
 
     /// <summary>True when <paramref name="name"/> is registered; otherwise a one-line problem listing the registered names.</summary>

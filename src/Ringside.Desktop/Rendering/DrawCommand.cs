@@ -24,6 +24,7 @@ internal struct DrawCommand
     public Shader Shader;
     public Camera3D Camera;
     public Font Font;
+    public Texture2D Texture;
 
     /// <summary>A null-terminated UTF-8 copy owned by the recording (texts only).</summary>
     public nint Text;

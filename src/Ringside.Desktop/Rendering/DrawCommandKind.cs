@@ -27,4 +27,5 @@ internal enum DrawCommandKind
     Triangle,
     Line,
     Text,
+    Texture,
 }

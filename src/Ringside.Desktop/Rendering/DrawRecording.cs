@@ -101,6 +101,7 @@ internal sealed unsafe class DrawRecording : IDisposable
             case DrawCommandKind.Triangle: Raylib.DrawTriangle(new Vector2(c.A.X, c.A.Y), new Vector2(c.A.Z, c.A.W), new Vector2(c.B.X, c.B.Y), c.Color); break;
             case DrawCommandKind.Line: Raylib.DrawLineEx(new Vector2(c.A.X, c.A.Y), new Vector2(c.A.Z, c.A.W), c.F, c.Color); break;
             case DrawCommandKind.Text: Raylib.DrawTextEx(c.Font, (sbyte*)c.Text, new Vector2(c.A.X, c.A.Y), c.F, c.G, c.Color); break;
+            case DrawCommandKind.Texture: Raylib.DrawTexturePro(c.Texture, Rect(c.A), Rect(c.B), Vector2.Zero, 0f, c.Color); break;
             default: break;
         }
     }

@@ -10,7 +10,7 @@ namespace Ringside.Desktop.Rendering;
 /// is found. The renderer
 /// registers it as a host service so a name filter can ask <see cref="CanDraw"/>.
 /// </summary>
-public sealed unsafe class FontLibrary : IGlyphCoverage, IDisposable
+public sealed unsafe class FontLibrary : IGlyphCoverage, ITextMeasure, IDisposable
 {
     public const int RasterSize = 64;
 
@@ -78,6 +78,9 @@ public sealed unsafe class FontLibrary : IGlyphCoverage, IDisposable
 
     /// <summary>True if the loaded font has a glyph for <paramref name="codepoint"/>.</summary>
     public bool CanDraw(int codepoint) => _drawable.Contains(codepoint);
+
+    /// <inheritdoc/>
+    public float Width(ReadOnlySpan<char> text, float fontSize) => MeasureWidth(text, fontSize);
 
     /// <summary>Width in pixels of <paramref name="text"/> at <paramref name="size"/>, summed from glyph advances.</summary>
     internal float MeasureWidth(ReadOnlySpan<char> text, float size)

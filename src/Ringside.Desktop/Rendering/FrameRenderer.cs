@@ -17,6 +17,7 @@ internal sealed class FrameRenderer : IDisposable
     private readonly FontLibrary _font;
     private readonly TextRenderer _text;
     private readonly UiRenderer _ui;
+    private readonly ModelPictureCache _pictures;
     private Scene? _prepared;
 
     public FrameRenderer(string? fontPath = null)
@@ -29,7 +30,8 @@ internal sealed class FrameRenderer : IDisposable
     {
         _font = FontLibrary.Load(font);
         _text = new TextRenderer(_font);
-        _ui = new UiRenderer(_text);
+        _pictures = new ModelPictureCache(_world);
+        _ui = new UiRenderer(_text, _pictures);
     }
 
     public FontLibrary Font => _font;
@@ -39,6 +41,8 @@ internal sealed class FrameRenderer : IDisposable
     public TextRenderer Text => _text;
 
     public SceneCollector Scene => _scene;
+
+    public ModelPictureCache Pictures => _pictures;
 
     /// <summary>The active scene the last <see cref="Draw"/> showed (null before the first, or with none loaded).</summary>
     public Scene? LastDrawnScene { get; private set; }
@@ -56,6 +60,7 @@ internal sealed class FrameRenderer : IDisposable
         _prepared = host.Scenes.Active;
         host.SetService(_font);
         host.SetService<IGlyphCoverage>(_font);
+        host.SetService<ITextMeasure>(_font);
         _scene.CollectTextWarmups(host);
         _world.Prepare(_scene);
         _world.Meshes.ForgetPrebuilt();
@@ -74,10 +79,12 @@ internal sealed class FrameRenderer : IDisposable
         LastDrawnScene = host.Scenes.Active;
         _text.BeginFrame();
         TouchWarmTexts(viewport, host.UiZoom);
+        _pictures.Sweep();
+        _ui.Collect(host, viewport);
         _world.Draw(_scene, viewport);
         DrawParticles();
         DrawWorldTexts(viewport);
-        _ui.Draw(host, viewport);
+        _ui.Draw();
         _text.EndFrame();
         LastCounts = (_world.MeshesDrawn, _ui.ShapesDrawn, _text.TextsDrawn);
     }
@@ -86,6 +93,7 @@ internal sealed class FrameRenderer : IDisposable
     {
         _text.Dispose();
         _font.Dispose();
+        _pictures.Dispose();
         _world.Dispose();
     }
 

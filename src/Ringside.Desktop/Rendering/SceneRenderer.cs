@@ -15,7 +15,7 @@ namespace Ringside.Desktop.Rendering;
 /// A program is linked the first time a mesh needs it (about a millisecond each under software GL), so a
 /// scene keeps only those for the light counts it uses: the gym draws with two of the five.
 /// </summary>
-internal sealed class SceneRenderer : IDisposable
+internal sealed partial class SceneRenderer : IDisposable
 {
     private static readonly Color DefaultBackground = new(0.1f, 0.1f, 0.12f);
     private static readonly MeshDesc QuadDesc = MeshDesc.Plane(1f, 1f);

@@ -68,8 +68,14 @@ internal sealed unsafe class TextRenderer : IDisposable
             return;
         }
 
+        var buffer = _owned.Get(text);
+        if (text.ShrinkToFit)
+        {
+            size = FittedSize(Raylib.MeasureTextEx(_font.Font, buffer, size, 0f).X, size, rect.Width);
+        }
+
         float top = VerticalStart(text.Alignment, rect, size);
-        DrawLine(_owned.Get(text), rect, top, size, text.Alignment, text.Color, text.OutlineColor, text.OutlineWidth * scale, alpha);
+        DrawLine(buffer, rect, top, size, text.Alignment, text.Color, text.OutlineColor, text.OutlineWidth * scale * (size / (text.FontSize * scale)), alpha);
         TextsDrawn++;
     }
 
@@ -112,6 +118,24 @@ internal sealed unsafe class TextRenderer : IDisposable
         var rect = new UiRect(centre.X - 1000f, centre.Y - size, 2000f, size * 2f);
         Draw(text, rect, size, TextAlignment.Center, false, fill, outline, MathF.Max(1.5f, size * 0.07f), alpha);
     }
+
+    /// <summary>
+    /// The glyph size at which one line of <paramref name="text"/> (pixels, at <paramref name="scale"/> pixels
+    /// per canvas unit) is drawn inside a rectangle <paramref name="rectWidth"/> pixels wide: its own size,
+    /// or smaller when it shrinks to fit.
+    /// </summary>
+    public float DrawnSize(Text text, float rectWidth, float scale)
+    {
+        float size = text.FontSize * scale;
+        return text.ShrinkToFit ? FittedSize(_font.MeasureWidth(text.Chars, size), size, rectWidth) : size;
+    }
+
+    /// <summary>Pixel width of one line of <paramref name="text"/> at <paramref name="size"/>.</summary>
+    public float LineWidth(ReadOnlySpan<char> text, float size) => _font.MeasureWidth(text, size);
+
+    // Glyph widths grow in proportion to the size (no letter spacing), so one measure gives the fitting size.
+    private static float FittedSize(float width, float size, float rectWidth) =>
+        width > rectWidth && width > 0f ? size * MathF.Max(rectWidth, 0f) / width : size;
 
     /// <summary>Pixel width of one line of text.</summary>
     public float Measure(string text, float size) => Raylib.MeasureTextEx(_font.Font, _buffers.Get(text), size, 0f).X;

@@ -74,6 +74,12 @@ public sealed class Text : Component
     /// <summary>Breaks lines at spaces to fit the rectangle's width.</summary>
     public bool WordWrap { get; set; }
 
+    /// <summary>
+    /// Shrinks the glyphs of a one-line text, when it is wider than its rectangle, until it fits the width:
+    /// for counters and prices, whose text grows with the amount.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <inheritdoc/>
     protected internal override void OnCopied(Component original)
     {

@@ -80,6 +80,9 @@ public static class PaletteKeys
 
     public const string UiRewardHeader = "ui.rewardHeader";
 
+    /// <summary>Behind an item's model picture (store tiles, the bought-item pop-up).</summary>
+    public const string UiPictureBackdrop = "ui.pictureBackdrop";
+
     public const string UiSpecial = "ui.special";
 
     public const string UiEnergy = "ui.energy";

@@ -132,6 +132,13 @@ public static partial class Prefs
         set => store.SetInt(PrefsValue.PAUSE_ON_BLUR, value ? 1 : 0);
     }
 
+    /// <summary>The difficulty of the next match; Classic unless Contender is stored.</summary>
+    public static Difficulty Difficulty
+    {
+        get => store.GetInt(PrefsValue.DIFFICULTY) == (int)Difficulty.Contender ? Difficulty.Contender : Difficulty.Classic;
+        set => store.SetInt(PrefsValue.DIFFICULTY, (int)value);
+    }
+
     public static int GetIntData(string name) => store.GetInt(name);
 
     public static void SetIntData(string name, int value) => store.SetInt(name, value);

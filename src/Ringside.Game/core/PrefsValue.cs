@@ -52,6 +52,9 @@ public static class PrefsValue
     public const string STAT_LEAGUES = "StatLeagues";
     public const string STAT_SECONDS_PLAYED = "StatSecondsPlayed";
 
+    /// <summary>The <see cref="Core.Difficulty"/> of the matches to come.</summary>
+    public const string DIFFICULTY = "Difficulty";
+
     /// <summary>Experience of a won match the gym has not added yet.</summary>
     public const string EARNED_EXP = "EarnedEXP";
 

@@ -31,6 +31,14 @@ public static class RemoteConfigValues
     public static float action_power_upgrade_gain_x_XP = 2f;
     public static float action_stamina_upgrade_gain_x_XP = 2f;
 
+    // Contender's growth of the opponents' fighting numbers (ContenderGrowth): per win, per league, a boss once more.
+    public const float DefaultContenderLevelRate = 0.8f;
+    public const float DefaultContenderLeagueRate = 2f;
+    public const float DefaultContenderBossScale = 1.3f;
+    public static float contender_level_rate = DefaultContenderLevelRate;
+    public static float contender_league_rate = DefaultContenderLeagueRate;
+    public static float contender_boss_scale = DefaultContenderBossScale;
+
     /// <summary>Keys of the list values, in table order.</summary>
     public static readonly string[] ListKeys =
     [
@@ -45,6 +53,7 @@ public static class RemoteConfigValues
     [
         nameof(action_win_combat_gain_x_XP), nameof(action_win_boss_gain_x_XP),
         nameof(action_power_upgrade_gain_x_XP), nameof(action_stamina_upgrade_gain_x_XP),
+        nameof(contender_level_rate), nameof(contender_league_rate), nameof(contender_boss_scale),
     ];
 
     private const NumberStyles PieceStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
@@ -150,6 +159,9 @@ public static class RemoteConfigValues
         nameof(action_win_combat_gain_x_XP) => 6f,
         nameof(action_win_boss_gain_x_XP) => 16f,
         nameof(action_power_upgrade_gain_x_XP) or nameof(action_stamina_upgrade_gain_x_XP) => 2f,
+        nameof(contender_level_rate) => DefaultContenderLevelRate,
+        nameof(contender_league_rate) => DefaultContenderLeagueRate,
+        nameof(contender_boss_scale) => DefaultContenderBossScale,
         _ => throw new ArgumentException($"Unknown tuning key '{key}'.", nameof(key)),
     };
 
@@ -181,6 +193,9 @@ public static class RemoteConfigValues
             case nameof(action_win_boss_gain_x_XP): action_win_boss_gain_x_XP = value; break;
             case nameof(action_power_upgrade_gain_x_XP): action_power_upgrade_gain_x_XP = value; break;
             case nameof(action_stamina_upgrade_gain_x_XP): action_stamina_upgrade_gain_x_XP = value; break;
+            case nameof(contender_level_rate): contender_level_rate = value; break;
+            case nameof(contender_league_rate): contender_league_rate = value; break;
+            case nameof(contender_boss_scale): contender_boss_scale = value; break;
             default: throw new ArgumentException($"'{key}' is not a number key.", nameof(key));
         }
     }

@@ -16,7 +16,7 @@ namespace Ringside.Game.Core;
 public static partial class StoredStateCheck
 {
     /// <summary>Highest upgrade level kept; far beyond what play reaches, low enough that costs and income stay sane.</summary>
-    public const int MaxUpgradeLevel = UpgradeRules.LOOP_SUM_LIMIT;
+    public const int MaxUpgradeLevel = 10_000;
 
     /// <summary>Highest count of won matches kept.</summary>
     public const int MaxWonMatches = 100_000;
@@ -36,6 +36,7 @@ public static partial class StoredStateCheck
     /// <summary>Highest accessory or special-move id kept.</summary>
     public const int MaxItemId = 10_000;
 
+    private static readonly int[] Difficulties = [(int)Difficulty.Classic, (int)Difficulty.Contender];
     private static readonly int[] Owners = [(int)CrownWhom.NotYet, (int)CrownWhom.Enemy, (int)CrownWhom.Player];
 
     private static readonly string[] Flags =
@@ -88,6 +89,7 @@ public static partial class StoredStateCheck
         check.Whole(PrefsValue.SPECIAL_MOVE, 0, MaxItemId);
         check.OneOf(PrefsValue.CROWN, Owners, (int)CrownWhom.NotYet);
         check.OneOf(PrefsValue.BELT, Owners, (int)CrownWhom.NotYet);
+        check.OneOf(PrefsValue.DIFFICULTY, Difficulties, (int)Difficulty.Classic);
         if (punchBagCount > 0)
         {
             check.Whole(PrefsValue.PUNCH_BAG, 0, punchBagCount - 1);

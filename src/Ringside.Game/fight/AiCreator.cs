@@ -51,6 +51,9 @@ public class AiCreator : MyBehaviour
     /// <summary>The opponent of this ring; null in the gym.</summary>
     public AIPlayer? CreatedAI { get; private set; }
 
+    /// <summary>The difficulty this ring's opponent was built for (read once, so a change applies from the next match).</summary>
+    public Difficulty MatchDifficulty { get; private set; }
+
     /// <summary>This ring's match is the league's boss fight (kept after the introduction clears the hub's flag).</summary>
     public bool BossMatch { get; private set; }
 
@@ -93,13 +96,14 @@ public class AiCreator : MyBehaviour
         GameManager.isBoss = AiScaling.IsBossMatch(level);
         BossMatch = GameManager.isBoss;
 
+        MatchDifficulty = Prefs.Difficulty;
+
         var ai = OpponentBuilder.Build(SceneObject, template, facing, BossMatch);
         ai.Created();
-        var scaling = Scaling;
-        ai.StrenghtShowText = scaling.ShownStrength(template.Strength, level, league);
-        ai.StaminaShowText = scaling.ShownStamina(template.Stamina, level, league);
+        var scaling = ScalingFor(MatchDifficulty);
         ai.Strenght = scaling.FightStrength(template.Strength, level, league);
         ai.Stamina = scaling.FightStamina(template.Stamina, level, league);
+        ShowValues(ai, scaling, template, level, league);
         ai.model.lifeValue = scaling.FightLife(template.Life, level, league);
         ai.model.maxLife = ai.model.lifeValue;
         ai.model.coolOff = scaling.FightCoolOff(template.CoolOff, level, league);
@@ -109,6 +113,30 @@ public class AiCreator : MyBehaviour
         AttachBars(ai);
         ai.Initialize(GameManager);
         CreatedAI = ai;
+    }
+
+    /// <summary>The rules of a match on <paramref name="difficulty"/>; Contender's growth comes from the tuning values.</summary>
+    public AiScaling ScalingFor(Difficulty difficulty) => difficulty == Difficulty.Contender
+        ? Scaling with
+        {
+            Contender = new ContenderGrowth(
+                RemoteConfigValues.contender_level_rate, RemoteConfigValues.contender_league_rate, RemoteConfigValues.contender_boss_scale),
+        }
+        : Scaling;
+
+    // A classic panel keeps its own reduced values; a Contender panel shows what the opponent fights with,
+    // so the player can read a fight he is about to lose.
+    private void ShowValues(AIPlayer ai, AiScaling scaling, OpponentTemplate template, int level, int league)
+    {
+        if (MatchDifficulty == Difficulty.Contender)
+        {
+            ai.StrenghtShowText = ai.Strenght;
+            ai.StaminaShowText = ai.Stamina;
+            return;
+        }
+
+        ai.StrenghtShowText = scaling.ShownStrength(template.Strength, level, league);
+        ai.StaminaShowText = scaling.ShownStamina(template.Stamina, level, league);
     }
 
     private void AttachBars(AIPlayer ai)

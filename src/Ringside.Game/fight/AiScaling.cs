@@ -5,7 +5,9 @@ namespace Ringside.Game.Fight;
 /// <summary>
 /// The opponent's numbers as plain rules: which template a match uses, whether it is the league's boss
 /// fight, the values the pre-fight panel shows and the values the opponent fights with. L is the count of
-/// matches won ("Level"), G the count of completed leagues ("League"), p the creator's power scale.
+/// matches won ("Level"), G the count of completed leagues ("League"), p the creator's power scale. A Contender
+/// match grows the fighting life, stamina and regeneration by <see cref="Contender"/>; the shown and published
+/// values stay classic.
 /// </summary>
 public readonly record struct AiScaling(
     float IncStrenghtLevel,
@@ -18,6 +20,9 @@ public readonly record struct AiScaling(
     float IncCoolOffLeague,
     float PowerScale)
 {
+    /// <summary>The growth of a Contender match; null for a classic one.</summary>
+    public ContenderGrowth? Contender { get; init; }
+
     /// <summary>The template of the match after <paramref name="level"/> wins.</summary>
     public static int TemplateIndex(int level, int count) => count <= 0 ? -1 : ((level % count) + count) % count;
 
@@ -38,16 +43,26 @@ public readonly record struct AiScaling(
     public float ShownStamina(float stamina, int level, int league) =>
         (stamina + (IncStaminaLevel * level) + (IncStaminaLeague * league)) / 3f * 2f;
 
+    /// <summary>Strength the opponent fights with; a Contender keeps the classic strength (see <see cref="ContenderGrowth"/>).</summary>
     public float FightStrength(float strength, int level, int league) =>
         strength + ((IncStrenghtLevel * level * PowerScale) + (PowerScale * (IncStrenghtLeague * league)));
 
-    public float FightStamina(float stamina, int level, int league) =>
-        stamina + ((IncStaminaLevel * level * PowerScale) + (PowerScale * (IncStaminaLeague * league)));
+    public float FightStamina(float stamina, int level, int league)
+    {
+        float classic = stamina + ((IncStaminaLevel * level * PowerScale) + (PowerScale * (IncStaminaLeague * league)));
+        return Contender is { } grown ? classic * grown.Factor(level, league) : classic;
+    }
 
     /// <summary>Life before the fighter's start-up doubles it.</summary>
-    public float FightLife(float life, int level, int league) =>
-        life + ((IncLifeLevel * level * PowerScale) + (PowerScale * (IncLifeLeague * league)));
+    public float FightLife(float life, int level, int league)
+    {
+        float classic = life + ((IncLifeLevel * level * PowerScale) + (PowerScale * (IncLifeLeague * league)));
+        return Contender is { } grown ? classic * grown.Factor(level, league) : classic;
+    }
 
-    public float FightCoolOff(float coolOff, int level, int league) =>
-        coolOff + (PowerScale * (IncCoolOffLevel * level)) + (PowerScale * (IncCoolOffLeague * league));
+    public float FightCoolOff(float coolOff, int level, int league)
+    {
+        float classic = coolOff + (PowerScale * (IncCoolOffLevel * level)) + (PowerScale * (IncCoolOffLeague * league));
+        return Contender is { } grown ? classic * grown.Factor(level, league) : classic;
+    }
 }

@@ -5,12 +5,19 @@ using Ringside.Engine.UI;
 
 namespace Ringside.Game.Fight;
 
-/// <summary>Keeps a UI group over a point of the 3D scene (the fighter's bars above its head).</summary>
+/// <summary>
+/// Keeps a UI group over a point of the 3D scene (the fighter's bars above its head, an offer's speech
+/// bubble), and wholly inside the window: when the point nears an edge (a camera push-in, a fighter at the
+/// side), the group stops <see cref="margin"/> short of it.
+/// </summary>
 public sealed class BarFollow : Component
 {
     public Camera? camera;
     public Transform? target;
     public Vector3 offset = new(0f, 2.3f, 0f);
+
+    /// <summary>Canvas units kept between the group and the window's edges.</summary>
+    public float margin = 12f;
 
     private RectTransform? mRect;
 
@@ -52,7 +59,22 @@ public sealed class BarFollow : Component
         mLastInFront = screen.Z > 0f;
         if (mLastInFront)
         {
-            mLastCanvas = CanvasScaler.ScreenToCanvas(new Vector2(screen.X, screen.Y), inputs.Viewport, mLastZoom);
+            mLastCanvas = InsideWindow(CanvasScaler.ScreenToCanvas(new Vector2(screen.X, screen.Y), inputs.Viewport, mLastZoom), CanvasScaler.CanvasSize(inputs.Viewport, mLastZoom));
         }
     }
+
+    // The group is anchored at the canvas's top-left corner, so its position is its pivot's canvas point.
+    private Vector2 InsideWindow(Vector2 point, Vector2 canvas)
+    {
+        var size = mRect!.SizeDelta;
+        var pivot = mRect.Pivot;
+        float left = (pivot.X * size.X) + margin;
+        float right = canvas.X - ((1f - pivot.X) * size.X) - margin;
+        float top = (pivot.Y * size.Y) + margin;
+        float bottom = canvas.Y - ((1f - pivot.Y) * size.Y) - margin;
+        return new Vector2(Clamp(point.X, left, right), Clamp(point.Y, top, bottom));
+    }
+
+    // A window too small for the group keeps it at its near edge rather than throwing.
+    private static float Clamp(float value, float low, float high) => MathF.Min(MathF.Max(value, low), MathF.Max(low, high));
 }

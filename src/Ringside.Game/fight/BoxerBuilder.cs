@@ -131,14 +131,6 @@ public static class BoxerBuilder
         return renderer;
     }
 
-    private static MeshRenderer Part(SceneObject joint, string name, MeshDesc mesh, Material material, Vector3 localPosition)
-    {
-        var part = joint.CreateChild(name);
-        part.Transform.LocalPosition = localPosition;
-        return part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
-    }
+    private static MeshRenderer Part(SceneObject joint, string name, MeshDesc mesh, Material material, Vector3 localPosition) =>
+        MeshChild.Add(joint, name, mesh, material, localPosition);
 }

@@ -266,6 +266,14 @@ public static class FighterClips
         return clip;
     }
 
+    /// <summary>A clip that holds one pose (a still fighter, posed with <see cref="BoxerBody.PoseAt"/>).</summary>
+    public static AnimationClip Hold(FighterPose pose)
+    {
+        var clip = new AnimationClip("Hold", 0.1f);
+        Key(clip, 0f, pose);
+        return clip;
+    }
+
     /// <summary>Keys every posed joint of <paramref name="pose"/> at <paramref name="time"/>.</summary>
     private static void Key(AnimationClip clip, float time, FighterPose pose)
     {

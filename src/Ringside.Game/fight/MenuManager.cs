@@ -82,6 +82,9 @@ public partial class MenuManager : MyBehaviour
         return true;
     }
 
+    /// <summary>True once the fighter is trained enough for the fight button to open (POWER + BURNOUT levels above 1).</summary>
+    public bool CanFight => StatsLevel() > FightStatsNeeded;
+
     /// <summary>Locks the fight button while the fighter is untrained (POWER + BURNOUT levels at most 1).</summary>
     public void OnStartFightButton()
     {
@@ -143,9 +146,11 @@ public partial class MenuManager : MyBehaviour
 
     private void OnDataUpgraded(DataType type)
     {
-        if (mFightButtonClosed && StatsLevel() > FightStatsNeeded)
+        if (mFightButtonClosed && CanFight)
         {
             OpenFightButton();
+            // The fight tutorial waits for the button to open.
+            GameManager.TutorialManager?.CheckTutorial();
         }
     }
 

@@ -76,7 +76,7 @@ public static class OpponentBuilder
         if (template.Beard)
         {
             var head = body.Joint(BoxerJoints.Head);
-            Add(head, "Beard", new MeshDesc(MeshShape.Sphere, new Vector3(0.34f, 0.2f, 0.24f)), body.HairMaterial, new Vector3(0f, 0.1f, 0.13f));
+            MeshChild.Add(head, "Beard", new MeshDesc(MeshShape.Sphere, new Vector3(0.34f, 0.2f, 0.24f)), body.HairMaterial, new Vector3(0f, 0.1f, 0.13f));
         }
     }
 
@@ -85,11 +85,11 @@ public static class OpponentBuilder
     {
         var crown = body.Joint(BoxerJoints.Head).CreateChild("Crown");
         crown.Transform.LocalPosition = new Vector3(0f, 0.47f, 0f);
-        Add(crown, "Band", MeshDesc.Cylinder(0.3f, 0.1f), Gold, Vector3.Zero);
+        MeshChild.Add(crown, "Band", MeshDesc.Cylinder(0.3f, 0.1f), Gold, Vector3.Zero);
         for (int i = 0; i < 5; i++)
         {
             float angle = i * MathF.PI * 2f / 5f;
-            Add(crown, "Point", MeshDesc.Cone(0.08f, 0.14f), Gold, new Vector3(MathF.Cos(angle) * 0.13f, 0.11f, MathF.Sin(angle) * 0.13f));
+            MeshChild.Add(crown, "Point", MeshDesc.Cone(0.08f, 0.14f), Gold, new Vector3(MathF.Cos(angle) * 0.13f, 0.11f, MathF.Sin(angle) * 0.13f));
         }
 
         crown.SetActive(false);
@@ -102,8 +102,8 @@ public static class OpponentBuilder
         var p = body.Proportions;
         var belt = body.Joint(BoxerJoints.Hips).CreateChild("Belt");
         belt.Transform.LocalPosition = new Vector3(0f, 0.08f, 0f);
-        Add(belt, "Strap", MeshDesc.RoundedBox(p.WaistWidth + 0.12f, 0.11f, p.ChestDepth + 0.06f, 0.04f), Leather, Vector3.Zero);
-        Add(belt, "Plate", MeshDesc.Cylinder(0.2f, 0.03f), Gold, new Vector3(0f, 0f, (p.ChestDepth * 0.5f) + 0.04f), new Vector3(90f, 0f, 0f));
+        MeshChild.Add(belt, "Strap", MeshDesc.RoundedBox(p.WaistWidth + 0.12f, 0.11f, p.ChestDepth + 0.06f, 0.04f), Leather, Vector3.Zero);
+        MeshChild.Add(belt, "Plate", MeshDesc.Cylinder(0.2f, 0.03f), Gold, new Vector3(0f, 0f, (p.ChestDepth * 0.5f) + 0.04f), new Vector3(90f, 0f, 0f));
         belt.SetActive(false);
         return belt;
     }
@@ -112,24 +112,8 @@ public static class OpponentBuilder
     {
         var p = body.Proportions;
         var chest = body.Joint(BoxerJoints.Chest);
-        var cape = Add(chest, "Cape", MeshDesc.RoundedBox(p.ChestWidth + 0.22f, 0.95f, 0.04f, 0.03f), Cape, new Vector3(0f, -0.12f, -(p.ChestDepth * 0.5f) - 0.06f));
+        var cape = MeshChild.Add(chest, "Cape", MeshDesc.RoundedBox(p.ChestWidth + 0.22f, 0.95f, 0.04f, 0.03f), Cape, new Vector3(0f, -0.12f, -(p.ChestDepth * 0.5f) - 0.06f));
         cape.Transform.LocalEulerAngles = new Vector3(-8f, 0f, 0f);
-        Add(chest, "Collar", MeshDesc.RoundedBox(p.ChestWidth + 0.26f, 0.08f, p.ChestDepth + 0.1f, 0.03f), Gold, new Vector3(0f, p.ChestHeight * 0.82f, 0f));
-    }
-
-    private static MeshRenderer Add(SceneObject parent, string name, MeshDesc mesh, Material material, Vector3 position, Vector3? euler = null)
-    {
-        var part = parent.CreateChild(name);
-        part.Transform.LocalPosition = position;
-        if (euler is { } angles)
-        {
-            part.Transform.LocalEulerAngles = angles;
-        }
-
-        return part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
+        MeshChild.Add(chest, "Collar", MeshDesc.RoundedBox(p.ChestWidth + 0.26f, 0.08f, p.ChestDepth + 0.1f, 0.03f), Gold, new Vector3(0f, p.ChestHeight * 0.82f, 0f));
     }
 }

@@ -12,12 +12,16 @@ namespace Ringside.Game.Fight;
 /// <summary>
 /// The ring's pre-fight panel: both names, the league in its colours, and the player's stamina and
 /// strength (upgrade level + 1) against the opponent's shown values, the stronger side green and the
-/// weaker red. A boss keeps his values hidden. Its start control starts the fight once.
+/// weaker red. A boss keeps his values hidden. On Contender both sides show the numbers they fight with,
+/// the boss's too. Its start control starts the fight once.
 /// </summary>
 public class WaitingPanel : MyBehaviour
 {
     public static readonly Color Stronger = new(0f, 1f, 0f, 1f);
     public static readonly Color Weaker = new(1f, 0f, 0f, 1f);
+
+    /// <summary>The difficulty tag's colour on Contender.</summary>
+    public static readonly Color ContenderTag = Color.FromHex("#B0122E");
 
     private static readonly Sprite AheadSign = new(SpriteShape.ArrowUp);
     private static readonly Sprite BehindSign = new(SpriteShape.ArrowDown);
@@ -36,6 +40,10 @@ public class WaitingPanel : MyBehaviour
     public Text? textPlayerName;
     public Text? textAiName;
     public Text? textLeagueName;
+
+    /// <summary>The tag naming the match's difficulty.</summary>
+    public Text? textDifficulty;
+    public Image? difficultyTag;
     public Image? firstColor;
     public Image? secondColor;
     public Data? dataStamina;
@@ -75,15 +83,17 @@ public class WaitingPanel : MyBehaviour
         SetText(textAiName, ai?.nameCharacter ?? string.Empty);
         portrait?.Show(ai?.characterSprite);
         SetText(textPlayerName, Prefs.Player_Name.ToUpperInvariant());
-        int playerStamina = (dataStamina?.level ?? 0) + 1;
-        int playerStrength = (dataStrenght?.level ?? 0) + 1;
+        bool contender = GameManager.AIManager.AiCreator.MatchDifficulty == Difficulty.Contender;
+        int playerStamina = contender ? FightValue(dataStamina) : (dataStamina?.level ?? 0) + 1;
+        int playerStrength = contender ? FightValue(dataStrenght) : (dataStrenght?.level ?? 0) + 1;
         SetText(textPStamina, Number(playerStamina));
         SetText(textPStrenght, Number(playerStrength));
         ShowLeague();
+        ShowDifficulty(contender);
 
         bool boss = AiScaling.IsBossMatch(Prefs.GetIntData(PrefsValue.LEVEL));
         bossBadge?.SetActive(boss);
-        if (boss || ai is null)
+        if ((boss && !contender) || ai is null)
         {
             return;
         }
@@ -94,6 +104,18 @@ public class WaitingPanel : MyBehaviour
         SetText(textAIStrenght, Number(aiStrength));
         Compare(aiStamina, playerStamina, textAIStamina, textPStamina);
         Compare(aiStrength, playerStrength, textAIStrenght, textPStrenght);
+    }
+
+    /// <summary>The player's fighting value of an upgrade: its start value plus one step per level.</summary>
+    private static int FightValue(Data? data) => data is null ? 0 : (int)(data.startValue + (data.incValuePerLevel * data.level));
+
+    private void ShowDifficulty(bool contender)
+    {
+        SetText(textDifficulty, contender ? "CONTENDER" : "CLASSIC");
+        if (contender && difficultyTag is not null)
+        {
+            difficultyTag.Color = ContenderTag;
+        }
     }
 
     private void ShowLeague()

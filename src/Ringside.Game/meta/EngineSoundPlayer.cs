@@ -19,10 +19,13 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     private const float InterfaceLevel = 0.8f;
     // The music under a sponsor reel, as a share of its level.
     private const float DuckedShare = 0.2f;
+    // The music while the game is paused: still there, so the game reads as waiting, not gone.
+    private const float PausedShare = 1f / 3f;
 
     private readonly HashSet<string> _unknown = [];
     private float _musicSetting = 1f;
     private bool _ducked;
+    private bool _paused;
     private AudioSource _music = null!;
     private AudioSource _hits = null!;
     private AudioSource _interface = null!;
@@ -90,6 +93,13 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     }
 
     /// <inheritdoc/>
+    public void SoftenMusic(bool paused)
+    {
+        _paused = paused;
+        ApplyMusicVolume();
+    }
+
+    /// <inheritdoc/>
     public void PlayEffect(string clip)
     {
         if (TryGet(clip, out var audio))
@@ -123,7 +133,9 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
         _interface = Source("Interface", InterfaceLevel, loop: false);
     }
 
-    private void ApplyMusicVolume() => _music.Volume = MusicLevel * _musicSetting * (_ducked ? DuckedShare : 1f);
+    // A reel over a paused game keeps the lower of the two levels.
+    private void ApplyMusicVolume() =>
+        _music.Volume = MusicLevel * _musicSetting * MathF.Min(_ducked ? DuckedShare : 1f, _paused ? PausedShare : 1f);
 
     private void StartMusic(string clip)
     {

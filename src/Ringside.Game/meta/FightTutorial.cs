@@ -3,7 +3,10 @@ using Ringside.Game.Core;
 
 namespace Ringside.Game.Meta;
 
-/// <summary>Points at the fight button once the upgrade tutorial has been shown; a press on it hides the tutorial.</summary>
+/// <summary>
+/// Points at the fight button once the upgrade tutorial has been shown and the button can be pressed (the
+/// fighter trained enough to fight): a tip at a locked button would lead nowhere. A press hides the tutorial.
+/// </summary>
 public class FightTutorial : Tutorial
 {
     public Button? fightButton;
@@ -12,7 +15,7 @@ public class FightTutorial : Tutorial
 
     public override void Control()
     {
-        if (!Prefs.Fight_Tutorial && Prefs.Incremental_Tutorial)
+        if (!Prefs.Fight_Tutorial && Prefs.Incremental_Tutorial && GameManager.MenuManager.CanFight)
         {
             Show();
         }

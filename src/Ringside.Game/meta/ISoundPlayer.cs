@@ -19,4 +19,9 @@ public interface ISoundPlayer
     void DuckMusic(bool ducked)
     {
     }
+
+    /// <summary>Lowers the music while the game is paused (the pause menu, or the window in the background), or restores it.</summary>
+    void SoftenMusic(bool paused)
+    {
+    }
 }

@@ -42,6 +42,7 @@ public sealed class PauseMenu : Component
 
         _scaleBefore = Clock.TimeScale;
         Clock.TimeScale = 0f;
+        SoundManager.Instance?.SoftenMusic(true);
         Panel.SetActive(true);
         if (FirstFocus is not null)
         {
@@ -60,6 +61,7 @@ public sealed class PauseMenu : Component
         Panel.SetActive(false);
         OpenedByFocusLoss = false;
         Clock.TimeScale = _scaleBefore;
+        SoundManager.Instance?.SoftenMusic(false);
     }
 
     /// <summary>Leaves the menu for the settings panel, which stops the clock itself.</summary>
@@ -93,6 +95,15 @@ public sealed class PauseMenu : Component
     {
         Host.Input.KeyPressed -= KeyPressed;
         Host.FocusChanged -= FocusChanged;
+    }
+
+    // A scene left while paused must not leave the next one's music lowered.
+    protected override void OnDestroy()
+    {
+        if (IsOpen)
+        {
+            SoundManager.Instance?.SoftenMusic(false);
+        }
     }
 
     private void KeyPressed(Key key)

@@ -7,8 +7,9 @@ namespace Ringside.Game.Meta;
 
 /// <summary>
 /// The settings panel: sound and haptics switches, music and effects volumes under the sound switch, reduced
-/// motion, pausing in the background, the display settings, the statistics, and the save's export and import;
-/// the game clock stands still while it is open. Esc closes it while it is open (after the statistics above it).
+/// motion, pausing in the background, the difficulty of the matches to come, the display settings, the statistics,
+/// and the save's export and import; the game clock stands still while it is open. Esc closes it while it is open
+/// (after the statistics above it).
 /// </summary>
 public sealed class Settings : Component
 {
@@ -32,6 +33,11 @@ public sealed class Settings : Component
     public Slider? EffectsSlider;
     public Toggle? ReducedMotionToggle;
     public Toggle? PauseOnBlurToggle;
+
+    /// <summary>Flips the stored difficulty; its label names the one stored.</summary>
+    public Button? DifficultyButton;
+
+    public Text? DifficultyText;
 
     /// <summary>Where the export and import say how they went.</summary>
     public Text? TransferStatus;
@@ -61,6 +67,7 @@ public sealed class Settings : Component
         EffectsSlider?.OnValueChanged.AddListener(EffectsChanged);
         ReducedMotionToggle?.OnValueChanged.AddListener(ReducedMotionSwitched);
         PauseOnBlurToggle?.OnValueChanged.AddListener(PauseOnBlurSwitched);
+        DifficultyButton?.OnClick.AddListener(SwitchDifficulty);
         UpdateStatus();
     }
 
@@ -102,6 +109,13 @@ public sealed class Settings : Component
         UpdateStatus();
     }
 
+    /// <summary>Classic to Contender and back; the ring reads it when it builds the next opponent.</summary>
+    public void SwitchDifficulty()
+    {
+        Prefs.Difficulty = Prefs.Difficulty == Difficulty.Classic ? Difficulty.Contender : Difficulty.Classic;
+        UpdateStatus();
+    }
+
     public void SetHaptic()
     {
         Prefs.Haptic = !Prefs.Haptic;
@@ -135,6 +149,11 @@ public sealed class Settings : Component
 
         ReducedMotionToggle?.SetIsOnWithoutNotify(Prefs.ReducedMotion);
         PauseOnBlurToggle?.SetIsOnWithoutNotify(Prefs.PauseOnBlur);
+        string difficulty = Prefs.Difficulty == Difficulty.Contender ? "CONTENDER" : "CLASSIC";
+        if (DifficultyText is not null && DifficultyText.Value != difficulty)
+        {
+            DifficultyText.Value = difficulty;
+        }
     }
 
     private void MusicChanged(float value)

@@ -94,6 +94,9 @@ public sealed class SoundManager : Component
     /// <summary>Lowers the music while a sponsor reel plays, or brings it back.</summary>
     public void DuckMusic(bool ducked) => Player?.DuckMusic(ducked);
 
+    /// <summary>Lowers the music while the game is paused, or brings it back.</summary>
+    public void SoftenMusic(bool paused) => Player?.SoftenMusic(paused);
+
     private string? PlayRandom(List<string> clips)
     {
         if (clips.Count == 0)

@@ -85,12 +85,8 @@ public sealed class SponsorReel : Component
         var emblem = Parts.Emblem.GetComponent<RectTransform>()!;
         emblem.AnchoredPosition = SponsorReelParts.EmblemLow;
         emblem.AnchorMoveTo(SponsorReelParts.EmblemHigh, 0.45f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetId(this);
-        for (int i = 0; i < Parts.Stripes.Count; i++)
-        {
-            var stripe = Parts.Stripes[i];
-            stripe.AnchoredPosition = SponsorReelParts.StripeStart(i);
-            stripe.AnchorMoveTo(SponsorReelParts.StripeEnd(i), 2.4f + (0.7f * i)).SetEase(Ease.Linear).SetLoops(-1).SetUpdate(true).SetId(this);
-        }
+        Parts.Glow.LocalScale = new System.Numerics.Vector3(0.94f);
+        Parts.Glow.ScaleTo(1.08f, 1.6f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).SetId(this);
 
         for (int i = 0; i < Parts.Sparkles.Count; i++)
         {

@@ -29,7 +29,7 @@ internal static class SponsorReelBuilder
         var backdrop = UiKit.Fill(root, "Backdrop");
         backdrop.AddComponent<Image>(i => i.Color = palette[PaletteKeys.OffersReelNight]);
         backdrop.AddComponent<ModalBackdrop>();
-        AddStripes(backdrop, parts);
+        AddGlow(backdrop, parts, palette[PaletteKeys.OffersReelFlame]);
         AddCard(backdrop, parts, palette, sponsor, tagline);
         AddProgress(backdrop, parts, palette[PaletteKeys.UiGold]);
         AddCountdown(backdrop, parts, palette[PaletteKeys.UiGold]);
@@ -54,21 +54,23 @@ internal static class SponsorReelBuilder
         return reel;
     }
 
-    private static void AddStripes(SceneObject backdrop, SponsorReelParts parts)
+    // A soft light behind the card that breathes with it (bands sliding in from the sides read as stray
+    // stripes): three faint discs, one over another, so its edge fades in steps; the widest fits a portrait window.
+    private static void AddGlow(SceneObject backdrop, SponsorReelParts parts, Color flame)
     {
-        Color[] colors = [new(1f, 0.42f, 0.21f, 0.35f), new(0.25f, 0.65f, 0.95f, 0.3f), new(1f, 0.79f, 0.16f, 0.3f)];
-        for (int i = 0; i < colors.Length; i++)
+        var glow = UiKit.Element(backdrop, "Glow", UiKit.Center, new Vector2(0f, -20f), new Vector2(680f, 680f));
+        float[] sizes = [680f, 560f, 440f];
+        for (int i = 0; i < sizes.Length; i++)
         {
-            var color = colors[i];
-            var stripe = UiKit.Element(backdrop, "Stripe" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Top, SponsorReelParts.StripeStart(i), new Vector2(1100f, 70f + (i * 20f)));
-            stripe.AddComponent<Image>(img =>
+            UiKit.Element(glow, "Light" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), UiKit.Center, Vector2.Zero, new Vector2(sizes[i], sizes[i])).AddComponent<Image>(img =>
             {
-                img.Color = color;
-                img.Sprite = Sprite.Rounded(0.5f);
+                img.Color = flame.WithAlpha(0.07f);
+                img.Sprite = Sprite.Circle;
                 img.RaycastTarget = false;
             });
-            parts.Stripes.Add(stripe.GetComponent<RectTransform>()!);
         }
+
+        parts.Glow = glow.Transform;
     }
 
     private static void AddCard(SceneObject backdrop, SponsorReelParts parts, Palette palette, string sponsor, string tagline)

@@ -17,19 +17,13 @@ internal sealed class SponsorReelParts
     public SceneObject SkipButton = null!;
     public SceneObject Earned = null!;
     public AudioSource Jingle = null!;
-    public List<RectTransform> Stripes = [];
+    public Transform Glow = null!;
     public List<Image> Sparkles = [];
 
     /// <summary>The emblem's bounce, low and high, inside the card.</summary>
     public static readonly Vector2 EmblemLow = new(0f, 150f);
 
     public static readonly Vector2 EmblemHigh = new(0f, 120f);
-
-    /// <summary>Where stripe <paramref name="index"/> enters (left of the screen), in canvas units.</summary>
-    public static Vector2 StripeStart(int index) => new(-900f, 180f + (index * 330f));
-
-    /// <summary>Where stripe <paramref name="index"/> leaves (right of the screen).</summary>
-    public static Vector2 StripeEnd(int index) => new(900f, 180f + (index * 330f));
 
     /// <summary>The playing state: countdown and close button, no end card.</summary>
     public void ShowPlaying()

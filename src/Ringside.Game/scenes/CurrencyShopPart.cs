@@ -15,6 +15,9 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class CurrencyShopPart
 {
+    // The "+" (50 wide, 6 in from the end) and a little space before it.
+    private const float PlusRoom = 64f;
+
     /// <summary>Fills in the hub's <see cref="CurrencyShopManager"/>, hidden.</summary>
     public static CurrencyShopManager Build(SceneContext ctx)
     {
@@ -94,6 +97,7 @@ public static class CurrencyShopPart
         var button = UiKit.Button(card, "Buy", string.Empty, UiButtonStyle.Blue, UiKit.Bottom, new Vector2(0f, -20f), new Vector2(170f, 80f));
         UiKit.Icon(button.SceneObject, "Diamond", SpriteShape.Diamond, UiKit.Left, new Vector2(14f, -5f), 46f);
         var price = UiKit.Label(UiKit.Element(button.SceneObject, "Price", UiKit.Right, new Vector2(-16f, -5f), new Vector2(90f, 60f)), index.ToString(CultureInfo.InvariantCulture), 40f, TextAlignment.Right);
+        price.ShrinkToFit = true;
         var denied = UiKit.Element(card, "NotEnough", UiKit.Bottom, new Vector2(0f, -108f), new Vector2(196f, 44f));
         denied.AddComponent<Image>(i =>
         {
@@ -124,6 +128,7 @@ public static class CurrencyShopPart
         });
         UiKit.Icon(card, "Icon", shape, UiKit.Top, new Vector2(0f, 24f), 110f);
         amount = UiKit.Label(UiKit.Element(card, "Amount", UiKit.Top, new Vector2(0f, 146f), new Vector2(size.X - 20f, 60f)), "0", 44f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
+        amount.ShrinkToFit = true;
         return card;
     }
 
@@ -134,16 +139,25 @@ public static class CurrencyShopPart
             return;
         }
 
-        Plus(bar.MoneyText.SceneObject, "AddMoney", shop);
-        Plus(bar.DiamondText.SceneObject, "AddDiamonds", shop);
+        Plus(bar, bar.MoneyText, "AddMoney", shop);
+        Plus(bar, bar.DiamondText, "AddDiamonds", shop);
+        bar.Counters.Layout();
     }
 
-    // The amount's pill: the "+" sits on its right end.
-    private static void Plus(SceneObject? amount, string name, CurrencyShopManager shop)
+    // The amount's pill: the "+" sits on its right end, and the amount keeps clear of it.
+    private static void Plus(TopBarView bar, Text amount, string name, CurrencyShopManager shop)
     {
-        if (amount?.Parent is not { } pill)
+        if (amount.SceneObject.Parent is not { } pill)
         {
             return;
+        }
+
+        foreach (var counter in bar.Counters.Pills)
+        {
+            if (counter.Amount == amount)
+            {
+                counter.RightRoom = PlusRoom;
+            }
         }
 
         var plus = UiKit.Element(pill, name, UiKit.Right, new Vector2(-6f, 0f), new Vector2(50f, 50f));

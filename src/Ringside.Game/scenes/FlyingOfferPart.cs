@@ -34,6 +34,10 @@ public static class FlyingOfferPart
             f.ImageSunShine = shine;
             f.Button = button;
             f.effectSpark = sparks;
+            // Its band (heights up from the bottom, of 300): under the fighter's bars and the floating income
+            // number that rises from the bag, above the SPECIAL button.
+            f.minHeight = 190f;
+            f.maxHeight = 206f;
             OffersPart.ApplyAuthored(f, authored, SpriteShape.Star);
         });
         root.SetActive(false);

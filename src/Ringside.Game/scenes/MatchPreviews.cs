@@ -71,6 +71,7 @@ public static class MatchPreviews
     private static void Build(Scene scene, SceneBuilder builder, Action<IKeyValueStore>? prepare, Action<Scene>? open)
     {
         var copy = Isolate(Prefs.Store);
+        PreviewTutorials.MarkSeen();
         prepare?.Invoke(copy);
 
         builder(scene);

@@ -70,7 +70,9 @@ public static class MoneyPart
     private static void BuildMoneyEffect(SceneContext ctx)
     {
         var root = ctx.Scene.CreateObject("MoneyEffect", ctx.World);
-        root.Transform.LocalPosition = PunchBagPart.BagCentre + new Vector3(-0.5f, 0.55f, 0.45f);
+        // Over the bag's upper left and a short rise: clear of the fighter's bars to its left, the league panel
+        // above it and the flying bag's band below.
+        root.Transform.LocalPosition = PunchBagPart.BagCentre + new Vector3(-0.2f, 0.5f, 0.45f);
         var label = root.CreateChild("Label");
         var text = label.AddComponent<WorldText>(t =>
         {
@@ -82,6 +84,7 @@ public static class MoneyPart
         {
             m.text = text;
             m.nothingColor = ctx.Palette[PaletteKeys.FighterNothingEarned];
+            m.rise = 0.35f;
         }));
     }
 

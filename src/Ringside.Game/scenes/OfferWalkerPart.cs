@@ -68,6 +68,8 @@ public static class OfferWalkerPart
             f.camera = ctx.Camera;
             f.target = target;
             f.offset = new Vector3(-0.45f, 2.1f, 0f);
+            // A bubble needs air from the window's edge to read as speech, more than the bars do.
+            f.margin = 28f;
         });
         var text = UiKit.Label(UiKit.Fill(bubble, "Text", 10f), speech, 26f, TextAlignment.Center, Palette.Of(bubble)[PaletteKeys.UiInk]);
         text.WordWrap = true;

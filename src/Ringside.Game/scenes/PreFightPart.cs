@@ -30,6 +30,7 @@ public static class PreFightPart
         waiting.secondColor = second;
         var league = UiKit.Element(card, "League", UiKit.Top, new Vector2(0f, 12f), new Vector2(640f, 50f));
         waiting.textLeagueName = UiKit.Label(league, "LEAGUE", 34f);
+        BuildDifficultyTag(card, waiting);
 
         BuildSide(card, "Player", 0f, out var playerName, out var playerStamina, out var playerStrength, out var playerPortrait);
         BuildSide(card, "Opponent", 0.5f, out var aiName, out var aiStamina, out var aiStrength, out var aiPortrait);
@@ -67,6 +68,18 @@ public static class PreFightPart
         return waiting;
     }
 
+
+    // A small tag in the card's corner names the difficulty the opponent was built for.
+    private static void BuildDifficultyTag(SceneObject card, WaitingPanel waiting)
+    {
+        var tag = UiKit.Element(card, "Difficulty", UiKit.TopLeft, new Vector2(14f, 14f), new Vector2(140f, 36f));
+        waiting.difficultyTag = tag.AddComponent<Image>(i =>
+        {
+            i.Sprite = Sprite.Rounded(0.5f);
+            i.Color = CardEdge;
+        });
+        waiting.textDifficulty = UiKit.Label(UiKit.Fill(tag, "Label"), "CLASSIC", 20f);
+    }
 
     private static Image Half(SceneObject card, string name, float left)
     {

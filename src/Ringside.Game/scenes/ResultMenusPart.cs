@@ -42,14 +42,16 @@ public static class ResultMenusPart
         crown.SetActive(false);
         belt.SetActive(false);
 
-        var bar = UiKit.Element(menu, "MoneyBar", UiKit.Top, new Vector2(0f, 362f), new Vector2(340f, 76f));
+        // The player's money, docked on the card's lower edge so it reads as the card's own counter.
+        var bar = UiKit.Element(card, "MoneyBar", UiKit.Top, new Vector2(0f, 236f - 34f), new Vector2(340f, 72f));
         bar.AddComponent<Image>(i =>
         {
-            i.Sprite = Sprite.Rounded(0.5f);
-            i.Color = new Color(0.1f, 0.06f, 0.16f, 0.85f);
+            i.Sprite = Sprite.Rounded(0.5f) with { EdgeHeight = 6f, Accent = new Color(0f, 0f, 0f, 0.45f) };
+            i.Color = new Color(0.17f, 0.11f, 0.27f, 1f);
         });
         UiKit.Icon(bar, "Coin", SpriteShape.Coin, UiKit.Left, new Vector2(10f, 0f), 60f);
         var barLabel = UiKit.Label(UiKit.Element(bar, "Amount", Vector2.Zero, Vector2.One, new Vector2(34f, -3f), new Vector2(-80f, 0f)), "0", 44f);
+        barLabel.ShrinkToFit = true;
         var counter = barLabel.SceneObject.AddComponent<TextMoney>(t => t.textMoney = barLabel);
         bar.SetActive(false);
 

@@ -16,6 +16,9 @@ public static class RewardAnimPart
 {
     private const float ItemWidth = 210f;
 
+    // A bought item's model: wider than the icon, over the place of the amount it does not show.
+    private static readonly Vector2 ItemModelSize = new(340f, 250f);
+
     /// <summary>Adds the pop-up, hidden.</summary>
     public static RewardAnim Build(SceneContext ctx)
     {
@@ -34,6 +37,15 @@ public static class RewardAnimPart
         });
         var (money, moneyImage, moneyText) = Item(items, "Money", SpriteShape.Coin);
         var (belt, _, beltText) = Item(items, "Belt", SpriteShape.Diamond);
+        var itemModel = UiKit.Element(money, "Model", UiKit.Top, new Vector2(0f, 10f), ItemModelSize);
+        itemModel.AddComponent<Image>(i =>
+        {
+            i.Color = ctx.Palette[PaletteKeys.UiPictureBackdrop];
+            i.Sprite = Sprite.Rounded(0.16f);
+            i.RaycastTarget = false;
+        });
+        var itemPicture = itemModel.AddComponent<ModelPicture>();
+        itemModel.SetActive(false);
 
         var buttons = UiKit.Element(box, "Buttons", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         var moneyBurst = Burst(root, "MoneyCollect", SpriteShape.Coin);
@@ -44,6 +56,8 @@ public static class RewardAnimPart
             a.group = group;
             a.moneyObject = money;
             a.moneyImage = moneyImage;
+            a.itemPicture = itemPicture;
+            a.itemAspect = ItemModelSize.X / ItemModelSize.Y;
             a.textMoney = moneyText;
             a.beltObject = belt;
             a.textBelt = beltText;

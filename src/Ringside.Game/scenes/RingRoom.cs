@@ -3,6 +3,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 
@@ -16,7 +17,6 @@ namespace Ringside.Game.Scenes;
 public static class RingRoom
 {
     private const float Half = 2.4f;
-    private static readonly Vector3 BannerPosition = new(-2.1f, 3.2f, -13.2f);
     private static readonly float[] RopeHeights = [0.45f, 0.85f, 1.25f];
 
     // The arena floor (40 m square, top at y = -1) is laid only where it can show: round the platform and, behind
@@ -69,6 +69,7 @@ public static class RingRoom
         BuildArena(arena);
         CrowdPart.Build(arena, Shirts, Skins, ctx.Hub.PunchManager);
         BuildTruss(ctx, arena);
+        BuildBanner(ctx);
 
         GameSceneBuilder.AddLight(ctx, "Ambient", LightKind.Ambient, ctx.Palette[PaletteKeys.RingAmbient], 0.32f, Vector3.Zero);
         GameSceneBuilder.AddLight(ctx, "KeyLight", LightKind.Directional, ctx.Palette[PaletteKeys.RingKeyLight], 1.15f, new Vector3(1.5f, 9f, 4f), Vector3.Zero);
@@ -130,15 +131,21 @@ public static class RingRoom
         // From just under the line of sight over the top tier (with the boss push-in) up past the top of the view.
         RoomMesh.Add(arena, "BackWall", new Vector3(0f, WallBottom + ((WallTop - WallBottom) * 0.5f), -13.4f), MeshDesc.Box(40f, WallTop - WallBottom, 0.3f), Skirt);
         RoomMesh.Add(arena, "Barrier", new Vector3(0f, -0.7f, -6.6f), MeshDesc.Box(26f, 0.6f, 0.1f), Apron);
-        // Low enough to show between the top bar and the crowd's heads at every window shape (higher up it
-        // glowed through the translucent bar as a pink band), and centred in the view, not on the ring.
-        var banner = RoomMesh.Add(arena, "Banner", BannerPosition, MeshDesc.Box(7f, 0.9f, 0.05f), RoomMesh.Glow(Palette.Of(arena)[PaletteKeys.RingBanner], "Banner"));
-        // A bare glowing strip read as a glitch; the arena's name says what it is.
-        banner.CreateChild("Title").AddComponent<WorldText>(t =>
+    }
+
+    // The arena's name, on the HUD under the top bar: as a sign on the back wall it slid out of the window
+    // whenever the camera pushed in on a boss or swung round a knock-out. Built before the other HUD parts,
+    // so the bars and panels draw over it.
+    private static void BuildBanner(SceneContext ctx)
+    {
+        var banner = UiKit.Element(ctx.Canvas, "ArenaBanner", UiKit.Top, new Vector2(0f, 132f), new Vector2(500f, 64f));
+        banner.AddComponent<Image>(i =>
         {
-            t.Text = "RINGSIDE ARENA";
-            t.FontSize = 40f;
-        }).Transform.LocalPosition = new Vector3(0f, 0f, 0.06f);
+            i.Color = ctx.Palette[PaletteKeys.RingBanner];
+            i.Sprite = Sprite.Rounded(0.2f) with { EdgeHeight = 6f, Accent = new Color(0.45f, 0.1f, 0.2f, 0.6f) };
+            i.RaycastTarget = false;
+        });
+        UiKit.Label(UiKit.Fill(banner, "Title"), "RINGSIDE ARENA", 38f).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -3f);
     }
 
     private static void BuildTruss(SceneContext ctx, SceneObject arena)

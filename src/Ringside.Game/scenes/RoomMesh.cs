@@ -9,22 +9,8 @@ namespace Ringside.Game.Scenes;
 public static class RoomMesh
 {
     /// <summary>A mesh child of <paramref name="parent"/> at a local position, optionally turned (degrees).</summary>
-    public static SceneObject Add(SceneObject parent, string name, Vector3 position, MeshDesc mesh, Material material, Vector3? euler = null)
-    {
-        var part = parent.CreateChild(name);
-        part.Transform.LocalPosition = position;
-        if (euler is { } angles)
-        {
-            part.Transform.LocalEulerAngles = angles;
-        }
-
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
-        return part;
-    }
+    public static SceneObject Add(SceneObject parent, string name, Vector3 position, MeshDesc mesh, Material material, Vector3? euler = null) =>
+        MeshChild.Add(parent, name, mesh, material, position, euler).SceneObject;
 
     /// <summary>A matte material.</summary>
     public static Material Matte(string hex, string name, float glossiness = 0.1f) => new(Color.FromHex(hex), name) { Glossiness = glossiness };

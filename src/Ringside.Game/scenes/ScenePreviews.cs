@@ -102,7 +102,7 @@ public static class ScenePreviews
         for (int i = 0; i < Tutorials.Length; i++)
         {
             int chosen = i;
-            host.Scenes.Register(SceneNames.SCENE_TRAINING + "+tutorial-" + Tutorials[i], scene => Build(scene, TrainingScene.Build, s => StorePreviews.ShowTutorial(s, chosen)));
+            host.Scenes.Register(SceneNames.SCENE_TRAINING + "+tutorial-" + Tutorials[i], scene => Build(scene, TrainingScene.Build, s => StorePreviews.ShowTutorial(s, chosen), tutorialsSeen: false));
         }
 
         for (int set = 0; set < LookSets; set++)
@@ -124,8 +124,13 @@ public static class ScenePreviews
         MatchPreviews.Register(host);
     }
 
-    private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open)
+    private static void Build(Scene scene, SceneBuilder builder, Action<Scene> open, bool tutorialsSeen = true)
     {
+        if (tutorialsSeen)
+        {
+            PreviewTutorials.MarkSeen();
+        }
+
         builder(scene);
         scene.CreateObject("Preview").AddComponent<PreviewOpener>(p => p.Open = () => open(scene));
     }

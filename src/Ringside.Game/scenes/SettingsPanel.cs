@@ -38,7 +38,7 @@ public static class SettingsPanel
         root.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
         root.AddComponent<DisplaySettings>();
         var modal = UiKit.Modal(root, "Panel");
-        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 980f));
+        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 1060f));
         UiKit.Header(panel, "SETTINGS");
         var keys = modal.AddComponent<KeyboardNavigation>();
         var pages = AddTabs(ctx, panel, keys);
@@ -120,6 +120,19 @@ public static class SettingsPanel
             ("Classic", "CLASSIC", (int)NumberFormat.Classic),
             ("Short", "12.5K", (int)NumberFormat.Short),
             ("Full", "12,500", (int)NumberFormat.Full));
+        AddDifficultyRow(rows, settings);
+    }
+
+    // The difficulty cycles on one button and takes effect from the next match, as the note under it says.
+    private static void AddDifficultyRow(SettingsRows rows, Settings settings)
+    {
+        float y = rows.Take(96f);
+        var ink = Palette.Of(rows.Panel)[PaletteKeys.UiInk];
+        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "DifficultyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 52f))), "Difficulty", 32f, TextAlignment.Left, ink);
+        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, y + 50f), new Vector2(300f, 28f))), "from the next match", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
+        var difficulty = rows.Control(UiKit.Button(rows.Panel, "Difficulty", "CLASSIC", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y + 4f), new Vector2(250f, 72f)));
+        settings.DifficultyButton = difficulty;
+        settings.DifficultyText = difficulty.SceneObject.Find("Label")?.GetComponent<Text>();
     }
 
     private static void AddDisplayPage(SettingsRows rows)

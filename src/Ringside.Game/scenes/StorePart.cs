@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Rendering;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Store;
@@ -23,6 +24,7 @@ public static class StorePart
 
     private const int Columns = 4;
     private static readonly Vector2 Tile = new(160f, 196f);
+    private static readonly Vector2 PictureSize = new(148f, 94f);
     private const float Gap = 10f;
 
     private static readonly (string Label, AccessoryTypes Type, SpriteShape Icon)[] TabList =
@@ -67,10 +69,17 @@ public static class StorePart
         var menu = modal.Find("Panel")!;
         menu.GetComponent<RectTransform>()!.Set(new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, MenuHeight), new Vector2(0.5f, 1f));
         menu.Find("Content")?.SetActive(false);
+        // The panel now spans the window: the close button comes in from the corner so it keeps clear of the edge.
+        if (menu.Find("Close")?.GetComponent<RectTransform>() is { } close)
+        {
+            close.AnchoredPosition = new Vector2(-16f, -16f);
+        }
+
         var trophyTitle = menu.Find("TrophyTitle");
         var trophies = menu.Find("Trophies");
 
-        var template = ItemTemplate(menu);
+        var lights = new PictureLights(ctx.World.Find("KeyLight")?.GetComponent<Light>(), ctx.World.Find("Ambient")?.GetComponent<Light>());
+        var template = ItemTemplate(menu, lights);
         var swatch = SwatchTemplate(menu);
         var tabs = hub.StoreTabController;
         tabs.StoreCamera = ctx.Camera.Transform;
@@ -196,7 +205,7 @@ public static class StorePart
         return button;
     }
 
-    private static AccessoryItem ItemTemplate(SceneObject menu)
+    private static AccessoryItem ItemTemplate(SceneObject menu, PictureLights lights)
     {
         var tile = UiKit.Element(menu, "ItemTemplate", UiKit.TopLeft, Vector2.Zero, Tile);
         tile.AddComponent<Image>(i =>
@@ -206,6 +215,7 @@ public static class StorePart
         });
         // No button on the template: a copied button would share the template's click event.
         var picture = UiKit.Icon(tile, "Picture", SpriteShape.Star, UiKit.Top, new Vector2(0f, 14f), 84f);
+        var model = ItemPictureArea(tile, picture, lights);
         var name = UiKit.Label(UiKit.Element(tile, "Name", UiKit.Top, new Vector2(0f, 102f), new Vector2(152f, 30f)), "Item", 21f, TextAlignment.Center, Palette.Of(menu)[PaletteKeys.UiInk]);
         var (coin, coinText, coinLock) = PriceGroup(tile, "Coin", SpriteShape.Coin, Color.White);
         var (diamond, diamondText, diamondLock) = PriceGroup(tile, "Diamond", SpriteShape.Diamond, Color.White);
@@ -243,6 +253,7 @@ public static class StorePart
             a.objectBuyWDiamond = diamond;
             a.objectBuyWRewarded = video;
             a.imageBackCurrency = picture;
+            a.itemPicture = model;
             a.textNeedMoney = coinText;
             a.textDiamondMoney = diamondText;
             a.textRVCount = videoText;
@@ -259,6 +270,30 @@ public static class StorePart
         return item;
     }
 
+    // The item's model over a soft backdrop, in place of the catalogue icon; the marks drawn after it stay on top.
+    private static ItemPicture ItemPictureArea(SceneObject tile, Image icon, PictureLights lights)
+    {
+        var backdrop = UiKit.Element(tile, "Backdrop", UiKit.Top, new Vector2(0f, 6f), PictureSize);
+        backdrop.AddComponent<Image>(i =>
+        {
+            i.Color = Palette.Of(tile)[PaletteKeys.UiPictureBackdrop];
+            i.Sprite = Sprite.Rounded(0.18f);
+            i.RaycastTarget = false;
+        });
+        backdrop.SetActive(false);
+        backdrop.Transform.SetSiblingIndex(icon.Transform.SiblingIndex);
+        var area = UiKit.Element(tile, "Model", UiKit.Top, new Vector2(0f, 6f), PictureSize);
+        var picture = area.AddComponent<ModelPicture>(p => p.Enabled = false);
+        return area.AddComponent<ItemPicture>(p =>
+        {
+            p.picture = picture;
+            p.icon = icon;
+            p.backdrop = backdrop;
+            p.lights = lights;
+            p.aspect = PictureSize.X / PictureSize.Y;
+        });
+    }
+
     private static (SceneObject Group, Text Amount, SceneObject ShortLock) PriceGroup(SceneObject tile, string name, SpriteShape icon, Color textColor)
     {
         var group = UiKit.Element(tile, name, UiKit.Bottom, new Vector2(0f, -14f), new Vector2(144f, 44f));
@@ -271,6 +306,7 @@ public static class StorePart
         UiKit.Icon(group, "Icon", icon, UiKit.Left, new Vector2(6f, 0f), 34f);
         var amount = UiKit.Label(UiKit.Element(group, "Amount", UiKit.Left, new Vector2(42f, -2f), new Vector2(74f, 40f)), "0", 26f, TextAlignment.Center, textColor);
         amount.OutlineColor = UiKit.Outline;
+        amount.ShrinkToFit = true;
         var shortLock = UiKit.Icon(group, "Short", SpriteShape.Lock, UiKit.Right, new Vector2(-6f, 0f), 28f, Color.FromHex("#FF8A80")).SceneObject;
         shortLock.SetActive(false);
         group.SetActive(false);

@@ -14,6 +14,17 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class TopBar
 {
+    // The pills share the bar left of the gear: each grows with its amount (see CounterRow).
+    private const float PillsStart = 44f;
+    private const float PillsEnd = 590f;
+    private const float PillGap = 42f;
+    private const float MoneyPillWidth = 220f;
+    private const float DiamondPillWidth = 180f;
+
+    // The icon covers the pill's left end; the amount keeps a little room at the right end.
+    private const float IconRoom = 52f;
+    private const float EndRoom = 14f;
+
     /// <summary>Adds the bar and registers its <see cref="TopBarView"/> in the shared parts.</summary>
     public static TopBarView Build(SceneContext ctx)
     {
@@ -25,19 +36,26 @@ public static class TopBar
             i.RaycastTarget = false;
         });
 
-        var (coin, money) = Amount(bar, "Money", 14f, SpriteShape.Coin, Utitilies.ShortText(Prefs.Money));
-        var (diamond, diamonds) = Amount(bar, "Diamond", 276f, SpriteShape.Diamond, Utitilies.ShortText(Prefs.Diamond));
+        var row = bar.AddComponent<CounterRow>(r =>
+        {
+            r.start = PillsStart;
+            r.end = PillsEnd;
+            r.gap = PillGap;
+        });
+        var (coin, money) = Amount(bar, row, "Money", MoneyPillWidth, SpriteShape.Coin, Utitilies.ShortText(Prefs.Money));
+        var (diamond, diamonds) = Amount(bar, row, "Diamond", DiamondPillWidth, SpriteShape.Diamond, Utitilies.ShortText(Prefs.Diamond));
+        row.Layout();
         var settings = ctx.Shared.TryGetValue(typeof(Settings), out var found) ? (Settings)found : null;
         var gear = GearButton(bar, settings);
 
-        var view = new TopBarView(money, diamonds, coin, diamond, gear);
+        var view = new TopBarView(money, diamonds, coin, diamond, gear, row);
         ctx.Shared[typeof(TopBarView)] = view;
         return view;
     }
 
-    private static (Image Icon, Text Amount) Amount(SceneObject bar, string name, float x, SpriteShape shape, string value)
+    private static (Image Icon, Text Amount) Amount(SceneObject bar, CounterRow row, string name, float width, SpriteShape shape, string value)
     {
-        var pill = UiKit.Element(bar, name, UiKit.Left, new Vector2(x + 30f, 0f), new Vector2(220f, 62f));
+        var pill = UiKit.Element(bar, name, UiKit.Left, new Vector2(PillsStart, 0f), new Vector2(width, 62f));
         pill.AddComponent<Image>(i =>
         {
             i.Color = new Color(0f, 0f, 0f, 0.35f);
@@ -45,8 +63,11 @@ public static class TopBar
             i.RaycastTarget = false;
         });
         var icon = UiKit.Icon(pill, "Icon", shape, UiKit.Left, new Vector2(-34f, 0f), 80f);
-        var amount = UiKit.Element(pill, "Amount", UiKit.Left, new Vector2(52f, -2f), new Vector2(160f, 62f));
-        return (icon, UiKit.Label(amount, value, 40f, TextAlignment.Left));
+        var amount = UiKit.Element(pill, "Amount", UiKit.Left, new Vector2(IconRoom, -2f), new Vector2(width - IconRoom - EndRoom, 62f));
+        var text = UiKit.Label(amount, value, 40f, TextAlignment.Left);
+        text.ShrinkToFit = true;
+        row.Add(new CounterPill(pill.GetComponent<RectTransform>()!, text, IconRoom, EndRoom, width));
+        return (icon, text);
     }
 
     private static Button GearButton(SceneObject bar, Settings? settings)

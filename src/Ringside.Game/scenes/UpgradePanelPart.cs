@@ -63,12 +63,14 @@ public static class UpgradePanelPart
         var valueRow = UiKit.Element(root, "ValueRow", new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 76f), new Vector2(170f, 54f), new Vector2(0.5f, 0f));
         AddImage(UiKit.Element(valueRow, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(50f, 50f), new Vector2(0f, 0.5f)), Color.White, new Sprite(IconOf(type))).RaycastTarget = false;
         var value = AddText(UiKit.Element(valueRow, "Value", Vector2.Zero, Vector2.One, new Vector2(26f, -2f), new Vector2(-52f, 0f)), 40f);
+        value.ShrinkToFit = true;
 
         var moneyGroup = UiKit.Element(root, "Price", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
         AddImage(moneyGroup, new Color(0f, 0f, 0f, 0.28f), Sprite.Rounded(0.5f)).RaycastTarget = false;
         AddImage(UiKit.Element(moneyGroup, "Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(4f, 0f), new Vector2(46f, 46f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Coin)).RaycastTarget = false;
         var money = AddText(UiKit.Element(moneyGroup, "Amount", Vector2.Zero, Vector2.One, new Vector2(22f, -2f), new Vector2(-50f, 0f)), 34f);
         money.Color = Palette.Of(panel)[PaletteKeys.UiPriceGold];
+        money.ShrinkToFit = true;
 
         var rewardedGroup = UiKit.Element(root, "Rewarded", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
         AddImage(rewardedGroup, Palette.Of(panel)[PaletteKeys.UiRewarded], Sprite.Rounded(0.5f) with { EdgeHeight = 5f, Accent = new Color(0.3f, 0.12f, 0.55f, 1f) }).RaycastTarget = false;

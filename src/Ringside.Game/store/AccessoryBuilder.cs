@@ -56,7 +56,8 @@ public static class AccessoryBuilder
         return controller;
     }
 
-    private static void HideBuilderLook(BoxerBody body)
+    /// <summary>Hides the builder's plain hair, shorts and mitts, which the accessories replace.</summary>
+    public static void HideBuilderLook(BoxerBody body)
     {
         body.Hair.SetActive(false);
         Hide(body.Joint(BoxerJoints.Hips), "Shorts");

@@ -32,6 +32,9 @@ public class AccessoryItem : MyBehaviour
     public SceneObject? objectBuyWRewarded;
     public SceneObject? objectBuyWDiamond;
     public Image? imageBackCurrency;
+
+    /// <summary>The item's model picture, shown in place of the catalogue icon.</summary>
+    public ItemPicture? itemPicture;
     public Text? textNeedMoney;
     public Text? textDiamondMoney;
     public Text? textRVCount;
@@ -76,6 +79,12 @@ public class AccessoryItem : MyBehaviour
         if (textName is not null)
         {
             textName.Value = product.name;
+        }
+
+        if (itemPicture is not null)
+        {
+            itemPicture.Initialize(GameManager);
+            itemPicture.Show(product);
         }
 
         UpdateStoreAccesory();
@@ -290,7 +299,7 @@ public class AccessoryItem : MyBehaviour
     {
         // The opened mark goes in before the purchase's save, so balance, record and mark are stored together.
         Prefs.SetIntData(StoreData.OpenedKey(StoreProduct.AccessoryType, StoreProduct.id), 1);
-        GameManager.StoreManager.RewardAnim?.ShowAnim(StoreProduct.Sprite, StoreProduct.Tint);
+        GameManager.StoreManager.RewardAnim?.ShowAnim(StoreProduct, itemPicture);
         UseThisItem();
     }
 

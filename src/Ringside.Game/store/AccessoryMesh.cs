@@ -16,21 +16,8 @@ public static class AccessoryMesh
     }
 
     /// <summary>A shape in a group, turned by <paramref name="euler"/> degrees.</summary>
-    public static MeshRenderer Shape(SceneObject group, string name, MeshDesc mesh, Material material, Vector3 position, Vector3? euler = null)
-    {
-        var part = group.CreateChild(name);
-        part.Transform.LocalPosition = position;
-        if (euler is { } angles)
-        {
-            part.Transform.LocalEulerAngles = angles;
-        }
-
-        return part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
-    }
+    public static MeshRenderer Shape(SceneObject group, string name, MeshDesc mesh, Material material, Vector3 position, Vector3? euler = null) =>
+        MeshChild.Add(group, name, mesh, material, position, euler);
 
     /// <summary>A shape whose +Y axis points along <paramref name="direction"/> (spikes, flames).</summary>
     public static MeshRenderer Pointing(SceneObject group, string name, MeshDesc mesh, Material material, Vector3 position, Vector3 direction)

@@ -41,6 +41,15 @@ public class RewardAnim : MyBehaviour
     /// <summary>The picture of the first item.</summary>
     public Image moneyImage = null!;
 
+    /// <summary>
+    /// Where a bought item's model shows, over the first item in place of its picture (none in scenes without
+    /// one); its object, backdrop and all, is shown only with a model.
+    /// </summary>
+    public ModelPicture? itemPicture;
+
+    /// <summary>Width ÷ height of <see cref="itemPicture"/>, for framing.</summary>
+    public float itemAspect = 1f;
+
     /// <summary>The second item; it carries the diamond count.</summary>
     public SceneObject beltObject = null!;
 
@@ -55,6 +64,7 @@ public class RewardAnim : MyBehaviour
 
     private Sprite? moneySprite;
     private Color moneyTint = Color.White;
+    private SceneObject? mItemModel;
 
     /// <summary>True while the panel is shown (fading in, shown or fading out).</summary>
     public bool IsShown => panel.ActiveSelf;
@@ -63,6 +73,7 @@ public class RewardAnim : MyBehaviour
     public void ShowAnim(int countMoney, int countBelt, bool autoHide)
     {
         FadeIn();
+        ShowIcon();
         moneyImage.Sprite = moneySprite;
         moneyImage.Color = moneyTint;
         textMoney.SceneObject.SetActive(true);
@@ -92,6 +103,7 @@ public class RewardAnim : MyBehaviour
     public void ShowAnim(Sprite product, Color tint)
     {
         FadeIn();
+        ShowIcon();
         moneyImage.Sprite = product;
         moneyImage.Color = tint;
 
@@ -100,6 +112,30 @@ public class RewardAnim : MyBehaviour
         buttons.SetActive(false);
         moneyObject.SetActive(true);
         After(AUTO_HIDE_TIME, () => HideAnim(false));
+    }
+
+    /// <summary>
+    /// Presents a bought item for 2.5 s: its own model as its store picture shows it, or its catalogue icon
+    /// when there is no picture to take the model from.
+    /// </summary>
+    public void ShowAnim(StoreProduct product, ItemPicture? from)
+    {
+        ShowAnim(product.Sprite, product.Tint);
+        if (itemPicture is null || from is null)
+        {
+            return;
+        }
+
+        mItemModel?.Destroy();
+        mItemModel = from.BuildModel(itemPicture.SceneObject, itemAspect);
+        if (mItemModel is null)
+        {
+            return;
+        }
+
+        itemPicture.Model = mItemModel;
+        itemPicture.SceneObject.SetActive(true);
+        moneyImage.Enabled = false;
     }
 
     /// <summary>Closes the panel, with the collect effect of each shown item when <paramref name="playAnim"/>.</summary>
@@ -149,6 +185,12 @@ public class RewardAnim : MyBehaviour
     }
 
     protected override void OnDestroy() => Host.Tweens.Kill(this);
+
+    private void ShowIcon()
+    {
+        moneyImage.Enabled = true;
+        itemPicture?.SceneObject.SetActive(false);
+    }
 
     private void FadeIn()
     {

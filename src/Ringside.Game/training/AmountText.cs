@@ -65,7 +65,7 @@ public static class AmountText
         switch (kind)
         {
             case AmountKind.Whole:
-                ((long)Math.Truncate(value)).TryFormat(destination, out int whole, default, CultureInfo.InvariantCulture);
+                Utitilies.TryWriteInteger((float)value, destination, out int whole);
                 return whole;
             case AmountKind.Price when value >= Utitilies.SHORT_TEXT_FROM:
                 int written = General((float)value, destination) - 3;

@@ -101,6 +101,9 @@ public class PanelCicker : MyBehaviour
 
     protected override void OnDestroy()
     {
+        // The first tap belongs to this scene: a gym loaded over it starts without one, whichever of its parts
+        // starts first.
+        isGameStarted = false;
         mHubEvents.Off(WireHubEvents);
 
         if (surface is not null && tapped is not null)

@@ -64,15 +64,6 @@ public static class PunchBagBuilder
     public static Material CreateGoldenMaterial(Palette palette) =>
         new(palette[PaletteKeys.BagGolden], "GoldenPunchBag") { Emission = new Color(0.22f, 0.14f, 0.01f), Glossiness = 0.95f };
 
-    private static void Part(SceneObject parent, string name, MeshDesc mesh, Material material, Vector3 position, Vector3 euler = default)
-    {
-        var part = parent.CreateChild(name);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalEulerAngles = euler;
-        part.AddComponent<MeshRenderer>(r =>
-        {
-            r.Mesh = mesh;
-            r.Material = material;
-        });
-    }
+    private static void Part(SceneObject parent, string name, MeshDesc mesh, Material material, Vector3 position, Vector3 euler = default) =>
+        MeshChild.Add(parent, name, mesh, material, position, euler);
 }

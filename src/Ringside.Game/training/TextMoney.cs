@@ -32,7 +32,7 @@ public class TextMoney : Component
     private readonly List<MoneyCount> _counts = new(PooledCounts * 2);
     private readonly List<MoneyCount> _spare = new(PooledCounts * 2);
     private readonly CounterPulse _pulse = new(1.1f, 0.2f);
-    private long _shownInteger = long.MinValue;
+    private float _shownInteger = float.NaN;
     private bool _subscribed;
 
     /// <summary>The pulse of the label's parent.</summary>
@@ -65,12 +65,12 @@ public class TextMoney : Component
 
         // Every running count writes the label in start order, so the newest one shows.
         bool endedLast = false;
-        long integer = 0;
+        float integer = 0f;
         for (int i = 0; i < _counts.Count; i++)
         {
             var count = _counts[i];
             endedLast = count.Advance(real);
-            integer = count.IntegerValue;
+            integer = MathF.Truncate(count.Value);
             if (endedLast)
             {
                 _counts.RemoveAt(i);
@@ -82,7 +82,7 @@ public class TextMoney : Component
         if (endedLast)
         {
             ShowGeneral(Prefs.Money);
-            _shownInteger = long.MinValue;
+            _shownInteger = float.NaN;
         }
         else if (integer != _shownInteger)
         {

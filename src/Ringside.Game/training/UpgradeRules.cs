@@ -21,29 +21,12 @@ public static class UpgradeRules
     /// <summary>Value of the statistic at the record's current level.</summary>
     public static float Value(Data data) => data.startValue + (data.incValuePerLevel * data.level);
 
-    /// <summary>Highest level whose cost sum is added up step by step; stored levels are capped here on load.</summary>
-    public const int LOOP_SUM_LIMIT = 10_000;
-
     /// <summary>
-    /// Running sum of i × step for i = 1 … n, in that order (0 when n &lt; 1). Past <see cref="LOOP_SUM_LIMIT"/>
-    /// it is the triangular number step × n(n + 1)/2 in closed form, so no stored level can stall a frame
-    /// (a level of 2³¹ − 1 would loop two billion times); below it the single-precision loop order holds.
+    /// Sum of i × step for i = 1 … n (0 when n &lt; 1): the triangular number step × n(n + 1)/2, worked out in
+    /// double precision and rounded once. Prices are asked for on every money change, so no level may cost a loop.
     /// </summary>
-    public static float GetFactorielValue(int n, float step)
-    {
-        if (n > LOOP_SUM_LIMIT)
-        {
-            return (float)(step * ((double)n * (n + 1d) / 2d));
-        }
-
-        float sum = 0f;
-        for (int i = 1; i <= n; i++)
-        {
-            sum += i * step;
-        }
-
-        return sum;
-    }
+    public static float GetFactorielValue(int n, float step) =>
+        n < 1 ? 0f : (float)(step * ((double)n * (n + 1d) / 2d));
 
     /// <summary>Cost of the next upgrade from the record's current level.</summary>
     public static float NeedMoney(Data data) => data.startMoney + GetFactorielValue(data.level, data.incMoneyPerLevel);

@@ -24,7 +24,16 @@ public static class Utitilies
         return value >= SHORT_TEXT_FROM ? string.Concat(text.AsSpan(0, text.Length - 3), "K") : text;
     }
 
-    /// <summary>The integer part of a value (truncated toward zero) in decimal.</summary>
-    public static string IntegerText(float value) =>
-        ((long)MathF.Truncate(value)).ToString(CultureInfo.InvariantCulture);
+    /// <summary>Characters the integer part of any float takes: a sign and 39 digits.</summary>
+    public const int INTEGER_TEXT_CAPACITY = 48;
+
+    /// <summary>The integer part of a value (truncated toward zero) in decimal, every digit of it, past a long's range too.</summary>
+    public static string IntegerText(float value) => WholePart(value).ToString("F0", CultureInfo.InvariantCulture);
+
+    /// <summary>Writes <see cref="IntegerText"/> into <paramref name="destination"/> without making a string.</summary>
+    public static bool TryWriteInteger(float value, Span<char> destination, out int written) =>
+        WholePart(value).TryFormat(destination, out written, "F0", CultureInfo.InvariantCulture);
+
+    // Adding zero turns a truncated -0.5 (negative zero) into a plain 0.
+    private static float WholePart(float value) => MathF.Truncate(value) + 0f;
 }

@@ -1,79 +1,157 @@
 using System.Globalization;
+using Ringside.Game.Core;
 
 namespace Ringside.Sandbox.Balance;
 
 /// <summary>
-/// <c>ringside-sandbox balance [--taps-per-second R[,R...]] [--matches N] [--seed S]</c>: plays the first matches
-/// as simulated players and prints a table per tapping rate.
+/// <c>ringside-sandbox balance</c>: plays simulated players at each tapping rate on each asked difficulty,
+/// prints a table per run and writes a chart per run and one comparing the rates.
 /// </summary>
 public static class BalanceCommand
 {
     /// <summary>The command's name on the command line.</summary>
     public const string Name = "balance";
 
+    private const string Usage =
+        "usage: ringside-sandbox balance [--taps-per-second R[,R...]] [--difficulty classic|contender[,...]] [--matches N] "
+        + "[--minutes M] [--leagues N] [--config-url URL] [--charts DIR] [--seed S]";
+
     /// <summary>Runs the command; the answer is the process exit code (2 for a bad option, 1 for a stuck run).</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
     {
-        float[] rates = [3f, 5f, 8f];
-        int matches = 10;
+        var rates = new List<float>();
+        var difficulties = new List<Difficulty>();
+        var limits = BalanceLimits.Default;
         int seed = 11;
+        string? configUrl = null;
+        string? charts = null;
         for (int i = 0; i < args.Count; i++)
         {
             string? value = i + 1 < args.Count ? args[i + 1] : null;
             bool ok = args[i] switch
             {
-                "--taps-per-second" => TryRates(value, out rates),
-                "--matches" => TryPositive(value, out matches),
+                "--taps-per-second" => TryRates(value, rates),
+                "--difficulty" => TryDifficulties(value, difficulties),
+                "--matches" => TryWhole(value, 1, 1000, out int matches) && Set(ref limits, limits with { Matches = matches }),
+                "--minutes" => TryMinutes(value, out float minutes) && Set(ref limits, limits with { Minutes = minutes }),
+                "--leagues" => TryWhole(value, 1, 10, out int leagues) && Set(ref limits, limits with { Leagues = leagues }),
+                "--config-url" => TryText(value, ref configUrl),
+                "--charts" => TryText(value, ref charts),
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
                 _ => false,
             };
             if (!ok)
             {
                 errors.WriteLine($"balance: bad option {args[i]} {value}".TrimEnd());
-                errors.WriteLine("usage: ringside-sandbox balance [--taps-per-second R[,R...]] [--matches N] [--seed S]");
+                errors.WriteLine(Usage);
                 return 2;
             }
 
             i++;
         }
 
-        foreach (float rate in rates)
+        // A count of fights asked for is played out, past the default two leagues.
+        if (args.Contains("--matches") && !args.Contains("--leagues"))
         {
-            try
+            limits = limits with { Leagues = 10 };
+        }
+
+        return Play(rates.Count > 0 ? rates : [3f, 5f, 8f], difficulties.Count > 0 ? difficulties : [Difficulty.Classic], limits, seed, configUrl, charts ?? "balance-charts", output, errors);
+    }
+
+    private static int Play(List<float> rates, List<Difficulty> difficulties, BalanceLimits limits, int seed, string? configUrl, string charts, TextWriter output, TextWriter errors)
+    {
+        Directory.CreateDirectory(charts);
+        foreach (var difficulty in difficulties)
+        {
+            var results = new List<BalanceResult>();
+            foreach (float rate in rates)
             {
-                output.WriteLine(BalanceTable.Format(rate, new BalanceRun(rate, seed).Play(matches)));
+                try
+                {
+                    var result = new BalanceRun(rate, seed, difficulty, configUrl).Play(limits);
+                    results.Add(result);
+                    output.WriteLine(BalanceTable.Format(result));
+                    string path = Path.Combine(charts, BalanceChart.RunFileName(result));
+                    BalanceChart.WriteRun(result, path);
+                    output.WriteLine($"chart: {path}\n");
+                }
+                catch (InvalidOperationException stuck)
+                {
+                    errors.WriteLine($"balance at {rate.ToString(CultureInfo.InvariantCulture)} taps/s: {stuck.Message}");
+                    return 1;
+                }
             }
-            catch (InvalidOperationException stuck)
-            {
-                errors.WriteLine($"balance at {rate.ToString(CultureInfo.InvariantCulture)} taps/s: {stuck.Message}");
-                return 1;
-            }
+
+            string ratesChart = Path.Combine(charts, BalanceChart.RatesFileName(difficulty));
+            BalanceChart.WriteRates(results, ratesChart);
+            output.WriteLine($"rates compared: {ratesChart}\n");
         }
 
         return 0;
     }
 
-    private static bool TryRates(string? value, out float[] rates)
+    private static bool Set(ref BalanceLimits limits, BalanceLimits value)
     {
-        rates = [];
+        limits = value;
+        return true;
+    }
+
+    private static bool TryText(string? value, ref string? text)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            return false;
+        }
+
+        text = value;
+        return true;
+    }
+
+    private static bool TryRates(string? value, List<float> rates)
+    {
         if (value is null)
         {
             return false;
         }
 
-        string[] parts = value.Split(',');
-        rates = new float[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
+        foreach (string part in value.Split(','))
         {
-            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out rates[i]) || !(rates[i] > 0f) || rates[i] > 60f)
+            if (!float.TryParse(part, NumberStyles.Float, CultureInfo.InvariantCulture, out float rate) || !(rate > 0f) || rate > 60f)
             {
                 return false;
             }
+
+            rates.Add(rate);
         }
 
         return true;
     }
 
-    private static bool TryPositive(string? value, out int number) =>
-        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out number) && number is > 0 and <= 100;
+    private static bool TryDifficulties(string? value, List<Difficulty> difficulties)
+    {
+        if (value is null)
+        {
+            return false;
+        }
+
+        foreach (string part in value.Split(','))
+        {
+            // Names only: a number would also parse as an enum value.
+            if (part.Length == 0 || char.IsDigit(part[0]) || !Enum.TryParse(part, ignoreCase: true, out Difficulty difficulty) || !Enum.IsDefined(difficulty))
+            {
+                return false;
+            }
+
+            difficulties.Add(difficulty);
+        }
+
+        return true;
+    }
+
+    private static bool TryMinutes(string? value, out float minutes) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out minutes) && minutes is > 0f and <= 600f;
+
+    private static bool TryWhole(string? value, int min, int max, out int number) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out number) && number >= min && number <= max;
 }

@@ -2,6 +2,7 @@ namespace Ringside.Sandbox.Balance;
 
 /// <summary>One match of a balance run: how the player got there, and how it went.</summary>
 /// <param name="Match">1 for the first fight.</param>
+/// <param name="League">The league fought in, 1 for the first.</param>
 /// <param name="TrainingSeconds">Time spent in the gym since the previous fight.</param>
 /// <param name="FightAt">Simulated seconds since the program started when the fight began.</param>
 /// <param name="WasReady">True when the gym had signalled the fighter strong enough; false when the gym time ran out.</param>
@@ -13,6 +14,7 @@ namespace Ringside.Sandbox.Balance;
 /// <param name="MoneyAfter">Money back in the gym, rewards paid.</param>
 public sealed record BalanceRow(
     int Match,
+    int League,
     float TrainingSeconds,
     float FightAt,
     bool WasReady,

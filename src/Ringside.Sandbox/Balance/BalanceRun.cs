@@ -2,6 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
 using Ringside.Game.Training;
 
@@ -11,18 +12,24 @@ namespace Ringside.Sandbox.Balance;
 /// A simulated player on the real scenes, headless, from a fresh save: taps at a steady rate, buys the cheapest
 /// affordable POWER / BURNOUT / INCOME upgrade whenever one is affordable, goes to fight when the gym says the
 /// fighter is strong enough (or after <see cref="GymTimeCap"/>), taps through the fight and continues back
-/// to the gym, dismissing the pop-ups a player would dismiss. The tutorials are marked seen: they steer the first
-/// taps to their buttons, which a player who knows the game would press anyway; the name prompt is not asked.
+/// to the gym, dismissing the pop-ups a player would dismiss; after a lost fight he first buys
+/// <see cref="UpgradesAfterLoss"/> upgrades (or the cap runs out). The tutorials are marked seen: they steer the
+/// first taps to their buttons, which a player who knows the game would press anyway; the name prompt is not asked.
+/// The money and the upgrade levels are sampled every simulated second for the charts.
 /// </summary>
 public sealed class BalanceRun
 {
     /// <summary>Seconds in the gym after which the player fights anyway.</summary>
     public const float GymTimeCap = 120f;
 
+    /// <summary>Upgrades bought after a lost fight before the gym's signal is taken again.</summary>
+    public const int UpgradesAfterLoss = 2;
+
     /// <summary>Seconds of fighting after which the fight counts as without result.</summary>
     public const float FightCap = 300f;
 
     private const float Frame = 1f / 60f;
+    private const float SampleEvery = 1f;
     private const float StuckInGym = 900f;
     private const string FightButton = "UI/FightButton";
     private const string StartFight = "UI/PreFight/Start";
@@ -36,7 +43,12 @@ public sealed class BalanceRun
         "Overlay/RewardAnim/Panel/Box/Buttons/Collect",
         "Overlay/LeagueComplete/Panel/Box/Continue",
         "Overlay/NewBag/Panel/Claim",
+        "Overlay/NewProductPanel/Card/Claim",
         "Overlay/RateUs/Panel/NotNow",
+
+        // An offer of a rewarded video (after a lost fight, say): the simulated player never watches one.
+        "RewardPanel/Panel/Box/MenuFirst/Close",
+        "RewardPanel/Panel/Box/WithRefusal/NoThanks",
     ];
 
     private static readonly DataType[] Upgrades = [DataType.POWER, DataType.BURNOUT, DataType.INCOME];
@@ -44,13 +56,22 @@ public sealed class BalanceRun
     private readonly float _tapInterval;
     private readonly EngineHost _host;
     private readonly Action _onReady;
+    private readonly float _tapsPerSecond;
+    private readonly Difficulty _difficulty;
+    private readonly List<BalanceSample> _samples = [];
+    private float _nextSample;
+    private int _bought;
     private GameManager? _listenedHub;
     private float _time;
     private float _nextTap;
     private bool _ready;
 
-    /// <summary>A fresh program whose player taps <paramref name="tapsPerSecond"/> times a second.</summary>
-    public BalanceRun(float tapsPerSecond, int seed)
+    /// <summary>
+    /// A fresh program whose player taps <paramref name="tapsPerSecond"/> times a second on
+    /// <paramref name="difficulty"/>, with the tuning values of <paramref name="configUrl"/> (an http(s) address
+    /// or a file, as the game takes them) when one is given.
+    /// </summary>
+    public BalanceRun(float tapsPerSecond, int seed, Difficulty difficulty = Difficulty.Classic, string? configUrl = null)
     {
         if (!(tapsPerSecond > 0f))
         {
@@ -58,36 +79,72 @@ public sealed class BalanceRun
         }
 
         _tapInterval = 1f / tapsPerSecond;
+        _tapsPerSecond = tapsPerSecond;
+        _difficulty = difficulty;
         GameStatics.ResetAll();
         var store = new MemoryKeyValueStore();
         SkipTutorials(store);
         store.SetInt(PrefsValue.CHANGED_NAME, 0);
+        store.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
         _host = new EngineHost(seed, store);
+        if (configUrl is not null)
+        {
+            ApplyTuning(configUrl);
+        }
 
         // Nothing is drawn: the host leaves out the work only a picture needs.
         _host.Headless = true;
         Prefs.Use(store);
         _host.SetService(GameContent.Shipped);
-        _host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
-        _host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
+        GameScenes.Register(_host);
         _onReady = () => _ready = true;
     }
 
     /// <summary>Plays <paramref name="matches"/> fights and reports each one.</summary>
     /// <exception cref="InvalidOperationException">The player got stuck: a pop-up the run does not know blocks the way.</exception>
-    public IReadOnlyList<BalanceRow> Play(int matches)
+    public IReadOnlyList<BalanceRow> Play(int matches) => Play(BalanceLimits.Fights(matches)).Rows;
+
+    /// <summary>Plays until one of <paramref name="limits"/> is reached and reports each fight.</summary>
+    /// <exception cref="InvalidOperationException">The player got stuck: a pop-up the run does not know blocks the way.</exception>
+    public BalanceResult Play(BalanceLimits limits)
     {
-        var rows = new List<BalanceRow>(matches);
+        var rows = new List<BalanceRow>();
         _host.LoadScene(SceneNames.SCENE_TRAINING);
         Step();
-        for (int match = 1; match <= matches; match++)
+        for (int match = 1; !Reached(limits, match - 1); match++)
         {
             float trainingStart = _time;
-            TrainUntilFightIsDue(trainingStart);
+            bool lostLast = rows.Count > 0 && rows[^1].Outcome == BalanceOutcome.Lost;
+            TrainUntilFightIsDue(trainingStart, lostLast ? UpgradesAfterLoss : 0);
             rows.Add(Fight(match, _time - trainingStart));
         }
 
-        return rows;
+        Sample();
+        return new BalanceResult(_tapsPerSecond, _difficulty, rows, _samples);
+    }
+
+    private bool Reached(BalanceLimits limits, int fought) =>
+        fought >= limits.Matches || _time >= limits.Minutes * 60f || Prefs.League >= limits.Leagues;
+
+    // The tuning values reach the table on the frame thread, as in the game; a failed fetch is logged and
+    // leaves the built-in values.
+    private void ApplyTuning(string configUrl)
+    {
+        string cache = Path.Combine(Path.GetTempPath(), "ringside-balance-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        try
+        {
+            var remote = new RemoteConfigService(configUrl, cache, _host.MainThread);
+            remote.Start();
+            remote.Exchange.Wait();
+            _host.MainThread.RunPending();
+        }
+        finally
+        {
+            if (Directory.Exists(cache))
+            {
+                Directory.Delete(cache, recursive: true);
+            }
+        }
     }
 
     private static void SkipTutorials(MemoryKeyValueStore store)
@@ -98,9 +155,10 @@ public sealed class BalanceRun
         }
     }
 
-    private void TrainUntilFightIsDue(float trainingStart)
+    private void TrainUntilFightIsDue(float trainingStart, int upgradesFirst)
     {
         _ready = false;
+        _bought = 0;
         while (true)
         {
             ListenToGym();
@@ -108,7 +166,7 @@ public sealed class BalanceRun
             TapWhenDue();
             BuyCheapestUpgrade();
             float inGym = _time - trainingStart;
-            if ((_ready || inGym >= GymTimeCap) && CanFight())
+            if (((_ready && _bought >= upgradesFirst) || inGym >= GymTimeCap) && CanFight())
             {
                 return;
             }
@@ -125,6 +183,7 @@ public sealed class BalanceRun
     private BalanceRow Fight(int match, float trainingSeconds)
     {
         string levels = Levels();
+        int league = Prefs.League + 1;
         bool wasReady = _ready;
         float moneyBefore = Prefs.Money;
 
@@ -157,7 +216,7 @@ public sealed class BalanceRun
 
         Run(2f);
         DismissPopUps();
-        return new BalanceRow(match, trainingSeconds, start, wasReady, levels, moneyBefore, outcome, boss, length, Prefs.Money);
+        return new BalanceRow(match, league, trainingSeconds, start, wasReady, levels, moneyBefore, outcome, boss, length, Prefs.Money);
     }
 
     private static string Levels()
@@ -178,7 +237,8 @@ public sealed class BalanceRun
     }
 
     private bool CanFight() =>
-        _host.Scenes.Active!.Find(FightButton)?.GetComponent<Button>() is { Interactable: true }
+        _host.Scenes.Active!.Find(FightButton) is { ActiveInHierarchy: true } button
+        && button.GetComponent<Button>() is { Interactable: true }
         && _host.Scenes.Active.Find(RewardPanel) is not { ActiveSelf: true };
 
     private void TapWhenDue()
@@ -212,9 +272,9 @@ public sealed class BalanceRun
             }
         }
 
-        if (cheapest is not null)
+        if (cheapest is not null && _host.Click(cheapest, out _))
         {
-            _host.Click(cheapest, out _);
+            _bought++;
         }
     }
 
@@ -250,7 +310,7 @@ public sealed class BalanceRun
     {
         if (!_host.Click(path, out string problem))
         {
-            throw new InvalidOperationException($"could not press {path}: {problem}");
+            throw new InvalidOperationException($"could not press {path}: {problem} (open: {OpenOverlays()})");
         }
     }
 
@@ -266,5 +326,21 @@ public sealed class BalanceRun
     {
         _host.Step(Frame);
         _time += Frame;
+        if (_time >= _nextSample)
+        {
+            Sample();
+            _nextSample += SampleEvery;
+        }
+    }
+
+    private void Sample()
+    {
+        if (GameManager.Instance?.UpgradeManager is not { } upgrades)
+        {
+            return;
+        }
+
+        int Level(DataType type) => upgrades.GetData(type)?.level ?? 0;
+        _samples.Add(new BalanceSample(_time, Prefs.Money, Level(DataType.POWER), Level(DataType.BURNOUT), Level(DataType.INCOME)));
     }
 }

@@ -27,7 +27,7 @@ public sealed class BenchModesTests : IDisposable
         var variants = PanelSweep.Variants(host, scene);
         var output = new StringWriter(CultureInfo.InvariantCulture);
 
-        int code = DesktopApp.Bench(host, new BenchSettings(scene, 32, false, 360, 640, Mode: BenchMode.Panels), null, output);
+        int code = DesktopApp.Bench(host, new BenchSettings(scene, 32, false, 360, 640, Mode: BenchMode.Panels, DrawPanels: false), null, output);
 
         Assert.Equal(0, code);
         string report = output.ToString();

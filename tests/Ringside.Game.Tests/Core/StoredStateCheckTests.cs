@@ -39,6 +39,8 @@ public class StoredStateCheckTests
         { "League", "i:99999", "i:1000" },
         { "Crown", "i:7", "i:0" },
         { "Belt", "i:-1", "i:0" },
+        { "Difficulty", "i:7", "i:0" },
+        { "Difficulty", "s:hard", "i:0" },
         { "PunchBag", "i:9", "i:4" },
         { "PunchBag", "i:-2", "i:0" },
         { "sound", "f:0.3", "f:0" },

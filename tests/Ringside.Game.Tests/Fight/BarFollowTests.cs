@@ -46,6 +46,35 @@ public class BarFollowTests
         Assert.Equal(before, bars.AnchoredPosition);
     }
 
+    [Theory]
+    [InlineData(-6f, 0f)]
+    [InlineData(6f, 0f)]
+    [InlineData(0f, 9f)]
+    [InlineData(0f, -9f)]
+    [InlineData(-6f, 9f)]
+    public void Bars_over_a_point_near_an_edge_stay_wholly_inside_the_window(float x, float y)
+    {
+        var (host, camera, target, bars) = Build();
+        target.Position = new Vector3(x, y, 0f);
+        host.Step(Frame);
+
+        var canvas = CanvasScaler.CanvasSize(host.Viewport);
+        var rect = bars.GetCanvasRect();
+        Assert.InRange(rect.X, 12f, canvas.X - 12f - rect.Width);
+        Assert.InRange(rect.Y, 12f, canvas.Y - 12f - rect.Height);
+        // Only the side that would leave the window is held: along the other the bars still follow the point.
+        var free = Expected(host, camera, target);
+        if (x == 0f)
+        {
+            Assert.Equal(free.X, bars.AnchoredPosition.X, 3);
+        }
+
+        if (y == 0f)
+        {
+            Assert.Equal(free.Y, bars.AnchoredPosition.Y, 3);
+        }
+    }
+
     private static void Apply(string change, EngineHost host, Camera camera, Transform target, RectTransform bars)
     {
         switch (change)

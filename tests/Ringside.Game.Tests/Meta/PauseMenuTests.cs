@@ -32,6 +32,42 @@ public class PauseMenuTests
         Assert.Equal(0.4f, game.Host.Clock.TimeScale);
     }
 
+    // Paused by Esc or by the window going to the background, the music plays on at a third and comes back on resume.
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("background")]
+    public void Music_plays_at_a_third_while_paused_and_comes_back_on_resume(string how)
+    {
+        var game = Gym();
+        game.Host.RunFor(0.2f);
+        var recording = game.Host.Audio.Recording!;
+        var music = recording.Plays.Last(p => p.Loop);
+        float full = recording.VolumeOf(music.Voice);
+        Assert.True(full > 0f);
+
+        Pause(game, how, paused: true);
+        Assert.True(game.Find<PauseMenu>().IsOpen);
+        Assert.Equal(full / 3f, recording.VolumeOf(music.Voice), 4);
+        Assert.True(recording.IsPlaying(music.Voice));
+
+        Pause(game, how, paused: false);
+        Assert.False(game.Find<PauseMenu>().IsOpen);
+        Assert.Equal(full, recording.VolumeOf(music.Voice), 4);
+        Assert.True(recording.IsPlaying(music.Voice));
+    }
+
+    private static void Pause(RealScene game, string how, bool paused)
+    {
+        if (how == "escape")
+        {
+            Press(game, Key.Escape);
+            return;
+        }
+
+        game.Host.SetFocused(!paused);
+        game.Host.Step(1f / 60f);
+    }
+
     [Fact]
     public void Esc_that_closes_the_settings_does_not_open_the_pause_menu_behind_them()
     {

@@ -51,7 +51,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void The_first_upgrade_hides_the_upgrade_tutorial_and_the_fight_tutorial_follows_in_the_same_step()
+    public void The_first_upgrade_hides_the_upgrade_tutorial_and_the_fight_tutorial_follows_once_fight_opens()
     {
         var game = new RealScene(s => s.SetInt("StatsTutorail", 1), firstRun: true).Start("training");
         var upgrades = game.Scene.Find("UI/Upgrades")!;
@@ -65,12 +65,82 @@ public class TutorialTests
         Assert.False(fight.IsShown);
         Assert.NotSame(parent, upgrades.Parent);
 
-        game.Hub.UpgradeManager.Upgrade(game.Hub.UpgradeManager.GetData(DataType.POWER)!);
+        var power = game.Hub.UpgradeManager.GetData(DataType.POWER)!;
+        game.Hub.UpgradeManager.Upgrade(power);
 
         Assert.False(upgrade.IsShown);
         Assert.Same(parent, upgrades.Parent);
+        // FIGHT is still locked after one upgrade: no tip points at it yet.
+        Assert.False(game.Hub.MenuManager.fightButton!.Interactable);
+        Assert.False(fight.IsShown);
+        Assert.False(Prefs.Fight_Tutorial);
+
+        game.Hub.UpgradeManager.Upgrade(power);
+
+        Assert.True(game.Hub.MenuManager.fightButton!.Interactable);
         Assert.True(fight.IsShown);
         Assert.True(Prefs.Fight_Tutorial);
+    }
+
+    // The fight tutorial shows in the step FIGHT opens (POWER and STAMINA levels adding up to 2), never before.
+    [Theory]
+    [InlineData(new[] { "POWER" }, false)]
+    [InlineData(new[] { "INCOME" }, false)]
+    [InlineData(new[] { "INCOME", "BURNOUT" }, false)]
+    [InlineData(new[] { "POWER", "POWER" }, true)]
+    [InlineData(new[] { "POWER", "BURNOUT" }, true)]
+    [InlineData(new[] { "INCOME", "BURNOUT", "BURNOUT" }, true)]
+    public void The_fight_tutorial_points_at_fight_only_once_it_can_be_pressed(string[] bought, bool shown)
+    {
+        var game = new RealScene(s =>
+        {
+            s.SetInt("StatsTutorail", 1);
+            s.SetFloat("money", 100000f);
+        }, firstRun: true).Start("training");
+        game.Host.Tap();
+        game.Host.RunFor(0.5f);
+        var fight = Tutorial<FightTutorial>(game);
+        var button = game.Hub.MenuManager.fightButton!;
+        foreach (string type in bought)
+        {
+            Assert.False(fight.IsShown);
+            game.Hub.UpgradeManager.Upgrade(game.Hub.UpgradeManager.GetData(Enum.Parse<DataType>(type))!);
+        }
+
+        Assert.Equal(shown, fight.IsShown);
+        Assert.Equal(shown, Prefs.Fight_Tutorial);
+        Assert.Equal(shown, button.Interactable);
+
+        // A later gym with FIGHT still locked keeps the tutorial for when it opens.
+        game.Host.LoadScene("training");
+        game.Host.Step(1f / 60f);
+        Assert.False(Tutorial<FightTutorial>(game).IsShown);
+    }
+
+    [Fact]
+    public void A_gym_loaded_over_a_gym_waits_for_its_own_first_tap_before_the_upgrade_tutorial()
+    {
+        var game = new RealScene(s =>
+        {
+            s.SetInt("StatsTutorail", 1);
+            s.SetFloat("money", -100f);
+        }, firstRun: true).Start("training");
+        game.Host.Tap();
+        game.Host.RunFor(0.5f);
+        Assert.False(Tutorial<IncrementalTutorial>(game).IsShown);
+
+        // As after IMPORT SAVE: the money is there now, and the gym is loaded again.
+        Prefs.AddMoney(500f);
+        game.Host.LoadScene("training");
+        game.Host.Step(1f / 60f);
+        game.Host.RunFor(0.5f);
+        var upgrade = Tutorial<IncrementalTutorial>(game);
+        Assert.False(upgrade.IsShown);
+        Assert.False(Prefs.Incremental_Tutorial);
+
+        game.Host.Tap();
+        game.Host.RunFor(0.5f);
+        Assert.True(upgrade.IsShown);
     }
 
     [Fact]

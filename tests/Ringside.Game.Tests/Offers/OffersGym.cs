@@ -42,8 +42,7 @@ internal sealed class OffersGym
         Host.SetService(new LaunchOptions(DataDirectory: "/saves/here"));
         Service = mode is { } real ? RewardedVideoServices.Register(real, Host) : Videos;
         Host.SetService(Service);
-        Host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
-        Host.Scenes.Register(SceneNames.SCENE_MATCH, MatchScene.Build);
+        GameScenes.Register(Host);
     }
 
     public MemoryKeyValueStore Store { get; } = new();

@@ -48,10 +48,85 @@ public class HudPlacementTests
     {
         var game = Start("match", width, height);
         var bar = CanvasRect(game, "UI/TopBar");
-        var banner = ProjectedBounds(game, game.Scene.Find("World/Arena/Banner")!.GetComponent<MeshRenderer>()!);
+        var banner = CanvasRect(game, "UI/ArenaBanner");
 
         Assert.True(banner.Y > bar.Y + bar.Height, $"the banner ({banner}) reaches up behind the top bar ({bar})");
         Assert.True(banner.X >= bar.X && banner.X + banner.Width <= bar.X + bar.Width, $"the banner ({banner}) sticks out past the top bar's ends ({bar})");
+    }
+
+    // The "+N" of a blow rises by the bag; over its whole rise it keeps clear of the HUD around it.
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void The_floating_income_rises_clear_of_the_fighters_bars_and_the_league_panel(float width, float height)
+    {
+        var game = Start("training", width, height);
+        var number = FloatingNumber(game);
+        foreach (string path in (string[])["UI/PlayerBars", "UI/LeagueProgress", "UI/TopBar"])
+        {
+            var rect = CanvasRect(game, path);
+            Assert.False(Overlaps(number, rect), $"the floating income ({number}) crowds {path} ({rect})");
+        }
+    }
+
+    // Buttons near the window's edges keep a margin from them: the gym's SPECIAL, the store's close button.
+    [Theory]
+    [InlineData("training", "UI/SpecialMove", 720f, 1280f)]
+    [InlineData("training", "UI/SpecialMove", 1080f, 1920f)]
+    [InlineData("training", "UI/SpecialMove", 540f, 960f)]
+    [InlineData("training", "UI/SpecialMove", 1280f, 720f)]
+    [InlineData("training+store-0", "Overlay/Store/Panel/Close", 720f, 1280f)]
+    [InlineData("training+store-0", "Overlay/Store/Panel/Close", 1080f, 1920f)]
+    [InlineData("training+store-0", "Overlay/Store/Panel/Close", 540f, 960f)]
+    [InlineData("training+store-0", "Overlay/Store/Panel/Close", 1280f, 720f)]
+    public void Edge_buttons_stand_wholly_inside_the_window_clear_of_its_edges(string scene, string path, float width, float height)
+    {
+        var game = new RealScene();
+        ScenePreviews.Register(game.Host);
+        game.Host.Viewport = new Vector2(width, height);
+        game.Start(scene);
+        game.Host.RunFrames(3);
+        var canvas = CanvasScaler.CanvasSize(game.Host.Viewport);
+        var rect = CanvasRect(game, path);
+
+        Assert.True(game.Scene.Find(path)!.ActiveInHierarchy, path + " shows");
+        Assert.True(
+            rect.X >= 8f && rect.Y >= 8f && rect.X + rect.Width <= canvas.X - 8f && rect.Y + rect.Height <= canvas.Y - 8f,
+            $"{path} ({rect}) comes within 8 units of the {canvas} window's edge");
+    }
+
+    // The boss introduction pushes the camera in on the boss, the knock-out swings it round the fallen
+    // fighter: the banner and the player's bars must stay wholly in the window all the while.
+    [Theory]
+    [InlineData(MatchPreviews.Boss, 720f, 1280f)]
+    [InlineData(MatchPreviews.Boss, 1080f, 1920f)]
+    [InlineData(MatchPreviews.Boss, 540f, 960f)]
+    [InlineData(MatchPreviews.Boss, 1280f, 720f)]
+    [InlineData(MatchPreviews.Win, 720f, 1280f)]
+    [InlineData(MatchPreviews.Win, 540f, 960f)]
+    [InlineData(MatchPreviews.Win, 1280f, 720f)]
+    public void The_banner_and_the_players_bars_stay_inside_the_window_while_the_camera_moves(string scene, float width, float height)
+    {
+        var game = new RealScene();
+        MatchPreviews.Register(game.Host);
+        game.Host.Viewport = new Vector2(width, height);
+        game.Start(scene);
+        var canvas = CanvasScaler.CanvasSize(game.Host.Viewport);
+        for (int frame = 0; frame < 300; frame++)
+        {
+            if (frame % 6 == 0)
+            {
+                game.Host.Tap();
+            }
+
+            game.Host.Step(1f / 60f);
+            foreach (string path in (string[])["UI/ArenaBanner", "UI/PlayerBars"])
+            {
+                var rect = CanvasRect(game, path);
+                Assert.True(
+                    rect.X >= 0f && rect.Y >= 0f && rect.X + rect.Width <= canvas.X && rect.Y + rect.Height <= canvas.Y,
+                    $"{path} ({rect}) leaves the {canvas} window at frame {frame}");
+            }
+        }
     }
 
     [Theory]
@@ -99,6 +174,22 @@ public class HudPlacementTests
         game.Host.RunFrames(3);
         return game;
     }
+
+    // About three digits at the number's size, from where it starts to where it has risen, with a little air.
+    private static UiRect FloatingNumber(RealScene game)
+    {
+        var effect = game.Scene.FindComponent<Ringside.Game.Training.MoneyEffect>(includeInactive: true)!;
+        var camera = game.Scene.FindComponent<Camera>()!;
+        var viewport = game.Host.Viewport;
+        var label = effect.text!.Transform.Position;
+        var low = ToCanvas(camera.WorldToScreenPoint(label, viewport), viewport);
+        var high = ToCanvas(camera.WorldToScreenPoint(label + new Vector3(0f, effect.rise, 0f), viewport), viewport);
+        const float halfWidth = 75f;
+        const float halfHeight = 40f;
+        return new UiRect(low.X - halfWidth, high.Y - halfHeight, halfWidth * 2f, low.Y - high.Y + (halfHeight * 2f));
+    }
+
+    private static Vector2 ToCanvas(Vector3 screen, Vector2 viewport) => CanvasScaler.ScreenToCanvas(new Vector2(screen.X, screen.Y), viewport);
 
     private static UiRect CanvasRect(RealScene game, string path) =>
         game.Scene.Find(path)!.GetComponent<RectTransform>()!.GetCanvasRect();

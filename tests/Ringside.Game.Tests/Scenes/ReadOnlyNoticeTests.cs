@@ -33,7 +33,7 @@ public sealed class ReadOnlyNoticeTests : IDisposable
         using var opened = FileKeyValueStore.Open(_folder);
         var host = new EngineHost(seed: 5, opened.Store);
         Prefs.Use(opened.Store);
-        host.Scenes.Register(SceneNames.SCENE_TRAINING, TrainingScene.Build);
+        GameScenes.Register(host);
         host.LoadScene(SceneNames.SCENE_TRAINING);
         host.Step(1f / 60f);
 

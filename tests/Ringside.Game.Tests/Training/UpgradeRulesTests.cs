@@ -25,36 +25,17 @@ public class UpgradeRulesTests
     [InlineData(-3)]
     public void Running_sum_is_zero_below_one(int n) => Assert.Equal(0f, UpgradeRules.GetFactorielValue(n, 7f));
 
-    [Fact]
-    public void Running_sum_adds_in_loop_order_in_single_precision()
-    {
-        float expected = 0f;
-        for (int i = 1; i <= 500; i++)
-        {
-            expected += i * 0.1f;
-        }
-
-        Assert.Equal(expected, UpgradeRules.GetFactorielValue(500, 0.1f));
-    }
-
     [Theory]
-    [InlineData(int.MaxValue, 1f)]
+    [InlineData(500, 0.1f)]
+    [InlineData(5_000, 60f)]
+    [InlineData(StoredStateCheck.MaxUpgradeLevel, 50f)]
     [InlineData(30_000_000, 5f)]
-    [InlineData(UpgradeRules.LOOP_SUM_LIMIT + 1, 0.1f)]
-    public void Running_sum_of_a_huge_level_is_the_triangular_number_at_once(int n, float step)
+    [InlineData(int.MaxValue, 1f)]
+    public void Running_sum_is_the_triangular_number_rounded_once(int n, float step)
     {
-        double triangular = step * ((double)n * (n + 1d) / 2d);
+        float triangular = (float)(step * ((double)n * (n + 1d) / 2d));
 
-        Assert.Equal(triangular, UpgradeRules.GetFactorielValue(n, step), triangular * 1e-6);
-    }
-
-    [Fact]
-    public void Running_sum_meets_the_closed_form_at_the_loop_limit()
-    {
-        float looped = UpgradeRules.GetFactorielValue(UpgradeRules.LOOP_SUM_LIMIT, 0.1f);
-        float closed = UpgradeRules.GetFactorielValue(UpgradeRules.LOOP_SUM_LIMIT + 1, 0.1f) - ((UpgradeRules.LOOP_SUM_LIMIT + 1) * 0.1f);
-
-        Assert.Equal(closed, looped, closed * 1e-3);
+        Assert.Equal(triangular, UpgradeRules.GetFactorielValue(n, step));
     }
 
     [Theory]

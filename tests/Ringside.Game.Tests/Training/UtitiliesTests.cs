@@ -37,6 +37,10 @@ public class UtitiliesTests
     [InlineData(7.9f, "7")]
     [InlineData(149.99f, "149")]
     [InlineData(-3.7f, "-3")]
+    [InlineData(1.5e7f, "15000000")]
+    // Past a long's range: the float's own integer, never a clamped one.
+    [InlineData(1e20f, "100000002004087734272")]
+    [InlineData(float.MaxValue, "340282346638528859811704183484516925440")]
     public void Integer_text_truncates_toward_zero(float value, string text) => Assert.Equal(text, Utitilies.IntegerText(value));
 
     [Fact]

@@ -29,7 +29,17 @@ internal static class GraphicsWindow
         if (WindowBootstrap.Multisampled && !GraphicsProfile.For(asked ?? Prefs.GraphicsQuality, device.IsSoftware).Multisample)
         {
             Raylib.CloseWindow();
-            WindowBootstrap.Open(width, height, hidden, vsync, multisample: false);
+            try
+            {
+                WindowBootstrap.Open(width, height, hidden, vsync, multisample: false);
+            }
+            catch (WindowUnavailableException)
+            {
+                // The display refused a second window in a row: take one as first made; multisampling is then
+                // only switched off, its buffers stay.
+                WindowBootstrap.Open(width, height, hidden, vsync, multisample: true);
+            }
+
             device = new DesktopGraphics(interactive);
         }
 

@@ -197,7 +197,7 @@ internal static class BenchRunner
         var profile = GraphicsProfile.Current(host);
         var asked = host.GetService<LaunchOptions>()?.Quality ?? GraphicsQuality.High;
         string chosen = asked == GraphicsQuality.Auto ? "auto: " + profile.Quality.ToString().ToLowerInvariant() : profile.Quality.ToString().ToLowerInvariant();
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"quality: {chosen} (multisampling {(graphics.Multisampling ? "4x" : "off")}, crowd {profile.CrowdShare * 100f:F0}%, particles {profile.ParticleShare * 100f:F0}%); renderer: {graphics.Renderer}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"quality: {chosen} (multisampling {(graphics.Multisampling ? "4x" : graphics.CanMultisample ? "switched off on a 4x window" : "off")}, crowd {profile.CrowdShare * 100f:F0}%, particles {profile.ParticleShare * 100f:F0}%); renderer: {graphics.Renderer}"));
     }
 
     private static void Report(TextWriter output, BenchResult result, long firstFrameMs, (int Meshes, int Shapes, int Texts) counts, int buffersBefore, int buffersAfter, BenchSettings settings)

@@ -73,9 +73,15 @@ internal static class WindowBootstrap
             flags |= ConfigFlags.VSyncHint;
         }
 
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(MinWidth, width), Math.Max(MinHeight, height), Title);
-        if (!Raylib.IsWindowReady())
+        int w = Math.Max(MinWidth, width);
+        int h = Math.Max(MinHeight, height);
+        bool opened = DisplayRetry.Try(() =>
+        {
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(w, h, Title);
+            return Raylib.IsWindowReady();
+        });
+        if (!opened)
         {
             // Any further call would touch a window that is not there and crash the process.
             throw new WindowUnavailableException();

@@ -7,6 +7,7 @@ using Ringside.Desktop.Rendering;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Scenes;
+using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
@@ -110,7 +111,8 @@ internal static class BenchRunner
         var replayRatios = new List<double>(frames / BlockSize + 1);
         var matchedRatios = new List<double>(frames / BlockSize + 1);
         // An array, not a list: a list of this struct would compile its methods in the middle of the switch it times.
-        var switches = new SceneSwitch[2];
+        var switches = new SceneSwitch[settings.SwitchAt > 0 ? settings.Switches : 0];
+        var memory = new SwitchMemory(switches.Length + 1);
         int switchCount = 0;
         string scene = settings.Scene;
         long clickedAt = 0;
@@ -123,7 +125,7 @@ internal static class BenchRunner
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = start; i < end; i++)
             {
-                bool click = settings.SwitchAt > 0 && (i == settings.SwitchAt || i == settings.SwitchAt * 2);
+                bool click = IsClick(i, settings);
                 if (click)
                 {
                     // The click: what a pressed scene button does, at the moment its input event would arrive.
@@ -155,6 +157,12 @@ internal static class BenchRunner
                         ClickToPictureMs = Stopwatch.GetElapsedTime(clickedAt, swapped).TotalMilliseconds,
                         PictureFrame = i - switches[switchCount - 1].Frame,
                     };
+                    leaving = null;
+                }
+
+                if (SwitchMemory.IsSampleFrame(i, settings.SwitchAt, switches.Length))
+                {
+                    memory.Sample(i, switchCount, scene, run.Renderer);
                 }
             }
 
@@ -170,8 +178,14 @@ internal static class BenchRunner
             matchedRatios.Add(realMedian / TimeBlock(matched, end - start, () => countMatched.DrawFrame(viewport)));
         }
 
-        return new BenchResult(real, [.. replayed], [.. matched], [.. replayRatios], [.. matchedRatios], allocated / (double)frames, GC.CollectionCount(0) - gen0, switches[..switchCount]);
+        int collections = GC.CollectionCount(0) - gen0 - memory.ForcedCollections;
+        double bytesPerFrame = (allocated - memory.AllocatedBytes) / (double)frames;
+        return new BenchResult(real, [.. replayed], [.. matched], [.. replayRatios], [.. matchedRatios], bytesPerFrame, collections, switches[..switchCount], memory);
     }
+
+    // With a switch frame F, clicks at F, 2F, ... up to the number of switches asked for.
+    private static bool IsClick(int frame, BenchSettings settings) =>
+        settings.SwitchAt > 0 && frame > 0 && frame % settings.SwitchAt == 0 && frame / settings.SwitchAt <= settings.Switches;
 
     // The frame just drawn showed the loaded scene after its start-up, not the one the click left.
     private static bool ShowsNewScene(FrameRenderer renderer, Scene? leaving, string loaded) =>
@@ -221,6 +235,8 @@ internal static class BenchRunner
             string shown = !s.Shown ? "never shown" : s.PictureFrame == 0 ? "shown by the click's frame" : $"shown {s.PictureFrame} frame(s) after the click's";
             output.WriteLine(string.Create(c, $"switch {s.From} -> {s.To} at frame {s.Frame}: click frame {s.SwitchMs:F3} ms ({s.SwitchMs / median:F2}x median), next frame {s.FirstFrameMs:F3} ms ({s.FirstFrameMs / median:F2}x median), click to picture {s.ClickToPictureMs:F1} ms ({shown})"));
         }
+
+        result.Memory.Report(output);
 
         if (result.ReplayRatios.Length > 0)
         {
@@ -284,5 +300,6 @@ internal static class BenchRunner
         double[] CountMatchedRatios,
         double BytesPerFrame,
         int Gen0Collections,
-        SceneSwitch[] Switches);
+        SceneSwitch[] Switches,
+        SwitchMemory Memory);
 }

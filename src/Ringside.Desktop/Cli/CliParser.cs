@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Ringside.Game.Meta;
+using Ringside.Game.Core;
 using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.Cli;
@@ -40,11 +40,11 @@ public static class CliParser
         root.SetAction(_ => 0);
 
         var screenshot = new Command("screenshot", "Render a scene after a number of frames to a PNG.");
-        AddAll(screenshot, o.ShotScene, o.ShotFrames, o.ShotOut, o.ShotWidth, o.ShotHeight, o.TapsPerSecond, o.Quality);
+        AddAll(screenshot, o.ShotScene, o.ShotFrames, o.ShotOut, o.ShotWidth, o.ShotHeight, o.TapsPerSecond, o.Pad, o.Quality);
         screenshot.SetAction(_ => 0);
 
         var bench = new Command("bench", "Frame-time and memory figures for a scene.");
-        AddAll(bench, o.BenchScene, o.BenchFrames, o.Baseline, o.BenchWidth, o.BenchHeight, o.TapsPerSecond, o.SwitchAt, o.Bare, o.Headless, o.Panels, o.Quality);
+        AddAll(bench, o.BenchScene, o.BenchFrames, o.Baseline, o.BenchWidth, o.BenchHeight, o.TapsPerSecond, o.SwitchAt, o.Switches, o.Bare, o.Headless, o.Panels, o.Quality);
         bench.SetAction(_ => 0);
 
         var sim = new Command("sim", "Run a scripted session headless.");
@@ -145,6 +145,7 @@ public static class CliParser
                 Width = r.GetValue(o.ShotWidth),
                 Height = r.GetValue(o.ShotHeight),
                 TapsPerSecond = r.GetValue(o.TapsPerSecond),
+                PadPresses = r.GetValue(o.Pad) ?? string.Empty,
             },
             CliCommandKind.Bench => request with
             {
@@ -152,6 +153,7 @@ public static class CliParser
                 Frames = r.GetValue(o.BenchFrames),
                 Baseline = r.GetValue(o.Baseline),
                 SwitchAt = r.GetValue(o.SwitchAt),
+                Switches = r.GetValue(o.Switches),
                 Bare = r.GetValue(o.Bare),
                 Headless = r.GetValue(o.Headless),
                 Panels = r.GetValue(o.Panels),

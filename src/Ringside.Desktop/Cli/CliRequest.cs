@@ -38,8 +38,14 @@ public sealed record CliRequest(CliCommandKind Kind, LaunchOptions Launch)
     /// <summary>Bench frame at which the other scene is loaded (and loaded back at twice it); 0 for none.</summary>
     public int SwitchAt { get; init; }
 
+    /// <summary>How many bench switches there are, one every <see cref="SwitchAt"/> frames.</summary>
+    public int Switches { get; init; } = 2;
+
     /// <summary>Scripted taps per second during a bench (0 for none).</summary>
     public float TapsPerSecond { get; init; }
+
+    /// <summary>Pad buttons a screenshot presses, as given ("down,right,a"; empty for no pad).</summary>
+    public string PadPresses { get; init; } = string.Empty;
 
     /// <summary>Save file of a save export or import.</summary>
     public string SaveFile { get; init; } = string.Empty;

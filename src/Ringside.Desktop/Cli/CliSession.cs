@@ -2,7 +2,6 @@ using Ringside.Desktop.Platform;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
-using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
 

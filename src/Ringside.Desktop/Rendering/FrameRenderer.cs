@@ -53,11 +53,12 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>
     /// Builds the meshes and text buffers the host's scenes use now, so the first frames do not stall. A frame
     /// of a newly loaded scene prepares it again first (its meshes, and the strings it will show replace the
-    /// old scene's warm list).
+    /// old scene's warm list; the old scene's labels lose their buffers).
     /// </summary>
     public void Prepare(EngineHost host)
     {
         _prepared = host.Scenes.Active;
+        _text.ForgetDestroyedTexts();
         host.SetService(_font);
         host.SetService<IGlyphCoverage>(_font);
         host.SetService<ITextMeasure>(_font);

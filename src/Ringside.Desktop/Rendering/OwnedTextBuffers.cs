@@ -8,7 +8,8 @@ namespace Ringside.Desktop.Rendering;
 /// One NUL-terminated UTF-8 buffer in native memory per single-line <see cref="Text"/>, re-encoded in place
 /// when the text's <see cref="Text.Version"/> moves, so a counter that changes every frame costs neither a
 /// string nor an allocation. A buffer grows only when a longer text needs it; buffers of texts not drawn for
-/// <see cref="MaxIdleFrames"/> frames are freed by <see cref="EndFrame"/>.
+/// <see cref="MaxIdleFrames"/> frames are freed by <see cref="EndFrame"/>, those of destroyed texts by
+/// <see cref="FreeDestroyed"/>.
 /// </summary>
 internal sealed unsafe class OwnedTextBuffers : IDisposable
 {
@@ -51,6 +52,31 @@ internal sealed unsafe class OwnedTextBuffers : IDisposable
     {
         _frame++;
         NativeBufferSweep.FreeIdle(_entries, _evicted, _frame, MaxIdleFrames);
+    }
+
+    /// <summary>
+    /// Frees the buffers of destroyed texts (a scene that has gone): their labels are never drawn again, and
+    /// waiting for them to idle out would keep the whole scene alive that long.
+    /// </summary>
+    public void FreeDestroyed()
+    {
+        foreach (var pair in _entries)
+        {
+            if (pair.Key.IsDestroyed)
+            {
+                _evicted.Add(pair.Key);
+            }
+        }
+
+        for (int i = 0; i < _evicted.Count; i++)
+        {
+            if (_entries.Remove(_evicted[i], out var entry))
+            {
+                NativeMemory.Free(entry.Buffer);
+            }
+        }
+
+        _evicted.Clear();
     }
 
     public void Dispose() => NativeBufferSweep.FreeAll(_entries);

@@ -149,6 +149,9 @@ internal sealed unsafe class TextRenderer : IDisposable
         _layouts.EndFrame();
     }
 
+    /// <summary>Lets go of the labels of scenes that have gone (call once a new scene is loaded).</summary>
+    public void ForgetDestroyedTexts() => _owned.FreeDestroyed();
+
     public void Dispose()
     {
         _buffers.Dispose();

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Input;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Physics;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
@@ -17,6 +18,8 @@ namespace Ringside.Engine.Hosting;
 /// </summary>
 public sealed class EngineHost
 {
+    // Set by a quit signal on its own thread, read by the frame loop.
+    private volatile bool _quitRequested;
     private readonly Dictionary<Type, object> _services = [];
     private double _lastSaveRealTime;
     private bool _headless;
@@ -36,8 +39,8 @@ public sealed class EngineHost
         Scenes = new SceneManager(this);
         Input = new InputRouter(this);
 
-        // The old scene is destroyed by now: its reusable tweens need not outlive it.
-        Scenes.SceneLoaded += _ => Tweens.ForgetDestroyedTargets();
+        // The old scene is destroyed by now: nothing of it need outlive it.
+        Scenes.SceneLoaded += _ => ForgetUnloadedScene();
     }
 
     /// <summary>The seed of <see cref="Random"/>.</summary>
@@ -131,11 +134,11 @@ public sealed class EngineHost
     /// <summary>Raised with the new state when the window gains or loses the focus.</summary>
     public event Action<bool>? FocusChanged;
 
-    /// <summary>True once something asked the program to end (the pause menu's Quit); the window loop stops.</summary>
-    public bool QuitRequested { get; private set; }
+    /// <summary>True once something asked the program to end (the pause menu's Quit, a quit signal); the window loop stops.</summary>
+    public bool QuitRequested => _quitRequested;
 
-    /// <summary>Asks the program to end after this frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the program to end after this frame; safe to call from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Tells the game that the window gained or lost the focus (no effect when unchanged).</summary>
     public void SetFocused(bool focused)
@@ -237,8 +240,8 @@ public sealed class EngineHost
         }
     }
 
-    /// <summary>A tap on the scene's tap surface, as the Space key gives (routed next frame).</summary>
-    public void Tap() => Input.QueueKey(Key.Space);
+    /// <summary>A tap on the scene's tap surface, as the tap key gives (routed next frame).</summary>
+    public void Tap() => Input.QueueKey(Input.TapKey);
 
     /// <summary>A pointer press and release at a canvas point (routed next frame).</summary>
     public void Tap(Vector2 canvasPoint)
@@ -285,6 +288,26 @@ public sealed class EngineHost
         }
 
         _lastSaveRealTime = SaveClockNow();
+    }
+
+    private void ForgetUnloadedScene()
+    {
+        Tweens.ForgetDestroyedTargets();
+        Input.ForgetDestroyed();
+        ForgetDestroyedServices();
+    }
+
+    // A component that serves as a service (a scene's camera shake, its rate-us modal) is replaced by the next
+    // scene's own when it has one; when it has none, the entry must not keep the old scene.
+    private void ForgetDestroyedServices()
+    {
+        foreach (var (type, service) in _services)
+        {
+            if (service is Component { IsDestroyed: true })
+            {
+                _services.Remove(type);
+            }
+        }
     }
 
     // Headless, a wall-clock pace keeps a long run from syncing the disk hundreds of times a minute.

@@ -83,12 +83,15 @@ public sealed partial class TweenRunner
         return StartCall(seconds, null, action, state, owner, realTime);
     }
 
-    /// <summary>Forgets the reusable tweens of destroyed subjects, so a finished scene is not kept alive by them.</summary>
+    /// <summary>
+    /// Forgets the reusable tweens of destroyed subjects, so a finished scene is not kept alive by them. One
+    /// still playing is forgotten too: nothing tweens a destroyed subject again, and it dies on its next step.
+    /// </summary>
     public void ForgetDestroyedTargets()
     {
         foreach (var (key, tween) in _keyed)
         {
-            if (!tween.IsActive && IsDestroyed(key.Subject))
+            if (IsDestroyed(key.Subject))
             {
                 _keyed.Remove(key);
                 tween.Key = null;

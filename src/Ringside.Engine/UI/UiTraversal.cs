@@ -42,6 +42,9 @@ public sealed class UiTraversal
         WalkCanvases();
     }
 
+    /// <summary>Forgets the elements of the last collection.</summary>
+    public void Clear() => Begin(_viewport, _zoom);
+
     /// <summary>Collects the canvases of one scene.</summary>
     public void Collect(Scene scene)
     {

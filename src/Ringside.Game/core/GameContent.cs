@@ -53,14 +53,18 @@ public sealed class GameContent
     public OfferContent Offers { get; }
 
     /// <summary>Reads and validates every content file in <paramref name="directory"/>; a bad one throws a <see cref="ContentException"/> naming file and field.</summary>
-    public static GameContent Load(string directory) => new(
-        UpgradeContent.Load(Path.Combine(directory, UpgradeContent.FILE_NAME)),
-        ProductContent.Load(Path.Combine(directory, ProductContent.FILE_NAME)),
-        PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME)),
-        OpponentContent.Load(Path.Combine(directory, OpponentContent.FILE_NAME)),
-        LeagueContent.Load(Path.Combine(directory, LeagueContent.FILE_NAME)),
-        OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME)),
-        StoreContent.Load(Path.Combine(directory, StoreContent.FILE_NAME)));
+    public static GameContent Load(string directory)
+    {
+        var upgrades = UpgradeContent.Load(Path.Combine(directory, UpgradeContent.FILE_NAME));
+        var bags = ProductContent.Load(Path.Combine(directory, ProductContent.FILE_NAME));
+        var palette = PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME));
+        var opponents = OpponentContent.Load(Path.Combine(directory, OpponentContent.FILE_NAME));
+        var leagues = LeagueContent.Load(Path.Combine(directory, LeagueContent.FILE_NAME));
+        var offers = OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME));
+        var store = StoreContent.Load(Path.Combine(directory, StoreContent.FILE_NAME));
+        StoreContent.CheckBags(store, bags.punchBags.Count);
+        return new(upgrades, bags, palette, opponents, leagues, offers, store);
+    }
 
     /// <summary>
     /// The content registered on <paramref name="host"/>; a host the boot did not configure (a headless test)

@@ -1,6 +1,3 @@
-using Ringside.Game.Meta;
-using Ringside.Game.Training;
-
 namespace Ringside.Game.Core;
 
 /// <summary>The display settings: number format, UI scale, graphics quality, frame-rate cap and vsync.</summary>

@@ -52,6 +52,9 @@ public static class PrefsValue
     public const string STAT_LEAGUES = "StatLeagues";
     public const string STAT_SECONDS_PLAYED = "StatSecondsPlayed";
 
+    /// <summary>The key that taps, by name: "Space" or a letter "A" to "Z".</summary>
+    public const string TAP_KEY = "TapKey";
+
     /// <summary>The <see cref="Core.Difficulty"/> of the matches to come.</summary>
     public const string DIFFICULTY = "Difficulty";
 

@@ -1,7 +1,7 @@
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
-using Ringside.Game.Training;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Meta;
 

@@ -4,7 +4,6 @@ using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Offers;
 

@@ -10,4 +10,4 @@ public sealed record LaunchOptions(
     string? DataDirectory = null,
     string? ConfigUrl = null,
     RewardedVideoMode RewardedMode = RewardedVideoMode.Reel,
-    Meta.GraphicsQuality? Quality = null);
+    Core.GraphicsQuality? Quality = null);

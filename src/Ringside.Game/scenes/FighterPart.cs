@@ -41,7 +41,7 @@ public static class FighterPart
     {
         var area = CreateArea(ctx, Vector3.Zero, GymAreaTurn);
         var controller = FighterAnimations.CreateController();
-        var bars = FighterBars.Build(ctx, area.Transform, withHealth: false);
+        var bars = FighterBars.Build(ctx.Palette, ctx.Canvas, ctx.Camera, area.Transform, withHealth: false);
         AddTiredCue(ctx, bars);
         var players = new List<Player>(BoxerProportions.STAGE_COUNT);
         for (int stage = 0; stage < BoxerProportions.STAGE_COUNT; stage++)
@@ -62,7 +62,7 @@ public static class FighterPart
     {
         var area = CreateArea(ctx, RingSpot, 0f);
         var controller = FighterAnimations.CreateController();
-        var bars = FighterBars.Build(ctx, area.Transform, withHealth: true);
+        var bars = FighterBars.Build(ctx.Palette, ctx.Canvas, ctx.Camera, area.Transform, withHealth: true);
         AddTiredCue(ctx, bars);
         int level = ctx.Hub.UpgradeManager.GetData(DataType.POWER)?.level ?? 0;
         int stage = FighterRules.MuscleStage(level, 10, BoxerProportions.STAGE_COUNT);

@@ -28,7 +28,7 @@ public static class PauseMenuPart
         var statistics = UiKit.Button(panel, "Statistics", "STATISTICS", UiButtonStyle.Blue, UiKit.Top, new Vector2(0f, 388f), new Vector2(360f, 96f), menu.OpenStatistics);
         var quit = UiKit.Button(panel, "Quit", "QUIT", UiButtonStyle.Red, UiKit.Top, new Vector2(0f, 512f), new Vector2(360f, 96f), menu.Quit);
         var hint = UiKit.Element(panel, "Hint", UiKit.Bottom, new Vector2(0f, -24f), new Vector2(460f, 40f));
-        UiKit.Label(hint, "Esc resumes", 24f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
+        UiKit.Label(hint, "Esc or START resumes", 24f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
 
         var keys = modal.AddComponent<KeyboardNavigation>();
         keys.Add(resume);

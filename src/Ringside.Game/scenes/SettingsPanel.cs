@@ -6,7 +6,6 @@ using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Scenes;
 
@@ -38,7 +37,7 @@ public static class SettingsPanel
         root.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
         root.AddComponent<DisplaySettings>();
         var modal = UiKit.Modal(root, "Panel");
-        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 1060f));
+        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 980f));
         UiKit.Header(panel, "SETTINGS");
         var keys = modal.AddComponent<KeyboardNavigation>();
         var pages = AddTabs(ctx, panel, keys);
@@ -121,6 +120,17 @@ public static class SettingsPanel
             ("Short", "12.5K", (int)NumberFormat.Short),
             ("Full", "12,500", (int)NumberFormat.Full));
         AddDifficultyRow(rows, settings);
+        AddTapKeyRow(rows, settings);
+    }
+
+    // Pressing the button waits for the next key, which becomes the tap key.
+    private static void AddTapKeyRow(SettingsRows rows, Settings settings)
+    {
+        float y = rows.Take(SettingsRows.SwitchRowHeight);
+        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "TapKeyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 64f))), "Tap key", 32f, TextAlignment.Left, Palette.Of(rows.Panel)[PaletteKeys.UiInk]);
+        var tapKey = rows.Control(UiKit.Button(rows.Panel, "TapKey", "SPACE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(240f, 68f)));
+        settings.TapKeyButton = tapKey;
+        settings.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
     }
 
     // The difficulty cycles on one button and takes effect from the next match, as the note under it says.

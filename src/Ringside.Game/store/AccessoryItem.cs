@@ -7,7 +7,6 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Store;
 

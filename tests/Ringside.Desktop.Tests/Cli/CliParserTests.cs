@@ -1,5 +1,5 @@
 using Ringside.Desktop.Cli;
-using Ringside.Game.Meta;
+using Ringside.Game.Core;
 using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.Tests.Cli;
@@ -50,7 +50,9 @@ public class CliParserTests
         Assert.True(bench.Baseline);
         Assert.Equal(7.5f, bench.TapsPerSecond);
         Assert.Equal(200, bench.SwitchAt);
+        Assert.Equal(2, bench.Switches);
         Assert.Equal(0, ParseGood("bench --scene s --frames 5").SwitchAt);
+        Assert.Equal(50, ParseGood("bench --scene s --frames 5 --switch-at 100 --switches 50").Switches);
     }
 
     [Theory]
@@ -102,6 +104,7 @@ public class CliParserTests
     [InlineData("bench --scene a --frames ten", "--frames")]
     [InlineData("bench --scene a --frames 1 --taps-per-second -2", "--taps-per-second")]
     [InlineData("bench --scene a --frames 1 --switch-at -3", "--switch-at")]
+    [InlineData("bench --scene a --frames 1 --switch-at 3 --switches 0", "--switches")]
     [InlineData("screenshot --scene a --frames 1 --out x.png --width 0", "--width")]
     [InlineData("--width -5", "--width")]
     [InlineData("--seed x", "--seed")]
@@ -117,6 +120,28 @@ public class CliParserTests
         Assert.Equal(2, outcome.ExitCode);
         Assert.Contains(named, error, StringComparison.Ordinal);
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    // An empty folder name is a mistake (an unset variable in a script), never a wish for the default folder.
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void An_empty_data_folder_is_refused_with_exit_2(string folder)
+    {
+        string[][] commandLines = [["--data-dir", folder], ["sim", "--script", "a.txt", "--data-dir", folder], ["save", "export", "x.json", "--data-dir", folder]];
+        foreach (string[] args in commandLines)
+        {
+            var output = new StringWriter();
+            var error = new StringWriter();
+
+            var outcome = CliParser.Parse(args, output, error);
+
+            Assert.Null(outcome.Request);
+            Assert.Equal(2, outcome.ExitCode);
+            Assert.Contains("--data-dir", error.ToString(), StringComparison.Ordinal);
+            Assert.Contains("empty", error.ToString(), StringComparison.Ordinal);
+            Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
     }
 
     [Fact]

@@ -87,4 +87,26 @@ public unsafe class OwnedTextBuffersTests
         Assert.Equal("hidden", Read(buffers.Get(hidden)));
         Assert.Equal(2, buffers.Count);
     }
+
+    [Fact]
+    public void Labels_of_a_scene_that_has_gone_give_their_buffers_back_at_once()
+    {
+        using var buffers = new OwnedTextBuffers();
+        var host = new EngineHost();
+        Text? gone = null;
+        Text? kept = null;
+        host.Scenes.Register("old", scene => gone = scene.CreateObject("Label").AddComponent<Text>());
+        host.Scenes.Register("new", scene => kept = scene.CreateObject("Label").AddComponent<Text>());
+        host.LoadScene("old");
+        gone!.Value = "gone";
+        _ = buffers.Get(gone);
+        host.LoadScene("new");
+        kept!.Value = "kept";
+        _ = buffers.Get(kept);
+
+        buffers.FreeDestroyed();
+
+        Assert.Equal(1, buffers.Count);
+        Assert.Equal("kept", Read(buffers.Get(kept)));
+    }
 }

@@ -59,4 +59,24 @@ public sealed class BenchModesTests : IDisposable
         Assert.Equal(2, report.Split("(shown 1 frame(s) after the click's)").Length - 1);
         Assert.Equal("training", host.Scenes.Active!.Name);
     }
+
+    [SkippableFact]
+    public void Repeated_switches_give_a_memory_figure_in_every_stretch_and_the_growth_per_switch()
+    {
+        DisplayRequirement.SkipWithoutDisplay();
+        var host = RealGameHost.Create(_temp.Path);
+        var output = new StringWriter(CultureInfo.InvariantCulture);
+
+        int code = DesktopApp.Bench(host, new BenchSettings("training", 60, false, 360, 640, SwitchAt: 10, Switches: 4), null, output);
+
+        Assert.Equal(0, code);
+        string report = output.ToString();
+        Assert.Equal(4, report.Split("\nswitch ").Length - 1);
+        Assert.Contains("memory in training before any switch (frame 5): managed heap", report);
+        Assert.Contains("memory in match after 3 switch(es) (frame 35):", report);
+        Assert.Contains("memory in training after 4 switch(es) (frame 45):", report);
+        Assert.DoesNotContain("(frame 55)", report);
+        Assert.Contains("memory over switches 2-4: managed heap ", report);
+        Assert.Equal("training", host.Scenes.Active!.Name);
+    }
 }

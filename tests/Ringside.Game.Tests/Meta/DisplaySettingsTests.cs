@@ -4,7 +4,6 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 using Ringside.Game.Tests.Scenes;
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Meta;
 

@@ -1,4 +1,4 @@
-namespace Ringside.Game.Training;
+namespace Ringside.Game.Core;
 
 /// <summary>Which text an amount is for: it decides the amount's form under <see cref="NumberFormat.Classic"/>.</summary>
 public enum AmountKind

@@ -1,4 +1,4 @@
-namespace Ringside.Game.Meta;
+namespace Ringside.Game.Core;
 
 /// <summary>The graphics setting; stored as its number. Auto picks Low on a software renderer, else High.</summary>
 public enum GraphicsQuality

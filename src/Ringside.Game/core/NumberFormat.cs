@@ -1,4 +1,4 @@
-namespace Ringside.Game.Training;
+namespace Ringside.Game.Core;
 
 /// <summary>How money, diamond and price texts are written; stored as its number.</summary>
 public enum NumberFormat

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.UI;
 
-namespace Ringside.Game.Meta;
+namespace Ringside.Game.Core;
 
 /// <summary>
 /// The UI scale as plain rules. 100 % is a size on the monitor: 0.75 window pixels per canvas unit on a

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Ringside.Engine.UI;
-using Ringside.Game.Core;
 
-namespace Ringside.Game.Training;
+namespace Ringside.Game.Core;
 
 /// <summary>
 /// The one formatter of money, diamond and price texts, in the player's chosen <see cref="NumberFormat"/>.
@@ -14,6 +13,10 @@ public static class AmountText
     public const int Capacity = 64;
 
     private const double ShortFrom = 1000d;
+
+    // The long-standing forms: a price shortens with a "K" from 10 000 up; balances in the general form.
+    private const float PriceShortFrom = 10000f;
+    private const string GeneralFormat = "G7";
 
     // A float holds seven significant digits; past them its digits are noise (2.5E+12 is 2499999960000).
     private const int FloatDigits = 7;
@@ -65,9 +68,10 @@ public static class AmountText
         switch (kind)
         {
             case AmountKind.Whole:
-                Utitilies.TryWriteInteger((float)value, destination, out int whole);
+                // Every digit of the float's whole part; adding zero turns a truncated -0.5 into a plain 0.
+                (MathF.Truncate((float)value) + 0f).TryFormat(destination, out int whole, "F0", CultureInfo.InvariantCulture);
                 return whole;
-            case AmountKind.Price when value >= Utitilies.SHORT_TEXT_FROM:
+            case AmountKind.Price when value >= PriceShortFrom:
                 int written = General((float)value, destination) - 3;
                 destination[written] = 'K';
                 return written + 1;
@@ -78,7 +82,7 @@ public static class AmountText
 
     private static int General(float value, Span<char> destination)
     {
-        value.TryFormat(destination, out int written, Utitilies.GENERAL_FORMAT, CultureInfo.InvariantCulture);
+        value.TryFormat(destination, out int written, GeneralFormat, CultureInfo.InvariantCulture);
         return written;
     }
 

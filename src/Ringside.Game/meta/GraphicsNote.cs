@@ -16,10 +16,15 @@ public sealed class GraphicsNote : Component
     protected override void OnEnable()
     {
         Prefs.OnDisplayChanged += Refresh;
+        Texts.OnLanguageChanged += Refresh;
         Refresh();
     }
 
-    protected override void OnDisable() => Prefs.OnDisplayChanged -= Refresh;
+    protected override void OnDisable()
+    {
+        Prefs.OnDisplayChanged -= Refresh;
+        Texts.OnLanguageChanged -= Refresh;
+    }
 
     private void Refresh()
     {
@@ -31,12 +36,13 @@ public sealed class GraphicsNote : Component
         var device = Host.GetService<IGraphicsDevice>();
         // The setting as stored, on this renderer (a picture's or a bench's own quality is not the player's).
         var profile = GraphicsProfile.For(Prefs.GraphicsQuality, device?.IsSoftware ?? false);
+        string quality = Texts.Get("settings." + profile.Quality.ToString().ToLowerInvariant());
         string text = Prefs.GraphicsQuality == GraphicsQuality.Auto
-            ? "Auto picks " + profile.Quality.ToString().ToUpperInvariant() + (device?.IsSoftware == true ? " on this software renderer." : " on this graphics card.")
+            ? Texts.Format(device?.IsSoftware == true ? "settings.autoSoftware" : "settings.autoHardware", "quality", quality)
             : string.Empty;
         if (profile.Multisample && device is { CanMultisample: false })
         {
-            text += (text.Length > 0 ? " " : string.Empty) + "Smoother edges come with the next start.";
+            text += (text.Length > 0 ? " " : string.Empty) + Texts.Get("settings.msaaRestart");
         }
 
         Label.Value = text;

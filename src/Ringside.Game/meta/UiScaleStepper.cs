@@ -53,7 +53,7 @@ public sealed class UiScaleStepper : Component
         string percent = shown.ToString(CultureInfo.InvariantCulture) + "%";
         if (Value is not null)
         {
-            Value.Value = _stored == UiScaleRules.Follow ? "AUTO " + percent : percent;
+            Value.Value = _stored == UiScaleRules.Follow ? Texts.Get("settings.auto") + " " + percent : percent;
         }
 
         SetInteractable(Down, UiScaleRules.Step(_stored, -1, _viewport, _displayScale) != _stored);

@@ -28,7 +28,7 @@ public static class SettingsPanel
     public const int DisplayPage = 2;
     public const int SavePage = 3;
 
-    private static readonly (string Name, string Title)[] Tabs = [("TabSound", "SOUND"), ("TabGame", "GAME"), ("TabDisplay", "DISPLAY"), ("TabSave", "SAVE")];
+    private static readonly (string Name, string Title)[] Tabs = [("TabSound", "settings.tabSound"), ("TabGame", "settings.tabGame"), ("TabDisplay", "settings.tabDisplay"), ("TabSave", "settings.tabSave")];
 
     /// <summary>Adds the panel and registers its <see cref="Settings"/> in the shared parts.</summary>
     public static Settings Build(SceneContext ctx)
@@ -38,7 +38,7 @@ public static class SettingsPanel
         root.AddComponent<DisplaySettings>();
         var modal = UiKit.Modal(root, "Panel");
         var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 980f));
-        UiKit.Header(panel, "SETTINGS");
+        UiKit.Header(panel, "settings.title");
         var keys = modal.AddComponent<KeyboardNavigation>();
         var pages = AddTabs(ctx, panel, keys);
         var rows = new SettingsRows(panel, pages, keys);
@@ -59,7 +59,7 @@ public static class SettingsPanel
         AddDisplayPage(rows.OnPage(DisplayPage));
         AddSavePage(ctx, rows.OnPage(SavePage), settings);
 
-        var done = UiKit.Button(panel, "Done", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
+        var done = UiKit.Button(panel, "Done", "common.ok", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
         UiKit.CloseButton(panel, settings.Close);
         keys.Add(done);
         settings.Statistics = StatisticsPanelPart.Build(ctx);
@@ -80,7 +80,8 @@ public static class SettingsPanel
         {
             float x = 40f + (i * (width + gap));
             var tab = UiKit.Button(panel, Tabs[i].Name, string.Empty, UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(x, 112f), new Vector2(width, 64f));
-            var label = UiKit.Label(UiKit.Fill(tab.SceneObject, "Label"), Tabs[i].Title, 26f);
+            var label = UiKit.Caption(UiKit.Fill(tab.SceneObject, "Label"), Tabs[i].Title, 26f);
+            label.ShrinkToFit = true;
             label.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -5f);
             var mark = UiKit.Element(panel, Tabs[i].Name + "Mark", UiKit.TopLeft, new Vector2(x + 16f, 182f), new Vector2(width - 32f, 8f));
             mark.AddComponent<Image>(m =>
@@ -98,37 +99,50 @@ public static class SettingsPanel
 
     private static void AddSoundPage(SettingsRows rows, Settings settings)
     {
-        settings.SoundToggle = rows.Switch("Sound", "SOUND", SpriteShape.Speaker, 38f, Palette.Of(rows.Panel)[PaletteKeys.UiInk]);
+        settings.SoundToggle = rows.Switch("Sound", "settings.sound", SpriteShape.Speaker, 38f, Palette.Of(rows.Panel)[PaletteKeys.UiInk]);
         settings.SoundIcon = rows.Panel.Find("SoundIcon")?.GetComponent<Image>();
         settings.SoundBack = settings.SoundToggle.SceneObject.GetComponent<Image>();
-        settings.MusicSlider = rows.Slider("Music", "Music");
-        settings.EffectsSlider = rows.Slider("Effects", "Effects");
-        settings.HapticToggle = rows.Switch("Haptic", "HAPTICS", SpriteShape.Bolt, 38f);
+        settings.MusicSlider = rows.Slider("Music", "settings.music");
+        settings.EffectsSlider = rows.Slider("Effects", "settings.effects");
+        settings.HapticToggle = rows.Switch("Haptic", "settings.haptics", SpriteShape.Bolt, 38f);
         settings.HapticBack = settings.HapticToggle.SceneObject.GetComponent<Image>();
     }
 
     private static void AddGamePage(SettingsRows rows, Settings settings)
     {
-        settings.ReducedMotionToggle = rows.Switch("ReducedMotion", "Reduced motion");
-        settings.PauseOnBlurToggle = rows.Switch("PauseOnBlur", "Pause in background");
+        settings.ReducedMotionToggle = rows.Switch("ReducedMotion", "settings.reducedMotion");
+        settings.PauseOnBlurToggle = rows.Switch("PauseOnBlur", "settings.pauseOnBlur");
         rows.Choice(
             "NumberFormat",
-            "Numbers",
+            "settings.numbers",
             () => (int)Prefs.NumberFormat,
             v => Prefs.NumberFormat = (NumberFormat)v,
-            ("Classic", "CLASSIC", (int)NumberFormat.Classic),
-            ("Short", "12.5K", (int)NumberFormat.Short),
-            ("Full", "12,500", (int)NumberFormat.Full));
+            ("Classic", "settings.numbersClassic", (int)NumberFormat.Classic),
+            ("Short", "settings.numbersShort", (int)NumberFormat.Short),
+            ("Full", "settings.numbersFull", (int)NumberFormat.Full));
         AddDifficultyRow(rows, settings);
         AddTapKeyRow(rows, settings);
+        AddLanguageRow(rows, settings);
+    }
+
+    // The language button names the language in use and moves to the next one.
+    private static void AddLanguageRow(SettingsRows rows, Settings settings)
+    {
+        float y = rows.Take(SettingsRows.SwitchRowHeight);
+        UiKit.Caption(rows.Put(UiKit.Element(rows.Panel, "LanguageLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(280f, 64f))), "settings.language", 32f, TextAlignment.Left, Palette.Of(rows.Panel)[PaletteKeys.UiInk]).ShrinkToFit = true;
+        var language = rows.Control(UiKit.Button(rows.Panel, "Language", string.Empty, UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(240f, 68f)));
+        var text = UiKit.Label(UiKit.Fill(language.SceneObject, "Label"), Texts.Current.Name, 31f);
+        text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -5f);
+        settings.LanguageButton = language;
+        settings.LanguageText = text;
     }
 
     // Pressing the button waits for the next key, which becomes the tap key.
     private static void AddTapKeyRow(SettingsRows rows, Settings settings)
     {
         float y = rows.Take(SettingsRows.SwitchRowHeight);
-        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "TapKeyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 64f))), "Tap key", 32f, TextAlignment.Left, Palette.Of(rows.Panel)[PaletteKeys.UiInk]);
-        var tapKey = rows.Control(UiKit.Button(rows.Panel, "TapKey", "SPACE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(240f, 68f)));
+        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "TapKeyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 64f))), "settings.tapKey", 32f, TextAlignment.Left, Palette.Of(rows.Panel)[PaletteKeys.UiInk]).ShrinkToFit = true;
+        var tapKey = rows.Control(UiKit.Button(rows.Panel, "TapKey", "settings.keySpace", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(240f, 68f)));
         settings.TapKeyButton = tapKey;
         settings.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
     }
@@ -138,16 +152,16 @@ public static class SettingsPanel
     {
         float y = rows.Take(96f);
         var ink = Palette.Of(rows.Panel)[PaletteKeys.UiInk];
-        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "DifficultyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 52f))), "Difficulty", 32f, TextAlignment.Left, ink);
-        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, y + 50f), new Vector2(300f, 28f))), "from the next match", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
-        var difficulty = rows.Control(UiKit.Button(rows.Panel, "Difficulty", "CLASSIC", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y + 4f), new Vector2(250f, 72f)));
+        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "DifficultyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 52f))), "settings.difficulty", 32f, TextAlignment.Left, ink).ShrinkToFit = true;
+        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, y + 50f), new Vector2(300f, 28f))), "settings.fromNextMatch", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f)).ShrinkToFit = true;
+        var difficulty = rows.Control(UiKit.Button(rows.Panel, "Difficulty", "difficulty.classic", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y + 4f), new Vector2(250f, 72f)));
         settings.DifficultyButton = difficulty;
         settings.DifficultyText = difficulty.SceneObject.Find("Label")?.GetComponent<Text>();
     }
 
     private static void AddDisplayPage(SettingsRows rows)
     {
-        var (down, value, up) = rows.Stepper("UiScale", "UI scale");
+        var (down, value, up) = rows.Stepper("UiScale", "settings.uiScale");
         rows.Panel.AddComponent<UiScaleStepper>(s =>
         {
             s.Down = down;
@@ -156,23 +170,23 @@ public static class SettingsPanel
         });
         rows.Choice(
             "Graphics",
-            "Graphics",
+            "settings.graphics",
             () => (int)Prefs.GraphicsQuality,
             v => Prefs.GraphicsQuality = (GraphicsQuality)v,
-            ("Auto", "AUTO", (int)GraphicsQuality.Auto),
-            ("Low", "LOW", (int)GraphicsQuality.Low),
-            ("Medium", "MEDIUM", (int)GraphicsQuality.Medium),
-            ("High", "HIGH", (int)GraphicsQuality.High));
+            ("Auto", "settings.auto", (int)GraphicsQuality.Auto),
+            ("Low", "settings.low", (int)GraphicsQuality.Low),
+            ("Medium", "settings.medium", (int)GraphicsQuality.Medium),
+            ("High", "settings.high", (int)GraphicsQuality.High));
         rows.Choice(
             "FrameCap",
-            "Frame rate limit",
+            "settings.frameCap",
             () => Prefs.FrameCap,
             v => Prefs.FrameCap = v,
             ("30", "30", 30),
             ("60", "60", 60),
             ("120", "120", 120),
-            ("None", "NONE", 0));
-        var vsync = rows.Switch("VSync", "Vertical sync");
+            ("None", "settings.none", 0));
+        var vsync = rows.Switch("VSync", "settings.vsync");
         vsync.SetIsOnWithoutNotify(Prefs.VSync);
         vsync.OnValueChanged.AddListener(on => Prefs.VSync = on);
         var note = rows.Note("GraphicsNote", string.Empty, 64f);
@@ -181,11 +195,11 @@ public static class SettingsPanel
 
     private static void AddSavePage(SceneContext ctx, SettingsRows rows, Settings settings)
     {
-        rows.Button("Statistics", "STATISTICS", UiButtonStyle.Blue, settings.OpenStatistics);
+        rows.Button("Statistics", "settings.statistics", UiButtonStyle.Blue, settings.OpenStatistics);
         string? dataFolder = settings.DataFolder;
         float y = rows.Take(130f);
         var folderTitle = rows.Put(UiKit.Element(rows.Panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, y), new Vector2(540f, 36f)));
-        UiKit.Label(folderTitle, "Saves are kept in", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
+        UiKit.Caption(folderTitle, "settings.savesIn", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
         var folder = rows.Put(UiKit.Element(rows.Panel, "Folder", UiKit.TopLeft, new Vector2(40f, y + 40f), new Vector2(400f, 56f)));
         UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
         AddReadOnlyNotice(ctx, rows, y);
@@ -195,8 +209,8 @@ public static class SettingsPanel
         }
 
         y = rows.Take(100f);
-        rows.Control(UiKit.Button(rows.Panel, "Export", "EXPORT SAVE", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, y), new Vector2(260f, 80f), settings.ExportSave));
-        rows.Control(UiKit.Button(rows.Panel, "Import", "IMPORT SAVE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(260f, 80f), settings.ImportSave));
+        rows.Control(UiKit.Button(rows.Panel, "Export", "settings.export", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, y), new Vector2(260f, 80f), settings.ExportSave));
+        rows.Control(UiKit.Button(rows.Panel, "Import", "settings.import", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(260f, 80f), settings.ImportSave));
         settings.TransferStatus = rows.Note("TransferStatus", string.Empty, 90f, 22f);
         settings.TransferStatus.Alignment = TextAlignment.Center;
     }
@@ -209,7 +223,7 @@ public static class SettingsPanel
             return null;
         }
 
-        return UiKit.Button(panel, "CopyFolder", "COPY", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
+        return UiKit.Button(panel, "CopyFolder", "settings.copy", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
     }
 
     // A folder that could not be written was loaded read-only: the player should know this run is not kept.
@@ -218,11 +232,11 @@ public static class SettingsPanel
         if (ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true })
         {
             var notice = rows.Put(UiKit.Element(rows.Panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, y), new Vector2(300f, 36f)));
-            UiKit.Label(notice, "Read-only: not saved", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
+            UiKit.Caption(notice, "settings.readOnly", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
         }
     }
 
     // One line: a long path loses its middle, never the folder's own name.
     private static string DataFolderText(string? folder) =>
-        folder is null ? "memory only (no data folder for this run)" : PathText.ShortenMiddle(folder, 34);
+        folder is null ? Texts.Get("settings.memoryOnly") : PathText.ShortenMiddle(folder, 34);
 }

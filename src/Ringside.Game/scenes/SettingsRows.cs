@@ -105,7 +105,8 @@ public sealed class SettingsRows
         for (int i = 0; i < options.Length; i++)
         {
             var option = UiKit.Button(_panel, name + options[i].Suffix, string.Empty, UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(Margin + (i * (width + gap)), y + 52f), new Vector2(width, 68f));
-            var text = UiKit.Label(UiKit.Element(option.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(8f, -5f), new Vector2(-16f, 0f)), options[i].Text, 26f);
+            var text = UiKit.Caption(UiKit.Element(option.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(8f, -5f), new Vector2(-16f, 0f)), options[i].Text, 26f);
+            text.ShrinkToFit = true;
             text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(8f, -5f);
             var tick = UiKit.Icon(option.SceneObject, "Tick", SpriteShape.Check, UiKit.TopLeft, new Vector2(4f, 2f), 26f).SceneObject;
             choice.Add(Control(option), options[i].Value, tick);
@@ -136,7 +137,7 @@ public sealed class SettingsRows
         return Control(UiKit.Button(_panel, name, label, style, UiKit.TopLeft, new Vector2(Margin, y), new Vector2(InnerWidth, height), onClick));
     }
 
-    /// <summary>A line of text across the page; answers its label.</summary>
+    /// <summary>A line of text across the page (set by its owner, not a language key); answers its label.</summary>
     public Text Note(string name, string text, float height = 40f, float fontSize = 24f, Color? color = null)
     {
         float y = Take(height);
@@ -175,10 +176,11 @@ public sealed class SettingsRows
         return control;
     }
 
-    private void Label(string name, string text, float x, float y, float fontSize)
+    // A row's name, in the current language (its key), made smaller when a language's words run long.
+    private void Label(string name, string key, float x, float y, float fontSize)
     {
-        var label = UiKit.Element(_panel, name, UiKit.TopLeft, new Vector2(x, y), new Vector2(380f, 64f));
-        UiKit.Label(label, text, fontSize, TextAlignment.Left, Palette.Of(_panel)[PaletteKeys.UiInk]);
+        var label = UiKit.Element(_panel, name, UiKit.TopLeft, new Vector2(x, y), new Vector2(x > Margin ? 300f : 250f, 64f));
+        UiKit.Caption(label, key, fontSize, TextAlignment.Left, Palette.Of(_panel)[PaletteKeys.UiInk]).ShrinkToFit = true;
         Put(label);
     }
 }

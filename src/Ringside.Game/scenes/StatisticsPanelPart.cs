@@ -20,7 +20,7 @@ public static class StatisticsPanelPart
         var recorder = root.AddComponent<StatisticsRecorder>();
         var modal = UiKit.Modal(root, "Panel");
         var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 860f));
-        UiKit.Header(panel, "STATISTICS");
+        UiKit.Header(panel, "stats.title");
         var ink = ctx.Palette[PaletteKeys.UiInk];
         int row = 0;
         Text Line(string name, string label)
@@ -37,7 +37,7 @@ public static class StatisticsPanelPart
                     });
             }
 
-            UiKit.Label(UiKit.Element(panel, name + "Label", UiKit.TopLeft, new Vector2(48f, y), new Vector2(330f, 60f)), label, 30f, TextAlignment.Left, ink);
+            UiKit.Caption(UiKit.Element(panel, name + "Label", UiKit.TopLeft, new Vector2(48f, y), new Vector2(330f, 60f)), label, 30f, TextAlignment.Left, ink).ShrinkToFit = true;
             return UiKit.Label(UiKit.Element(panel, name, UiKit.TopRight, new Vector2(-48f, y), new Vector2(220f, 60f)), "0", 32f, TextAlignment.Right, ink);
         }
 
@@ -46,15 +46,15 @@ public static class StatisticsPanelPart
             s.Panel = modal;
             s.Recorder = recorder;
         });
-        stats.Blows = Line("Blows", "Blows thrown");
-        stats.MoneyEarned = Line("MoneyEarned", "Money earned");
-        stats.Won = Line("Won", "Fights won");
-        stats.Lost = Line("Lost", "Fights lost");
-        stats.KnockOuts = Line("KnockOuts", "Knock-outs");
-        stats.BestStreak = Line("BestStreak", "Best winning streak");
-        stats.Leagues = Line("Leagues", "Leagues completed");
-        stats.TimePlayed = Line("TimePlayed", "Time played");
-        var done = UiKit.Button(panel, "Done", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), stats.Close);
+        stats.Blows = Line("Blows", "stats.blows");
+        stats.MoneyEarned = Line("MoneyEarned", "stats.moneyEarned");
+        stats.Won = Line("Won", "stats.won");
+        stats.Lost = Line("Lost", "stats.lost");
+        stats.KnockOuts = Line("KnockOuts", "stats.knockOuts");
+        stats.BestStreak = Line("BestStreak", "stats.bestStreak");
+        stats.Leagues = Line("Leagues", "stats.leagues");
+        stats.TimePlayed = Line("TimePlayed", "stats.time");
+        var done = UiKit.Button(panel, "Done", "common.ok", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), stats.Close);
         UiKit.CloseButton(panel, stats.Close);
         modal.AddComponent<KeyboardNavigation>().Add(done);
         ctx.Shared[typeof(StatisticsPanel)] = stats;

@@ -141,7 +141,7 @@ public static class SettingsPanel
     private static void AddTapKeyRow(SettingsRows rows, Settings settings)
     {
         float y = rows.Take(SettingsRows.SwitchRowHeight);
-        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "TapKeyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 64f))), "settings.tapKey", 32f, TextAlignment.Left, Palette.Of(rows.Panel)[PaletteKeys.UiInk]).ShrinkToFit = true;
+        UiKit.Caption(rows.Put(UiKit.Element(rows.Panel, "TapKeyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 64f))), "settings.tapKey", 32f, TextAlignment.Left, Palette.Of(rows.Panel)[PaletteKeys.UiInk]).ShrinkToFit = true;
         var tapKey = rows.Control(UiKit.Button(rows.Panel, "TapKey", "settings.keySpace", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(240f, 68f)));
         settings.TapKeyButton = tapKey;
         settings.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
@@ -152,8 +152,8 @@ public static class SettingsPanel
     {
         float y = rows.Take(96f);
         var ink = Palette.Of(rows.Panel)[PaletteKeys.UiInk];
-        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "DifficultyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 52f))), "settings.difficulty", 32f, TextAlignment.Left, ink).ShrinkToFit = true;
-        UiKit.Label(rows.Put(UiKit.Element(rows.Panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, y + 50f), new Vector2(300f, 28f))), "settings.fromNextMatch", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f)).ShrinkToFit = true;
+        UiKit.Caption(rows.Put(UiKit.Element(rows.Panel, "DifficultyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 52f))), "settings.difficulty", 32f, TextAlignment.Left, ink).ShrinkToFit = true;
+        UiKit.Caption(rows.Put(UiKit.Element(rows.Panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, y + 50f), new Vector2(300f, 28f))), "settings.fromNextMatch", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f)).ShrinkToFit = true;
         var difficulty = rows.Control(UiKit.Button(rows.Panel, "Difficulty", "difficulty.classic", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y + 4f), new Vector2(250f, 72f)));
         settings.DifficultyButton = difficulty;
         settings.DifficultyText = difficulty.SceneObject.Find("Label")?.GetComponent<Text>();

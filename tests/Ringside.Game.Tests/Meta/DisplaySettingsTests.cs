@@ -135,6 +135,27 @@ public class DisplaySettingsTests
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    [InlineData("de")]
+    public void Every_page_of_the_settings_and_the_statistics_shows_words_not_language_keys(string language)
+    {
+        var game = new RealScene(s => s.SetString(PrefsValue.LANGUAGE, language)).Start(SceneNames.SCENE_TRAINING);
+        var settings = game.Find<Settings>();
+        settings.Open();
+        settings.OpenStatistics();
+        for (int page = 0; page < settings.Pages!.Count; page++)
+        {
+            settings.Pages.Show(page);
+            game.Host.Step(1f / 60f);
+            var texts = new List<Ringside.Engine.UI.Text>();
+            game.Scene.Find("Overlay/Settings")!.GetComponentsInChildren(texts);
+            game.Scene.Find("Overlay/Statistics")!.GetComponentsInChildren(texts);
+            Assert.All(texts, t => Assert.DoesNotMatch(@"^[a-z]+\.[A-Za-z]+$", t.Value));
+        }
+    }
+
     private static void Press(RealScene game, params Key[] keys)
     {
         foreach (var key in keys)

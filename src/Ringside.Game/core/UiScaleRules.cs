@@ -54,16 +54,32 @@ public static class UiScaleRules
         return fit <= 0f ? 1f : Math.Clamp(EffectivePercent(stored, viewport, displayScale) / fit, 0.1f, 1f);
     }
 
-    /// <summary>The next offered choice from <paramref name="stored"/> in <paramref name="direction"/> (+1 larger, -1 smaller); Follow sits before the smallest.</summary>
+    /// <summary>
+    /// The next offered scale from <paramref name="stored"/> in <paramref name="direction"/> (+1 larger, -1 smaller):
+    /// from AUTO the nearest choice past the scale it shows; past the largest offered choice, AUTO again (which
+    /// fills the window).
+    /// </summary>
     public static int Step(int stored, int direction, Vector2 viewport, float displayScale)
     {
-        int index = stored == Follow ? -1 : Array.IndexOf(Choices, stored);
-        for (int next = index + direction; next >= -1 && next < Choices.Length; next += direction)
+        float shown = EffectivePercent(stored, viewport, displayScale);
+        if (direction > 0)
         {
-            int candidate = next < 0 ? Follow : Choices[next];
-            if (IsOffered(candidate, viewport, displayScale))
+            foreach (int choice in Choices)
             {
-                return candidate;
+                if (choice > shown + FitSlack && IsOffered(choice, viewport, displayScale))
+                {
+                    return choice;
+                }
+            }
+
+            return Follow;
+        }
+
+        for (int i = Choices.Length - 1; i >= 0; i--)
+        {
+            if (Choices[i] < shown - FitSlack && IsOffered(Choices[i], viewport, displayScale))
+            {
+                return Choices[i];
             }
         }
 

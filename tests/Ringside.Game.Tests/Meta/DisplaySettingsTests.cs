@@ -108,7 +108,7 @@ public class DisplaySettingsTests
 
         Press(game, Key.Down, Key.Down, Key.Down, Key.Enter);
         Assert.True(game.Scene.Find("Overlay/Settings/Panel/Box/GraphicsLow")!.ActiveInHierarchy);
-        // Past the last tab, the disabled "-" of the UI scale (AUTO is the smallest), "+" and AUTO.
+        // Past the last tab, the UI scale's "-" ("+" is off: AUTO fills the window) and AUTO.
         Press(game, Key.Down, Key.Down, Key.Down, Key.Down, Key.Enter);
 
         Assert.Equal(GraphicsQuality.Low, Prefs.GraphicsQuality);

@@ -70,9 +70,13 @@ public class UiScaleFitTests
         Assert.Equal(1f, game.Host.UiZoom);
         float fullWidth = CanvasScaler.CanvasToScreen(new Vector2(box.GetCanvasRect().Width, 0f), game.Host.Viewport, game.Host.UiZoom).X;
 
-        game.Click("Overlay/Settings/Panel/Box/UiScaleUp");
-        game.Click("Overlay/Settings/Panel/Box/UiScaleUp");
+        Assert.False(game.Scene.Find("Overlay/Settings/Panel/Box/UiScaleUp")!.GetComponent<Button>()!.Interactable);
+        for (int i = 0; i < 4; i++)
+        {
+            game.Click("Overlay/Settings/Panel/Box/UiScaleDown");
+        }
 
+        // AUTO shows 133 %, then 125, 110, 100 and 90.
         Assert.Equal(90, Prefs.UiScale);
         Assert.Equal(90f / (400f / 3f), game.Host.UiZoom, 3);
         float smallWidth = CanvasScaler.CanvasToScreen(new Vector2(box.GetCanvasRect().Width, 0f), game.Host.Viewport, game.Host.UiZoom).X;
@@ -84,7 +88,9 @@ public class UiScaleFitTests
         }
 
         Assert.Equal(125, Prefs.UiScale);
-        Assert.False(game.Scene.Find("Overlay/Settings/Panel/Box/UiScaleUp")!.GetComponent<Button>()!.Interactable);
+        game.Click("Overlay/Settings/Panel/Box/UiScaleUp");
+        Assert.Equal(UiScaleRules.Follow, Prefs.UiScale);
+        Assert.Equal(1f, game.Host.UiZoom);
     }
 
     [Fact]

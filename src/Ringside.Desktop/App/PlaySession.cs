@@ -28,7 +28,7 @@ internal static class PlaySession
         var saved = settings.Width > 0 && settings.Height > 0 ? null : WindowPlacement.Load(settings.DataDirectory);
         // The font is found and rasterised while the window opens; only its upload waits for the GL context.
         var font = Task.Run(FontRaster.FromSystem);
-        var windowed = OpenWindow(settings, saved);
+        var windowed = OpenWindow(host, settings, saved);
         var audio = RaylibAudioBackend.Open();
         host.Audio.Backend = audio;
         host.SetService<IClipboard>(new RaylibClipboard());
@@ -97,6 +97,7 @@ internal static class PlaySession
             last = now;
             var viewport = RenderSize();
             host.Viewport = viewport;
+            host.DisplayScale = Raylib.GetWindowScaleDPI().X;
             FrameStep.RunAndDraw(host, renderer, viewport, dt, input);
         }
 
@@ -121,11 +122,11 @@ internal static class PlaySession
     }
 
     /// <summary>Opens the window and returns its windowed placement (kept while fullscreen).</summary>
-    private static WindowPlacement OpenWindow(WindowSettings settings, WindowPlacement? saved)
+    private static WindowPlacement OpenWindow(EngineHost host, WindowSettings settings, WindowPlacement? saved)
     {
         int width = settings.Width > 0 ? settings.Width : saved?.Width ?? 540;
         int height = settings.Height > 0 ? settings.Height : saved?.Height ?? 960;
-        WindowBootstrap.Open(width, height, hidden: false, vsync: true);
+        GraphicsWindow.Open(host, width, height, hidden: false, vsync: Game.Core.Prefs.VSync, interactive: true);
         if (settings.Width <= 0 && saved is null)
         {
             FitToMonitor();

@@ -66,7 +66,7 @@ internal sealed class FrameRenderer : IDisposable
         _scene.CollectTextWarmups(host);
         _world.Prepare(_scene);
         _world.Meshes.ForgetPrebuilt();
-        TouchWarmTexts(host.Viewport);
+        TouchWarmTexts(host.Viewport, host.UiZoom);
     }
 
     /// <summary>
@@ -84,7 +84,7 @@ internal sealed class FrameRenderer : IDisposable
         _scene.Collect(host);
         LastDrawnScene = host.Scenes.Active;
         _text.BeginFrame();
-        TouchWarmTexts(viewport);
+        TouchWarmTexts(viewport, host.UiZoom);
         _pictures.Sweep();
         _ui.Collect(host, viewport);
         _world.Draw(_scene, viewport);
@@ -105,10 +105,10 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     // Lays out strings shown later, and keeps them from idling out of the caches between showings.
-    private void TouchWarmTexts(Vector2 viewport)
+    private void TouchWarmTexts(Vector2 viewport, float zoom)
     {
         var texts = _scene.WarmTexts;
-        float scale = CanvasScaler.Scale(viewport);
+        float scale = CanvasScaler.Scale(viewport, zoom);
         for (int i = 0; i < texts.Count; i++)
         {
             _text.Warm(texts[i].Text, texts[i].FontSize * scale);

@@ -8,7 +8,7 @@ namespace Ringside.Game.Core;
 /// The player's stored state over the host's key/value store, with the money and diamond balances and
 /// their change events. The game calls <see cref="Use"/> at start-up.
 /// </summary>
-public static class Prefs
+public static partial class Prefs
 {
     private const string DefaultPlayerNameKey = "prefight.you";
     private const int NameNotYetDue = 2;
@@ -44,6 +44,11 @@ public static class Prefs
         }
 
         store.SetFloat(PrefsValue.MONEY, next);
+        if (value > 0f)
+        {
+            store.SetFloat(PrefsValue.STAT_MONEY_EARNED, store.GetFloat(PrefsValue.STAT_MONEY_EARNED) + value);
+        }
+
         OnMoneyChanged?.Invoke();
     }
 
@@ -239,6 +244,7 @@ public static class Prefs
     {
         OnMoneyChanged = null;
         OnDiamondChanged = null;
+        OnDisplayChanged = null;
         store = new MemoryKeyValueStore();
     }
 

@@ -7,8 +7,9 @@ namespace Ringside.Game.Meta;
 
 /// <summary>
 /// The settings panel: sound and haptics switches, music and effects volumes under the sound switch, reduced
-/// motion, pausing in the background, the difficulty of the matches to come, the tap key, and the save's export
-/// and import; the game clock stands still while it is open. Esc closes it while it is open.
+/// motion, pausing in the background, the difficulty of the matches to come, the tap key, the display settings,
+/// the statistics, and the save's export and import; the game clock stands still while it is open. Esc closes it
+/// while it is open (after the statistics above it).
 /// </summary>
 public sealed class Settings : Component
 {
@@ -53,6 +54,12 @@ public sealed class Settings : Component
     /// <summary>The data folder shown in the panel, or null for a run without one.</summary>
     public string? DataFolder;
 
+    /// <summary>The tabs; the panel opens on the first.</summary>
+    public SettingsPages? Pages;
+
+    /// <summary>The statistics panel the save page's button opens.</summary>
+    public StatisticsPanel? Statistics;
+
     /// <summary>The scene an import reloads.</summary>
     public string SceneName = SceneNames.SCENE_TRAINING;
 
@@ -85,6 +92,7 @@ public sealed class Settings : Component
 
     public void Open()
     {
+        Pages?.Show(0);
         PanelObject.SetActive(true);
         Clock.TimeScale = 0f;
         if (TransferStatus is not null)
@@ -94,6 +102,9 @@ public sealed class Settings : Component
 
         UpdateStatus();
     }
+
+    /// <summary>Opens the statistics over the settings.</summary>
+    public void OpenStatistics() => Statistics?.Open();
 
     /// <summary>The export button: the save to a file in the data folder.</summary>
     public void ExportSave() => ShowTransfer(SaveTransferButtons.Export(Host, DataFolder));
@@ -282,7 +293,7 @@ public sealed class Settings : Component
 
     private void KeyPressed(Key key)
     {
-        if (key == Key.Escape && IsOpen)
+        if (key == Key.Escape && IsOpen && Statistics?.TookEscape != true)
         {
             Close();
         }

@@ -105,6 +105,8 @@ public static class PreFightPart
     {
         var row = UiKit.Element(side, name, UiKit.Top, new Vector2(0f, y), new Vector2(200f, 50f));
         UiKit.Icon(row, "Icon", icon, UiKit.Left, Vector2.Zero, 44f, tint);
+        // Which side is ahead reads from this arrow too, not only from the value's green or red.
+        UiKit.Icon(row, WaitingPanel.SignName, SpriteShape.ArrowUp, UiKit.Right, new Vector2(12f, 0f), 34f).SceneObject.SetActive(false);
         return UiKit.Label(UiKit.Element(row, "Value", Vector2.Zero, Vector2.One, new Vector2(26f, 0f), new Vector2(-52f, 0f)), "?", 40f);
     }
 

@@ -48,7 +48,8 @@ public static class StoreRoomPart
         }
 
         UiKit.Element(panel, "Content", UiKit.Top, new Vector2(0f, 370f), new Vector2(580f, 420f));
-        UiKit.CloseButton(panel, menus.CloseStore);
+        // The panel nearly fills a portrait window: the corner button stays inside its edge.
+        UiKit.CloseButton(panel, menus.CloseStore).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-8f, -18f);
         menus.StoreMenu = modal;
         menus.TrophyRoom = trophies;
         WireLights(ctx);

@@ -73,10 +73,15 @@ public static class TapPart
         return bar;
     }
 
+    // Each zone is named on the bar as well as coloured, so the zones tell apart without their hues.
     private static void Zone(SceneObject bar, string name, float from, float to, Color color)
     {
         var zone = UiKit.Element(bar, name, new Vector2(from, 0f), new Vector2(to, 1f), Vector2.Zero, new Vector2(-6f, -10f));
         AddImage(zone, color, Sprite.Rounded(0.5f));
+        // In the zone under the marker the name sits beside it, not beneath.
+        float start = TapTiming.HIT_VALUE > from && TapTiming.HIT_VALUE < to ? (TapTiming.HIT_VALUE - from) / (to - from) : 0f;
+        var box = UiKit.Element(zone, "Label", new Vector2(start, 0f), Vector2.One, new Vector2(start > 0f ? 6f : 0f, 0f), new Vector2(start > 0f ? -12f : 0f, 0f), new Vector2(0f, 0.5f));
+        UiKit.Caption(box, "hitbar." + name.ToLowerInvariant(), 16f).ShrinkToFit = true;
     }
 
     private static Image AddImage(SceneObject target, Color color, Sprite? sprite) =>

@@ -7,6 +7,7 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
+
 namespace Ringside.Game.Store;
 
 /// <summary>
@@ -162,8 +163,8 @@ public class AccessoryItem : MyBehaviour
             LocalizedText.Show(textLevel, "store.level", "level", StoreProduct.NeedLevel.ToString(CultureInfo.InvariantCulture));
         }
 
-        textNeedMoney?.SetNumber(StoreProduct.price);
-        textDiamondMoney?.SetNumber(StoreProduct.price);
+        AmountText.Show(textNeedMoney, StoreProduct.price);
+        AmountText.Show(textDiamondMoney, StoreProduct.price);
         if (textRVCount is not null)
         {
             int remaining = GameManager.DataManager.StoreData.GetRemainRVCount(StoreProduct.AccessoryType, StoreProduct.id, StoreProduct.price);

@@ -122,6 +122,7 @@ public class UpgradeButton : MyBehaviour
         GetData();
         UpdateInfos();
         Prefs.OnMoneyChanged += ControlMoneyEnough;
+        Prefs.OnDisplayChanged += UpdateInfos;
         Texts.OnLanguageChanged += LanguageChanged;
         ads = GameManager.AdManager;
         if (ads is not null)
@@ -133,6 +134,7 @@ public class UpgradeButton : MyBehaviour
     protected override void OnDestroy()
     {
         Prefs.OnMoneyChanged -= ControlMoneyEnough;
+        Prefs.OnDisplayChanged -= UpdateInfos;
         Texts.OnLanguageChanged -= LanguageChanged;
         if (ads is not null)
         {
@@ -164,7 +166,7 @@ public class UpgradeButton : MyBehaviour
         }
 
         textValue.Value = Utitilies.GeneralText(UpgradeRules.Value(data));
-        textMoney.Value = Utitilies.ShortText(NeedMoney);
+        textMoney.Value = AmountText.Text(NeedMoney, AmountKind.Price);
         ControlMoneyEnough();
     }
 

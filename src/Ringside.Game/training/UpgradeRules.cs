@@ -15,7 +15,6 @@ public static class UpgradeRules
     /// <summary>Room for the longest short-of-money line (an exponent-form amount).</summary>
     public const int SHORTFALL_CAPACITY = 32;
 
-    private const int ShortfallAmountCapacity = 20;
     private const string ShortfallAmount = "{amount}";
 
     /// <summary>Value of the statistic at the record's current level.</summary>
@@ -121,21 +120,14 @@ public static class UpgradeRules
     /// </summary>
     public static int WriteShortfall(float shortfall, Span<char> destination)
     {
-        Span<char> amount = stackalloc char[ShortfallAmountCapacity];
-        if (!shortfall.TryFormat(amount, out int digits, Utitilies.GENERAL_FORMAT, CultureInfo.InvariantCulture))
-        {
-            return 0;
-        }
-
-        // The short form of Utitilies.ShortText: from 10 000 up the last three characters become "K".
-        bool shortened = shortfall >= Utitilies.SHORT_TEXT_FROM;
-        var shown = shortened ? amount[..(digits - 3)] : amount[..digits];
+        Span<char> amount = stackalloc char[AmountText.Capacity];
+        var shown = amount[..AmountText.Write(shortfall, AmountKind.Price, amount)];
         // The language's line around the amount, e.g. "NEED {amount} MORE".
         var line = Texts.Get("upgrade.shortfall").AsSpan();
         int split = line.IndexOf(ShortfallAmount, StringComparison.Ordinal);
         var prefix = split < 0 ? line : line[..split];
         ReadOnlySpan<char> suffix = split < 0 ? default : line[(split + ShortfallAmount.Length)..];
-        int length = prefix.Length + shown.Length + (shortened ? 1 : 0) + suffix.Length;
+        int length = prefix.Length + shown.Length + suffix.Length;
         if (length > destination.Length)
         {
             return 0;
@@ -145,11 +137,6 @@ public static class UpgradeRules
         int at = prefix.Length;
         shown.CopyTo(destination[at..]);
         at += shown.Length;
-        if (shortened)
-        {
-            destination[at++] = 'K';
-        }
-
         suffix.CopyTo(destination[at..]);
         return length;
     }

@@ -12,6 +12,7 @@ public sealed class LanguageSettingTests
     {
         var game = new RealScene().Start(SceneNames.SCENE_TRAINING);
         game.Click("UI/TopBar/Settings");
+        game.Click("Overlay/Settings/Panel/Box/TabGame");
         (string Code, string Title, string Button, string Card, string Level, string Row)[] expected =
         [
             ("es", "AJUSTES", "Español", "INGRESOS", "NIVEL 1", "Idioma"),
@@ -36,6 +37,7 @@ public sealed class LanguageSettingTests
     {
         var game = new RealScene().Start(SceneNames.SCENE_TRAINING);
         game.Click("UI/TopBar/Settings");
+        game.Click("Overlay/Settings/Panel/Box/TabGame");
         game.Click("Overlay/Settings/Panel/Box/Language");
         game.Click("Overlay/Settings/Panel/Box/Done");
 

@@ -19,6 +19,7 @@ public sealed class FreshProgram
         GameStatics.ResetAll();
         Store = store ?? new MemoryKeyValueStore();
         Host = new EngineHost(seed, Store);
+        GameRun.Begin(Host);
         Prefs.Use(Store);
         Host.SetService(GameContent.Shipped);
         GameScenes.Register(Host, gym, ring);

@@ -17,6 +17,7 @@ public static class GameBoot
     /// </summary>
     public static RemoteConfigService Configure(EngineHost host, LaunchOptions launch, string dataFolder, string? contentDirectory = null)
     {
+        GameRun.Attach(host);
         host.SetService(contentDirectory is null ? GameContent.Shipped : GameContent.Load(contentDirectory));
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);

@@ -10,6 +10,8 @@ public static class GameStatics
     /// <summary>Resets the game's class-wide values and everything registered with <see cref="ProgramState"/>.</summary>
     public static void ResetAll()
     {
+        GameRun.BeginDetached();
+
         // Touch each class so its static constructor has registered its reset before the run.
         _ = GameManager.Instance;
         _ = Prefs.Store;

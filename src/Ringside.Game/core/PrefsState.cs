@@ -1,0 +1,13 @@
+using Ringside.Engine.Storage;
+
+namespace Ringside.Game.Core;
+
+/// <summary>The run's part behind <see cref="Prefs"/>: the store it reads and writes, and the balances' change events.</summary>
+public sealed class PrefsState
+{
+    public IKeyValueStore Store = new MemoryKeyValueStore();
+
+    public Action? OnMoneyChanged;
+
+    public Action? OnDiamondChanged;
+}

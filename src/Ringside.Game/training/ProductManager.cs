@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Training;
@@ -16,13 +15,17 @@ public class ProductManager : MyBehaviour
 
     private HubSubscription mHubEvents;
 
+    private TapRunState Run => Host.Run().Part<TapRunState>();
+
     /// <summary>The bag being presented.</summary>
     public Product? activeProduct;
 
     /// <summary>A league was completed and its bag has not been presented yet. Kept across scenes.</summary>
-    public static bool isGettedNewPunchBox;
-
-    static ProductManager() => ProgramState.Register(() => isGettedNewPunchBox = false);
+    public static bool isGettedNewPunchBox
+    {
+        get => GameRun.Current.Part<TapRunState>().isGettedNewPunchBox;
+        set => GameRun.Current.Part<TapRunState>().isGettedNewPunchBox = value;
+    }
 
     /// <summary>Raised at Claim with the bag the gym's bag now wears.</summary>
     public event Action<Product>? OnPunchBagClaimed;
@@ -65,8 +68,8 @@ public class ProductManager : MyBehaviour
         }
 
         bool present = NewPunchBagRule.ShouldPresent(
-            Prefs.League, GameManager.modeGame, isGettedNewPunchBox, punchBags.Count, out int index, out bool stillPending);
-        isGettedNewPunchBox = stillPending;
+            Prefs.League, GameManager.modeGame, Run.isGettedNewPunchBox, punchBags.Count, out int index, out bool stillPending);
+        Run.isGettedNewPunchBox = stillPending;
         if (!present || NewProductPanel is null)
         {
             return;
@@ -89,5 +92,5 @@ public class ProductManager : MyBehaviour
         }
     }
 
-    private void Instance_OnLeagueCompleted() => isGettedNewPunchBox = true;
+    private void Instance_OnLeagueCompleted() => Run.isGettedNewPunchBox = true;
 }

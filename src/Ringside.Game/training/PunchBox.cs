@@ -1,5 +1,4 @@
 using Ringside.Engine.Animation;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
@@ -16,7 +15,7 @@ namespace Ringside.Game.Training;
 /// A punch bag of the gym: the regular bag, or the trainer's bag that stands in for it during god mode.
 /// Every landed blow swings it, flashes it, throws its dust and sparks, pulses the haptics and plays its
 /// sound. It wears the chosen skin, turns golden for the golden-bag boost, and resumes a boost that was
-/// running when the last gym was left (the remaining times are class-wide).
+/// running when the last gym was left (the remaining times are the run's).
 /// </summary>
 public partial class PunchBox : MyBehaviour
 {
@@ -25,8 +24,6 @@ public partial class PunchBox : MyBehaviour
 
     private const float FlashHalf = 0.1f;
     private static readonly Color FlashEmission = new(0.2f, 0.2f, 0.2f, 1f);
-
-    private static readonly BoostTimes boosts = new();
 
     public Animator? animator;
     public BagHitEffect? effectDamage;
@@ -46,20 +43,20 @@ public partial class PunchBox : MyBehaviour
     private HubSubscription _boostEvents;
     private HubSubscription _bagEvents;
 
-    static PunchBox() => ProgramState.Register(boosts.Reset);
+    private BoostTimes boosts => Host.Run().Part<BoostTimes>();
 
     /// <summary>Seconds left of a running god mode; −1 or 0 when none is to be resumed.</summary>
     public static float remainGodModeTime
     {
-        get => boosts.remainGodModeTime;
-        set => boosts.remainGodModeTime = value;
+        get => GameRun.Current.Part<BoostTimes>().remainGodModeTime;
+        set => GameRun.Current.Part<BoostTimes>().remainGodModeTime = value;
     }
 
     /// <summary>Seconds left of a running golden bag; −1 or 0 when none is to be resumed.</summary>
     public static float remaingoldenPunchTime
     {
-        get => boosts.remaingoldenPunchTime;
-        set => boosts.remaingoldenPunchTime = value;
+        get => GameRun.Current.Part<BoostTimes>().remaingoldenPunchTime;
+        set => GameRun.Current.Part<BoostTimes>().remaingoldenPunchTime = value;
     }
 
     /// <summary>True while this bag wears the golden material.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringside.Engine.Animation;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Particles;
@@ -39,7 +38,14 @@ public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
     public const float LOOK_AT_SECONDS = 0.5f;
 
     /// <summary>Energy carried across scene changes for the gym; 0 or less means none. Class-wide.</summary>
-    public static float savedEnergy = -1f;
+    public static float savedEnergy
+    {
+        get => GameRun.Current.Part<FightRunState>().savedEnergy;
+        set => GameRun.Current.Part<FightRunState>().savedEnergy = value;
+    }
+
+    /// <summary>The run's fight part, reached through the host.</summary>
+    private protected FightRunState FightRun => Host.Run().Part<FightRunState>();
 
     public Color burnColor = Color.White;
     public string nameCharacter = string.Empty;
@@ -69,8 +75,6 @@ public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
     private HubSubscription mFightEvents;
     private bool mBlowPending;
     private bool mBurnShown;
-
-    static Character() => ProgramState.Register(() => savedEnergy = -1f);
 
     public float Strenght
     {

@@ -1,5 +1,6 @@
 using Ringside.Desktop.App;
 using Ringside.Desktop.Bench;
+using Ringside.Desktop.Platform;
 using Ringside.Desktop.Sim;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Diagnostics;
@@ -41,6 +42,9 @@ public static class CliApp
             return parsed.ExitCode;
         }
 
+        // Disposed last, once the session has saved and freed the folder.
+        using var signals = QuitSignals.Listen();
+
         // The bare yardstick runs before anything of the game is set up.
         if (request.Kind == CliCommandKind.Bench && request.Bare)
         {
@@ -49,7 +53,7 @@ public static class CliApp
 
         if (OpensHiddenWindow(request) && DisplayCheck.HasDisplay())
         {
-            return RunBesideWindow(request, output, error, openStore, registerMore);
+            return RunBesideWindow(request, output, error, openStore, registerMore, signals);
         }
 
         using var session = CliSession.Open(request, error, openStore);
@@ -64,7 +68,7 @@ public static class CliApp
         }
 
         session.BuildHost(request, error, registerMore);
-        return session.ExitCode ?? RunSession(session, request, output, error);
+        return session.ExitCode ?? RunSession(session, request, output, error, signals);
     }
 
     // A screenshot or a window bench of one of the game's scenes: nothing but the hidden window needs the main
@@ -81,7 +85,7 @@ public static class CliApp
     // The window takes longer to open than the game takes to set up, and the two do not touch each other (the
     // set-up is managed code, the window and GL context raylib's), so the store, host and first scene are made
     // on a worker meanwhile. The command then finds its window open and its scene built.
-    private static int RunBesideWindow(CliRequest request, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore)
+    private static int RunBesideWindow(CliRequest request, TextWriter output, TextWriter error, Func<string, OpenedStore> openStore, Action<EngineHost>? registerMore, QuitSignals signals)
     {
         FontWarmStart.BeginAhead();
         BeginCodeWarmup(request);
@@ -90,7 +94,7 @@ public static class CliApp
         try
         {
             using var session = setUp.GetAwaiter().GetResult();
-            return session.ExitCode ?? RunSession(session, request, output, error);
+            return session.ExitCode ?? RunSession(session, request, output, error, signals);
         }
         finally
         {
@@ -128,15 +132,45 @@ public static class CliApp
     private static bool BuildsSceneAhead(CliRequest request) =>
         request.Kind == CliCommandKind.Screenshot || BenchModeOf(request) == BenchMode.Frames;
 
-    private static int RunSession(CliSession session, CliRequest request, TextWriter output, TextWriter error)
+    // A quit signal asks the host to quit: the window loop stops by itself; every other command is stopped at the
+    // end of its next frame. Either way the ending below saves, and the session's disposal frees the folder.
+    private static int RunSession(CliSession session, CliRequest request, TextWriter output, TextWriter error, QuitSignals signals)
     {
         var host = session.Host!;
+        signals.Attach(host, () =>
+        {
+            SaveQuietly(host);
+            session.Dispose();
+        });
+        void StopOnSignal()
+        {
+            if (signals.Received)
+            {
+                throw new OperationCanceledException("quit by signal");
+            }
+        }
+
+        bool stopsAtFrameEnd = request.Kind != CliCommandKind.Play;
+        if (stopsAtFrameEnd)
+        {
+            host.FrameEnded += StopOnSignal;
+        }
+
         try
         {
-            return RunCommand(host, request, session.Launch!, output, error);
+            return signals.Received ? 0 : RunCommand(host, request, session.Launch!, output, error);
+        }
+        catch (OperationCanceledException) when (signals.Received)
+        {
+            return 0;
         }
         finally
         {
+            if (stopsAtFrameEnd)
+            {
+                host.FrameEnded -= StopOnSignal;
+            }
+
             SceneWarmStart.DropAhead();
             SaveQuietly(host);
         }
@@ -187,7 +221,7 @@ public static class CliApp
                 return SimSession.Run(host, request.ScriptPath, output, error);
             case CliCommandKind.Screenshot:
                 return CheckScene(host, request.Scene, error) ?? CheckDisplay(error)
-                    ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, TapsFor(request));
+                    ?? DesktopApp.Screenshot(host, request.Scene, request.Frames, request.OutPath, request.Width, request.Height, ShotInputFor(request));
             case CliCommandKind.Bench:
                 return CheckScene(host, request.Scene, error) ?? (request.Headless ? null : CheckDisplay(error))
                     ?? DesktopApp.Bench(host, new BenchSettings(request.Scene, request.Frames, request.Baseline, request.Width, request.Height, request.SwitchAt, BenchModeOf(request), Switches: request.Switches), TapsFor(request), output);
@@ -216,6 +250,22 @@ public static class CliApp
 
         error.WriteLine(problem);
         return CliParseOutcome.UsageError;
+    }
+
+    private static Action<EngineHost, int>? ShotInputFor(CliRequest request)
+    {
+        var taps = TapsFor(request);
+        if (request.PadPresses.Length == 0 || !ScriptedPad.TryParse(request.PadPresses, out var presses, out _))
+        {
+            return taps;
+        }
+
+        var pad = new ScriptedPad(presses).OnFrame;
+        return taps is null ? pad : (host, frame) =>
+        {
+            taps(host, frame);
+            pad(host, frame);
+        };
     }
 
     private static Action<EngineHost, int>? TapsFor(CliRequest request) =>

@@ -8,7 +8,7 @@ internal sealed class CliOptions
 {
     internal static readonly string[] RewardedModes = ["reel", "instant", "never"];
 
-    public Option<string?> DataDir { get; } = new("--data-dir") { Description = "Folder for saves and logs.", Recursive = true };
+    public Option<string?> DataDir { get; } = NotEmpty(new Option<string?>("--data-dir") { Description = "Folder for saves and logs.", Recursive = true });
 
     public Option<int?> Seed { get; } = new("--seed") { Description = "Random seed.", Recursive = true };
 
@@ -58,6 +58,9 @@ internal sealed class CliOptions
 
     public Option<float> TapsPerSecond { get; } = CreateTapsPerSecond();
 
+    /// <summary>Pad buttons a screenshot presses one after another.</summary>
+    public Option<string> Pad { get; } = CreatePad();
+
     public Option<string> Script { get; } = RequiredText("--script", "Script file to run.");
 
     public Argument<string> ExportFile { get; } = new("file") { Description = "File to write the save to." };
@@ -88,10 +91,30 @@ internal sealed class CliOptions
         DefaultValueFactory = _ => defaultValue,
     });
 
+    private static Option<string> CreatePad()
+    {
+        var option = new Option<string>("--pad") { Description = "Pad buttons pressed one after another from the start, e.g. down,right,a." };
+        option.Validators.Add(r =>
+        {
+            if (r.Tokens.Count > 0 && !ScriptedPad.TryParse(r.Tokens[0].Value, out _, out string problem))
+            {
+                r.AddError($"--pad: {problem}.");
+            }
+        });
+        return option;
+    }
+
     private static Option<float> CreateTapsPerSecond()
     {
         var option = new Option<float>("--taps-per-second") { Description = "Scripted taps per second while measuring." };
         option.Validators.Add(r => RejectWhen(r, Given(r, out double v) && !(v >= 0d && double.IsFinite(v)), "must be zero or more"));
+        return option;
+    }
+
+    // An empty folder name comes from a mistake (an unset variable), never from a wish for the default folder.
+    private static Option<string?> NotEmpty(Option<string?> option)
+    {
+        option.Validators.Add(r => RejectWhen(r, r.Tokens.Count > 0 && string.IsNullOrWhiteSpace(r.Tokens[0].Value), "must name a folder, not be empty"));
         return option;
     }
 

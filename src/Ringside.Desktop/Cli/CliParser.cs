@@ -39,7 +39,7 @@ public static class CliParser
         root.SetAction(_ => 0);
 
         var screenshot = new Command("screenshot", "Render a scene after a number of frames to a PNG.");
-        AddAll(screenshot, o.ShotScene, o.ShotFrames, o.ShotOut, o.ShotWidth, o.ShotHeight, o.TapsPerSecond);
+        AddAll(screenshot, o.ShotScene, o.ShotFrames, o.ShotOut, o.ShotWidth, o.ShotHeight, o.TapsPerSecond, o.Pad);
         screenshot.SetAction(_ => 0);
 
         var bench = new Command("bench", "Frame-time and memory figures for a scene.");
@@ -143,6 +143,7 @@ public static class CliParser
                 Width = r.GetValue(o.ShotWidth),
                 Height = r.GetValue(o.ShotHeight),
                 TapsPerSecond = r.GetValue(o.TapsPerSecond),
+                PadPresses = r.GetValue(o.Pad) ?? string.Empty,
             },
             CliCommandKind.Bench => request with
             {

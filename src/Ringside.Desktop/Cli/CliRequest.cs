@@ -44,6 +44,9 @@ public sealed record CliRequest(CliCommandKind Kind, LaunchOptions Launch)
     /// <summary>Scripted taps per second during a bench (0 for none).</summary>
     public float TapsPerSecond { get; init; }
 
+    /// <summary>Pad buttons a screenshot presses, as given ("down,right,a"; empty for no pad).</summary>
+    public string PadPresses { get; init; } = string.Empty;
+
     /// <summary>Save file of a save export or import.</summary>
     public string SaveFile { get; init; } = string.Empty;
 

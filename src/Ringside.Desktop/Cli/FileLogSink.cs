@@ -67,9 +67,9 @@ public sealed class FileLogSink : IDisposable
         }
     }
 
-    /// <summary>The line as written: UTC time, level, message.</summary>
+    /// <summary>The line as written: UTC time, level, message (escaped to one line, see <see cref="Log.Escaped"/>).</summary>
     public static string FormatLine(DateTime utc, LogLevel level, string message) =>
-        string.Create(CultureInfo.InvariantCulture, $"{utc:yyyy-MM-ddTHH:mm:ss.fffZ} [{Log.LevelName(level)}] {message}");
+        string.Create(CultureInfo.InvariantCulture, $"{utc:yyyy-MM-ddTHH:mm:ss.fffZ} [{Log.LevelName(level)}] {Log.Escaped(message)}");
 
     /// <summary>Closes the file.</summary>
     public void Dispose()

@@ -24,9 +24,11 @@ internal sealed class InputFeeder
         (KeyboardKey.Home, Key.Home, false),
         (KeyboardKey.End, Key.End, false),
         (KeyboardKey.F11, Key.F11, false),
+        .. LetterKeys.Map,
     ];
 
     private readonly char[] _typed = new char[64];
+    private readonly GamepadReader _pad = new();
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
     /// <summary>Queues this frame's input; returns true when F11 asked for a fullscreen toggle.</summary>
@@ -56,6 +58,7 @@ internal sealed class InputFeeder
         }
 
         FeedText(input);
+        _pad.Feed(input);
         return toggleFullscreen;
     }
 

@@ -26,4 +26,7 @@ public sealed record SimCommand(int Line, SimCommandKind Kind)
 
     /// <summary>Key of a <c>key</c> line.</summary>
     public Key Key { get; init; }
+
+    /// <summary>Button of a <c>pad</c> line.</summary>
+    public PadButton Pad { get; init; }
 }

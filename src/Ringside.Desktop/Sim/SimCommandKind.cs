@@ -14,4 +14,5 @@ public enum SimCommandKind
     Dump,
     Set,
     TapUntil,
+    Pad,
 }

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Ringside.Desktop.Cli;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Input;
 
 namespace Ringside.Desktop.Sim;
 
@@ -32,7 +34,7 @@ public sealed class SimRunner
             {
                 Run(commands[i]);
             }
-            catch (Exception e) when (e is not SimScriptException)
+            catch (Exception e) when (e is not SimScriptException and not OperationCanceledException)
             {
                 // A fault in the game while running a line is reported against that line.
                 throw new SimScriptException(commands[i].Line, $"{e.GetType().Name}: {e.Message}");
@@ -64,6 +66,9 @@ public sealed class SimRunner
             case SimCommandKind.Key:
                 _host.PressKey(command.Key);
                 Advance(0f, atLeastOneFrame: true);
+                break;
+            case SimCommandKind.Pad:
+                PressPad(command.Pad);
                 break;
             case SimCommandKind.Type:
                 _host.TypeText(command.Text);
@@ -192,5 +197,17 @@ public sealed class SimRunner
         }
 
         _host.RunFrames(frames, FrameSeconds);
+    }
+
+    // The first press plugs the pad in (a pad's first reading only connects it), then presses.
+    private void PressPad(PadButton button)
+    {
+        if (!_host.Input.Pad.IsConnected)
+        {
+            _host.Input.Pad.Feed(new GamepadState(true, PadButton.None, PadButton.None, Vector2.Zero));
+        }
+
+        _host.Input.Pad.Feed(new GamepadState(true, PadButton.None, button, Vector2.Zero));
+        Advance(0f, atLeastOneFrame: true);
     }
 }

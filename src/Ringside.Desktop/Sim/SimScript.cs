@@ -56,6 +56,7 @@ public static class SimScript
             "dump" => args.None(new SimCommand(number, SimCommandKind.Dump)),
             "set" => ParseSet(number, args.Expect(2, "set KEY VALUE")),
             "tapuntil" => ParseTapUntil(number, args),
+            "pad" => new SimCommand(number, SimCommandKind.Pad) { Pad = ParsePad(number, args.Single()) },
             _ => throw new SimScriptException(number, $"unknown command '{words[0]}'"),
         };
     }
@@ -91,6 +92,16 @@ public static class SimScript
         }
 
         throw new SimScriptException(number, $"unknown key '{name}' (keys: {string.Join(", ", Enum.GetNames<Key>())})");
+    }
+
+    private static PadButton ParsePad(int number, string name)
+    {
+        if (Cli.ScriptedPad.TryParse(name, out var presses, out string problem) && presses.Length == 1)
+        {
+            return presses[0];
+        }
+
+        throw new SimScriptException(number, problem.Length > 0 ? problem : $"one pad button, not '{name}'");
     }
 
     private static string RestOfLine(int number, string line, string command)

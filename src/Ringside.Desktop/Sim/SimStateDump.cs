@@ -35,6 +35,15 @@ public static class SimStateDump
             WriteFloat(json, "realTime", host.Clock.RealTime);
             json.WriteNumber("frame", host.Clock.FrameCount);
             WriteFloat(json, "timeScale", host.Clock.TimeScale);
+            if (host.Input.FocusTarget is { } focused)
+            {
+                json.WriteString("focus", focused.SceneObject.Transform.GetPath());
+            }
+            else
+            {
+                json.WriteNull("focus");
+            }
+
             WriteShownPanels(json, host);
             WriteOffers(json, host);
             json.WriteStartObject("store");

@@ -78,7 +78,7 @@ public static class Log
         {
             // The log itself is where game code's console output goes; this is its standard-error sink.
 #pragma warning disable RS0030
-            Console.Error.WriteLine($"[{LevelName(level)}] {message}");
+            Console.Error.WriteLine($"[{LevelName(level)}] {Escaped(message)}");
 #pragma warning restore RS0030
         }
         catch (IOException)
@@ -120,6 +120,50 @@ public static class Log
             }
         }
     }
+
+    /// <summary>
+    /// <paramref name="message"/> as one line of plain text: control characters (line breaks, terminal escapes,
+    /// C1 controls), line and paragraph separators and direction overrides written as <c>\n</c>, <c>\r</c>,
+    /// <c>\t</c> or <c>\uXXXX</c>, since a message may carry outside text (a server's status line, a file
+    /// name). A message without any comes back as it is.
+    /// </summary>
+    public static string Escaped(string message)
+    {
+        int first = 0;
+        while (first < message.Length && !NeedsEscape(message[first]))
+        {
+            first++;
+        }
+
+        if (first == message.Length)
+        {
+            return message;
+        }
+
+        var text = new System.Text.StringBuilder(message.Length + 16).Append(message, 0, first);
+        for (int i = first; i < message.Length; i++)
+        {
+            char c = message[i];
+            if (!NeedsEscape(c))
+            {
+                text.Append(c);
+                continue;
+            }
+
+            text.Append(c switch
+            {
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                _ => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"\\u{(int)c:X4}"),
+            });
+        }
+
+        return text.ToString();
+    }
+
+    private static bool NeedsEscape(char c) =>
+        char.IsControl(c) || c is '\u2028' or '\u2029' || c is >= '\u202A' and <= '\u202E' || c is >= '\u2066' and <= '\u2069' || c is '\u200E' or '\u200F' or '\u061C';
 
     /// <summary>Short name of a level as written in log lines.</summary>
     public static string LevelName(LogLevel level) => level switch

@@ -18,6 +18,8 @@ namespace Ringside.Engine.Hosting;
 /// </summary>
 public sealed class EngineHost
 {
+    // Set by a quit signal on its own thread, read by the frame loop.
+    private volatile bool _quitRequested;
     private readonly Dictionary<Type, object> _services = [];
     private double _lastSaveRealTime;
     private bool _headless;
@@ -105,11 +107,11 @@ public sealed class EngineHost
     /// <summary>Raised with the new state when the window gains or loses the focus.</summary>
     public event Action<bool>? FocusChanged;
 
-    /// <summary>True once something asked the program to end (the pause menu's Quit); the window loop stops.</summary>
-    public bool QuitRequested { get; private set; }
+    /// <summary>True once something asked the program to end (the pause menu's Quit, a quit signal); the window loop stops.</summary>
+    public bool QuitRequested => _quitRequested;
 
-    /// <summary>Asks the program to end after this frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the program to end after this frame; safe to call from any thread.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Tells the game that the window gained or lost the focus (no effect when unchanged).</summary>
     public void SetFocused(bool focused)
@@ -211,8 +213,8 @@ public sealed class EngineHost
         }
     }
 
-    /// <summary>A tap on the scene's tap surface, as the Space key gives (routed next frame).</summary>
-    public void Tap() => Input.QueueKey(Key.Space);
+    /// <summary>A tap on the scene's tap surface, as the tap key gives (routed next frame).</summary>
+    public void Tap() => Input.QueueKey(Input.TapKey);
 
     /// <summary>A pointer press and release at a canvas point (routed next frame).</summary>
     public void Tap(Vector2 canvasPoint)

@@ -9,4 +9,6 @@ internal enum InputEventKind
     Scroll,
     Key,
     Text,
+    Pad,
+    PadConnection,
 }

@@ -111,53 +111,71 @@ public sealed partial class InputRouter
     /// <summary>Why a press on <paramref name="widget"/> would not click it now, or null; needs a fresh traversal.</summary>
     private string? ProblemWithWidget(Selectable widget, string path)
     {
+        int index = _traversal.IndexOf(widget.SceneObject);
+        return ReachOf(widget, index) switch
+        {
+            WidgetReach.Reachable => null,
+            WidgetReach.Disabled => $"The {widget.GetType().Name} of '{path}' is disabled.",
+            WidgetReach.NotInteractable => $"'{path}' is not interactable.",
+            WidgetReach.LockedGroup => $"'{path}' is behind a non-interactable group at '{CanvasGroup.FindNonInteractable(widget.SceneObject)!.SceneObject.Transform.GetPath()}'.",
+            WidgetReach.PassingGroup => $"'{path}' is behind a group at '{CanvasGroup.FindNonBlocking(widget.SceneObject)!.SceneObject.Transform.GetPath()}' that lets presses through.",
+            WidgetReach.NotOnCanvas => $"'{path}' is not on a canvas.",
+            WidgetReach.Invisible => $"'{path}' is invisible: its alpha is 0.",
+            WidgetReach.OffScreen => $"'{path}' is outside the visible area.",
+            _ => $"'{path}' is covered by '{CoverOf(_traversal[index])}'.",
+        };
+    }
+
+    /// <summary>Whether a press could reach <paramref name="widget"/>, at <paramref name="index"/> in a fresh traversal (-1 when not in it).</summary>
+    private WidgetReach ReachOf(Selectable widget, int index)
+    {
         var target = widget.SceneObject;
         if (!widget.Enabled)
         {
-            return $"The {widget.GetType().Name} of '{path}' is disabled.";
+            return WidgetReach.Disabled;
         }
 
         if (!widget.Interactable)
         {
-            return $"'{path}' is not interactable.";
+            return WidgetReach.NotInteractable;
         }
 
-        if (CanvasGroup.FindNonInteractable(target) is { } locked)
+        if (CanvasGroup.FindNonInteractable(target) is not null)
         {
-            return $"'{path}' is behind a non-interactable group at '{locked.SceneObject.Transform.GetPath()}'.";
+            return WidgetReach.LockedGroup;
         }
 
-        if (CanvasGroup.FindNonBlocking(target) is { } passing)
+        if (CanvasGroup.FindNonBlocking(target) is not null)
         {
-            return $"'{path}' is behind a group at '{passing.SceneObject.Transform.GetPath()}' that lets presses through.";
+            return WidgetReach.PassingGroup;
         }
 
-        int index = _traversal.IndexOf(target);
         if (index < 0)
         {
-            return $"'{path}' is not on a canvas.";
+            return WidgetReach.NotOnCanvas;
         }
 
         var element = _traversal[index];
         if (element.Alpha <= 0f)
         {
-            return $"'{path}' is invisible: its alpha is 0.";
+            return WidgetReach.Invisible;
         }
 
-        var visible = element.VisibleRect.Intersect(RectTransform.ScreenRect(_host.Viewport));
+        var visible = VisibleOnScreen(element);
         if (visible.IsEmpty)
         {
-            return $"'{path}' is outside the visible area.";
+            return WidgetReach.OffScreen;
         }
 
         int hit = _traversal.HitTest(visible.Center);
-        var top = hit >= 0 ? WidgetAbove(_traversal[hit].SceneObject) : null;
-        if (top != widget)
-        {
-            string cover = hit >= 0 ? _traversal[hit].SceneObject.Transform.GetPath() : "nothing";
-            return $"'{path}' is covered by '{cover}'.";
-        }
+        return hit >= 0 && WidgetAbove(_traversal[hit].SceneObject) == widget ? WidgetReach.Reachable : WidgetReach.Covered;
+    }
 
-        return null;
+    private UiRect VisibleOnScreen(UiElement element) => element.VisibleRect.Intersect(RectTransform.ScreenRect(_host.Viewport));
+
+    private string CoverOf(UiElement element)
+    {
+        int hit = _traversal.HitTest(VisibleOnScreen(element).Center);
+        return hit >= 0 ? _traversal[hit].SceneObject.Transform.GetPath() : "nothing";
     }
 }

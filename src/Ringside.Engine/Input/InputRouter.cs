@@ -12,10 +12,13 @@ namespace Ringside.Engine.Input;
 /// top-most interactable widget under the pointer (an image that catches presses but is not a widget still
 /// stops it there), else to the nearest 3D collider the camera ray hits, else to the scene's tap surfaces.
 /// The release clicks the pressed widget when it is still under the pointer. Keys raise
-/// <see cref="KeyPressed"/>; text, Backspace and Enter go to the focused text field; Space taps the tap
-/// surfaces (never a button) unless a text field has the focus. Pointer moves drag the scroll view under
-/// the press and the wheel scrolls the one under the pointer. Screen positions are in window pixels.
-/// Colliders are clicked and tap surfaces tapped on the press; widgets on the release.
+/// <see cref="KeyPressed"/>; text, Backspace and Enter go to the focused text field; the tap key (Space
+/// unless <see cref="TapKey"/> says otherwise) taps the tap surfaces (never a button) unless a text field
+/// has the focus; the arrows and Tab move the focus and Enter presses it. Pad buttons come through
+/// <see cref="Pad"/>: the D-pad moves the focus, A presses it (or taps when nothing has it and no panel is
+/// open), B works as Esc in a panel. Pointer moves drag the scroll view under the press and the wheel scrolls
+/// the one under the pointer. Screen positions are in window pixels. Colliders are clicked and tap surfaces
+/// tapped on the press; widgets on the release.
 /// </summary>
 public sealed partial class InputRouter
 {
@@ -32,14 +35,34 @@ public sealed partial class InputRouter
     private List<InputEvent> _queue = [];
     private List<InputEvent> _routing = [];
     private Selectable? _pressed;
+    private Action<Key>? _keyCapture;
     private ScrollRect? _dragScroll;
     private Vector2 _dragStartPointer;
     private float _dragStartPosition;
 
-    internal InputRouter(EngineHost host) => _host = host;
+    internal InputRouter(EngineHost host)
+    {
+        _host = host;
+        Pad = new GamepadInput(this, host.Clock);
+    }
 
     /// <summary>Raised for every key press, after a focused text field has had it.</summary>
     public event Action<Key>? KeyPressed;
+
+    /// <summary>Raised for every pad button press (directions included), after the focus has had it.</summary>
+    public event Action<PadButton>? PadPressed;
+
+    /// <summary>Raised when a pad is plugged in (true) or out (false).</summary>
+    public event Action<bool>? PadConnectionChanged;
+
+    /// <summary>The gamepad: the desktop feeds it a reading once a frame, tests a fake one.</summary>
+    public GamepadInput Pad { get; }
+
+    /// <summary>The key that taps; Space unless the player chose another.</summary>
+    public Key TapKey { get; set; } = Key.Space;
+
+    /// <summary>True while the next key press is kept for <see cref="CaptureNextKey"/>.</summary>
+    public bool IsCapturingKey => _keyCapture is not null;
 
     /// <summary>The text field that receives typed text, or null.</summary>
     public TextField? FocusedField { get; private set; }
@@ -65,6 +88,7 @@ public sealed partial class InputRouter
         DropStaleTargets();
         if (_queue.Count == 0)
         {
+            TrackFocus();
             return;
         }
 
@@ -80,6 +104,8 @@ public sealed partial class InputRouter
         {
             _routing.Clear();
         }
+
+        TrackFocus();
     }
 
     /// <summary>Queues a pointer press at <paramref name="screen"/> (window pixels).</summary>
@@ -100,6 +126,19 @@ public sealed partial class InputRouter
 
     /// <summary>Queues a key press.</summary>
     public void QueueKey(Key key) => _queue.Add(new InputEvent(InputEventKind.Key, default, key, null));
+
+    /// <summary>Queues a pad button press (a direction for the stick's too).</summary>
+    public void QueuePad(PadButton button) => _queue.Add(new InputEvent(InputEventKind.Pad, default, default, null, 0f, button));
+
+    /// <summary>Queues a pad plugged in or out.</summary>
+    internal void QueuePadConnection(bool connected) =>
+        _queue.Add(new InputEvent(InputEventKind.PadConnection, default, default, null, connected ? 1f : 0f));
+
+    /// <summary>
+    /// Hands the next key press to <paramref name="onKey"/> alone (nothing taps, moves or closes on it): for
+    /// choosing a key. Null cancels a capture.
+    /// </summary>
+    public void CaptureNextKey(Action<Key>? onKey) => _keyCapture = onKey;
 
     /// <summary>Queues typed text (one or more characters).</summary>
     public void QueueText(string text)
@@ -200,6 +239,7 @@ public sealed partial class InputRouter
         switch (input.Kind)
         {
             case InputEventKind.PointerDown:
+                PointerUsed();
                 PointerDown(input.Screen);
                 break;
             case InputEventKind.PointerUp:
@@ -209,16 +249,38 @@ public sealed partial class InputRouter
                 PointerMove(input.Screen);
                 break;
             case InputEventKind.Scroll:
+                PointerUsed();
                 Scroll(input.Screen, input.Amount);
                 break;
+            case InputEventKind.Key when _keyCapture is { } capture:
+                LastDevice = InputDevice.Keyboard;
+                _keyCapture = null;
+                capture(input.Key);
+                break;
             case InputEventKind.Key:
+                LastDevice = InputDevice.Keyboard;
                 ModalsOpenBeforeKey = _host.Scenes.Active?.OpenModalCount ?? 0;
                 KeyDown(input.Key);
                 break;
             case InputEventKind.Text:
+                LastDevice = InputDevice.Keyboard;
                 TypeText(input.Text!);
                 break;
+            case InputEventKind.Pad:
+                PadDown(input.Button);
+                break;
+            case InputEventKind.PadConnection:
+                PadConnectionChanged?.Invoke(input.Amount > 0f);
+                break;
         }
+    }
+
+    // The mouse takes over: the focus frame of the screen's own buttons goes away.
+    private void PointerUsed()
+    {
+        LastDevice = InputDevice.Pointer;
+        _focusBeforePanel = null;
+        SetFocused(null);
     }
 
     private void PointerDown(Vector2 screen)
@@ -355,13 +417,30 @@ public sealed partial class InputRouter
         }
         else if (KeyboardHolder() is { } panel)
         {
-            // A panel that holds the keyboard takes Space too, so it never taps the scene behind.
+            // A panel that holds the keyboard takes the tap key too, so it never taps the scene behind.
             panel.HandleKey(key);
         }
-        else if (key == Key.Space)
+        else if (key == Key.Space && OpenPanels > 0 && PressFocused())
+        {
+            // In an open panel Space presses the focused button, as it does in one that holds the keyboard.
+        }
+        else if (key == TapKey)
         {
             var size = CanvasScaler.CanvasSize(_host.Viewport);
             TapSurfaces(size * 0.5f);
+        }
+        else if (key is Key.Up or Key.Down or Key.Left or Key.Right or Key.Tab)
+        {
+            Navigate(key);
+        }
+        else if (key == Key.Enter)
+        {
+            PressFocused();
+        }
+
+        if (key == Key.Escape)
+        {
+            PressBackButton();
         }
 
         KeyPressed?.Invoke(key);

@@ -1,6 +1,6 @@
 namespace Ringside.Engine.Input;
 
-/// <summary>Keys the game reacts to.</summary>
+/// <summary>Keys the game reacts to; the letters can be chosen as the tap key.</summary>
 public enum Key
 {
     Space,
@@ -16,4 +16,30 @@ public enum Key
     Home,
     End,
     F11,
+    A,
+    B,
+    C,
+    D,
+    E,
+    F,
+    G,
+    H,
+    I,
+    J,
+    K,
+    L,
+    M,
+    N,
+    O,
+    P,
+    Q,
+    R,
+    S,
+    T,
+    U,
+    V,
+    W,
+    X,
+    Y,
+    Z,
 }

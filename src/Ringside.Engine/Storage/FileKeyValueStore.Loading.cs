@@ -79,32 +79,27 @@ public sealed partial class FileKeyValueStore
     {
         problem = string.Empty;
         skipped = 0;
-        byte[] bytes;
+        byte[]? bytes;
+        FileKind kind;
         try
         {
-            if (Directory.Exists(path))
-            {
-                problem = "it is a folder, not a file";
-                return FileState.Unreadable;
-            }
-
-            if (!File.Exists(path))
-            {
-                return FileState.Missing;
-            }
-
-            if (new FileInfo(path).Length > PrefsFileFormat.MaxBytes)
-            {
-                problem = "it is too large to be a prefs file";
-                return FileState.Unreadable;
-            }
-
-            bytes = File.ReadAllBytes(path);
+            bytes = RegularFile.Read(path, PrefsFileFormat.MaxBytes, out kind);
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
             problem = e.Message;
             return FileState.Unreadable;
+        }
+
+        if (bytes is null)
+        {
+            problem = kind switch
+            {
+                FileKind.Regular => "it is too large to be a prefs file",
+                FileKind.Folder => "it is a folder, not a file",
+                _ => $"it is {NativeFiles.Describe(kind)}, not a regular file",
+            };
+            return kind == FileKind.Missing ? FileState.Missing : FileState.Unreadable;
         }
 
         return PrefsFileFormat.TryRead(bytes, path, Values, out problem, out skipped)
@@ -127,7 +122,9 @@ public sealed partial class FileKeyValueStore
         string aside = Path.Combine(Folder, CorruptFileName);
         try
         {
-            File.Copy(FilePath, aside, overwrite: true);
+            // Copied through a new file renamed into place: a link planted at the copy's name is replaced, not followed.
+            byte[] copy = RegularFile.Read(FilePath, PrefsFileFormat.MaxBytes, out _) ?? throw new IOException($"{FileName} is no longer a file it can copy");
+            RegularFile.WriteReplacing(aside, copy);
             Log.Warn($"Store: {FileName} needed repair ({reason}); a copy is kept as {CorruptFileName} and it will not replace the backup.");
         }
         catch (Exception e) when (IsFileSystemError(e))

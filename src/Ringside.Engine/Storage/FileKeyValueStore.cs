@@ -10,8 +10,9 @@ namespace Ringside.Engine.Storage;
 /// file, flushes it to disk and renames it over the main file, keeping the previous good file as the backup,
 /// so a crash mid-save leaves either the old or the new file. An unreadable main file loads the backup and
 /// is set aside for diagnosis, never rotated into the backup. The folder is locked while the store is open so
-/// a second copy of the game cannot overwrite the first's progress; the lock is an open file handle, so a
-/// crash leaves no stale lock behind. The autosave can hand its snapshot to a writer thread
+/// a second copy of the game cannot overwrite the first's progress (<see cref="FolderLock"/>: locks on open
+/// handles, so a crash leaves no stale lock behind). Each save's temporary file is made afresh, exclusively,
+/// under a name nobody can guess, so nothing planted in the folder is ever written through. The autosave can hand its snapshot to a writer thread
 /// (<see cref="SaveInBackground"/>) so the disk flush never stalls a frame.
 /// </summary>
 public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackgroundSaver, IRepairableStore, IDisposable
@@ -26,11 +27,9 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     public const string CorruptFileName = FileName + ".corrupt";
 
     /// <summary>The file held open, exclusively, while a store owns the folder.</summary>
-    public const string LockFileName = "ringside.lock";
+    public const string LockFileName = FolderLock.FileName;
 
-    private const string TempFileName = FileName + ".tmp";
-
-    private readonly FileStream? _lock;
+    private readonly FolderLock? _lock;
     private bool _mainUntrusted;
     private bool _saveFailing;
     private bool _mainFolderWarned;
@@ -41,16 +40,18 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     private readonly List<StoredValue> _snapshot = [];
     private readonly ArrayBufferWriter<byte> _encoded = new(4096);
     private readonly Utf8JsonWriter _json;
-    private readonly string _tempPath;
 
-    private FileKeyValueStore(string folder, FileStream? lockHandle, bool readOnly)
+    // Drawn once per store and again after a failed write; guarded by _diskLock.
+    private string _tempPath;
+
+    private FileKeyValueStore(string folder, FolderLock? lockHandle, bool readOnly)
     {
         Folder = folder;
         _lock = lockHandle;
         IsReadOnly = readOnly;
         FilePath = Path.Combine(folder, FileName);
         BackupPath = Path.Combine(folder, BackupFileName);
-        _tempPath = Path.Combine(folder, TempFileName);
+        _tempPath = RegularFile.TemporaryPathFor(FilePath);
         _json = PrefsFileFormat.CreateWriter(_encoded);
         WarmWriter();
         _writer = StartWriter();
@@ -87,18 +88,23 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
             return InMemory(folder, e.Message);
         }
 
-        FileStream? lockHandle = null;
+        FolderLock? lockHandle = null;
         string? readOnlyReason = null;
         try
         {
-            lockHandle = TakeLock(full);
+            lockHandle = FolderLock.Take(full);
             ProbeWritable(full);
         }
-        catch (Exception e) when (IsFileSystemError(e) && e is not DataFolderLockedException)
+        catch (Exception e) when (IsFileSystemError(e))
         {
             // A folder that cannot be written may still hold a save: it is loaded, and nothing is written.
             readOnlyReason = e.Message;
-            lockHandle ??= TakeReadOnlyLock(full);
+            lockHandle ??= FolderLock.TakeReadOnly(full);
+        }
+
+        if (readOnlyReason is null)
+        {
+            ClearLeftTemporaryFiles(full);
         }
 
         var store = new FileKeyValueStore(full, lockHandle, readOnlyReason is not null);
@@ -185,13 +191,16 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
         string temp = _tempPath;
         try
         {
-            WriteDurably(temp, bytes);
+            RegularFile.WriteNew(temp, bytes);
             ReplaceMain(temp);
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
             ReportSaveFailure(e);
             TryDelete(temp);
+
+            // Whatever stood in the way (a file left under this name) is not met again.
+            _tempPath = RegularFile.TemporaryPathFor(FilePath);
             return false;
         }
 
@@ -205,58 +214,27 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
         return true;
     }
 
-    private static FileStream TakeLock(string folder)
+    private static void ProbeWritable(string folder)
     {
-        string path = Path.Combine(folder, LockFileName);
-        try
-        {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException e) when (IsLockConflict(e))
-        {
-            throw new DataFolderLockedException(folder, e);
-        }
+        string probe = RegularFile.TemporaryPathFor(Path.Combine(folder, FileName));
+        RegularFile.WriteNew(probe, []);
+        File.Delete(probe);
     }
 
-    // In a folder that cannot be written an existing lock file can still be held, so a second copy is
-    // still refused; without one the read-only run goes unlocked (it writes nothing to overwrite).
-    private static FileStream? TakeReadOnlyLock(string folder)
+    // A save cut short (a crash, a full disk) leaves its temporary file; none is in use before the folder is ours.
+    private static void ClearLeftTemporaryFiles(string folder)
     {
-        string path = Path.Combine(folder, LockFileName);
         try
         {
-            return File.Exists(path) ? new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None) : null;
-        }
-        catch (IOException e) when (IsLockConflict(e))
-        {
-            throw new DataFolderLockedException(folder, e);
+            foreach (string left in Directory.EnumerateFiles(folder, FileName + ".*.tmp"))
+            {
+                TryDelete(left);
+            }
         }
         catch (Exception e) when (IsFileSystemError(e))
         {
-            return null;
+            Log.Debug($"Store: could not look for temporary files left in {folder}: {e.Message}");
         }
-    }
-
-    private static bool IsLockConflict(IOException e)
-    {
-        if (e.GetType() != typeof(IOException))
-        {
-            return false;
-        }
-
-        // Windows reports a sharing or lock violation; Unix reports the flock refusal as EWOULDBLOCK.
-        int code = e.HResult & 0xFFFF;
-        return OperatingSystem.IsWindows() ? code is 32 or 33 : e.HResult is 11 or 35;
-    }
-
-    private static void ProbeWritable(string folder)
-    {
-        string probe = Path.Combine(folder, TempFileName);
-        using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-        }
-
-        File.Delete(probe);
     }
 
     private static StoreOpenResult InMemory(string folder, string reason)
@@ -268,14 +246,6 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
 
     private static bool IsFileSystemError(Exception e) =>
         e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException or SecurityException;
-
-    private static void WriteDurably(string path, ReadOnlySpan<byte> bytes)
-    {
-        // A bare handle rather than a FileStream: the same write and flush without the stream's objects.
-        using var handle = File.OpenHandle(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        RandomAccess.Write(handle, bytes, 0);
-        RandomAccess.FlushToDisk(handle);
-    }
 
     // The JSON writer and the snapshot sort set themselves up on first use (tens of kilobytes, once); that
     // happens here at open, before any value is loaded, rather than in the first autosave mid-game.

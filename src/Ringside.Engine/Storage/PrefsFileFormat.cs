@@ -90,6 +90,15 @@ internal static class PrefsFileFormat
             problem = $"it is not valid JSON ({e.Message})";
             return false;
         }
+        catch (InvalidOperationException)
+        {
+            // The parser leaves text unchecked until it is read: invalid UTF-8 or a lone surrogate escape
+            // only shows when a key or a text is taken out, and means the bytes were damaged.
+            into.Clear();
+            skipped = 0;
+            problem = "it holds damaged text (bytes that are not characters)";
+            return false;
+        }
     }
 
     private static bool TryReadRoot(JsonElement root, string fileName, Dictionary<string, StoredValue> into, out string problem, out int skipped)
@@ -122,6 +131,8 @@ internal static class PrefsFileFormat
             return false;
         }
 
+        // Skipped entries are logged once the whole file has read, so a file found damaged further on gives one line.
+        List<string>? skips = null;
         foreach (var entry in values.EnumerateObject())
         {
             if (TryReadEntry(entry.Name, entry.Value, out var value))
@@ -130,9 +141,14 @@ internal static class PrefsFileFormat
             }
             else
             {
-                skipped++;
-                Log.Warn($"Store: skipped '{entry.Name}' in {fileName}: {Describe(entry.Value)} is not {{\"int\":n}}, {{\"float\":x}} or {{\"string\":\"s\"}}.");
+                (skips ??= []).Add($"Store: skipped '{entry.Name}' in {fileName}: {Describe(entry.Value)} is not {{\"int\":n}}, {{\"float\":x}} or {{\"string\":\"s\"}}.");
             }
+        }
+
+        skipped = skips?.Count ?? 0;
+        foreach (string line in skips ?? [])
+        {
+            Log.Warn(line);
         }
 
         problem = string.Empty;

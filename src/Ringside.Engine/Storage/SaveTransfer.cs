@@ -8,24 +8,41 @@ namespace Ringside.Engine.Storage;
 /// </summary>
 public static class SaveTransfer
 {
-    /// <summary>Writes every value of <paramref name="store"/> to <paramref name="path"/> (temp file, fsync, rename).</summary>
+    /// <summary>Files larger than this are refused for import: a save is a few kilobytes.</summary>
+    public const int MaxImportBytes = 1024 * 1024;
+
+    /// <summary>More entries than any save of the game holds.</summary>
+    public const int MaxEntries = 4096;
+
+    /// <summary>Longer than any key the game stores.</summary>
+    public const int MaxKeyLength = 256;
+
+    /// <summary>Longer than any text the game stores (a name, a small record).</summary>
+    public const int MaxTextLength = 4096;
+
+    /// <summary>
+    /// Writes every value of <paramref name="store"/> to <paramref name="path"/>: a new temporary file beside it,
+    /// created exclusively under a name nobody can guess (so never through a planted link), flushed to disk and
+    /// renamed over the target. A target that exists and is not a regular file (a pipe, a device, a folder) is
+    /// refused with an <see cref="IOException"/> and left as it is.
+    /// </summary>
     public static void Export(IKeyValueStore store, string path)
     {
         var bytes = PrefsFileFormat.Write(store.Snapshot());
         string full = Path.GetFullPath(path);
-        string temp = full + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        var kind = NativeFiles.KindOf(full);
+        if (kind is not (FileKind.Missing or FileKind.Regular))
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
+            throw new IOException($"it is {NativeFiles.Describe(kind)}, not a regular file; nothing was written there");
         }
 
-        File.Move(temp, full, overwrite: true);
+        RegularFile.WriteReplacing(full, bytes);
     }
 
     /// <summary>
-    /// Reads an exported file. False, with the reason, when the file is missing, unreadable, not a save of
-    /// this game or holds any entry that is not a well-formed value.
+    /// Reads an exported file. False, with the reason, when the file is missing, not a regular file, larger than
+    /// <see cref="MaxImportBytes"/>, unreadable, not a save of this game, holds any entry that is not a
+    /// well-formed value, or more entries or longer keys and texts than the game ever writes.
     /// </summary>
     public static bool TryRead(string path, out IReadOnlyList<StoredValue> values, out string problem)
     {
@@ -33,25 +50,10 @@ public static class SaveTransfer
         byte[] bytes;
         try
         {
-            if (Directory.Exists(path))
+            if (!TryReadBounded(path, out bytes, out problem))
             {
-                problem = $"'{path}' is a folder, not a save file";
                 return false;
             }
-
-            if (!File.Exists(path))
-            {
-                problem = $"there is no file '{path}'";
-                return false;
-            }
-
-            if (new FileInfo(path).Length > PrefsFileFormat.MaxBytes)
-            {
-                problem = "it is too large to be a save file";
-                return false;
-            }
-
-            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -59,8 +61,15 @@ public static class SaveTransfer
             return false;
         }
 
+        return TryRead(bytes, out values, out problem);
+    }
+
+    /// <summary>As <see cref="TryRead(string, out IReadOnlyList{StoredValue}, out string)"/>, on a file's bytes.</summary>
+    internal static bool TryRead(byte[] bytes, out IReadOnlyList<StoredValue> values, out string problem)
+    {
+        values = [];
         var read = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        if (!PrefsFileFormat.TryRead(bytes, Path.GetFileName(path), read, out problem))
+        if (!PrefsFileFormat.TryRead(bytes, "the save", read, out problem))
         {
             return false;
         }
@@ -72,9 +81,21 @@ public static class SaveTransfer
             return false;
         }
 
+        if (written > MaxEntries)
+        {
+            problem = $"it holds more than {MaxEntries} entries, more than any save";
+            return false;
+        }
+
         if (written != read.Count)
         {
             problem = $"{written - read.Count} of its {written} entries are not well-formed values";
+            return false;
+        }
+
+        if (TooLong(read.Values) is { } tooLong)
+        {
+            problem = tooLong;
             return false;
         }
 
@@ -105,6 +126,39 @@ public static class SaveTransfer
         }
 
         store.Save();
+    }
+
+    private static string? TooLong(IEnumerable<StoredValue> values)
+    {
+        foreach (var value in values)
+        {
+            if (value.Key.Length > MaxKeyLength)
+            {
+                return $"it holds a key longer than {MaxKeyLength} characters, longer than any the game writes";
+            }
+
+            if ((value.String?.Length ?? 0) > MaxTextLength)
+            {
+                return $"it holds a text longer than {MaxTextLength} characters, longer than any the game writes";
+            }
+        }
+
+        return null;
+    }
+
+    private static bool TryReadBounded(string path, out byte[] bytes, out string problem)
+    {
+        var read = RegularFile.Read(path, MaxImportBytes, out var kind);
+        bytes = read ?? [];
+        problem = kind switch
+        {
+            FileKind.Regular when read is null => "it is larger than 1 MiB, far larger than a save",
+            FileKind.Regular => string.Empty,
+            FileKind.Missing => $"there is no file '{path}'",
+            FileKind.Folder => "it is a folder, not a save file",
+            _ => $"it is {NativeFiles.Describe(kind)}, not a regular file",
+        };
+        return problem.Length == 0;
     }
 
     // The reader skips malformed entries one by one; an import must see them, so count what the file holds.

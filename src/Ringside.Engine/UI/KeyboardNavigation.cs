@@ -6,19 +6,25 @@ using Ringside.Engine.Objects;
 namespace Ringside.Engine.UI;
 
 /// <summary>
-/// Lets the keyboard work a panel: while enabled it holds the keyboard (Space no longer taps), Up, Down and
-/// Tab move a focus frame between its widgets, Enter or Space presses the focused one, Left and Right move a
-/// slider or set a switch. The panel enabled last holds the keyboard; Esc still reaches every listener.
+/// Lets the keyboard and the pad work a panel: while enabled it holds the keyboard (the tap key no longer
+/// taps), Up, Down and Tab move a focus frame between its widgets in the order they were added, Enter or Space
+/// presses the focused one, Left and Right move a slider, set a switch, or go to the nearest widget that way.
+/// The panel enabled last holds the keyboard; Esc still reaches every listener.
 /// </summary>
 public sealed class KeyboardNavigation : Component
 {
-    private static readonly Sprite FrameSprite = new(SpriteShape.Frame) { Thickness = 0.08f, Roundness = 0.3f };
-
     private readonly List<Selectable> _items = [];
-    private readonly List<Image?> _frames = [];
+    private readonly List<UiRect> _rects = [];
+    private readonly List<int> _rectItems = [];
+
+    /// <summary>
+    /// Whether a pad in use focuses the first widget as soon as the panel opens, and A finds it; off for a panel
+    /// whose widgets give something up (closing a video early), so only a deliberate move of the focus reaches them.
+    /// </summary>
+    public bool FocusesOnOpen { get; set; } = true;
 
     /// <summary>Colour of the focus frame.</summary>
-    public Color FrameColor { get; set; } = Color.FromHex("#FFC83D");
+    public Color FrameColor { get; set; } = FocusFrame.DefaultColor;
 
     /// <summary>Index of the focused widget in the order they were added, or -1 before the first key.</summary>
     public int SelectedIndex { get; private set; } = -1;
@@ -30,7 +36,16 @@ public sealed class KeyboardNavigation : Component
     public void Add(Selectable item)
     {
         _items.Add(item);
-        _frames.Add(null);
+    }
+
+    /// <summary>Focuses the first widget that can be pressed, when none has the focus yet.</summary>
+    public void SelectFirst()
+    {
+        if (Selected is not { IsInteractableInHierarchy: true })
+        {
+            SelectedIndex = -1;
+            Move(1);
+        }
     }
 
     /// <summary>Moves the focus to <paramref name="item"/> (when it is one of this panel's widgets).</summary>
@@ -101,6 +116,40 @@ public sealed class KeyboardNavigation : Component
             case Toggle toggle when toggle.IsInteractableInHierarchy:
                 toggle.IsOn = direction > 0;
                 break;
+            case null:
+                Move(direction);
+                break;
+            default:
+                MoveAcross(direction);
+                break;
+        }
+    }
+
+    // Sideways from a button: to the nearest widget of the panel on that side (buttons side by side, a row of stars).
+    private void MoveAcross(int direction)
+    {
+        _rects.Clear();
+        _rectItems.Clear();
+        int from = -1;
+        for (int i = 0; i < _items.Count; i++)
+        {
+            if (_items[i].IsInteractableInHierarchy && _items[i].SceneObject.GetComponent<RectTransform>() is { } rect)
+            {
+                from = i == SelectedIndex ? _rects.Count : from;
+                _rects.Add(rect.GetCanvasRect());
+                _rectItems.Add(i);
+            }
+        }
+
+        if (from < 0)
+        {
+            return;
+        }
+
+        int next = SpatialNavigation.Nearest(_rects[from], new Vector2(direction, 0f), _rects, from);
+        if (next >= 0)
+        {
+            Select(_rectItems[next]);
         }
     }
 
@@ -109,25 +158,15 @@ public sealed class KeyboardNavigation : Component
         SelectedIndex = index;
         for (int i = 0; i < _items.Count; i++)
         {
-            var frame = _frames[i];
-            if (i == index)
+            if (i != index)
             {
-                frame ??= _frames[i] = CreateFrame(_items[i]);
+                FocusFrame.Show(_items[i], false);
             }
-
-            frame?.SceneObject.SetActive(i == index);
         }
-    }
 
-    private Image CreateFrame(Selectable item)
-    {
-        var frame = item.SceneObject.CreateChild("Focus");
-        frame.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(16f, 16f)));
-        return frame.AddComponent<Image>(i =>
+        if (index >= 0 && index < _items.Count)
         {
-            i.Sprite = FrameSprite;
-            i.Color = FrameColor;
-            i.RaycastTarget = false;
-        });
+            FocusFrame.Show(_items[index], true, FrameColor);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Ringside.Engine.Input;
 using Ringside.Engine.Storage;
 
 namespace Ringside.Game.Core;
@@ -135,6 +136,16 @@ public static class Prefs
         set => store.SetInt(PrefsValue.PAUSE_ON_BLUR, value ? 1 : 0);
     }
 
+    /// <summary>The key that taps: Space unless a letter is stored; anything else stored reads as Space.</summary>
+    public static Key TapKey
+    {
+        get => ParseTapKey(store.GetString(PrefsValue.TAP_KEY, nameof(Key.Space)));
+        set => store.SetString(PrefsValue.TAP_KEY, IsTapKey(value) ? value.ToString() : nameof(Key.Space));
+    }
+
+    /// <summary>True for the keys a player may tap with: Space and the letters.</summary>
+    public static bool IsTapKey(Key key) => key is Key.Space or (>= Key.A and <= Key.Z);
+
     /// <summary>The difficulty of the next match; Classic unless Contender is stored.</summary>
     public static Difficulty Difficulty
     {
@@ -224,6 +235,12 @@ public static class Prefs
         get => store.GetFloat(PrefsValue.LEVEL_EXP);
         set => store.SetFloat(PrefsValue.LEVEL_EXP, value);
     }
+
+    // Only a key's own name: a number or a different case is not one of the stored forms.
+    private static Key ParseTapKey(string? name) =>
+        Enum.TryParse<Key>(name, out var key) && IsTapKey(key) && key.ToString() == name
+            ? key
+            : Key.Space;
 
     private static float Volume(string key) => store.HasKey(key) ? Unit(store.GetFloat(key, 1f)) : 1f;
 

@@ -30,6 +30,9 @@ public static class PrefsValue
     public const string REDUCED_MOTION = "ReducedMotion";
     public const string PAUSE_ON_BLUR = "PauseOnBlur";
 
+    /// <summary>The key that taps, by name: "Space" or a letter "A" to "Z".</summary>
+    public const string TAP_KEY = "TapKey";
+
     /// <summary>The <see cref="Core.Difficulty"/> of the matches to come.</summary>
     public const string DIFFICULTY = "Difficulty";
 

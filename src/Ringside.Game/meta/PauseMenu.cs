@@ -6,9 +6,10 @@ using Ringside.Game.Core;
 namespace Ringside.Game.Meta;
 
 /// <summary>
-/// The pause menu: Esc with no other panel open, or the window losing the focus (when the player wants it),
-/// stops the game clock and offers Resume, Settings and Quit. Resuming gives back the time scale from before.
-/// A pause that the focus loss opened ends by itself when the window comes back.
+/// The pause menu: Esc or the pad's Start with no other panel open, the window losing the focus (when the
+/// player wants it), or the pad the player was using being pulled out stops the game clock and offers Resume,
+/// Settings and Quit; Esc or Start again resumes. Resuming gives back the time scale from before. A pause that
+/// the focus loss opened ends by itself when the window comes back.
 /// </summary>
 public sealed class PauseMenu : Component
 {
@@ -78,12 +79,16 @@ public sealed class PauseMenu : Component
     protected override void OnEnable()
     {
         Host.Input.KeyPressed += KeyPressed;
+        Host.Input.PadPressed += PadPressed;
+        Host.Input.PadConnectionChanged += PadConnectionChanged;
         Host.FocusChanged += FocusChanged;
     }
 
     protected override void OnDisable()
     {
         Host.Input.KeyPressed -= KeyPressed;
+        Host.Input.PadPressed -= PadPressed;
+        Host.Input.PadConnectionChanged -= PadConnectionChanged;
         Host.FocusChanged -= FocusChanged;
     }
 
@@ -113,6 +118,34 @@ public sealed class PauseMenu : Component
             Open();
         }
     }
+
+    private void PadPressed(PadButton button)
+    {
+        if (button != PadButton.Start)
+        {
+            return;
+        }
+
+        if (IsOpen)
+        {
+            Resume();
+        }
+        else if (!AnyPanelOpen)
+        {
+            Open();
+        }
+    }
+
+    // A player whose pad comes unplugged mid-play finds the game waiting, not playing on without them.
+    private void PadConnectionChanged(bool connected)
+    {
+        if (!connected && Host.Input.LastDevice == InputDevice.Pad && !IsOpen && !AnyPanelOpen)
+        {
+            Open();
+        }
+    }
+
+    private bool AnyPanelOpen => Scene.OpenModalCount > 0 || OverlayOpen;
 
     // A modal of the persistent scene (the sponsor reel) keeps the clock itself and gives it back when it closes.
     private bool OverlayOpen => Host.Scenes.Persistent.OpenModalCount > 0;

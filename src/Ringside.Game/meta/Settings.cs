@@ -7,8 +7,8 @@ namespace Ringside.Game.Meta;
 
 /// <summary>
 /// The settings panel: sound and haptics switches, music and effects volumes under the sound switch, reduced
-/// motion, pausing in the background, the difficulty of the matches to come, and the save's export and import;
-/// the game clock stands still while it is open. Esc closes it while it is open.
+/// motion, pausing in the background, the difficulty of the matches to come, the tap key, and the save's export
+/// and import; the game clock stands still while it is open. Esc closes it while it is open.
 /// </summary>
 public sealed class Settings : Component
 {
@@ -38,6 +38,11 @@ public sealed class Settings : Component
 
     public Text? DifficultyText;
 
+    /// <summary>Shows the tap key; pressed, it waits for the next key and makes it the tap key.</summary>
+    public Button? TapKeyButton;
+
+    public Text? TapKeyLabel;
+
     /// <summary>Where the export and import say how they went.</summary>
     public Text? TransferStatus;
 
@@ -61,12 +66,17 @@ public sealed class Settings : Component
         ReducedMotionToggle?.OnValueChanged.AddListener(ReducedMotionSwitched);
         PauseOnBlurToggle?.OnValueChanged.AddListener(PauseOnBlurSwitched);
         DifficultyButton?.OnClick.AddListener(SwitchDifficulty);
+        TapKeyButton?.OnClick.AddListener(ChooseTapKey);
         UpdateStatus();
     }
 
     protected override void OnEnable() => Host.Input.KeyPressed += KeyPressed;
 
-    protected override void OnDisable() => Host.Input.KeyPressed -= KeyPressed;
+    protected override void OnDisable()
+    {
+        Host.Input.KeyPressed -= KeyPressed;
+        StopChoosingTapKey();
+    }
 
     public void Open()
     {
@@ -88,6 +98,7 @@ public sealed class Settings : Component
 
     public void Close()
     {
+        StopChoosingTapKey();
         PanelObject.SetActive(false);
         Clock.TimeScale = 1f;
     }
@@ -142,6 +153,53 @@ public sealed class Settings : Component
         if (DifficultyText is not null && DifficultyText.Value != difficulty)
         {
             DifficultyText.Value = difficulty;
+        }
+
+        Host.Input.TapKey = Prefs.TapKey;
+        ShowTapKey();
+    }
+
+    /// <summary>The tap key's button: the next key pressed becomes the tap key (Esc, or a key that cannot tap, keeps the old one).</summary>
+    public void ChooseTapKey()
+    {
+        if (Host.Input.IsCapturingKey)
+        {
+            StopChoosingTapKey();
+            return;
+        }
+
+        Host.Input.CaptureNextKey(TapKeyChosen);
+        if (TapKeyLabel is not null)
+        {
+            TapKeyLabel.Value = "PRESS A KEY";
+        }
+    }
+
+    private void TapKeyChosen(Key key)
+    {
+        if (Prefs.IsTapKey(key))
+        {
+            Prefs.TapKey = key;
+            Host.Input.TapKey = key;
+        }
+
+        ShowTapKey();
+    }
+
+    private void StopChoosingTapKey()
+    {
+        if (Host.Input.IsCapturingKey)
+        {
+            Host.Input.CaptureNextKey(null);
+            ShowTapKey();
+        }
+    }
+
+    private void ShowTapKey()
+    {
+        if (TapKeyLabel is not null)
+        {
+            TapKeyLabel.Value = Host.Input.TapKey == Key.Space ? "SPACE" : Host.Input.TapKey.ToString();
         }
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Animation;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
+using Ringside.Engine.UI;
 
 namespace Ringside.Game.Offers;
 
@@ -55,6 +56,9 @@ public abstract class WalkingRVOffer : RVOffer
         {
             Collider.Clicked += PointerDown;
         }
+
+        // His speech bubble is a button too, so the arrows and a pad reach him as the pointer does.
+        talkAnimation?.GetComponent<Button>()?.OnClick.AddListener(PointerDown);
     }
 
     protected override void OnDestroy()

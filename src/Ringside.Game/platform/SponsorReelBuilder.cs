@@ -35,12 +35,12 @@ internal static class SponsorReelBuilder
         AddCountdown(backdrop, parts, palette[PaletteKeys.UiGold]);
         var reel = root.AddComponent<SponsorReel>();
         reel.Parts = parts;
-        parts.CloseButton = UiKit.CloseButton(backdrop, reel.Close).SceneObject;
+        parts.CloseButton = UiKit.CloseButton(backdrop, reel.Close, onBack: false).SceneObject;
         parts.CloseButton.GetComponent<Image>()!.Color = palette[PaletteKeys.UiClosedGrey];
         parts.CloseButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-30f, 38f);
         parts.SkipButton = UiKit.Button(backdrop, "Skip", "SKIP", UiButtonStyle.Green, UiKit.TopRight, new Vector2(-24f, 30f), new Vector2(200f, 84f), reel.Close).SceneObject;
         // The reel holds the keyboard while it plays, so Space never taps the paused game behind it.
-        var keys = root.AddComponent<KeyboardNavigation>();
+        var keys = root.AddComponent<KeyboardNavigation>(k => k.FocusesOnOpen = false);
         keys.Add(parts.CloseButton.GetComponent<Button>()!);
         keys.Add(parts.SkipButton.GetComponent<Button>()!);
         parts.Jingle = root.AddComponent<AudioSource>(s =>

@@ -40,7 +40,7 @@ public static class CurrencyShopPart
         var keys = modal.AddComponent<KeyboardNavigation>();
         foreach (var pack in new[] { shop.softPackRV, shop.battlePackRV, shop.softPack1, shop.softPack2, shop.softPack3 })
         {
-            if (pack.SceneObject.GetComponentInChildren<Button>() is { } button)
+            if (pack.SceneObject.GetComponentInChildren<Button>(includeInactive: true) is { } button)
             {
                 keys.Add(button);
             }

@@ -56,7 +56,7 @@ public static class LeagueCompletionPart
         }
 
         flow.Initialize(ctx.Hub);
-        UiKit.Button(panel, "Continue", "CONTINUE", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 104f), flow.Close);
+        UiKit.Main(UiKit.Button(panel, "Continue", "CONTINUE", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 104f), flow.Close));
         ctx.Hub.MenuManager.LeagueCompletionFlow = flow;
         ctx.Shared[typeof(LeagueCompletionFlow)] = flow;
         return flow;

@@ -29,5 +29,6 @@ public static class MatchScene
         RewardAnimPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
+        PadHintsPart.Build(ctx);
     }
 }

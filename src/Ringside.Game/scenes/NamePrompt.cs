@@ -33,7 +33,7 @@ public static class NamePrompt
         });
         field.TextComponent.FontSize = 44f;
 
-        var confirm = UiKit.Button(panel, "Confirm", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 100f));
+        var confirm = UiKit.Main(UiKit.Button(panel, "Confirm", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 100f)));
         var nameArea = modal.AddComponent<NameArea>(n =>
         {
             n.inputNameArea = field;

@@ -52,7 +52,7 @@ public static class OfferWalkerPart
         return controller;
     }
 
-    /// <summary>A speech bubble over <paramref name="target"/>'s head, hidden.</summary>
+    /// <summary>A speech bubble over <paramref name="target"/>'s head, hidden; a button that presses him.</summary>
     public static SceneObject SpeechBubble(SceneContext ctx, Ringside.Engine.Objects.Transform target, string name, string speech)
     {
         var bubble = ctx.Scene.CreateObject(name, ctx.Canvas);
@@ -61,8 +61,8 @@ public static class OfferWalkerPart
         {
             i.Color = Color.White;
             i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.4f, EdgeHeight = 8f, Accent = new Color(0.3f, 0.25f, 0.4f, 0.5f) };
-            i.RaycastTarget = false;
         });
+        bubble.AddComponent<Button>();
         bubble.AddComponent<BarFollow>(f =>
         {
             f.camera = ctx.Camera;

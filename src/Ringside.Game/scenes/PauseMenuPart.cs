@@ -26,7 +26,7 @@ public static class PauseMenuPart
         var settingsButton = UiKit.Button(panel, "Settings", "SETTINGS", UiButtonStyle.Blue, UiKit.Top, new Vector2(0f, 264f), new Vector2(360f, 96f), menu.OpenSettings);
         var quit = UiKit.Button(panel, "Quit", "QUIT", UiButtonStyle.Red, UiKit.Top, new Vector2(0f, 388f), new Vector2(360f, 96f), menu.Quit);
         var hint = UiKit.Element(panel, "Hint", UiKit.Bottom, new Vector2(0f, -24f), new Vector2(460f, 40f));
-        UiKit.Label(hint, "Esc resumes", 24f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
+        UiKit.Label(hint, "Esc or START resumes", 24f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
 
         var keys = modal.AddComponent<KeyboardNavigation>();
         keys.Add(resume);

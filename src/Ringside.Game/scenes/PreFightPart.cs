@@ -62,7 +62,7 @@ public static class PreFightPart
         boss.SetActive(false);
         waiting.bossBadge = boss;
 
-        var start = UiKit.Button(root, "Start", "FIGHT!", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -400f), new Vector2(380f, 130f), waiting.StartFight);
+        var start = UiKit.Main(UiKit.Button(root, "Start", "FIGHT!", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -400f), new Vector2(380f, 130f), waiting.StartFight));
         start.SceneObject.AddComponent<ButtonPulse>();
         BuildLadder(ctx, root);
         return waiting;

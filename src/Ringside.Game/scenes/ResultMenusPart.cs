@@ -92,6 +92,7 @@ public static class ResultMenusPart
             button!.Interactable = false;
             scenes.LevelFinish();
         });
+        UiKit.Main(button);
     }
 
     private static void BuildTable(SceneContext ctx, SceneObject root)

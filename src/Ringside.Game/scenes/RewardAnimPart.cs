@@ -71,7 +71,7 @@ public static class RewardAnimPart
         UiKit.Icon(doubleButton.SceneObject, "Video", SpriteShape.Video, UiKit.Left, new Vector2(22f, -5f), 54f);
         var label = UiKit.Element(doubleButton.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(30f, -5f), new Vector2(-60f, 0f));
         UiKit.Label(label, "x2", 46f);
-        UiKit.Button(buttons, "Collect", "COLLECT", UiButtonStyle.Green, UiKit.Bottom, new Vector2(135f, -44f), new Vector2(240f, 100f), anim.Close);
+        UiKit.Main(UiKit.Button(buttons, "Collect", "COLLECT", UiButtonStyle.Green, UiKit.Bottom, new Vector2(135f, -44f), new Vector2(240f, 100f), anim.Close));
 
         ctx.Shared[typeof(RewardAnim)] = anim;
         return anim;

@@ -10,9 +10,10 @@ using Ringside.Game.Platform;
 namespace Ringside.Game.Scenes;
 
 /// <summary>
-/// The settings panel on the overlay: title, the sound and haptics switches, where the saves are kept, and
-/// a close button. The <see cref="Settings"/> component sits on an always-active "Settings" object so Esc
-/// reaches it; its modal child is what opens and closes.
+/// The settings panel on the overlay: title, the sound and haptics switches, the volumes, reduced motion,
+/// pausing in the background, the difficulty, the tap key, where the saves are kept, and a close button. The
+/// <see cref="Settings"/> component sits on an always-active "Settings" object so Esc reaches it; its modal
+/// child is what opens and closes.
 /// </summary>
 public static class SettingsPanel
 {
@@ -27,7 +28,7 @@ public static class SettingsPanel
         var root = ctx.Overlay.CreateChild("Settings");
         root.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
         var modal = UiKit.Modal(root, "Panel");
-        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 1060f));
+        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 1140f));
         UiKit.Header(panel, "SETTINGS");
 
         var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Speaker, UiKit.TopLeft, new Vector2(40f, 124f), 56f, ctx.Palette[PaletteKeys.UiInk]);
@@ -48,14 +49,16 @@ public static class SettingsPanel
         var difficultyNote = UiKit.Element(panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, 626f), new Vector2(300f, 28f));
         UiKit.Label(difficultyNote, "from the next match", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
         var difficulty = UiKit.Button(panel, "Difficulty", "CLASSIC", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 580f), new Vector2(250f, 72f));
+        RowLabel(panel, "TapKeyLabel", "Tap key", 672f, 32f, 40f);
+        var tapKey = UiKit.Button(panel, "TapKey", "SPACE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 670f), new Vector2(240f, 68f));
 
         string? dataFolder = ctx.Scene.Host.GetService<LaunchOptions>()?.DataDirectory;
-        var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 674f), new Vector2(540f, 36f));
+        var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 754f), new Vector2(540f, 36f));
         UiKit.Label(folderTitle, "Saves are kept in", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
-        var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 714f), new Vector2(400f, 56f));
+        var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 794f), new Vector2(400f, 56f));
         UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
 
-        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 886f), new Vector2(540f, 56f));
+        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 954f), new Vector2(540f, 56f));
         var status = UiKit.Label(statusBox, string.Empty, 22f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
         status.WordWrap = true;
         AddReadOnlyNotice(ctx, panel);
@@ -78,14 +81,16 @@ public static class SettingsPanel
             s.PauseOnBlurToggle = pauseOnBlur;
             s.DifficultyButton = difficulty;
             s.DifficultyText = difficulty.SceneObject.Find("Label")?.GetComponent<Text>();
+            s.TapKeyButton = tapKey;
+            s.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
             s.TransferStatus = status;
             s.DataFolder = dataFolder;
             s.SceneName = ctx.Scene.Name;
         });
 
         var copy = CopyButton(ctx, panel, dataFolder);
-        var export = UiKit.Button(panel, "Export", "EXPORT SAVE", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, 790f), new Vector2(260f, 80f), settings.ExportSave);
-        var import = UiKit.Button(panel, "Import", "IMPORT SAVE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 790f), new Vector2(260f, 80f), settings.ImportSave);
+        var export = UiKit.Button(panel, "Export", "EXPORT SAVE", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, 870f), new Vector2(260f, 80f), settings.ExportSave);
+        var import = UiKit.Button(panel, "Import", "IMPORT SAVE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 870f), new Vector2(260f, 80f), settings.ImportSave);
         var done = UiKit.Button(panel, "Done", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
         UiKit.CloseButton(panel, settings.Close);
 
@@ -97,6 +102,7 @@ public static class SettingsPanel
         keys.Add(reducedMotion);
         keys.Add(pauseOnBlur);
         keys.Add(difficulty);
+        keys.Add(tapKey);
         if (copy is not null)
         {
             keys.Add(copy);
@@ -117,7 +123,7 @@ public static class SettingsPanel
             return null;
         }
 
-        return UiKit.Button(panel, "CopyFolder", "COPY", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 710f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
+        return UiKit.Button(panel, "CopyFolder", "COPY", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 790f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
     }
 
     // A folder that could not be written was loaded read-only: the player should know this run is not kept.
@@ -125,7 +131,7 @@ public static class SettingsPanel
     {
         if (ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true })
         {
-            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, 674f), new Vector2(300f, 36f));
+            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, 754f), new Vector2(300f, 36f));
             UiKit.Label(notice, "Read-only: not saved", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
         }
     }

@@ -91,7 +91,8 @@ public static class StorePart
         {
             var (label, type, icon) = TabList[i];
             int index = i;
-            tabs.TabButtons.Add(TabButton(bar, i, label, icon, () => tabs.SelectATab(index)));
+            var tab = TabButton(bar, i, label, icon, () => tabs.SelectATab(index));
+            tabs.TabButtons.Add(i == 0 ? UiKit.Main(tab) : tab);
             var content = UiKit.Element(menu, "Tab" + label.Replace(" ", string.Empty, StringComparison.Ordinal), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 284f), new Vector2((Columns * Tile.X) + ((Columns - 1) * Gap), (2 * Tile.Y) + Gap), new Vector2(0.5f, 0f));
             content.SetActive(i == 0);
             tabs.Tabs.Add(content);

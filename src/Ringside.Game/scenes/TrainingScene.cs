@@ -38,5 +38,6 @@ public static class TrainingScene
         TutorialPart.Build(ctx);
         NamePrompt.Build(ctx);
         RateUsPanel.Build(ctx);
+        PadHintsPart.Build(ctx);
     }
 }

@@ -23,7 +23,7 @@ public static class TutorialPart
         var root = UiKit.Fill(ctx.Canvas, "Tutorials");
         var stats = Overlay(root, "Stats", "Every tap is a blow on the bag and earns money. Spend it below: INCOME pays more per blow, POWER hits harder, STAMINA lets you hit longer.", new Vector2(0f, -120f), null);
         var statsTutorial = root.AddComponent<StatsTutorial>(t => t.overlay = stats);
-        UiKit.Button(stats.Find("Bubble")!, "Ok", "GOT IT", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -24f), new Vector2(240f, 84f), statsTutorial.Hide);
+        UiKit.Main(UiKit.Button(stats.Find("Bubble")!, "Ok", "GOT IT", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -24f), new Vector2(240f, 84f), statsTutorial.Hide));
 
         var upgrades = ctx.Canvas.Find("Upgrades");
         var incremental = Overlay(root, "Upgrade", "You can afford an upgrade! Tap POWER to hit harder.", new Vector2(0f, 20f), new Vector2(305f, 870f));

@@ -21,6 +21,9 @@ public static class UiKit
     /// <summary>The dim full-screen colour behind a modal.</summary>
     public static readonly Color Backdrop = new(0.05f, 0.03f, 0.1f, 0.62f);
 
+    /// <summary>Colour of the pad's B badge on close buttons.</summary>
+    public static readonly Color PadBColor = Color.FromHex("#D23A30");
+
     /// <summary>Anchor points by name.</summary>
     public static readonly Vector2 TopLeft = new(0f, 0f);
 
@@ -145,8 +148,11 @@ public static class UiKit
         return modal;
     }
 
-    /// <summary>A round red button with a cross at the top-right corner of <paramref name="panel"/>.</summary>
-    public static Button CloseButton(SceneObject panel, Action onClick)
+    /// <summary>
+    /// A round red button with a cross at the top-right corner of <paramref name="panel"/>; Esc and the pad's B
+    /// press it unless <paramref name="onBack"/> is false.
+    /// </summary>
+    public static Button CloseButton(SceneObject panel, Action onClick, bool onBack = true)
     {
         var close = Element(panel, "Close", TopRight, new Vector2(18f, -18f), new Vector2(70f, 70f));
         close.AddComponent<Image>(i =>
@@ -157,6 +163,18 @@ public static class UiKit
         Icon(close, "Icon", SpriteShape.Cross, Center, Vector2.Zero, 36f);
         var button = close.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
+        if (onBack)
+        {
+            close.AddComponent<BackButton>();
+            PadBadge.AddTo(close, "B", PadBColor, below: true);
+        }
+        return button;
+    }
+
+    /// <summary>Marks <paramref name="button"/> as its screen's main action, where the focus starts.</summary>
+    public static Button Main(Button button)
+    {
+        button.SceneObject.AddComponent<DefaultFocus>();
         return button;
     }
 

@@ -112,6 +112,28 @@ public class CliParserTests
         Assert.Single(error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
+    // An empty folder name is a mistake (an unset variable in a script), never a wish for the default folder.
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    public void An_empty_data_folder_is_refused_with_exit_2(string folder)
+    {
+        string[][] commandLines = [["--data-dir", folder], ["sim", "--script", "a.txt", "--data-dir", folder], ["save", "export", "x.json", "--data-dir", folder]];
+        foreach (string[] args in commandLines)
+        {
+            var output = new StringWriter();
+            var error = new StringWriter();
+
+            var outcome = CliParser.Parse(args, output, error);
+
+            Assert.Null(outcome.Request);
+            Assert.Equal(2, outcome.ExitCode);
+            Assert.Contains("--data-dir", error.ToString(), StringComparison.Ordinal);
+            Assert.Contains("empty", error.ToString(), StringComparison.Ordinal);
+            Assert.Single(error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        }
+    }
+
     [Fact]
     public void Help_goes_to_the_output_and_exits_0()
     {

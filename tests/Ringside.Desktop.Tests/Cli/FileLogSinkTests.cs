@@ -22,6 +22,26 @@ public class FileLogSinkTests
         Assert.EndsWith("[info] second", lines[1], StringComparison.Ordinal);
     }
 
+    // A tuning server's status line or a file name may carry anything: one message stays one line, and no
+    // terminal escape or direction override reaches the file raw.
+    [Theory]
+    [InlineData("fetch failed: 500 (Bad\u001b[2J\u001b[31mRed)", "fetch failed: 500 (Bad\\u001B[2J\\u001B[31mRed)")]
+    [InlineData("Save exported to /tmp/a\nb.json", "Save exported to /tmp/a\\nb.json")]
+    [InlineData("x\r\n2027-01-01T00:00:00.000Z [error] forged", "x\\r\\n2027-01-01T00:00:00.000Z [error] forged")]
+    [InlineData("tab\tand bell\u0007 and DEL\u007f", "tab\\tand bell\\u0007 and DEL\\u007F")]
+    [InlineData("C1\u0085 next, line\u2028sep, \u202Eright-to-left", "C1\\u0085 next, line\\u2028sep, \\u202Eright-to-left")]
+    [InlineData("C:\\Users\\Zoë \u00e9", "C:\\Users\\Zoë \u00e9")]
+    public void Control_characters_in_a_message_are_escaped_and_it_stays_one_line(string message, string written)
+    {
+        using var temp = new TempFolder();
+        using var sink = new FileLogSink(temp.File(FileLogSink.FileName));
+
+        sink.Write(LogLevel.Warning, message);
+
+        string line = Assert.Single(ReadShared(sink.Path).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.EndsWith("[warn] " + written, line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void Appends_to_an_existing_log()
     {

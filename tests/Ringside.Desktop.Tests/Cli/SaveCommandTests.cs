@@ -1,3 +1,4 @@
+using System.Text;
 using Ringside.Desktop.Cli;
 using Ringside.Engine.Storage;
 
@@ -71,11 +72,15 @@ public sealed class SaveCommandTests : IDisposable
     [InlineData("{\"version\":9,\"values\":{\"money\":{\"int\":5}}}", "newer version")]
     [InlineData("{\"version\":1,\"values\":{\"money\":{\"int\":5}", "not valid JSON")]
     [InlineData("", "empty")]
+    [InlineData("{\"version\":1,\"values\":{\"PlayerName\":{\"string\":\"\\ud800x\"}}}", "damaged text")]
+    [InlineData("{\"version\":1,\"values\":{\"PlayerName\":{\"string\":\"A\u00ffB\"}}}", "damaged text")]
     public void A_bad_file_is_refused_with_its_reason_and_nothing_changes(string content, string reason)
     {
         Seed(s => s.SetInt("Level", 3));
         string file = _files.File("bad.json");
-        File.WriteAllText(file, content);
+
+        // Written byte for byte: U+00FF stands for a raw 0xFF byte, never valid in UTF-8.
+        File.WriteAllBytes(file, Encoding.Latin1.GetBytes(content));
 
         Assert.Equal(CliApp.Failed, Run("import", file));
 

@@ -101,6 +101,26 @@ public sealed class SimGameScriptTests : IDisposable
         Assert.Equal((2, 30, 10f, 2f), (store.GetProperty("Level").GetInt32(), store.GetProperty("Score").GetInt32(), store.GetProperty("EXP").GetSingle(), store.GetProperty("diamond").GetSingle()));
     }
 
+    [Theory]
+    [InlineData("five-wins.sim")]
+    [InlineData("long-tapping.sim")]
+    public void A_shipped_script_leaves_a_save_the_next_start_loads_without_a_repair(string name)
+    {
+        GameStatics.ResetAll();
+        string script = Path.Combine(RepositoryRoot(), "scripts", "sim", name);
+        Assert.True(CliApp.Run(["sim", "--script", script, "--data-dir", _temp.Path], _output, _error) == 0, _error.ToString());
+        string next = Path.Combine(_temp.Path, "next.sim");
+        File.WriteAllText(next, "wait 0.1\n");
+        string log = Path.Combine(_temp.Path, FileLogSink.FileName);
+        long before = new FileInfo(log).Length;
+
+        GameStatics.ResetAll();
+        Assert.True(CliApp.Run(["sim", "--script", next, "--data-dir", _temp.Path], _output, _error) == 0, _error.ToString());
+
+        string nextStart = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(log)[(int)before..]);
+        Assert.DoesNotContain("[warn]", nextStart, StringComparison.Ordinal);
+    }
+
     private static string RepositoryRoot()
     {
         var folder = new DirectoryInfo(AppContext.BaseDirectory);

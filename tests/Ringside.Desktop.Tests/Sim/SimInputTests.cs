@@ -49,4 +49,24 @@ public sealed class SimInputTests : IDisposable
         Assert.Equal(0, _taps);
         Assert.Contains("UI/Go", _output.ToString(), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_scripted_pad_hits_with_A_moves_the_focus_presses_it_and_the_dump_names_the_focus()
+    {
+        Run("scene input\npad a\npad down\npad a\ndump");
+
+        Assert.Equal((1, 1), (_taps, _clicks));
+        Assert.Contains("\"focus\":\"UI/Go\"", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("pad x")]
+    [InlineData("pad a,b")]
+    [InlineData("pad none")]
+    public void A_pad_line_takes_one_button(string line)
+    {
+        var error = Assert.Throws<SimScriptException>(() => SimScript.Parse(line));
+
+        Assert.Equal(1, error.Line);
+    }
 }

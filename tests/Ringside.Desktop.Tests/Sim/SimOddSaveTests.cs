@@ -45,7 +45,7 @@ public sealed class SimOddSaveTests : IDisposable
     {
         GameStatics.ResetAll();
         File.WriteAllText(_temp.File("prefs.json"), GoodBackup);
-        Directory.CreateDirectory(_temp.File("prefs.json.tmp"));
+        Directory.CreateDirectory(_temp.File("ringside.lock"));
 
         var store = RunDump("tap 3 0.2");
 

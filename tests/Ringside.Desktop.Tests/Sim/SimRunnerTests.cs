@@ -129,7 +129,7 @@ public sealed class SimRunnerTests : IDisposable
         Assert.Single(text.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         using var json = JsonDocument.Parse(text);
         var root = json.RootElement;
-        Assert.Equal(["scene", "time", "realTime", "frame", "timeScale", "shown", "offers", "store"], root.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(["scene", "time", "realTime", "frame", "timeScale", "focus", "shown", "offers", "store"], root.EnumerateObject().Select(p => p.Name));
         var offers = root.GetProperty("offers");
         Assert.Equal(
             ["placement", "lastWatched", "flyingWait", "trainerWait", "challengerWait", "godModeLeft", "goldenBagLeft", "videoReady", "reelPlaying"],

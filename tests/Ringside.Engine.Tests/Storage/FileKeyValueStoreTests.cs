@@ -33,7 +33,7 @@ public class FileKeyValueStoreTests
         Assert.Equal((-2147483648, 0.1f, "Ana \"Bo\" Ñ\n", 7), (s.GetInt("Money"), s.GetFloat("X"), s.GetString("Name"), s.GetInt("Late")));
         Assert.Equal("a\uFFFDb", s.GetString("Broken"));
         Assert.False(s.IsDirty);
-        Assert.False(File.Exists(dir.File("prefs.json.tmp")));
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp"));
 
         using var json = JsonDocument.Parse(File.ReadAllText(dir.File("prefs.json")));
         Assert.Equal(1, json.RootElement.GetProperty("version").GetInt32());
@@ -127,6 +127,10 @@ public class FileKeyValueStoreTests
         "{\"version\":1,\"values\":{},}",
         "// note\n{\"version\":1,\"values\":{}}",
         "{\"version\":1,\"values\":{},\"values\":{}}",
+        "{\"version\":1,\"values\":{\"PlayerName\":{\"string\":\"\\ud800x\"}}}",
+        "{\"version\":1,\"values\":{\"\\udc00\":{\"int\":1}}}",
+        "0xFF in a text",
+        "0xFF in a key",
     };
 
     [Theory]
@@ -245,6 +249,60 @@ public class FileKeyValueStoreTests
         Assert.True(second.IsPersistent);
     }
 
+    // Removing or replacing the lock file, by hand or by a save exported onto it, must not free the folder.
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("replaced")]
+    public void A_held_folder_stays_refused_when_its_lock_file_is_removed_or_replaced(string how)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // There a file held open cannot be removed or renamed over.
+            return;
+        }
+
+        using var dir = new TempFolder();
+        using var other = new TempFolder();
+        var first = FileKeyValueStore.Open(dir.Path);
+        if (how == "deleted")
+        {
+            File.Delete(dir.File("ringside.lock"));
+        }
+        else
+        {
+            File.WriteAllText(other.File("save.json"), Good);
+            File.Move(other.File("save.json"), dir.File("ringside.lock"), overwrite: true);
+        }
+
+        Assert.Throws<DataFolderLockedException>(() => FileKeyValueStore.Open(dir.Path));
+
+        first.Dispose();
+        using var second = FileKeyValueStore.Open(dir.Path);
+        Assert.True(second.IsPersistent);
+    }
+
+    [Fact]
+    public void A_folder_held_by_a_process_that_was_killed_is_free_again()
+    {
+        if (!OperatingSystem.IsLinux() || !File.Exists("/usr/bin/flock"))
+        {
+            return;
+        }
+
+        using var dir = new TempFolder();
+
+        // flock(1) locks the folder itself the way the store does and holds it (-o: not its child cat) until killed.
+        using var holder = Process.Start(new ProcessStartInfo("/usr/bin/flock", ["-o", dir.Path, "cat"]) { RedirectStandardInput = true })!;
+        WaitUntil(() => Record.Exception(() => FileKeyValueStore.Open(dir.Path).Dispose()) is DataFolderLockedException);
+
+        holder.Kill();
+        holder.WaitForExit();
+        holder.StandardInput.Close();
+
+        using var opened = FileKeyValueStore.Open(dir.Path);
+        Assert.True(opened.IsPersistent);
+    }
+
     [Fact]
     public void A_folder_held_by_another_process_is_refused()
     {
@@ -339,6 +397,12 @@ public class FileKeyValueStoreTests
                 var bytes = File.ReadAllBytes(main);
                 File.WriteAllBytes(main, bytes[..(bytes.Length / 2)]);
                 break;
+            case "0xFF in a text":
+                File.WriteAllBytes(main, [.. "{\"version\":1,\"values\":{\"PlayerName\":{\"string\":\"A"u8, 0xFF, .. "\"}}}"u8]);
+                break;
+            case "0xFF in a key":
+                File.WriteAllBytes(main, [.. "{\"version\":1,\"values\":{\"Mo"u8, 0xFF, .. "ney\":{\"int\":1}}}"u8]);
+                break;
             default:
                 File.WriteAllText(main, damage);
                 break;
@@ -349,6 +413,16 @@ public class FileKeyValueStoreTests
     {
         using var json = JsonDocument.Parse(File.ReadAllText(dir.File(file)));
         return json.RootElement.GetProperty("values").GetProperty("Money").GetProperty("int").GetInt32();
+    }
+
+    private static void WaitUntil(Func<bool> condition)
+    {
+        for (int i = 0; i < 500 && !condition(); i++)
+        {
+            Thread.Sleep(10);
+        }
+
+        Assert.True(condition(), "the other process never took the lock");
     }
 
     // Waits for the other process to take the lock, by polling whether a shared open is refused.

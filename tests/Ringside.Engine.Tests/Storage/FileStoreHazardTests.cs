@@ -13,7 +13,6 @@ public class FileStoreHazardTests
     // A folder where the lock or the temp file must be written fails the write even for the superuser.
     [Theory]
     [InlineData("ringside.lock")]
-    [InlineData("prefs.json.tmp")]
     public void A_folder_that_cannot_be_written_loads_the_save_and_runs_read_only(string blocked)
     {
         using var dir = new TempFolder();
@@ -38,6 +37,70 @@ public class FileStoreHazardTests
 
         Assert.Equal(Good, File.ReadAllText(dir.File("prefs.json")));
         Assert.Empty(log.At(LogLevel.Error));
+    }
+
+    // A temporary file is made afresh for each save, exclusively, under a name nobody can guess: nothing left or
+    // planted under the old fixed name stops a save, and a link there is never written through.
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a link to another file")]
+    [InlineData("a named pipe")]
+    public void Whatever_lies_at_the_old_temporary_name_neither_stops_a_save_nor_is_written_through(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), Good);
+        string victim = dir.File("victim.txt");
+        File.WriteAllText(victim, "keep me");
+        string temp = dir.File("prefs.json.tmp");
+        switch (kind)
+        {
+            case "a folder":
+                Directory.CreateDirectory(temp);
+                break;
+            case "a link to another file":
+                File.CreateSymbolicLink(temp, victim);
+                break;
+            default:
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [temp]))
+                {
+                    mkfifo.WaitForExit();
+                }
+
+                break;
+        }
+
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            Assert.True(opened.IsPersistent, opened.Warning);
+            opened.Store.SetInt("Money", 6);
+            opened.Store.Save();
+            opened.Store.SetInt("Money", 7);
+            ((FileKeyValueStore)opened.Store).SaveInBackground();
+        }
+
+        Assert.Equal((7, 6), (MoneyIn(dir.File("prefs.json")), MoneyIn(dir.File("prefs.json.bak"))));
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(["prefs.json", "prefs.json.bak", "prefs.json.tmp", "ringside.lock", "victim.txt"], Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void A_temporary_file_left_by_a_save_cut_short_is_cleared_at_the_next_open()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), Good);
+        File.WriteAllText(dir.File("prefs.json.3f9a0c21d4e5b6a7.tmp"), "{\"version\":1,\"val");
+
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            Assert.Equal(100, opened.Store.GetInt("Money"));
+        }
+
+        Assert.Equal(["prefs.json", "ringside.lock"], Directory.GetFileSystemEntries(dir.Path).Select(Path.GetFileName).Order());
     }
 
     [Fact]
@@ -86,10 +149,13 @@ public class FileStoreHazardTests
         Assert.Single(log.At(LogLevel.Error), l => l.Contains("prefs.json.bak is a folder", StringComparison.Ordinal));
     }
 
+    // A link planted where the copy goes is replaced, never written through.
     [Theory]
-    [InlineData("repaired by the game")]
-    [InlineData("skipped entry")]
-    public void A_main_file_that_needed_repair_is_set_aside_and_never_becomes_the_backup(string repair)
+    [InlineData("repaired by the game", false)]
+    [InlineData("skipped entry", false)]
+    [InlineData("repaired by the game", true)]
+    [InlineData("skipped entry", true)]
+    public void A_main_file_that_needed_repair_is_set_aside_and_never_becomes_the_backup(string repair, bool linkPlanted)
     {
         using var dir = new TempFolder();
         string main = repair == "skipped entry"
@@ -97,6 +163,11 @@ public class FileStoreHazardTests
             : Good;
         File.WriteAllText(dir.File("prefs.json"), main);
         File.WriteAllText(dir.File("prefs.json.bak"), OlderGood);
+        File.WriteAllText(dir.File("victim.txt"), "keep me");
+        if (linkPlanted)
+        {
+            File.CreateSymbolicLink(dir.File("prefs.json.corrupt"), dir.File("victim.txt"));
+        }
 
         using (var opened = FileKeyValueStore.Open(dir.Path))
         {
@@ -112,6 +183,8 @@ public class FileStoreHazardTests
         }
 
         Assert.Equal(main, File.ReadAllText(dir.File("prefs.json.corrupt")));
+        Assert.Null(new FileInfo(dir.File("prefs.json.corrupt")).LinkTarget);
+        Assert.Equal("keep me", File.ReadAllText(dir.File("victim.txt")));
         Assert.Equal(OlderGood, File.ReadAllText(dir.File("prefs.json.bak")));
     }
 

@@ -26,8 +26,8 @@ public sealed class ReadOnlyNoticeTests : IDisposable
         GameStatics.ResetAll();
         if (readOnly)
         {
-            // A folder where the temp file must go: the data folder cannot be written.
-            Directory.CreateDirectory(Path.Combine(_folder, "prefs.json.tmp"));
+            // A folder where the lock file must go: the data folder cannot be written.
+            Directory.CreateDirectory(Path.Combine(_folder, "ringside.lock"));
         }
 
         using var opened = FileKeyValueStore.Open(_folder);

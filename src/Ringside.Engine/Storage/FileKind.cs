@@ -1,0 +1,13 @@
+namespace Ringside.Engine.Storage;
+
+/// <summary>What a path names, as far as saving and loading care.</summary>
+internal enum FileKind
+{
+    Missing,
+    Regular,
+    Folder,
+    Pipe,
+    Device,
+    Socket,
+    Other,
+}

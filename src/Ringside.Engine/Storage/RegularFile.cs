@@ -1,0 +1,88 @@
+using System.Security.Cryptography;
+
+namespace Ringside.Engine.Storage;
+
+/// <summary>
+/// Reading and writing plain files only, with care for what else a path may hold: a named pipe would block an
+/// open until a writer comes, a device never ends, a link planted where a temporary file goes would be written
+/// through, and a device renamed over would be replaced.
+/// </summary>
+internal static class RegularFile
+{
+    /// <summary>
+    /// The bytes of <paramref name="path"/> when it is a regular file (links followed) of at most
+    /// <paramref name="limit"/> bytes. Null otherwise: <paramref name="kind"/> then says what the path is,
+    /// <see cref="FileKind.Regular"/> meaning the file is too large. An empty file gives no bytes, not null.
+    /// </summary>
+    public static byte[]? Read(string path, int limit, out FileKind kind)
+    {
+        kind = NativeFiles.KindOf(path);
+        if (kind != FileKind.Regular)
+        {
+            return null;
+        }
+
+        using var handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+
+        // Checked again on the handle: the path may have changed since, and Windows only tells a device here.
+        kind = NativeFiles.KindOf(handle);
+        if (kind != FileKind.Regular)
+        {
+            return null;
+        }
+
+        // One byte past the limit tells a file that has grown since its length was read.
+        var buffer = new byte[(int)Math.Min(RandomAccess.GetLength(handle), limit) + 1];
+        int total = 0;
+        int read;
+        while (total < buffer.Length && (read = RandomAccess.Read(handle, buffer.AsSpan(total), total)) > 0)
+        {
+            total += read;
+        }
+
+        return total > limit ? null : buffer[..total];
+    }
+
+    /// <summary>Writes <paramref name="bytes"/> to a fresh temporary file beside <paramref name="target"/>, then renames it over the target.</summary>
+    public static void WriteReplacing(string target, ReadOnlySpan<byte> bytes)
+    {
+        string temp = TemporaryPathFor(target);
+        try
+        {
+            WriteNew(temp, bytes);
+            File.Move(temp, target, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
+    }
+
+    /// <summary>A name beside <paramref name="target"/> that nobody can guess: "save.json.3F9A0C21D4E5B6A7.tmp".</summary>
+    public static string TemporaryPathFor(string target) =>
+        $"{target}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(8))}.tmp";
+
+    /// <summary>Creates <paramref name="path"/>, which must not exist yet (a link there is refused, not followed), and writes it to disk.</summary>
+    public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
+    {
+        // A bare handle rather than a FileStream: the same write and flush without the stream's objects.
+        using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        RandomAccess.Write(handle, bytes, 0);
+        RandomAccess.FlushToDisk(handle);
+    }
+
+    /// <summary>Removes <paramref name="path"/> if it can; a name left behind is unique, so in nobody's way.</summary>
+    public static bool TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

@@ -302,7 +302,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
     private static bool Finishes(Task exchange) => exchange.Wait(TimeSpan.FromSeconds(10));
 
     private static object KeyValue(string key) =>
-        typeof(RemoteConfigValues).GetField(key)!.GetValue(null)!;
+        typeof(RemoteConfigValues).GetProperty(key)!.GetValue(null)!;
 
     private static bool MakeFifo(string path)
     {

@@ -35,8 +35,8 @@ public sealed class GameRun
         return run;
     }
 
-    /// <summary>Starts a fresh run for this flow without a host (a program about to be built).</summary>
-    public static GameRun BeginDetached() => FlowRun.Value = new GameRun();
+    /// <summary>Starts a fresh run for this flow: every part back at its program-start value (a new program about to be built).</summary>
+    public static GameRun StartFresh() => FlowRun.Value = new GameRun();
 
     /// <summary>The run's <typeparamref name="T"/> part, made at its first use.</summary>
     public T Part<T>()

@@ -81,7 +81,7 @@ public sealed class BalanceRun
         _tapInterval = 1f / tapsPerSecond;
         _tapsPerSecond = tapsPerSecond;
         _difficulty = difficulty;
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var store = new MemoryKeyValueStore();
         SkipTutorials(store);
         store.SetInt(PrefsValue.CHANGED_NAME, 0);

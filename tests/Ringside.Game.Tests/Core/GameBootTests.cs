@@ -11,7 +11,7 @@ public sealed class GameBootTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         if (Directory.Exists(_folder))
         {
             Directory.Delete(_folder, recursive: true);
@@ -21,7 +21,7 @@ public sealed class GameBootTests : IDisposable
     [Fact]
     public async Task Boot_binds_the_store_the_journal_and_the_remote_link_to_the_data_folder()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
 
         var remote = GameBoot.Configure(host, new LaunchOptions(ConfigUrl: null), _folder);
@@ -43,7 +43,7 @@ public sealed class GameBootTests : IDisposable
     [InlineData(RewardedVideoMode.Never, typeof(NeverRewardedVideos))]
     public void The_rewarded_mode_reaches_the_registered_service_of_that_mode(RewardedVideoMode mode, Type expected)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         var launch = new LaunchOptions(RewardedMode: mode);
 
@@ -57,7 +57,7 @@ public sealed class GameBootTests : IDisposable
     [Fact]
     public void Boot_binds_the_haptics_gate_to_the_registry_where_the_scene_provider_joins_later()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         GameBoot.Configure(host, new LaunchOptions(), _folder);
         var pulses = new List<HapticType>();
@@ -72,7 +72,7 @@ public sealed class GameBootTests : IDisposable
     [Fact]
     public void A_broken_content_file_stops_the_boot_before_anything_is_bound()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         string content = Path.Combine(_folder, "content");
         Directory.CreateDirectory(content);
         foreach (string file in Directory.GetFiles(ContentReader.ContentDirectory, "*.json"))

@@ -133,7 +133,7 @@ public class RewardedVideoServiceTests
 
     private static (EngineHost Host, SponsorReelVideos Videos) Reel()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         var videos = new SponsorReelVideos(host, 15f);
         host.SetService<IRewardedVideoService>(videos);

@@ -16,7 +16,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "ringside-remote-" + Guid.NewGuid().ToString("N"));
     private readonly LogCapture _log = new();
 
-    public RemoteConfigServiceTests() => GameStatics.ResetAll();
+    public RemoteConfigServiceTests() => GameRun.StartFresh();
 
     public void Dispose()
     {
@@ -30,7 +30,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
     /// <summary>Runs one link to its end on a fresh program and returns how often the notification came.</summary>
     private int RunLink(string? address)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         var service = new RemoteConfigService(address, _dataFolder, host.MainThread, ShortTimeout);
         int notified = 0;
@@ -265,7 +265,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
             RunLink(good.Url);
         }
 
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         using var later = new TestHttpServer(GoodJson.Replace("0,5,-3", "0,7,-3", StringComparison.Ordinal), TimeSpan.FromMilliseconds(100));
         var service = new RemoteConfigService(later.Url, _dataFolder, host.MainThread, TimeSpan.FromSeconds(5));

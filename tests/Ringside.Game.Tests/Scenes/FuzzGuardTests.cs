@@ -75,7 +75,7 @@ public class FuzzGuardTests
         finally
         {
             Log.RemoveSink(sink);
-            GameStatics.ResetAll();
+            GameRun.StartFresh();
         }
     }
 

@@ -21,7 +21,7 @@ public sealed class SceneMemoryTests : IDisposable
     public void Dispose()
     {
         Log.WriteToStandardError = _wroteToStandardError;
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         if (Directory.Exists(_folder))
         {
             Directory.Delete(_folder, recursive: true);
@@ -83,7 +83,7 @@ public sealed class SceneMemoryTests : IDisposable
     {
         // A thousand "loading" lines would only slow the run.
         Log.WriteToStandardError = false;
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var store = new MemoryKeyValueStore();
         RealScene.PastTutorials(store);
         store.SetInt("UpgradePower", 1);

@@ -35,6 +35,12 @@ public sealed class GameRun
         return run;
     }
 
+    /// <summary>
+    /// Makes <paramref name="host"/>'s run this flow's run: for the thread that runs a program another thread set
+    /// up (a run begun on a worker does not flow back to the thread that started the worker).
+    /// </summary>
+    public static GameRun Adopt(EngineHost host) => FlowRun.Value = host.Run();
+
     /// <summary>Starts a fresh run for this flow: every part back at its program-start value (a new program about to be built).</summary>
     public static GameRun StartFresh() => FlowRun.Value = new GameRun();
 

@@ -2,9 +2,11 @@ using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Core;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class GameBootTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "ringside-boot-" + Guid.NewGuid().ToString("N"));

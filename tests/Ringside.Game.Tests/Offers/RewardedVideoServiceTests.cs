@@ -2,9 +2,11 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Platform;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Offers;
 
+[Collection(ProcessWideCollection.Name)]
 public class RewardedVideoServiceTests
 {
     private const float Frame = 1f / 16f;

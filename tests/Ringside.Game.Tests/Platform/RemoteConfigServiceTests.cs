@@ -140,15 +140,6 @@ public sealed class RemoteConfigServiceTests : IDisposable
     [Fact]
     public void Without_an_address_the_service_is_unavailable_with_one_info_line_and_the_defaults()
     {
-        var levels = new List<LogLevel>();
-        Action<LogLevel, string> sink = (level, message) =>
-        {
-            if (message.Contains("Remote configuration", StringComparison.Ordinal))
-            {
-                levels.Add(level);
-            }
-        };
-        Log.AddSink(sink);
         var host = new EngineHost();
         var service = new RemoteConfigService(null, _dataFolder, host.MainThread, ShortTimeout);
         int notified = 0;
@@ -156,8 +147,8 @@ public sealed class RemoteConfigServiceTests : IDisposable
 
         service.Start();
         host.Step(1f / 60f);
-        Log.RemoveSink(sink);
 
+        var levels = _log.Entries.FindAll(entry => entry.Message.Contains("Remote configuration", StringComparison.Ordinal)).ConvertAll(entry => entry.Level);
         Assert.Equal([LogLevel.Info], levels);
         Assert.False(service.IsAvailable);
         Assert.Single(_log.Lines, line => line.Contains("Remote configuration unavailable", StringComparison.Ordinal));

@@ -6,9 +6,11 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta.Sounds;
 using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Scenes;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class SceneMemoryTests : IDisposable
 {
     private const int Loads = 1000;

@@ -43,6 +43,9 @@ public class GameManager : SingletonScript<GameManager>
     public event Action<float, Character>? OnPlayerPunchedRot;
     public event Action? OnAIAttacked;
     public event Action? OnStatsEnoough;
+
+    /// <summary>The settings switched the difficulty (the gym publishes the next opponent anew).</summary>
+    public event Action? OnDifficultyChanged;
     public event Action? OnGameWin;
     public event Action? OnGameLost;
     public event Action<GameMode>? OnGameModeChanged;
@@ -151,6 +154,8 @@ public class GameManager : SingletonScript<GameManager>
     public void AIAttacked() => OnAIAttacked?.Invoke();
 
     public void StatsEnough() => OnStatsEnoough?.Invoke();
+
+    public void DifficultyChanged() => OnDifficultyChanged?.Invoke();
 
     /// <summary>Decides the match for the player once: the crown and belt pass before the win is announced.</summary>
     public void GameWin()

@@ -10,7 +10,7 @@ namespace Ringside.Game.Core;
 /// </summary>
 public static class Prefs
 {
-    private const string DefaultPlayerName = "YOU";
+    private const string DefaultPlayerNameKey = "prefight.you";
     private const int NameNotYetDue = 2;
     private const int NameGiven = -1;
 
@@ -153,6 +153,13 @@ public static class Prefs
         set => store.SetInt(PrefsValue.DIFFICULTY, (int)value);
     }
 
+    /// <summary>The stored language code ("en", "es", "de"); empty before the first start chose one.</summary>
+    public static string Language
+    {
+        get => store.GetString(PrefsValue.LANGUAGE, string.Empty);
+        set => store.SetString(PrefsValue.LANGUAGE, value);
+    }
+
     public static int GetIntData(string name) => store.GetInt(name);
 
     public static void SetIntData(string name, int value) => store.SetInt(name, value);
@@ -182,10 +189,10 @@ public static class Prefs
         set => store.SetInt(PrefsValue.PUNCH_BAG, value);
     }
 
-    /// <summary>"YOU" until a name is given; writing marks the name as given first.</summary>
+    /// <summary>"YOU" (in the player's language) until a name is given; writing marks the name as given first.</summary>
     public static string Player_Name
     {
-        get => store.GetString(PrefsValue.PLAYER_NAME, DefaultPlayerName);
+        get => store.GetString(PrefsValue.PLAYER_NAME, string.Empty) is { Length: > 0 } name ? name : Texts.Get(DefaultPlayerNameKey);
         set
         {
             Name_Changed_Before = NameGiven;

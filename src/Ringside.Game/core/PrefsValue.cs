@@ -36,6 +36,9 @@ public static class PrefsValue
     /// <summary>The <see cref="Core.Difficulty"/> of the matches to come.</summary>
     public const string DIFFICULTY = "Difficulty";
 
+    /// <summary>The code of the language the texts are shown in.</summary>
+    public const string LANGUAGE = "Language";
+
     /// <summary>Experience of a won match the gym has not added yet.</summary>
     public const string EARNED_EXP = "EarnedEXP";
 

@@ -99,10 +99,13 @@ public static class RemoteConfigValues
         set => Tuning.action_stamina_upgrade_gain_x_XP = value;
     }
 
-    // Contender's growth of the opponents' fighting numbers (ContenderGrowth): per win, per league, a boss once more.
-    public const float DefaultContenderLevelRate = 0.8f;
-    public const float DefaultContenderLeagueRate = 2f;
-    public const float DefaultContenderBossScale = 1.3f;
+    // Contender's growth of the opponents' strength and stamina (ContenderGrowth): per win in the league, per
+    // league, a boss once more, and the stamina's scale.
+    public const float DefaultContenderLevelRate = 0.02f;
+    public const float DefaultContenderLeagueRate = 0.05f;
+    public const float DefaultContenderBossScale = 1.05f;
+    public const float DefaultContenderStaminaScale = 1.3f;
+    public const float DefaultContenderLifeScale = 1.5f;
     public static float contender_level_rate
     {
         get => Tuning.contender_level_rate;
@@ -121,6 +124,18 @@ public static class RemoteConfigValues
         set => Tuning.contender_boss_scale = value;
     }
 
+    public static float contender_stamina_scale
+    {
+        get => Tuning.contender_stamina_scale;
+        set => Tuning.contender_stamina_scale = value;
+    }
+
+    public static float contender_life_scale
+    {
+        get => Tuning.contender_life_scale;
+        set => Tuning.contender_life_scale = value;
+    }
+
     /// <summary>Keys of the list values, in table order.</summary>
     public static readonly string[] ListKeys =
     [
@@ -136,6 +151,7 @@ public static class RemoteConfigValues
         nameof(action_win_combat_gain_x_XP), nameof(action_win_boss_gain_x_XP),
         nameof(action_power_upgrade_gain_x_XP), nameof(action_stamina_upgrade_gain_x_XP),
         nameof(contender_level_rate), nameof(contender_league_rate), nameof(contender_boss_scale),
+        nameof(contender_stamina_scale), nameof(contender_life_scale),
     ];
 
     private const NumberStyles PieceStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
@@ -245,6 +261,8 @@ public static class RemoteConfigValues
         nameof(contender_level_rate) => DefaultContenderLevelRate,
         nameof(contender_league_rate) => DefaultContenderLeagueRate,
         nameof(contender_boss_scale) => DefaultContenderBossScale,
+        nameof(contender_stamina_scale) => DefaultContenderStaminaScale,
+        nameof(contender_life_scale) => DefaultContenderLifeScale,
         _ => throw new ArgumentException($"Unknown tuning key '{key}'.", nameof(key)),
     };
 
@@ -279,6 +297,8 @@ public static class RemoteConfigValues
             case nameof(contender_level_rate): contender_level_rate = value; break;
             case nameof(contender_league_rate): contender_league_rate = value; break;
             case nameof(contender_boss_scale): contender_boss_scale = value; break;
+            case nameof(contender_stamina_scale): contender_stamina_scale = value; break;
+            case nameof(contender_life_scale): contender_life_scale = value; break;
             default: throw new ArgumentException($"'{key}' is not a number key.", nameof(key));
         }
     }

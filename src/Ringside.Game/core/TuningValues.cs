@@ -20,4 +20,6 @@ public sealed class TuningValues
     public float contender_level_rate = RemoteConfigValues.DefaultContenderLevelRate;
     public float contender_league_rate = RemoteConfigValues.DefaultContenderLeagueRate;
     public float contender_boss_scale = RemoteConfigValues.DefaultContenderBossScale;
+    public float contender_stamina_scale = RemoteConfigValues.DefaultContenderStaminaScale;
+    public float contender_life_scale = RemoteConfigValues.DefaultContenderLifeScale;
 }

@@ -37,6 +37,15 @@ public class AIPlayer : Character
     public float passedTime;
     public bool attack;
 
+    /// <summary>
+    /// A Contender: a blow that lands on him does not hold back his next one, and his own blow goes through the
+    /// player's, so a player who keeps tapping still gets hit.
+    /// </summary>
+    public bool shrugsOffBlows;
+
+    /// <summary>Game seconds after which his own blow counts as over even if its impact never came.</summary>
+    public const float OWN_BLOW_SECONDS = 0.6f;
+
     /// <summary>The opponent's look, which its portrait on the ladder and the pre-fight panel is drawn from.</summary>
     public OpponentTemplate? characterSprite;
 
@@ -50,6 +59,7 @@ public class AIPlayer : Character
     private bool mChallengeFinishing;
     private float mTickIn;
     private bool mSubscribedOwn;
+    private float mOwnBlowFor = -1f;
 
     public float StrenghtShowText { get; set; }
 
@@ -113,7 +123,7 @@ public class AIPlayer : Character
         }
 
         // A decision taken while the fighter is busy waits for the first free tick.
-        if (attack && PanelCicker.canClick && !alreadyPlayingAnim)
+        if (attack && PanelCicker.canClick && IsFreeToStrike)
         {
             if (passedTime >= time)
             {
@@ -127,10 +137,27 @@ public class AIPlayer : Character
 
             GameManager.AIAttacked();
             attack = false;
+            mOwnBlowFor = shrugsOffBlows && animator is not null && animator.GetInteger(PlayerAnimations.ATTACK_TYPE) >= 0 ? 0f : -1f;
+        }
+        else if (mOwnBlowFor >= 0f)
+        {
+            mOwnBlowFor = mOwnBlowFor + waitTime >= OWN_BLOW_SECONDS ? -1f : mOwnBlowFor + waitTime;
         }
 
         passedTime += waitTime;
     }
+
+    /// <summary>True while his own blow is under way (only tracked for one who shrugs off blows).</summary>
+    public bool IsStriking => mOwnBlowFor >= 0f;
+
+    // Reeling from a blow holds back a classic opponent; one who shrugs off blows only waits for his own.
+    private bool IsFreeToStrike => shrugsOffBlows ? !IsStriking : !alreadyPlayingAnim;
+
+    /// <inheritdoc/>
+    protected override bool StaggersWhenHit => !IsStriking;
+
+    /// <inheritdoc/>
+    protected override void OnBlowLanded() => mOwnBlowFor = -1f;
 
     /// <summary>The boss introduction: the pose, the camera on the boss and back, and the fight 4 s of real time later.</summary>
     public void OnGoingBoss()

@@ -76,6 +76,7 @@ public class AiCreator : MyBehaviour
         if (!createAi)
         {
             PublishNextStats();
+            entity.OnDifficultyChanged += PublishNextStats;
             return;
         }
 
@@ -83,13 +84,27 @@ public class AiCreator : MyBehaviour
         LevelReport.Send(ProgressionStatus.Start, Prefs.GetIntData(PrefsValue.LEVEL));
     }
 
-    /// <summary>The gym: the next opponent's base strength and stamina.</summary>
+    /// <summary>
+    /// The gym: the next opponent's strength and stamina, which the fighter's "strong enough" signal compares
+    /// with. A classic opponent publishes his base numbers, a Contender the ones he will fight with.
+    /// </summary>
     public void PublishNextStats()
     {
         int level = Prefs.GetIntData(PrefsValue.LEVEL);
+        int league = Prefs.GetIntData(PrefsValue.LEAGUE);
         var template = players[AiScaling.TemplateIndex(level, players.Count)];
-        FightRun.Strenght = Scaling.PublishedStrength(template.Strength, level);
-        FightRun.Stamina = Scaling.PublishedStamina(template.Stamina, level);
+        var scaling = ScalingFor(Prefs.Difficulty);
+        FightRun.Strenght = scaling.NextStrength(template.Strength, level, league);
+        FightRun.Stamina = scaling.NextStamina(template.Stamina, level, league);
+    }
+
+    // The gym publishes anew when the difficulty is switched; the ring keeps the opponent it built.
+    protected override void OnDestroy()
+    {
+        if (!createAi && GameManager is not null)
+        {
+            GameManager.OnDifficultyChanged -= PublishNextStats;
+        }
     }
 
     private void CreateAI()
@@ -111,6 +126,7 @@ public class AiCreator : MyBehaviour
         ai.model.lifeValue = scaling.FightLife(template.Life, level, league);
         ai.model.maxLife = ai.model.lifeValue;
         ai.model.coolOff = scaling.FightCoolOff(template.CoolOff, level, league);
+        ai.shrugsOffBlows = MatchDifficulty == Difficulty.Contender;
         var holder = ai.SceneObject.Parent!;
         holder.Transform.LocalPosition = spot;
         holder.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;
@@ -124,7 +140,8 @@ public class AiCreator : MyBehaviour
         ? Scaling with
         {
             Contender = new ContenderGrowth(
-                RemoteConfigValues.contender_level_rate, RemoteConfigValues.contender_league_rate, RemoteConfigValues.contender_boss_scale),
+                RemoteConfigValues.contender_level_rate, RemoteConfigValues.contender_league_rate, RemoteConfigValues.contender_boss_scale,
+                RemoteConfigValues.contender_stamina_scale, RemoteConfigValues.contender_life_scale),
         }
         : Scaling;
 

@@ -22,6 +22,9 @@ public abstract partial class Character
     /// <summary>Whether the life bar's group pulses once life is critical.</summary>
     protected virtual bool PulsesCriticalHealth => false;
 
+    /// <summary>Whether a blow taken now plays the hit reaction (a Contender's own blow goes through).</summary>
+    protected virtual bool StaggersWhenHit => true;
+
     /// <summary>This fighter's blow has landed, before the hub hears of it (the player's fighter is paid here).</summary>
     protected virtual void OnBlowLanded()
     {

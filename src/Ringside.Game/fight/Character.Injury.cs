@@ -29,7 +29,7 @@ public abstract partial class Character
         }
 
         OnHitTaken();
-        if (!model.onSpecialMove)
+        if (!model.onSpecialMove && StaggersWhenHit)
         {
             animator?.SetInteger(PlayerAnimations.DEAL_TYPE, 1);
         }

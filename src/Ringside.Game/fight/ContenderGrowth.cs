@@ -3,15 +3,17 @@ using Ringside.Game.Core;
 namespace Ringside.Game.Fight;
 
 /// <summary>
-/// How a Contender opponent outgrows a classic one: his classic life, stamina and regeneration are multiplied by
-/// g = 1 + <paramref name="LevelRate"/> × wins in this league + <paramref name="LeagueRate"/> × leagues, a boss's
-/// by <paramref name="Boss"/> once more. Counting only this league's wins keeps the growth linear over the leagues
-/// (the classic numbers already grow with every win), and a new league opens below its last boss. Strength stays
-/// classic: a Contender outlasts an untrained player instead of felling him with his first blow, which a grown
-/// strength did in the later leagues. With no wins and no league g is 1, so the game's first match is the same on
-/// both difficulties.
+/// How a Contender opponent outgrows a classic one. His strength and stamina are the gym's classic numbers of him
+/// (his own plus the per-win steps) times g = 1 + <paramref name="LevelRate"/> × wins in this league +
+/// <paramref name="LeagueRate"/> × leagues, a boss's times <paramref name="Boss"/> once more; the stamina also
+/// times <paramref name="StaminaScale"/>, which brings it to the player's scale. His classic life is grown by g
+/// and <paramref name="LifeScale"/>; his regeneration stays classic. He fights with these numbers, and the gym's
+/// signal and the pre-fight panel compare with them, so a player sees the fight coming and knows what to train.
+/// No power scale: the classic one outgrows any player's strength, which matters once the opponent hits back
+/// (<see cref="AIPlayer.shrugsOffBlows"/>). Counting only this league's wins makes each boss a step above his
+/// league and the next league open below him.
 /// </summary>
-public readonly record struct ContenderGrowth(float LevelRate, float LeagueRate, float Boss)
+public readonly record struct ContenderGrowth(float LevelRate, float LeagueRate, float Boss, float StaminaScale, float LifeScale)
 {
     /// <summary>The factor of the match after <paramref name="level"/> wins in league <paramref name="league"/> (0 for the first).</summary>
     public float Factor(int level, int league)

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Rendering;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
-using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Fight;
 
@@ -14,7 +14,7 @@ namespace Ringside.Game.Fight;
 /// </summary>
 public sealed class FighterBars
 {
-    public const string ENERGY_LABEL = "ENERGY";
+    public const string ENERGY_LABEL = "fight.energy";
 
     private const float BarWidth = 240f;
     private const float IconSize = 30f;
@@ -55,16 +55,15 @@ public sealed class FighterBars
     /// <summary>The energy bar's bolt.</summary>
     public Image EnergyIcon { get; private set; } = null!;
 
-    /// <summary>Builds the bars on the main canvas, following <paramref name="target"/>.</summary>
-    public static FighterBars Build(SceneContext ctx, Transform target, bool withHealth)
+    /// <summary>Builds the bars on <paramref name="canvas"/>, following <paramref name="target"/> as <paramref name="camera"/> sees it.</summary>
+    public static FighterBars Build(Palette palette, SceneObject canvas, Camera camera, Transform target, bool withHealth)
     {
-        var palette = ctx.Palette;
         float height = (Padding * 2f) + EnergyHeight + Gap + PowerHeight + (withHealth ? LifeHeight + Gap : 0f);
-        var group = ctx.Scene.CreateObject("PlayerBars", ctx.Canvas);
+        var group = canvas.CreateChild("PlayerBars");
         group.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(Width, height)));
         group.AddComponent<BarFollow>(f =>
         {
-            f.camera = ctx.Camera;
+            f.camera = camera;
             f.target = target;
         });
         var backing = group.CreateChild("Backing");
@@ -85,7 +84,7 @@ public sealed class FighterBars
         }
 
         var energy = Row(group, "EnergyBar", ref y, EnergyHeight, palette[PaletteKeys.UiEnergy], back, SpriteShape.Bolt, palette[PaletteKeys.FighterEnergyIcon]);
-        var powerObject = ctx.Scene.CreateObject("PowerBarGroup", group);
+        var powerObject = group.CreateChild("PowerBarGroup");
         powerObject.AddComponent<RectTransform>(r => r.Set(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(Width, height)));
         var powerGroup = powerObject.AddComponent<CanvasGroup>(g => g.Alpha = 0.55f);
         var power = Row(powerObject, "PowerBar", ref y, PowerHeight, palette[PaletteKeys.UiPower], back, SpriteShape.Star, palette[PaletteKeys.UiPower]).Fill;
@@ -95,7 +94,7 @@ public sealed class FighterBars
         label.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, new Vector2(0f, -1f), Vector2.Zero));
         var text = label.AddComponent<Text>(t =>
         {
-            t.Value = ENERGY_LABEL;
+            t.Value = Texts.Get(ENERGY_LABEL);
             t.FontSize = 23f;
             t.OutlineColor = new Color(0f, 0.1f, 0.2f, 0.9f);
             t.OutlineWidth = 2f;

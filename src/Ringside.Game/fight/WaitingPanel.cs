@@ -108,7 +108,11 @@ public class WaitingPanel : MyBehaviour
 
     private void ShowDifficulty(bool contender)
     {
-        SetText(textDifficulty, contender ? "CONTENDER" : "CLASSIC");
+        if (textDifficulty is not null)
+        {
+            LocalizedText.Show(textDifficulty, contender ? "difficulty.contender" : "difficulty.classic");
+        }
+
         if (contender && difficultyTag is not null)
         {
             difficultyTag.Color = ContenderTag;
@@ -124,7 +128,11 @@ public class WaitingPanel : MyBehaviour
         }
 
         var league = leagues[LeagueRules.ClampLeague(Prefs.League, leagues.Count)];
-        SetText(textLeagueName, league.nameLeague);
+        if (textLeagueName is not null)
+        {
+            LocalizedText.ShowContent(textLeagueName, league.nameLeague);
+        }
+
         if (firstColor is not null)
         {
             firstColor.Color = league.firstColor;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
-using Ringside.Game.Store;
 
 namespace Ringside.Game.League;
 
@@ -22,7 +21,7 @@ public class ExpBar : MyBehaviour
     public float BAR_MAX_VALUE = 4f;
     public Image? BarValue;
     public Text? LevelTExt;
-    public RewardAnim? RewardAnim;
+    public IRewardPopup? RewardAnim;
     public List<int> MaxValues = [];
 
     private int mShownLevel = -1;

@@ -38,6 +38,10 @@ public sealed class Settings : Component
 
     public Text? DifficultyText;
 
+    /// <summary>Steps through the languages; its label is the stored language's own name.</summary>
+    public Button? LanguageButton;
+
+    public Text? LanguageText;
     /// <summary>Shows the tap key; pressed, it waits for the next key and makes it the tap key.</summary>
     public Button? TapKeyButton;
 
@@ -66,6 +70,7 @@ public sealed class Settings : Component
         ReducedMotionToggle?.OnValueChanged.AddListener(ReducedMotionSwitched);
         PauseOnBlurToggle?.OnValueChanged.AddListener(PauseOnBlurSwitched);
         DifficultyButton?.OnClick.AddListener(SwitchDifficulty);
+        LanguageButton?.OnClick.AddListener(NextLanguage);
         TapKeyButton?.OnClick.AddListener(ChooseTapKey);
         UpdateStatus();
     }
@@ -113,6 +118,26 @@ public sealed class Settings : Component
     public void SwitchDifficulty()
     {
         Prefs.Difficulty = Prefs.Difficulty == Difficulty.Classic ? Difficulty.Contender : Difficulty.Classic;
+        GameManager.Instance?.DifficultyChanged();
+        UpdateStatus();
+    }
+
+    /// <summary>The next language in the list (after the last, the first), stored and shown on every label at once.</summary>
+    public void NextLanguage()
+    {
+        var languages = Texts.Languages;
+        int index = 0;
+        for (int i = 0; i < languages.Count; i++)
+        {
+            if (languages[i] == Texts.Current)
+            {
+                index = i;
+            }
+        }
+
+        var next = languages[(index + 1) % languages.Count];
+        Prefs.Language = next.Code;
+        Texts.Choose(next.Code);
         UpdateStatus();
     }
 
@@ -149,10 +174,14 @@ public sealed class Settings : Component
 
         ReducedMotionToggle?.SetIsOnWithoutNotify(Prefs.ReducedMotion);
         PauseOnBlurToggle?.SetIsOnWithoutNotify(Prefs.PauseOnBlur);
-        string difficulty = Prefs.Difficulty == Difficulty.Contender ? "CONTENDER" : "CLASSIC";
-        if (DifficultyText is not null && DifficultyText.Value != difficulty)
+        if (LanguageText is not null)
         {
-            DifficultyText.Value = difficulty;
+            LanguageText.Value = Texts.Current.Name;
+        }
+
+        if (DifficultyText is not null)
+        {
+            LocalizedText.Show(DifficultyText, Prefs.Difficulty == Difficulty.Contender ? "difficulty.contender" : "difficulty.classic");
         }
 
         Host.Input.TapKey = Prefs.TapKey;
@@ -171,7 +200,7 @@ public sealed class Settings : Component
         Host.Input.CaptureNextKey(TapKeyChosen);
         if (TapKeyLabel is not null)
         {
-            TapKeyLabel.Value = "PRESS A KEY";
+            LocalizedText.Show(TapKeyLabel, "settings.pressKey");
         }
     }
 
@@ -199,7 +228,15 @@ public sealed class Settings : Component
     {
         if (TapKeyLabel is not null)
         {
-            TapKeyLabel.Value = Host.Input.TapKey == Key.Space ? "SPACE" : Host.Input.TapKey.ToString();
+            if (Host.Input.TapKey == Key.Space)
+            {
+                LocalizedText.Show(TapKeyLabel, "settings.keySpace");
+            }
+            else
+            {
+                // Other keys go by their own names, as printed on the key.
+                LocalizedText.ShowContent(TapKeyLabel, Host.Input.TapKey.ToString());
+            }
         }
     }
 

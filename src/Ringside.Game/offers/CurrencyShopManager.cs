@@ -3,7 +3,6 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
-using Ringside.Game.Store;
 
 namespace Ringside.Game.Offers;
 
@@ -37,7 +36,7 @@ public class CurrencyShopManager : MyBehaviour
     public Canvas? Canvas;
 
     /// <summary>The reward pop-up the packs show what they pay with.</summary>
-    public RewardAnim? RewardAnim;
+    public IRewardPopup? RewardAnim;
 
     /// <summary>True while the shop is open.</summary>
     public bool IsOpen => CurrenyShop is { ActiveSelf: true };

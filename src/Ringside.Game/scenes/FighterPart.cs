@@ -41,7 +41,7 @@ public static class FighterPart
     {
         var area = CreateArea(ctx, Vector3.Zero, GymAreaTurn);
         var controller = FighterAnimations.CreateController();
-        var bars = FighterBars.Build(ctx, area.Transform, withHealth: false);
+        var bars = FighterBars.Build(ctx.Palette, ctx.Canvas, ctx.Camera, area.Transform, withHealth: false);
         AddTiredCue(ctx, bars);
         var players = new List<Player>(BoxerProportions.STAGE_COUNT);
         for (int stage = 0; stage < BoxerProportions.STAGE_COUNT; stage++)
@@ -62,7 +62,7 @@ public static class FighterPart
     {
         var area = CreateArea(ctx, RingSpot, 0f);
         var controller = FighterAnimations.CreateController();
-        var bars = FighterBars.Build(ctx, area.Transform, withHealth: true);
+        var bars = FighterBars.Build(ctx.Palette, ctx.Canvas, ctx.Camera, area.Transform, withHealth: true);
         AddTiredCue(ctx, bars);
         int level = ctx.Hub.UpgradeManager.GetData(DataType.POWER)?.level ?? 0;
         int stage = FighterRules.MuscleStage(level, 10, BoxerProportions.STAGE_COUNT);
@@ -179,10 +179,10 @@ public static class FighterPart
         label.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, new Vector2(0f, -4f), Vector2.Zero));
         label.AddComponent<Text>(t =>
         {
-            t.Value = "SPECIAL";
+            t.Value = Texts.Get("fight.special");
             t.FontSize = 26f;
             t.OutlineColor = new Color(0.3f, 0.1f, 0f, 0.85f);
             t.OutlineWidth = 2f;
-        });
+        }).SceneObject.AddComponent<LocalizedText>(l => l.Key = "fight.special");
     }
 }

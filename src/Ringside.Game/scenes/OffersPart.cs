@@ -125,7 +125,7 @@ public static class OffersPart
         var model = fighter.SceneObject.Parent!;
         model.Name = "Challenger";
         model.Transform.LocalPosition = OffStage;
-        var bars = FighterBars.Build(ctx, model.Transform, withHealth: true);
+        var bars = FighterBars.Build(ctx.Palette, ctx.Canvas, ctx.Camera, model.Transform, withHealth: true);
         var barGroup = bars.Energy.SceneObject.Parent!.Parent!;
         fighter.healthValueImage = bars.Health;
         fighter.energyValueImage = bars.Energy;

@@ -26,7 +26,7 @@ public static class OpponentPart
         creator.facing = RingFacing;
         var holder = ctx.Scene.CreateObject("OpponentSpot", ctx.World);
         holder.Transform.LocalPosition = RingSpot;
-        creator.bars = FighterBars.Build(ctx, holder.Transform, withHealth: true);
+        creator.bars = FighterBars.Build(ctx.Palette, ctx.Canvas, ctx.Camera, holder.Transform, withHealth: true);
         creator.bars.Group.Name = "OpponentBars";
         ctx.Scene.CreateObject("BossLights", ctx.World).AddComponent<BossRingLights>(b => b.creator = creator);
         ctx.Shared[typeof(AiCreator)] = creator;

@@ -28,37 +28,41 @@ public static class SettingsPanel
         var root = ctx.Overlay.CreateChild("Settings");
         root.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
         var modal = UiKit.Modal(root, "Panel");
-        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 1140f));
-        UiKit.Header(panel, "SETTINGS");
+        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 1220f));
+        UiKit.Header(panel, "settings.title");
 
         var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Speaker, UiKit.TopLeft, new Vector2(40f, 124f), 56f, ctx.Palette[PaletteKeys.UiInk]);
-        RowLabel(panel, "SoundLabel", "SOUND", 120f, 38f);
+        RowLabel(panel, "SoundLabel", "settings.sound", 120f, 38f, width: 320f);
         var sound = UiKit.Switch(panel, "Sound", UiKit.TopRight, new Vector2(-40f, 120f));
-        RowLabel(panel, "MusicLabel", "Music", 196f, 30f);
+        RowLabel(panel, "MusicLabel", "settings.music", 196f, 30f, width: 160f);
         var music = UiKit.Slider(panel, "Music", UiKit.TopRight, new Vector2(-52f, 216f), 280f);
-        RowLabel(panel, "EffectsLabel", "Effects", 262f, 30f);
+        RowLabel(panel, "EffectsLabel", "settings.effects", 262f, 30f, width: 160f);
         var effects = UiKit.Slider(panel, "Effects", UiKit.TopRight, new Vector2(-52f, 282f), 280f);
         UiKit.Icon(panel, "HapticIcon", SpriteShape.Bolt, UiKit.TopLeft, new Vector2(40f, 344f), 56f);
-        RowLabel(panel, "HapticLabel", "HAPTICS", 340f, 38f);
+        RowLabel(panel, "HapticLabel", "settings.haptics", 340f, 38f, width: 320f);
         var haptic = UiKit.Switch(panel, "Haptic", UiKit.TopRight, new Vector2(-40f, 340f));
-        RowLabel(panel, "ReducedMotionLabel", "Reduced motion", 424f, 32f, 40f);
+        RowLabel(panel, "ReducedMotionLabel", "settings.reducedMotion", 424f, 32f, 40f, 400f);
         var reducedMotion = UiKit.Switch(panel, "ReducedMotion", UiKit.TopRight, new Vector2(-40f, 424f));
-        RowLabel(panel, "PauseOnBlurLabel", "Pause in background", 504f, 32f, 40f);
+        RowLabel(panel, "PauseOnBlurLabel", "settings.pauseOnBlur", 504f, 32f, 40f, 400f);
         var pauseOnBlur = UiKit.Switch(panel, "PauseOnBlur", UiKit.TopRight, new Vector2(-40f, 504f));
-        RowLabel(panel, "DifficultyLabel", "Difficulty", 572f, 32f, 40f);
-        var difficultyNote = UiKit.Element(panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, 626f), new Vector2(300f, 28f));
-        UiKit.Label(difficultyNote, "from the next match", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
-        var difficulty = UiKit.Button(panel, "Difficulty", "CLASSIC", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 580f), new Vector2(250f, 72f));
-        RowLabel(panel, "TapKeyLabel", "Tap key", 672f, 32f, 40f);
-        var tapKey = UiKit.Button(panel, "TapKey", "SPACE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 670f), new Vector2(240f, 68f));
+        RowLabel(panel, "DifficultyLabel", "settings.difficulty", 572f, 32f, 40f, 280f);
+        var difficultyNote = UiKit.Element(panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, 626f), new Vector2(280f, 28f));
+        UiKit.Caption(difficultyNote, "settings.fromNextMatch", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
+        var difficulty = UiKit.Button(panel, "Difficulty", "difficulty.classic", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 580f), new Vector2(250f, 72f));
+        RowLabel(panel, "TapKeyLabel", "settings.tapKey", 672f, 32f, 40f, 280f);
+        var tapKey = UiKit.Button(panel, "TapKey", "settings.keySpace", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 670f), new Vector2(240f, 68f));
+        RowLabel(panel, "LanguageLabel", "settings.language", 752f, 32f, 40f, 280f);
+        var language = UiKit.Button(panel, "Language", string.Empty, UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 750f), new Vector2(240f, 68f));
+        var languageText = UiKit.Label(UiKit.Fill(language.SceneObject, "Label"), Texts.Current.Name, 31f);
+        languageText.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -5f);
 
         string? dataFolder = ctx.Scene.Host.GetService<LaunchOptions>()?.DataDirectory;
-        var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 754f), new Vector2(540f, 36f));
-        UiKit.Label(folderTitle, "Saves are kept in", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
-        var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 794f), new Vector2(400f, 56f));
+        var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 834f), new Vector2(540f, 36f));
+        UiKit.Caption(folderTitle, "settings.savesIn", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
+        var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 874f), new Vector2(400f, 56f));
         UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
 
-        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 954f), new Vector2(540f, 56f));
+        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 1034f), new Vector2(540f, 56f));
         var status = UiKit.Label(statusBox, string.Empty, 22f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
         status.WordWrap = true;
         AddReadOnlyNotice(ctx, panel);
@@ -83,15 +87,17 @@ public static class SettingsPanel
             s.DifficultyText = difficulty.SceneObject.Find("Label")?.GetComponent<Text>();
             s.TapKeyButton = tapKey;
             s.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+            s.LanguageButton = language;
+            s.LanguageText = languageText;
             s.TransferStatus = status;
             s.DataFolder = dataFolder;
             s.SceneName = ctx.Scene.Name;
         });
 
         var copy = CopyButton(ctx, panel, dataFolder);
-        var export = UiKit.Button(panel, "Export", "EXPORT SAVE", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, 870f), new Vector2(260f, 80f), settings.ExportSave);
-        var import = UiKit.Button(panel, "Import", "IMPORT SAVE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 870f), new Vector2(260f, 80f), settings.ImportSave);
-        var done = UiKit.Button(panel, "Done", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
+        var export = UiKit.Button(panel, "Export", "settings.export", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, 950f), new Vector2(260f, 80f), settings.ExportSave);
+        var import = UiKit.Button(panel, "Import", "settings.import", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 950f), new Vector2(260f, 80f), settings.ImportSave);
+        var done = UiKit.Button(panel, "Done", "common.ok", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
         UiKit.CloseButton(panel, settings.Close);
 
         var keys = modal.AddComponent<KeyboardNavigation>();
@@ -103,6 +109,7 @@ public static class SettingsPanel
         keys.Add(pauseOnBlur);
         keys.Add(difficulty);
         keys.Add(tapKey);
+        keys.Add(language);
         if (copy is not null)
         {
             keys.Add(copy);
@@ -123,7 +130,7 @@ public static class SettingsPanel
             return null;
         }
 
-        return UiKit.Button(panel, "CopyFolder", "COPY", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 790f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
+        return UiKit.Button(panel, "CopyFolder", "settings.copy", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 870f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
     }
 
     // A folder that could not be written was loaded read-only: the player should know this run is not kept.
@@ -131,18 +138,19 @@ public static class SettingsPanel
     {
         if (ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true })
         {
-            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, 754f), new Vector2(300f, 36f));
-            UiKit.Label(notice, "Read-only: not saved", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
+            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, 834f), new Vector2(300f, 36f));
+            UiKit.Caption(notice, "settings.readOnly", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
         }
     }
 
-    private static void RowLabel(SceneObject panel, string name, string text, float y, float fontSize, float x = 120f)
+    // Each label's width ends before the switch, slider or button of its row.
+    private static void RowLabel(SceneObject panel, string name, string key, float y, float fontSize, float x = 120f, float width = 380f)
     {
-        var label = UiKit.Element(panel, name, UiKit.TopLeft, new Vector2(x, y), new Vector2(380f, 64f));
-        UiKit.Label(label, text, fontSize, TextAlignment.Left, Palette.Of(panel)[PaletteKeys.UiInk]);
+        var label = UiKit.Element(panel, name, UiKit.TopLeft, new Vector2(x, y), new Vector2(width, 64f));
+        UiKit.Caption(label, key, fontSize, TextAlignment.Left, Palette.Of(panel)[PaletteKeys.UiInk]).ShrinkToFit = true;
     }
 
     // One line: a long path loses its middle, never the folder's own name.
     private static string DataFolderText(string? folder) =>
-        folder is null ? "memory only (no data folder for this run)" : PathText.ShortenMiddle(folder, 34);
+        folder is null ? Texts.Get("settings.memoryOnly") : PathText.ShortenMiddle(folder, 34);
 }

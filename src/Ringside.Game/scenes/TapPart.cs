@@ -48,11 +48,12 @@ public static class TapPart
         var text = UiKit.Element(hint, "Label", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, 56f), new Vector2(0.5f, 1f));
         text.AddComponent<Text>(t =>
         {
-            t.Value = "TAP TO HIT";
+            t.Value = Texts.Get("tap.hint");
             t.FontSize = 46f;
+            t.ShrinkToFit = true;
             t.OutlineColor = Outline;
             t.OutlineWidth = 3f;
-        });
+        }).SceneObject.AddComponent<LocalizedText>(l => l.Key = "tap.hint");
 
         // The hint's pulse dies with it when the first hit hides it for good.
         hand.Transform.ScaleTo(HintPulse, HintPulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);

@@ -76,7 +76,7 @@ public class AccessoryItem : MyBehaviour
 
         if (textName is not null)
         {
-            textName.Value = product.name;
+            LocalizedText.ShowContent(textName, product.name);
         }
 
         if (itemPicture is not null)
@@ -159,7 +159,7 @@ public class AccessoryItem : MyBehaviour
 
         if (textLevel is not null)
         {
-            textLevel.Value = "LEVEL " + StoreProduct.NeedLevel.ToString(CultureInfo.InvariantCulture);
+            LocalizedText.Show(textLevel, "store.level", "level", StoreProduct.NeedLevel.ToString(CultureInfo.InvariantCulture));
         }
 
         textNeedMoney?.SetNumber(StoreProduct.price);

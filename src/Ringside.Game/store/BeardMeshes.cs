@@ -12,6 +12,9 @@ namespace Ringside.Game.Store;
 /// </summary>
 public static class BeardMeshes
 {
+    /// <summary>Ids of the beards, matching the catalogue: 0 (shaved) to COUNT − 1.</summary>
+    public const int COUNT = 7;
+
     /// <summary>Builds beard <paramref name="id"/>; null for a shaved chin.</summary>
     public static (SceneObject? Group, MeshRenderer? Main) Build(SceneObject head, int id, Material material, BoxerProportions p)
     {

@@ -29,6 +29,9 @@ public static class GloveMeshes
         new("#B0BEC5", "#455A64", "#ECEFF1", 1f, 6),
     ];
 
+    /// <summary>Ids of the models, matching the catalogue: 0 to COUNT − 1.</summary>
+    public static int COUNT => Styles.Length;
+
     /// <summary>The left and right glove groups of model <paramref name="id"/>.</summary>
     public static (SceneObject Left, SceneObject Right, MeshRenderer Main) Build(BoxerBody body, int id)
     {

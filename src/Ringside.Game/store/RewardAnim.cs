@@ -15,7 +15,7 @@ namespace Ringside.Game.Store;
 /// shows it, and the double offer credits the same amounts once more. Every wait and fade runs on real
 /// time, so it plays while the game's clock is stopped.
 /// </summary>
-public class RewardAnim : MyBehaviour
+public class RewardAnim : MyBehaviour, IRewardPopup
 {
     /// <summary>Seconds of every fade.</summary>
     public const float FADE_TIME = 0.4f;

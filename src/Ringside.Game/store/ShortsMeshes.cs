@@ -26,6 +26,9 @@ public static class ShortsMeshes
         new("#7B4FD6", "#FFC928", "#FFC928", 0.34f, 6),
     ];
 
+    /// <summary>Ids of the models, matching the catalogue: 0 to COUNT − 1.</summary>
+    public static int COUNT => Styles.Length;
+
     /// <summary>The seat group (under the hips) and the two leg groups (under the thighs) of shorts <paramref name="id"/>.</summary>
     public static (SceneObject Seat, SceneObject LegL, SceneObject LegR, MeshRenderer Main) Build(BoxerBody body, int id)
     {

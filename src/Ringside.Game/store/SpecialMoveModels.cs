@@ -18,6 +18,9 @@ public static class SpecialMoveModels
     private static readonly Vector3 View = new(1f, 0.28f, 1.25f);
     private static readonly Vector3 SideView = new(1f, 0.2f, 0.35f);
 
+    /// <summary>Ids of the moves, matching the catalogue: 0 to COUNT − 1.</summary>
+    public const int COUNT = 5;
+
     /// <summary>Builds move <paramref name="id"/> under <paramref name="root"/>, with its camera.</summary>
     public static void Build(SceneObject root, int id, ItemLook look, float aspect)
     {

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Store;
 
@@ -49,6 +50,19 @@ public static class StoreContent
         return catalog;
     }
 
+    /// <summary>Refuses a bag item whose id has no bag among the <paramref name="bagCount"/> of punchbags.json.</summary>
+    public static void CheckBags(StoreCatalog catalog, int bagCount, string fileName = FILE_NAME)
+    {
+        for (int i = 0; i < catalog.products.Count; i++)
+        {
+            var product = catalog.products[i];
+            if (product.AccessoryType == AccessoryTypes.PunchBag && product.id >= bagCount)
+            {
+                throw new ContentReader(fileName).Fail($"items[{i}].id {product.id} has no bag in {ProductContent.FILE_NAME}: its bags are 0 to {bagCount - 1}.");
+            }
+        }
+    }
+
     private static StoreProduct ReadItem(ContentReader reader, JsonElement entry, string path)
     {
         reader.OnlyFields(entry, path, ItemFields);
@@ -58,11 +72,17 @@ public static class StoreContent
             throw reader.Fail($"{path}.type {StoreData.TypeName(type)} is a free swatch: colours come from hairColors and skinColors.");
         }
 
+        int id = Whole(reader, entry, path, "id", 0f);
+        if (ModelCount(type) is int count && id >= count)
+        {
+            throw reader.Fail($"{path}.id {id} has no {StoreData.TypeName(type)} model: its models are 0 to {count - 1}.");
+        }
+
         var buy = entry.TryGetProperty("buy", out _) ? reader.Enum<StoreBuyType>(entry, path, "buy") : StoreBuyType.Coim;
         return new StoreProduct
         {
             name = reader.String(entry, path, "name"),
-            id = Whole(reader, entry, path, "id", 0f),
+            id = id,
             AccessoryType = type,
             BuyType = buy,
             price = Whole(reader, entry, path, "price", 0f, 0f),
@@ -73,6 +93,18 @@ public static class StoreContent
             isProgress = Flag(reader, entry, path, "progress"),
         };
     }
+
+    // The model builders fall back to a default look for an unknown id, so a typo in the catalogue would
+    // sell a copy of another item. Bags are counted in punchbags.json: see CheckBags.
+    private static int? ModelCount(AccessoryTypes type) => type switch
+    {
+        AccessoryTypes.Hair => HairMeshes.COUNT,
+        AccessoryTypes.Short => ShortsMeshes.COUNT,
+        AccessoryTypes.Gloves => GloveMeshes.COUNT,
+        AccessoryTypes.Beard => BeardMeshes.COUNT,
+        AccessoryTypes.SpecialMove => SpecialMoveModels.COUNT,
+        _ => null,
+    };
 
     private static int Whole(ContentReader reader, JsonElement entry, string path, string field, float min, float? fallback = null)
     {

@@ -1,6 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Game.Core;
+using Ringside.Game.Store;
 using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Core;
@@ -52,19 +53,34 @@ public sealed class GameContentTests
     [InlineData(PaletteContent.FILE_NAME)]
     public void Loading_stops_at_a_broken_file_and_names_it(string broken)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "ringside-content-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        string folder = CopyOfShipped();
         try
         {
-            foreach (string file in Directory.GetFiles(Shipped, "*.json"))
-            {
-                File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-            }
-
             File.WriteAllText(Path.Combine(folder, broken), "{ \"half\": ");
 
             var error = Assert.Throws<ContentException>(() => GameContent.Load(folder));
             Assert.StartsWith(broken + ": is not valid JSON", error.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_store_bag_past_the_bags_of_punchbags_json_stops_the_load_naming_the_item()
+    {
+        string folder = CopyOfShipped();
+        try
+        {
+            string path = Path.Combine(folder, StoreContent.FILE_NAME);
+            string json = File.ReadAllText(path);
+            const string Bag = "\"type\": \"PunchBag\", \"id\": 4,";
+            Assert.Contains(Bag, json, StringComparison.Ordinal);
+            File.WriteAllText(path, json.Replace(Bag, "\"type\": \"PunchBag\", \"id\": 5,", StringComparison.Ordinal));
+
+            var error = Assert.Throws<ContentException>(() => GameContent.Load(folder));
+            Assert.Matches(@"^store\.json: items\[\d+\]\.id 5 has no bag in punchbags\.json: its bags are 0 to 4\.$", error.Message);
         }
         finally
         {
@@ -101,5 +117,17 @@ public sealed class GameContentTests
 
         Assert.Same(GameContent.Shipped, GameContent.Of(host));
         Assert.Same(GameContent.Of(host), GameContent.Of(other));
+    }
+
+    private static string CopyOfShipped()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "ringside-content-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        foreach (string file in Directory.GetFiles(Shipped, "*.json"))
+        {
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+        }
+
+        return folder;
     }
 }

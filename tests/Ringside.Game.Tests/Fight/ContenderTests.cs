@@ -4,41 +4,45 @@ using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Tests.Scenes;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Fight;
 
 public class ContenderTests
 {
     private static readonly AiScaling Classic = new(2f, 2f, 1f, 0.1f, 10f, 10f, 5f, 0.2f, 2.8f);
-    private static readonly AiScaling Contender = Classic with { Contender = new ContenderGrowth(0.8f, 2f, 1.3f) };
+    private static readonly AiScaling Contender = Classic with { Contender = new ContenderGrowth(0.03f, 0.05f, 1.05f, 1.3f, 1.5f) };
 
     [Theory]
-    [InlineData(0, 0, 1f)] // the game's first match: as on Classic
-    [InlineData(1, 0, 1.8f)]
-    [InlineData(3, 0, 3.4f)]
-    [InlineData(4, 0, 5.46f)] // the first boss: (1 + 0.8 × 4) × 1.3
-    [InlineData(5, 1, 3f)] // a new league opens below its boss: no win in it yet, one league behind
-    [InlineData(7, 1, 4.6f)]
-    [InlineData(9, 1, 8.06f)] // the second boss: (1 + 3.2 + 2) × 1.3
-    [InlineData(12, 2, 6.6f)]
-    [InlineData(49, 9, 28.86f)] // the tenth league's boss: growth stays linear in the leagues
+    [InlineData(0, 0, 1f)] // the game's first match
+    [InlineData(1, 0, 1.03f)]
+    [InlineData(3, 0, 1.09f)]
+    [InlineData(4, 0, 1.176f)] // the first boss: (1 + 0.03 × 4) × 1.05
+    [InlineData(5, 1, 1.05f)] // a new league opens below its boss: no win in it yet, one league on
+    [InlineData(9, 1, 1.2285f)] // the second boss: (1 + 0.12 + 0.05) × 1.05
+    [InlineData(49, 9, 1.6485f)] // the tenth league's boss: growth stays linear in the leagues
     public void Contender_grows_by_this_leagues_wins_and_the_leagues_and_a_boss_once_more(int level, int league, float factor) =>
-        Assert.Equal(factor, Contender.Contender!.Value.Factor(level, league), 3);
+        Assert.Equal(factor, Contender.Contender!.Value.Factor(level, league), 0.0005f);
 
+    // Template numbers 10 strength, 100 stamina, 100 life, 10 regeneration; the gym's classic numbers are
+    // 10 + 2L and 100 + 2L, the classic fight life 100 + 2.8L + 14G.
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(4, 0)]
-    [InlineData(7, 1)]
-    [InlineData(14, 2)]
-    public void A_contender_has_the_classic_life_stamina_and_regeneration_grown_and_the_classic_strength(int level, int league)
+    [InlineData(0, 0, 10f, 130f, 150f)]
+    [InlineData(3, 0, 17.44f, 150.202f, 177.234f)] // g 1.09
+    [InlineData(4, 0, 21.168f, 165.11f, 196.157f)] // the boss: g 1.176
+    [InlineData(9, 1, 34.398f, 188.452f, 256.511f)] // the second boss: g 1.2285
+    public void A_contender_fights_with_his_gym_numbers_grown_and_his_classic_life_grown_and_the_classic_regeneration(
+        int level, int league, float strength, float stamina, float life)
     {
-        float g = Contender.Contender!.Value.Factor(level, league);
+        Assert.Equal(strength, Contender.FightStrength(10f, level, league), 0.01f);
+        Assert.Equal(stamina, Contender.FightStamina(100f, level, league), 0.01f);
+        Assert.Equal(life, Contender.FightLife(100f, level, league), 0.01f);
+        Assert.Equal(Classic.FightCoolOff(10f, level, league), Contender.FightCoolOff(10f, level, league));
 
-        Assert.Equal(Classic.FightStrength(10f, level, league), Contender.FightStrength(10f, level, league));
-        Assert.Equal(Classic.FightStamina(100f, level, league) * g, Contender.FightStamina(100f, level, league), 2);
-        Assert.Equal(Classic.FightLife(100f, level, league) * g, Contender.FightLife(100f, level, league), 2);
-        Assert.Equal(Classic.FightCoolOff(10f, level, league) * g, Contender.FightCoolOff(10f, level, league), 2);
-        Assert.True(level == 0 || Contender.FightLife(100f, level, league) > Classic.FightLife(100f, level, league));
+        // What the gym publishes is what he fights with; a classic gym keeps its base numbers.
+        Assert.Equal(strength, Contender.NextStrength(10f, level, league), 0.01f);
+        Assert.Equal(stamina, Contender.NextStamina(100f, level, league), 0.01f);
+        Assert.Equal((Classic.PublishedStrength(10f, level), Classic.PublishedStamina(100f, level)), (Classic.NextStrength(10f, level, league), Classic.NextStamina(100f, level, league)));
     }
 
     [Fact]
@@ -87,7 +91,8 @@ public class ContenderTests
         var next = new RingMatch(level: 3, league: 0, prepare: s => s.SetInt(PrefsValue.DIFFICULTY, (int)Difficulty.Contender)).Start();
         Assert.Equal(Difficulty.Contender, next.Hub.AIManager.AiCreator.MatchDifficulty);
         Assert.Equal("CONTENDER", next.Hub.UIManager.WaitingPanel.textDifficulty!.Value);
-        Assert.Equal(classicLife * 3.4f, next.Opponent.model.maxLife, 1);
+        var growth = next.Hub.AIManager.AiCreator.ScalingFor(Difficulty.Contender).Contender!.Value;
+        Assert.Equal(classicLife * growth.Factor(3, 0) * growth.LifeScale, next.Opponent.model.maxLife, 1);
     }
 
     [Fact]
@@ -114,4 +119,79 @@ public class ContenderTests
     }
 
     private static string Number(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+
+    // Before the first boss (Big Tony, 10 / 95): the classic gym compares with 18 / 103, a Contender one with the
+    // 20.4 / 151.8 he fights with (g 1.134). A STAMINA upgrade reloads the fighter's numbers: from 5 / 4 it gives 20 / 150,
+    // from 6 / 4 22 / 150, from 6 / 5 22 / 160.
+    [Theory]
+    [InlineData(Difficulty.Classic, 5, 4, true)]
+    [InlineData(Difficulty.Contender, 5, 4, false)]
+    [InlineData(Difficulty.Contender, 6, 4, false)] // strong enough, stamina short
+    [InlineData(Difficulty.Contender, 6, 5, true)]
+    [InlineData(Difficulty.Contender, 5, 5, false)] // stamina enough, strength short
+    public void The_gyms_strong_enough_signal_compares_with_the_numbers_the_next_opponent_fights_with(
+        Difficulty difficulty, int power, int burnout, bool signal)
+    {
+        var game = new RealScene(s =>
+        {
+            s.SetFloat(PrefsValue.MONEY, 100000f);
+            s.SetInt("UpgradePower", power);
+            s.SetInt("UpgradeBurnout", burnout);
+            s.SetInt(PrefsValue.LEVEL, 4);
+            s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
+        }).Start(SceneNames.SCENE_TRAINING);
+        int signals = 0;
+        game.Hub.OnStatsEnoough += () => signals++;
+
+        game.Click("UI/Upgrades/BURNOUT");
+
+        Assert.Equal(signal, signals > 0);
+        var creator = game.Hub.AIManager.AiCreator;
+        var boss = creator.Players[4];
+        var scaling = creator.ScalingFor(difficulty);
+        Assert.Equal(scaling.NextStrength(boss.Strength, 4, 0), AiCreator.Strenght);
+        Assert.Equal(scaling.NextStamina(boss.Stamina, 4, 0), AiCreator.Stamina);
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Classic, false)]
+    [InlineData(Difficulty.Contender, true)]
+    public void A_contender_strikes_while_reeling_from_a_blow_but_not_during_his_own(Difficulty difficulty, bool strikesWhileReeling)
+    {
+        var match = new RingMatch(level: 2, prepare: s => s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty)).Start();
+        int attacks = 0;
+        match.Hub.OnAIAttacked += () => attacks++;
+        var ai = match.Opponent;
+        ai.StopAttack();
+        match.Hub.modeGame = GameMode.Match;
+        PanelCicker.canClick = true;
+        ai.alreadyPlayingAnim = true; // a blow of the player's has him reeling
+
+        ai.AttackTick(0);
+        Assert.Equal(strikesWhileReeling ? 1 : 0, attacks);
+        Assert.Equal(strikesWhileReeling, ai.IsStriking);
+
+        // His own blow under way: no second one, whatever the draw, until it lands.
+        ai.attack = false;
+        ai.AttackTick(0);
+        Assert.Equal(strikesWhileReeling ? 1 : 0, attacks);
+        ai.PlayerPunched(1);
+        Assert.False(ai.IsStriking);
+    }
+
+    [Fact]
+    public void Switching_the_difficulty_in_the_gym_publishes_the_next_opponents_numbers_of_the_new_one()
+    {
+        var game = new RealScene(s => s.SetInt(PrefsValue.LEVEL, 4)).Start(SceneNames.SCENE_TRAINING);
+        var creator = game.Hub.AIManager.AiCreator;
+        var boss = creator.Players[4];
+        game.Find<Settings>().Open();
+
+        game.Click("Overlay/Settings/Panel/Box/Difficulty");
+        Assert.Equal(creator.ScalingFor(Difficulty.Contender).NextStrength(boss.Strength, 4, 0), AiCreator.Strenght);
+        Assert.Equal(creator.ScalingFor(Difficulty.Contender).NextStamina(boss.Stamina, 4, 0), AiCreator.Stamina);
+
+        game.Click("Overlay/Settings/Panel/Box/Difficulty");
+        Assert.Equal(creator.Scaling.PublishedStrength(boss.Strength, 4), AiCreator.Strenght);
+    }
 }

@@ -34,6 +34,11 @@ public class StoreContentTests
     [InlineData("{" + Colours + ", \"items\": [{ \"type\": \"Hair\", \"id\": 0, \"name\": \"x\", \"icon\": \"Star\" }]}", "Hair has 1 items; a wearable tab needs at least 6")]
     [InlineData("{\"hairColors\": [\"red\"], \"skinColors\": [\"#F2C29B\"], \"items\": [{ \"type\": \"PunchBag\", \"id\": 0, \"name\": \"x\", \"icon\": \"Star\" }]}", "hairColors[0] 'red' is not a colour")]
     [InlineData("{" + Colours + ", \"items\": [{ \"type\": \"PunchBag\", \"id\": 0, \"name\": \"x\", \"icon\": \"Star\", \"buy\": \"Gold\" }]}", "items[0].buy 'Gold' is not one of")]
+    [InlineData("{" + Colours + ", \"items\": [{ \"type\": \"Hair\", \"id\": 8, \"name\": \"x\", \"icon\": \"Star\" }]}", "items[0].id 8 has no Hair model: its models are 0 to 7")]
+    [InlineData("{" + Colours + ", \"items\": [{ \"type\": \"Short\", \"id\": 7, \"name\": \"x\", \"icon\": \"Star\" }]}", "items[0].id 7 has no Short model: its models are 0 to 6")]
+    [InlineData("{" + Colours + ", \"items\": [{ \"type\": \"Gloves\", \"id\": 7, \"name\": \"x\", \"icon\": \"Star\" }]}", "items[0].id 7 has no Gloves model: its models are 0 to 6")]
+    [InlineData("{" + Colours + ", \"items\": [{ \"type\": \"Beard\", \"id\": 7, \"name\": \"x\", \"icon\": \"Star\" }]}", "items[0].id 7 has no Beard model: its models are 0 to 6")]
+    [InlineData("{" + Colours + ", \"items\": [{ \"type\": \"SpecialMove\", \"id\": 5, \"name\": \"x\", \"icon\": \"Star\" }]}", "items[0].id 5 has no SpecialMove model: its models are 0 to 4")]
     public void A_bad_catalogue_is_refused_with_the_file_and_the_field_named(string json, string problem)
     {
         var error = Assert.Throws<ContentException>(() => StoreContent.Parse(json));

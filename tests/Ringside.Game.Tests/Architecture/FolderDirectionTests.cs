@@ -1,0 +1,230 @@
+using System.Reflection;
+using Ringside.Engine.Objects;
+using Ringside.Game.Core;
+
+namespace Ringside.Game.Tests.Architecture;
+
+/// <summary>
+/// The folders of the game and of the engine are layers: a folder uses only folders in the layers below
+/// it, and folders of one layer do not use each other. The dependencies that go the other way today are
+/// listed one by one as known back-edges; a new one fails this test, and a fixed one must leave its list,
+/// so the lists only shrink.
+/// </summary>
+public class FolderDirectionTests
+{
+    // The hub and the stored state at the bottom, the outside services and the meta layer (sounds,
+    // tutorials, analytics) low, the subsystems above them and scenes/, which assembles them, at the top.
+    private static readonly string[][] GameLayers =
+    [
+        ["Core"],
+        ["Platform"],
+        ["Meta"],
+        ["Training"],
+        ["League"],
+        ["Fight"],
+        ["Offers"],
+        ["Store"],
+        ["Scenes"],
+    ];
+
+    // Plain values and the log at the bottom, the host (which every component reaches for its clock, store
+    // and queues) low, the object model, then the pieces components are made of, with input routing and
+    // tweens, which reach into the widgets and the renderers, on top.
+    private static readonly string[][] EngineLayers =
+    [
+        ["Mathematics", "Diagnostics", "Time"],
+        ["Storage"],
+        ["Hosting"],
+        ["Objects"],
+        ["Scenes"],
+        ["Rendering", "Physics", "Audio", "Animation"],
+        ["Particles", "UI"],
+        ["Tweens", "Input"],
+    ];
+
+    // The hub names every manager's type; the content and stored-state checks name the subsystems' records.
+    private static readonly string[] GameBackEdges =
+    [
+        // Core → Fight
+        "Core.AIManager → Fight.AiCreator",
+        "Core.GameContent → Fight.OpponentContent",
+        "Core.GameContent → Fight.OpponentTemplate",
+        "Core.GameManager → Fight.Character",
+        "Core.GameManager → Fight.MenuManager",
+        "Core.Palette → Fight.BoxerLook",
+        "Core.PaletteContent → Fight.BoxerLook",
+        "Core.PlayerManager → Fight.CharachterControlChanger",
+        "Core.PlayerManager → Fight.Player",
+        "Core.ScenedManager → Fight.MenuManager",
+        "Core.UIManager → Fight.WaitingPanel",
+        // Core → League
+        "Core.GameContent → League.LeagueContent",
+        "Core.GameContent → League.LeagueData",
+        "Core.GameManager → League.LeaderBoardManager",
+        "Core.UIManager → League.LeaderBoardInGame",
+        // Core → Meta
+        "Core.GameBoot → Meta.AnalyticsStartup",
+        "Core.GameBoot → Meta.GameSounds",
+        "Core.GameManager → Meta.SoundManager",
+        "Core.GameManager → Meta.TutorialManager",
+        "Core.GameServices → Meta.VibrationManager",
+        "Core.ScenedManager → Meta.SoundManager",
+        "Core.StoredStateCheck → Meta.SafeName",
+        // Core → Offers
+        "Core.GameContent → Offers.OfferContent",
+        "Core.GameManager → Offers.AdManager",
+        "Core.GameManager → Offers.CurrencyShopManager",
+        "Core.GameManager → Offers.RewardProductPanel",
+        // Core → Platform
+        "Core.GameBoot → Platform.LaunchOptions",
+        "Core.GameBoot → Platform.RemoteConfigService",
+        "Core.GameManager → Platform.IScreenSleep",
+        "Core.GameManager → Platform.ProgressionService",
+        "Core.GameServices → Platform.AnalyticsJournal",
+        "Core.GameServices → Platform.IAnalyticsWriter",
+        "Core.GameServices → Platform.IRewardedVideoService",
+        "Core.GameServices → Platform.JsonlFileWriter",
+        "Core.GameServices → Platform.LaunchOptions",
+        "Core.GameServices → Platform.RemoteConfigService",
+        "Core.GameServices → Platform.RewardedVideoServices",
+        "Core.ScenedManager → Platform.IRateUsPrompt",
+        // Core → Store
+        "Core.GameContent → Store.StoreCatalog",
+        "Core.GameContent → Store.StoreContent",
+        "Core.GameContent → Store.StoreProduct",
+        "Core.GameManager → Store.DataManager",
+        "Core.GameManager → Store.StoreManager",
+        "Core.GameManager → Store.StoreTabController",
+        "Core.StoreData → Store.DataManager",
+        // Core → Training
+        "Core.GameContent → Training.Data",
+        "Core.GameContent → Training.Product",
+        "Core.GameContent → Training.ProductCatalog",
+        "Core.GameContent → Training.ProductContent",
+        "Core.GameContent → Training.UpgradeContent",
+        "Core.GameManager → Training.ProductManager",
+        "Core.GameManager → Training.PunchManager",
+        "Core.GameManager → Training.UpgradeManager",
+        "Core.StoredStateCheck → Training.Data",
+        "Core.StoredStateCheck → Training.Product",
+        "Core.StoredStateCheck → Training.ProductCatalog",
+        "Core.StoredStateCheck → Training.ProductContent",
+        "Core.StoredStateCheck → Training.UpgradeContent",
+        // League → Fight
+        "League.ExpBar → Fight.MenuManager",
+        "League.LeaderBoardInGame → Fight.MenuManager",
+        "League.WinPanel → Fight.MenuManager",
+        // Meta → Fight
+        "Meta.FightTutorial → Fight.MenuManager",
+        // Meta → Training
+        "Meta.IncrementalTutorial → Training.PanelCicker",
+        // Platform → Meta
+        "Platform.SponsorReel → Meta.SoundManager",
+        // Platform → Offers
+        "Platform.SponsorReelVideos → Offers.OfferContent",
+        // Platform → Scenes
+        "Platform.SponsorReelBuilder → Scenes.UiKit",
+        // Training → Fight
+        "Training.PunchBox → Fight.BoxerBody",
+        "Training.PunchBox → Fight.Character",
+        // Training → Offers
+        "Training.UpgradeButton → Offers.AdManager",
+        // Training → Store
+        "Training.ProductManager → Store.DataManager",
+        "Training.PunchBox → Store.DataManager",
+    ];
+
+    // The host builds and owns the subsystems it runs; an object knows its scene.
+    private static readonly string[] EngineBackEdges =
+    [
+        // Hosting → Audio
+        "Hosting.EngineHost → Audio.AudioSystem",
+        // Hosting → Input
+        "Hosting.EngineHost → Input.InputRouter",
+        "Hosting.EngineHost → Input.Key",
+        // Hosting → Objects
+        "Hosting.EngineHost → Objects.Component",
+        // Hosting → Physics
+        "Hosting.EngineHost → Physics.PhysicsWorld",
+        // Hosting → Scenes
+        "Hosting.EngineHost → Scenes.Scene",
+        "Hosting.EngineHost → Scenes.SceneManager",
+        // Hosting → Tweens
+        "Hosting.EngineHost → Tweens.TweenRunner",
+        // Hosting → UI
+        "Hosting.EngineHost → UI.CanvasScaler",
+        // Objects → Scenes
+        "Objects.Component → Scenes.Scene",
+        "Objects.ComponentLifecycle → Scenes.Scene",
+        "Objects.ObjectCopier → Scenes.Scene",
+        "Objects.SceneObject → Scenes.Scene",
+        "Objects.SceneObject → Scenes.SceneManager",
+        "Objects.Transform → Scenes.Scene",
+        // UI → Input
+        "UI.DefaultFocus → Input.InputRouter",
+        "UI.HoverTip → Input.InputRouter",
+        "UI.KeyboardNavigation → Input.InputRouter",
+        "UI.KeyboardNavigation → Input.Key",
+        "UI.PadBadge → Input.InputRouter",
+        "UI.TextField → Input.InputRouter",
+    ];
+
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Engine")]
+    public void Every_folder_uses_only_folders_in_the_layers_below_it_but_for_the_known_back_edges(string project)
+    {
+        var layout = Layout.Of(project);
+        var known = new HashSet<string>(layout.KnownBackEdges, StringComparer.Ordinal);
+        var wrong = new List<string>();
+        foreach (var dependency in FolderGraph.Of(layout.Assembly, layout.Root).Dependencies)
+        {
+            if (!layout.PointsDown(dependency) && !known.Contains(dependency.ToString()))
+            {
+                wrong.Add(dependency.ToString());
+            }
+        }
+
+        Assert.True(
+            wrong.Count == 0,
+            $"{project}: {wrong.Count} dependencies go up or sideways through the layers ({layout.Describe()}):\n  "
+            + string.Join("\n  ", wrong)
+            + "\nTurn each round (an event, a value passed in, a type in a lower folder) or place a new folder in the layers.");
+    }
+
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Engine")]
+    public void Every_known_back_edge_is_still_in_the_code_and_goes_up_so_a_fixed_one_leaves_the_list(string project)
+    {
+        var layout = Layout.Of(project);
+        var stillUp = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var dependency in FolderGraph.Of(layout.Assembly, layout.Root).Dependencies)
+        {
+            if (!layout.PointsDown(dependency))
+            {
+                stillUp.Add(dependency.ToString());
+            }
+        }
+
+        var gone = Array.FindAll(layout.KnownBackEdges, edge => !stillUp.Contains(edge));
+        Assert.True(gone.Length == 0, $"{project}: these are no longer back-edges; take them off the list:\n  " + string.Join("\n  ", gone));
+    }
+
+    private sealed record Layout(Assembly Assembly, string Root, string[][] Layers, string[] KnownBackEdges)
+    {
+        public static Layout Of(string project) => project switch
+        {
+            "Game" => new Layout(typeof(GameManager).Assembly, "Ringside.Game", GameLayers, GameBackEdges),
+            "Engine" => new Layout(typeof(SceneObject).Assembly, "Ringside.Engine", EngineLayers, EngineBackEdges),
+            _ => throw new ArgumentOutOfRangeException(nameof(project), project, "no such project"),
+        };
+
+        /// <summary>A folder missing from the layers uses nothing and is used by nothing, until it is placed.</summary>
+        public bool PointsDown(FolderDependency dependency) => Level(dependency.FromFolder) > Level(dependency.ToFolder) && Level(dependency.ToFolder) >= 0;
+
+        public string Describe() => "bottom to top: " + string.Join(" | ", Array.ConvertAll(Layers, layer => string.Join(", ", layer)));
+
+        private int Level(string folder) => Array.FindIndex(Layers, layer => Array.IndexOf(layer, folder) >= 0);
+    }
+}

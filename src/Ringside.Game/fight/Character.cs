@@ -73,6 +73,7 @@ public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
     private readonly List<Vector3> mRagDollRestPositions = [];
     private readonly List<Quaternion> mRagDollRestRotations = [];
     private HubSubscription mFightEvents;
+    private HubHandler[]? mFightEventsTable;
     private bool mBlowPending;
     private bool mBurnShown;
 
@@ -140,28 +141,19 @@ public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
     protected override void OnDestroy() => UnsubscribeEvents();
 
     /// <summary>Subscribes the four hub handlers (once).</summary>
-    protected void SubscribeEvents() => mFightEvents.On(GameManager, WireFightEvents);
+    protected void SubscribeEvents() => mFightEvents.On(GameManager, FightEventsTable);
 
     /// <summary>The withdrawal step: removes the four hub handlers.</summary>
-    public void UnsubscribeEvents() => mFightEvents.Off(WireFightEvents);
+    public void UnsubscribeEvents() => mFightEvents.Off();
 
-    private void WireFightEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnPlayerPunched += GetDamaged;
-            hub.OnPlayerPunchedRot += GetDamagedWDegree;
-            hub.OnGivedDamaged += DecreaseLife;
-            hub.OnGameModeChanged += OnGameModeChanged;
-        }
-        else
-        {
-            hub.OnPlayerPunched -= GetDamaged;
-            hub.OnPlayerPunchedRot -= GetDamagedWDegree;
-            hub.OnGivedDamaged -= DecreaseLife;
-            hub.OnGameModeChanged -= OnGameModeChanged;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] FightEventsTable => mFightEventsTable ??=
+        [
+            HubEvents.PlayerPunched.With(GetDamaged),
+            HubEvents.PlayerPunchedRot.With(GetDamagedWDegree),
+            HubEvents.GivedDamaged.With(DecreaseLife),
+            HubEvents.GameModeChanged.With(OnGameModeChanged),
+        ];
 
     /// <summary>
     /// The gym challenger's fight opens: subscribed, life from the matches won and leagues completed on top

@@ -39,6 +39,7 @@ public class Player : Character
     private readonly FeverCountdown mFever = new();
     private readonly PowerBar mPowerBar;
     private HubSubscription mPlayerEvents;
+    private HubHandler[]? mPlayerEventsTable;
     private Tween? mFill;
 
     public Player()
@@ -147,7 +148,7 @@ public class Player : Character
             return;
         }
 
-        mPlayerEvents.On(GameManager, WirePlayerEvents);
+        mPlayerEvents.On(GameManager, PlayerEventsTable);
         if (BodyMaterial is { } material)
         {
             defaultColor = material.Color;
@@ -156,33 +157,20 @@ public class Player : Character
         LoadDatas(DataType.BURNOUT);
     }
 
-    private void DestroyEvents() => mPlayerEvents.Off(WirePlayerEvents);
+    private void DestroyEvents() => mPlayerEvents.Off();
 
-    private void WirePlayerEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnClickedScreen += OnClickedAttack;
-            hub.OnGameWin += Win;
-            hub.OnDataUpgraded += DataUpgraded;
-            hub.OnUsedGodMode += OnUsedGodMode;
-            hub.OnGoldenPunchBagGet += nGoldenPunchBagGet;
-            hub.OnGoldenPunchFinished += OnGoldenPunchFinished;
-            hub.OnStoreActive += SetStore;
-            hub.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
-        }
-        else
-        {
-            hub.OnClickedScreen -= OnClickedAttack;
-            hub.OnGameWin -= Win;
-            hub.OnDataUpgraded -= DataUpgraded;
-            hub.OnUsedGodMode -= OnUsedGodMode;
-            hub.OnGoldenPunchBagGet -= nGoldenPunchBagGet;
-            hub.OnGoldenPunchFinished -= OnGoldenPunchFinished;
-            hub.OnStoreActive -= SetStore;
-            hub.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] PlayerEventsTable => mPlayerEventsTable ??=
+        [
+            HubEvents.ClickedScreen.With(OnClickedAttack),
+            HubEvents.GameWin.With(Win),
+            HubEvents.DataUpgraded.With(DataUpgraded),
+            HubEvents.UsedGodMode.With(OnUsedGodMode),
+            HubEvents.GoldenPunchBagGet.With(nGoldenPunchBagGet),
+            HubEvents.GoldenPunchFinished.With(OnGoldenPunchFinished),
+            HubEvents.StoreActive.With(SetStore),
+            HubEvents.UsedChallengerRV.With(Instance_OnUsedChallengerRV),
+        ];
 
     /// <summary>Recomputes the fighting values from the upgrade records; only a BURNOUT load acts.</summary>
     public void LoadDatas(DataType type)

@@ -56,6 +56,7 @@ public class PanelCicker : MyBehaviour
     private TapSurface? surface;
     private Action<Vector2>? tapped;
     private HubSubscription mHubEvents;
+    private HubHandler[]? mHubEventsTable;
 
     private TapRunState Run => Host.Run().Part<TapRunState>();
 
@@ -89,7 +90,7 @@ public class PanelCicker : MyBehaviour
     {
         Run.isGameStarted = false;
         Run.canClick = true;
-        mHubEvents.On(GameManager, WireHubEvents);
+        mHubEvents.On(GameManager, HubEventsTable);
         timing.Restart(Clock.Time);
         if (Run.alreadyInGame)
         {
@@ -119,7 +120,7 @@ public class PanelCicker : MyBehaviour
         // The first tap belongs to this scene: a gym loaded over it starts without one, whichever of its parts
         // starts first.
         Run.isGameStarted = false;
-        mHubEvents.Off(WireHubEvents);
+        mHubEvents.Off();
 
         if (surface is not null && tapped is not null)
         {
@@ -127,19 +128,12 @@ public class PanelCicker : MyBehaviour
         }
     }
 
-    private void WireHubEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnAIAttacked += Close;
-            hub.OnGameModeChanged += RestartInterval;
-        }
-        else
-        {
-            hub.OnAIAttacked -= Close;
-            hub.OnGameModeChanged -= RestartInterval;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] HubEventsTable => mHubEventsTable ??=
+        [
+            HubEvents.AIAttacked.With(Close),
+            HubEvents.GameModeChanged.With(RestartInterval),
+        ];
 
     private void OnTapped(Vector2 canvasPoint) => OnClickedBreak(tapDecreasesHit);
 

@@ -14,6 +14,7 @@ public class ProductManager : MyBehaviour
     public NewProductPanel? NewProductPanel;
 
     private HubSubscription mHubEvents;
+    private HubHandler[]? mHubEventsTable;
 
     private TapRunState Run => Host.Run().Part<TapRunState>();
 
@@ -39,25 +40,19 @@ public class ProductManager : MyBehaviour
     protected override void Start()
     {
         // Not initialised when the hub's start-up stopped early: then it stays unsubscribed.
-        mHubEvents.On(GameManager, WireHubEvents);
+        mHubEvents.On(GameManager, HubEventsTable);
     }
 
     protected override void OnDestroy()
     {
-        mHubEvents.Off(WireHubEvents);
+        mHubEvents.Off();
     }
 
-    private void WireHubEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnLeagueCompleted += Instance_OnLeagueCompleted;
-        }
-        else
-        {
-            hub.OnLeagueCompleted -= Instance_OnLeagueCompleted;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] HubEventsTable => mHubEventsTable ??=
+        [
+            HubEvents.LeagueCompleted.With(Instance_OnLeagueCompleted),
+        ];
 
     /// <summary>Presents the new league's bag when one is due, in Training only.</summary>
     public void ShowNewPunchBag()

@@ -25,6 +25,12 @@ public partial class PunchBox : MyBehaviour
     private const float FlashHalf = 0.1f;
     private static readonly Color FlashEmission = new(0.2f, 0.2f, 0.2f, 1f);
 
+    // The rows of the managers' events the bag listens to: the product record's, and the store record's, which
+    // the bag reaches up to (a known back-edge), so it lists that row here rather than from the store's folder.
+    private static readonly HubEvent<Action<Product>> PunchBagClaimed = new((hub, handler) => hub.ProductManager.OnPunchBagClaimed += handler, (hub, handler) => hub.ProductManager.OnPunchBagClaimed -= handler);
+
+    private static readonly HubEvent<Action> StoreUpdated = new((hub, handler) => hub.DataManager.OnStoreUpdated += handler, (hub, handler) => hub.DataManager.OnStoreUpdated -= handler);
+
     public Animator? animator;
     public BagHitEffect? effectDamage;
     public MeshRenderer? mesh;
@@ -41,7 +47,9 @@ public partial class PunchBox : MyBehaviour
     private ProductManager? _products;
     private DataManager? _storeRecord;
     private HubSubscription _boostEvents;
+    private HubHandler[]? mBoostEventsTable;
     private HubSubscription _bagEvents;
+    private HubHandler[]? mBagEventsTable;
 
     private BoostTimes boosts => Host.Run().Part<BoostTimes>();
 
@@ -68,7 +76,7 @@ public partial class PunchBox : MyBehaviour
     public override void Initialize(GameManager entity)
     {
         GameManager = entity;
-        _boostEvents.On(entity, WireBoostEvents);
+        _boostEvents.On(entity, BoostEventsTable);
         if (boosts.TakeGodModeResume(out float left))
         {
             time = left;
@@ -90,7 +98,7 @@ public partial class PunchBox : MyBehaviour
             _storeRecord = GameManager.DataManager;
         }
 
-        _bagEvents.On(GameManager, WireBagEvents);
+        _bagEvents.On(GameManager, BagEventsTable);
         // The flash's tween object is made now, so the first blow (seconds into play) allocates nothing.
         mesh?.ExtraEmissionTo(FlashEmission, FlashHalf).Kill();
         if (!isTrainer)
@@ -102,54 +110,37 @@ public partial class PunchBox : MyBehaviour
 
     protected override void OnDestroy()
     {
-        _boostEvents.Off(WireBoostEvents);
-        _bagEvents.Off(WireBagEvents);
+        _boostEvents.Off();
+        _bagEvents.Off();
     }
 
-    private void WireBoostEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnUsedGodMode += OnUsedGodMode;
-            hub.OnGodModeFinished += OnGodModeFinished;
-        }
-        else
-        {
-            hub.OnUsedGodMode -= OnUsedGodMode;
-            hub.OnGodModeFinished -= OnGodModeFinished;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] BoostEventsTable => mBoostEventsTable ??=
+        [
+            HubEvents.UsedGodMode.With(OnUsedGodMode),
+            HubEvents.GodModeFinished.With(OnGodModeFinished),
+        ];
 
     // The regular bag also follows the claimed skins, the store's choices and the golden bag.
-    private void WireBagEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnPlayerPunched += Punched;
-            hub.OnUsedChallengerRV += OnUsedChallengerRV;
-            hub.OnChallangerRVFinished += OnChallangerRVFinished;
-            hub.OnPlayerPunchedRot += PunchedWRot;
-            if (_products is not null && _storeRecord is not null)
-            {
-                _products.OnPunchBagClaimed += UpdateSkin;
-                _storeRecord.OnStoreUpdated += CustomOptions;
-                hub.OnGoldenPunchBagGet += OnGoldenPunchBagGet;
-            }
-        }
-        else
-        {
-            hub.OnPlayerPunched -= Punched;
-            hub.OnUsedChallengerRV -= OnUsedChallengerRV;
-            hub.OnChallangerRVFinished -= OnChallangerRVFinished;
-            hub.OnPlayerPunchedRot -= PunchedWRot;
-            if (_products is not null && _storeRecord is not null)
-            {
-                _products.OnPunchBagClaimed -= UpdateSkin;
-                _storeRecord.OnStoreUpdated -= CustomOptions;
-                hub.OnGoldenPunchBagGet -= OnGoldenPunchBagGet;
-            }
-        }
-    }
+    // The (event, handler) rows of the hub, made once per bag; a bag without the store's managers leaves out their rows.
+    private HubHandler[] BagEventsTable => mBagEventsTable ??= _products is not null && _storeRecord is not null
+        ?
+        [
+            HubEvents.PlayerPunched.With(Punched),
+            HubEvents.UsedChallengerRV.With(OnUsedChallengerRV),
+            HubEvents.ChallangerRVFinished.With(OnChallangerRVFinished),
+            HubEvents.PlayerPunchedRot.With(PunchedWRot),
+            PunchBagClaimed.With(UpdateSkin),
+            StoreUpdated.With(CustomOptions),
+            HubEvents.GoldenPunchBagGet.With(OnGoldenPunchBagGet),
+        ]
+        :
+        [
+            HubEvents.PlayerPunched.With(Punched),
+            HubEvents.UsedChallengerRV.With(OnUsedChallengerRV),
+            HubEvents.ChallangerRVFinished.With(OnChallangerRVFinished),
+            HubEvents.PlayerPunchedRot.With(PunchedWRot),
+        ];
 
     /// <summary>
     /// The reaction to a landed blow. A hidden bag only keeps its animator in step, so a blow is seen,

@@ -50,6 +50,7 @@ public class FolderDirectionTests
         "Core.GameContent → Fight.OpponentContent",
         "Core.GameContent → Fight.OpponentTemplate",
         "Core.GameManager → Fight.Character",
+        "Core.HubEvents → Fight.Character",
         "Core.GameManager → Fight.MenuManager",
         "Core.Palette → Fight.BoxerLook",
         "Core.PaletteContent → Fight.BoxerLook",

@@ -76,11 +76,13 @@ internal static class PlaySession
 
     private static WindowPlacement Loop(EngineHost host, FrameRenderer renderer, RaylibAudioBackend audio, WindowPlacement windowed)
     {
-        var input = new InputFeeder();
+        var input = new InputFeeder(new RaylibInputDevice(), new GamepadReader());
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             ReportFocus(host);
+            // What the swap's poll brought; the frame also polls while its picture is made
+            input.Collect();
             if (input.Feed(host.Input))
             {
                 windowed = ToggleFullscreen(windowed);
@@ -95,7 +97,7 @@ internal static class PlaySession
             last = now;
             var viewport = RenderSize();
             host.Viewport = viewport;
-            FrameStep.RunAndDraw(host, renderer, viewport, dt);
+            FrameStep.RunAndDraw(host, renderer, viewport, dt, input);
         }
 
         return windowed;

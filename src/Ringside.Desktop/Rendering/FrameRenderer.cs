@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringside.Desktop.Input;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
@@ -68,8 +69,12 @@ internal sealed class FrameRenderer : IDisposable
         TouchWarmTexts(host.Viewport);
     }
 
-    /// <summary>Draws the host's scenes into the current target (call between BeginDrawing and EndDrawing).</summary>
-    public void Draw(EngineHost host, Vector2 viewport)
+    /// <summary>
+    /// Draws the host's scenes into the current target (call between BeginDrawing and EndDrawing). With
+    /// <paramref name="input"/>, the input is polled between the 3D pass and the UI, which halves the longest
+    /// stretch of a frame without a poll.
+    /// </summary>
+    public void Draw(EngineHost host, Vector2 viewport, InputFeeder? input = null)
     {
         if (host.Scenes.Active != _prepared)
         {
@@ -85,6 +90,7 @@ internal sealed class FrameRenderer : IDisposable
         _world.Draw(_scene, viewport);
         DrawParticles();
         DrawWorldTexts(viewport);
+        input?.Poll();
         _ui.Draw();
         _text.EndFrame();
         LastCounts = (_world.MeshesDrawn, _ui.ShapesDrawn, _text.TextsDrawn);

@@ -4,6 +4,7 @@ using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 using Ringside.Game.Tests.Scenes;
 using Ringside.Game.Tests.Support;
+using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Meta;
 
@@ -13,7 +14,7 @@ public class DesktopSettingsTests
     public void Volume_sliders_store_their_values_and_reach_the_sound_player_across_a_restart()
     {
         var store = new MemoryKeyValueStore();
-        var game = new RealScene(s => CopyInto(store, s)).Start(SceneNames.SCENE_TRAINING);
+        var game = new RealScene(s => StoreCopy.CopyInto(store, s)).Start(SceneNames.SCENE_TRAINING);
         var sound = new RecordingSoundPlayer();
         game.Host.SetService<ISoundPlayer>(sound);
         var settings = game.Find<Settings>();
@@ -23,7 +24,7 @@ public class DesktopSettingsTests
         settings.EffectsSlider!.Value = 0.8f;
 
         Assert.Equal((0.3f, 0.8f), sound.Volumes);
-        var again = new RealScene(s => CopyInto(game.Store, s)).Start(SceneNames.SCENE_TRAINING);
+        var again = new RealScene(s => StoreCopy.CopyInto(game.Store, s)).Start(SceneNames.SCENE_TRAINING);
         var replayed = new RecordingSoundPlayer();
         again.Host.SetService<ISoundPlayer>(replayed);
         again.Find<Settings>().UpdateStatus();
@@ -95,24 +96,5 @@ public class DesktopSettingsTests
 
         Assert.Equal(shown, text);
         Assert.True(text.Length <= max);
-    }
-
-    private static void CopyInto(MemoryKeyValueStore from, MemoryKeyValueStore to)
-    {
-        foreach (var value in from.Snapshot())
-        {
-            switch (value.Kind)
-            {
-                case StoredValueKind.Int:
-                    to.SetInt(value.Key, value.Int);
-                    break;
-                case StoredValueKind.Float:
-                    to.SetFloat(value.Key, value.Float);
-                    break;
-                default:
-                    to.SetString(value.Key, value.String ?? string.Empty);
-                    break;
-            }
-        }
     }
 }

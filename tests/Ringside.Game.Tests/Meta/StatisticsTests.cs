@@ -2,6 +2,7 @@ using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Tests.Scenes;
+using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Meta;
 
@@ -45,7 +46,7 @@ public class StatisticsTests
         string[] results = ["win", "win", "win", "loss", "win", "league"];
         foreach (string result in results)
         {
-            var game = new RealScene(s => Copy(store, s)).Start(SceneNames.SCENE_TRAINING);
+            var game = new RealScene(s => StoreCopy.CopyInto(store, s)).Start(SceneNames.SCENE_TRAINING);
             switch (result)
             {
                 case "win":
@@ -110,7 +111,7 @@ public class StatisticsTests
         first.Host.RunFor(1.2f);
         first.Host.SaveStore();
 
-        var again = new RealScene(s => Copy(first.Store, s)).Start(SceneNames.SCENE_TRAINING);
+        var again = new RealScene(s => StoreCopy.CopyInto(first.Store, s)).Start(SceneNames.SCENE_TRAINING);
         var panel = again.Find<StatisticsPanel>();
         panel.Open();
 
@@ -181,24 +182,5 @@ public class StatisticsTests
         RealScene.PastTutorials(store);
         store.SetInt(PrefsValue.ISFIRST, 1);
         return store;
-    }
-
-    private static void Copy(MemoryKeyValueStore from, MemoryKeyValueStore to)
-    {
-        foreach (var value in from.Snapshot())
-        {
-            switch (value.Kind)
-            {
-                case StoredValueKind.Int:
-                    to.SetInt(value.Key, value.Int);
-                    break;
-                case StoredValueKind.Float:
-                    to.SetFloat(value.Key, value.Float);
-                    break;
-                default:
-                    to.SetString(value.Key, value.String ?? string.Empty);
-                    break;
-            }
-        }
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Store;
+using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Store;
 
@@ -62,7 +63,7 @@ public class StoreBuyingTests
             {
                 var opened = (MemoryKeyValueStore)result.Store;
                 var gym = new StoreGym(diamonds: 25f, prepare: store => store.SetInt("unused", 0));
-                CopyInto(gym.Store, opened);
+                StoreCopy.CopyInto(gym.Store, opened);
                 Prefs.Use(opened);
                 gym.Game.Host.LoadScene("training");
                 gym.Game.Host.Step(1f / 60f);
@@ -215,18 +216,5 @@ public class StoreBuyingTests
         gym.Game.Host.RunFor(StoreTabController.CAMERA_SECONDS + 0.05f);
         Assert.True(Vector3.Distance(home, camera.Transform.LocalPosition) < 0.01f);
         Assert.Equal(GameMode.Training, gym.Hub.modeGame);
-    }
-
-    private static void CopyInto(MemoryKeyValueStore from, MemoryKeyValueStore to)
-    {
-        foreach (var value in from.Snapshot())
-        {
-            switch (value.Kind)
-            {
-                case StoredValueKind.Int: to.SetInt(value.Key, value.Int); break;
-                case StoredValueKind.Float: to.SetFloat(value.Key, value.Float); break;
-                default: to.SetString(value.Key, value.String ?? string.Empty); break;
-            }
-        }
     }
 }

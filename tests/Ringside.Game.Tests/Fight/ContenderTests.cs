@@ -153,6 +153,31 @@ public class ContenderTests
         Assert.Equal(scaling.NextStamina(boss.Stamina, 4, 0), AiCreator.Stamina);
     }
 
+    // The same boss; strength is 10 + 2 a POWER level. The POWER bought here is what the ring's fighter will
+    // hit with, so the signal counts it at once, though the gym's fighter takes it up only at his next reload.
+    [Theory]
+    [InlineData(Difficulty.Classic, 4, 1)] // 18 → 20 against 18, stamina 110 against 103
+    [InlineData(Difficulty.Contender, 5, 5)] // 20 → 22 against 20.4, stamina 160 against 151.8
+    public void Buying_the_power_that_makes_the_fighter_strong_enough_signals_at_once(Difficulty difficulty, int power, int burnout)
+    {
+        var game = new RealScene(s =>
+        {
+            s.SetFloat(PrefsValue.MONEY, 100000f);
+            s.SetInt("UpgradePower", power);
+            s.SetInt("UpgradeBurnout", burnout);
+            s.SetInt(PrefsValue.LEVEL, 4);
+            s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
+        }).Start(SceneNames.SCENE_TRAINING);
+        int signals = 0;
+        game.Hub.OnStatsEnoough += () => signals++;
+        float gymStrength = game.Find<Player>().model.strenght;
+
+        game.Click("UI/Upgrades/POWER");
+
+        Assert.True(signals > 0, "no signal after the POWER upgrade");
+        Assert.Equal(gymStrength, game.Find<Player>().model.strenght);
+    }
+
     [Theory]
     [InlineData(Difficulty.Classic, false)]
     [InlineData(Difficulty.Contender, true)]

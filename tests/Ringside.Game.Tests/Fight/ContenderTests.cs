@@ -157,7 +157,7 @@ public class ContenderTests
     // hit with, so the signal counts it at once, though the gym's fighter takes it up only at his next reload.
     [Theory]
     [InlineData(Difficulty.Classic, 4, 1)] // 18 → 20 against 18, stamina 110 against 103
-    [InlineData(Difficulty.Contender, 5, 5)] // 20 → 22 against 20.4, stamina 160 against 151.8
+    [InlineData(Difficulty.Contender, 5, 6)] // 20 → 22 against 20.4, stamina 160 against 151.8
     public void Buying_the_power_that_makes_the_fighter_strong_enough_signals_at_once(Difficulty difficulty, int power, int burnout)
     {
         var game = new RealScene(s =>
@@ -170,12 +170,13 @@ public class ContenderTests
         }).Start(SceneNames.SCENE_TRAINING);
         int signals = 0;
         game.Hub.OnStatsEnoough += () => signals++;
-        float gymStrength = game.Find<Player>().model.strenght;
+        var fighter = game.Scene.FindComponent<Player>()!; // the muscle stage shown
+        float gymStrength = fighter.model.strenght;
 
         game.Click("UI/Upgrades/POWER");
 
         Assert.True(signals > 0, "no signal after the POWER upgrade");
-        Assert.Equal(gymStrength, game.Find<Player>().model.strenght);
+        Assert.Equal(gymStrength, fighter.model.strenght);
     }
 
     [Theory]

@@ -34,7 +34,7 @@ public static class DesktopApp
         var build = SceneWarmStart.Begin(host, scene);
         var font = FontWarmStart.Begin();
         Task<bool> written;
-        WindowBootstrap.Open(width, height, hidden: true, vsync: false);
+        GraphicsWindow.Open(host, width, height, hidden: true, vsync: false, interactive: false);
         try
         {
             using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringside.Desktop.Input;
 using Ringside.Desktop.Rendering;
 using Ringside.Engine.Hosting;
 
@@ -26,20 +27,31 @@ internal static class FrameStep
     /// <summary>
     /// Steps the host and draws the frame. A scene asked for in the step is built, started and prepared for
     /// drawing after this frame's drawing has been handed to the driver, while the picture is being made, so
-    /// the switch does not stretch a frame: the next frame shows the new scene. The first frame drawn starts
-    /// <see cref="GenericCodeWarmup"/>, so a switch later finds that library code compiled.
+    /// the switch does not stretch a frame: the next frame shows the new scene. With <paramref name="input"/>,
+    /// the input is also polled while the frame is drawn and until the picture is made. The first frame drawn
+    /// starts <see cref="GenericCodeWarmup"/>, so a switch later finds that library code compiled.
     /// </summary>
-    public static void RunAndDraw(EngineHost host, FrameRenderer renderer, Vector2 viewport, float seconds)
+    public static void RunAndDraw(EngineHost host, FrameRenderer renderer, Vector2 viewport, float seconds, InputFeeder? input = null)
     {
         host.DefersSceneLoads = true;
         host.Step(seconds);
         Raylib.BeginDrawing();
-        renderer.Draw(host, viewport);
-        if (host.Scenes.IsLoadPending)
+        renderer.Draw(host, viewport, input);
+        bool loading = host.Scenes.IsLoadPending;
+        if (loading || input is not null)
         {
             GpuFlush.Submit();
+        }
+
+        if (loading)
+        {
             host.FinishSceneChange();
             renderer.Prepare(host);
+        }
+
+        if (input is not null)
+        {
+            PictureWait.PollInput(input);
         }
 
         Raylib.EndDrawing();

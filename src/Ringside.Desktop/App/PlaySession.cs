@@ -28,7 +28,7 @@ internal static class PlaySession
         var saved = settings.Width > 0 && settings.Height > 0 ? null : WindowPlacement.Load(settings.DataDirectory);
         // The font is found and rasterised while the window opens; only its upload waits for the GL context.
         var font = Task.Run(FontRaster.FromSystem);
-        var windowed = OpenWindow(settings, saved);
+        var windowed = OpenWindow(host, settings, saved);
         var audio = RaylibAudioBackend.Open();
         host.Audio.Backend = audio;
         host.SetService<IClipboard>(new RaylibClipboard());
@@ -76,11 +76,13 @@ internal static class PlaySession
 
     private static WindowPlacement Loop(EngineHost host, FrameRenderer renderer, RaylibAudioBackend audio, WindowPlacement windowed)
     {
-        var input = new InputFeeder();
+        var input = new InputFeeder(new RaylibInputDevice(), new GamepadReader());
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             ReportFocus(host);
+            // What the swap's poll brought; the frame also polls while its picture is made
+            input.Collect();
             if (input.Feed(host.Input))
             {
                 windowed = ToggleFullscreen(windowed);
@@ -95,7 +97,8 @@ internal static class PlaySession
             last = now;
             var viewport = RenderSize();
             host.Viewport = viewport;
-            FrameStep.RunAndDraw(host, renderer, viewport, dt);
+            host.DisplayScale = Raylib.GetWindowScaleDPI().X;
+            FrameStep.RunAndDraw(host, renderer, viewport, dt, input);
         }
 
         return windowed;
@@ -119,11 +122,11 @@ internal static class PlaySession
     }
 
     /// <summary>Opens the window and returns its windowed placement (kept while fullscreen).</summary>
-    private static WindowPlacement OpenWindow(WindowSettings settings, WindowPlacement? saved)
+    private static WindowPlacement OpenWindow(EngineHost host, WindowSettings settings, WindowPlacement? saved)
     {
         int width = settings.Width > 0 ? settings.Width : saved?.Width ?? 540;
         int height = settings.Height > 0 ? settings.Height : saved?.Height ?? 960;
-        WindowBootstrap.Open(width, height, hidden: false, vsync: true);
+        GraphicsWindow.Open(host, width, height, hidden: false, vsync: Game.Core.Prefs.VSync, interactive: true);
         if (settings.Width <= 0 && saved is null)
         {
             FitToMonitor();

@@ -10,7 +10,7 @@ internal static class WindowBootstrap
     public const string Title = "Ringside";
 
     // The hidden window opened ahead of its command, or why it could not be, until the command's Open takes it.
-    private static (int Width, int Height)? openedAhead;
+    private static (int Width, int Height, bool Multisample)? openedAhead;
     private static WindowUnavailableException? failedAhead;
 
     /// <summary>
@@ -18,12 +18,12 @@ internal static class WindowBootstrap
     /// of the start runs. Their <see cref="Open"/> then takes it (or meets the failure); one that never comes
     /// leaves it to <see cref="CloseAhead"/>.
     /// </summary>
-    public static void OpenAhead(int width, int height)
+    public static void OpenAhead(int width, int height, bool multisample = true)
     {
         try
         {
-            Open(width, height, hidden: true, vsync: false);
-            openedAhead = (width, height);
+            Open(width, height, hidden: true, vsync: false, multisample);
+            openedAhead = (width, height, multisample);
         }
         catch (WindowUnavailableException e)
         {
@@ -42,16 +42,23 @@ internal static class WindowBootstrap
         }
     }
 
-    /// <summary>Opens the window; raylib logs only warnings and errors. Throws <see cref="WindowUnavailableException"/> when it cannot.</summary>
-    public static void Open(int width, int height, bool hidden, bool vsync)
+    /// <summary>True when the open window was made with 4× multisampling (it can be turned off, not on).</summary>
+    public static bool Multisampled { get; private set; }
+
+    /// <summary>
+    /// Opens the window, with 4× multisampling unless <paramref name="multisample"/> is false; raylib logs only
+    /// warnings and errors. Throws <see cref="WindowUnavailableException"/> when it cannot.
+    /// </summary>
+    public static void Open(int width, int height, bool hidden, bool vsync, bool multisample = true)
     {
-        if (TakeAhead(width, height, hidden, vsync))
+        if (TakeAhead(width, height, hidden, vsync, multisample))
         {
             return;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.Msaa4xHint;
+        var flags = multisample ? ConfigFlags.Msaa4xHint : 0;
+        Multisampled = multisample;
         if (hidden)
         {
             flags |= ConfigFlags.HiddenWindow;
@@ -89,7 +96,7 @@ internal static class WindowBootstrap
     }
 
     // True when the window opened ahead is the one asked for; throws what opening it ahead threw.
-    private static bool TakeAhead(int width, int height, bool hidden, bool vsync)
+    private static bool TakeAhead(int width, int height, bool hidden, bool vsync, bool multisample)
     {
         if (failedAhead is { } failure)
         {
@@ -103,7 +110,7 @@ internal static class WindowBootstrap
         }
 
         openedAhead = null;
-        if (ahead == (width, height) && hidden && !vsync)
+        if (ahead == (width, height, multisample) && hidden && !vsync)
         {
             return true;
         }

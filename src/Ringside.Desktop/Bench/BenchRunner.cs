@@ -7,6 +7,9 @@ using Ringside.Desktop.Rendering;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Scenes;
+using Ringside.Game.Core;
+using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.Bench;
 
@@ -32,7 +35,7 @@ internal static class BenchRunner
 
         var build = SceneWarmStart.Begin(host, settings.Scene);
         var font = FontWarmStart.Begin();
-        WindowBootstrap.Open(settings.Width, settings.Height, hidden: true, vsync: false);
+        var graphics = GraphicsWindow.Open(host, settings.Width, settings.Height, hidden: true, vsync: false, interactive: false);
         try
         {
             using var renderer = new FrameRenderer(font.GetAwaiter().GetResult());
@@ -63,6 +66,7 @@ internal static class BenchRunner
             var result = Measure(run, settings, replay, countMatched, viewport);
             int textBuffersAfter = renderer.Text.Buffers.Count + renderer.Text.OwnedBuffers.Count;
             Report(output, result, firstFrameMs, counts, textBuffersBefore, textBuffersAfter, settings);
+            ReportQuality(output, host, graphics);
             return 0;
         }
         finally
@@ -200,6 +204,14 @@ internal static class BenchRunner
 
         var block = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(times)[first..];
         return Math.Max(1e-6, FrameStatistics.Median(block));
+    }
+
+    private static void ReportQuality(TextWriter output, EngineHost host, DesktopGraphics graphics)
+    {
+        var profile = GraphicsProfile.Current(host);
+        var asked = host.GetService<LaunchOptions>()?.Quality ?? GraphicsQuality.High;
+        string chosen = asked == GraphicsQuality.Auto ? "auto: " + profile.Quality.ToString().ToLowerInvariant() : profile.Quality.ToString().ToLowerInvariant();
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"quality: {chosen} (multisampling {(graphics.Multisampling ? "4x" : graphics.CanMultisample ? "switched off on a 4x window" : "off")}, crowd {profile.CrowdShare * 100f:F0}%, particles {profile.ParticleShare * 100f:F0}%); renderer: {graphics.Renderer}"));
     }
 
     private static void Report(TextWriter output, BenchResult result, long firstFrameMs, (int Meshes, int Shapes, int Texts) counts, int buffersBefore, int buffersAfter, BenchSettings settings)

@@ -20,7 +20,7 @@ internal static class PanelSweep
     public static int Run(EngineHost host, BenchSettings settings, Action<EngineHost, int>? perFrame, TextWriter output)
     {
         var names = Variants(host, settings.Scene);
-        WindowBootstrap.Open(settings.Width, settings.Height, hidden: true, vsync: false);
+        GraphicsWindow.Open(host, settings.Width, settings.Height, hidden: true, vsync: false, interactive: false);
         try
         {
             using var renderer = new FrameRenderer();

@@ -90,7 +90,7 @@ public static class CliApp
         FontWarmStart.BeginAhead();
         BeginCodeWarmup(request);
         var setUp = Task.Run(() => SetUpAhead(request, error, openStore, registerMore));
-        WindowBootstrap.OpenAhead(request.Width, request.Height);
+        WindowBootstrap.OpenAhead(request.Width, request.Height, GraphicsWindow.MultisampleAhead(request.Launch));
         try
         {
             using var session = setUp.GetAwaiter().GetResult();

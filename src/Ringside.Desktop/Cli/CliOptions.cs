@@ -8,6 +8,8 @@ internal sealed class CliOptions
 {
     internal static readonly string[] RewardedModes = ["reel", "instant", "never"];
 
+    internal static readonly string[] Qualities = ["low", "medium", "high", "auto"];
+
     public Option<string?> DataDir { get; } = NotEmpty(new Option<string?>("--data-dir") { Description = "Folder for saves and logs.", Recursive = true });
 
     public Option<int?> Seed { get; } = new("--seed") { Description = "Random seed.", Recursive = true };
@@ -66,6 +68,15 @@ internal sealed class CliOptions
     public Argument<string> ExportFile { get; } = new("file") { Description = "File to write the save to." };
 
     public Argument<string> ImportFile { get; } = new("file") { Description = "Save file to read (one written by 'save export')." };
+
+    public Option<string?> Quality { get; } = CreateQuality();
+
+    private static Option<string?> CreateQuality()
+    {
+        var option = new Option<string?>("--quality") { Description = "Graphics quality: low, medium, high or auto (auto: low on a software renderer, else high). Default high." };
+        option.AcceptOnlyFromAmong(Qualities);
+        return option;
+    }
 
     private static Option<string> CreateRewardedMode()
     {

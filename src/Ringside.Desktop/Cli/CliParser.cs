@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Ringside.Game.Core;
 using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.Cli;
@@ -39,11 +40,11 @@ public static class CliParser
         root.SetAction(_ => 0);
 
         var screenshot = new Command("screenshot", "Render a scene after a number of frames to a PNG.");
-        AddAll(screenshot, o.ShotScene, o.ShotFrames, o.ShotOut, o.ShotWidth, o.ShotHeight, o.TapsPerSecond, o.Pad);
+        AddAll(screenshot, o.ShotScene, o.ShotFrames, o.ShotOut, o.ShotWidth, o.ShotHeight, o.TapsPerSecond, o.Pad, o.Quality);
         screenshot.SetAction(_ => 0);
 
         var bench = new Command("bench", "Frame-time and memory figures for a scene.");
-        AddAll(bench, o.BenchScene, o.BenchFrames, o.Baseline, o.BenchWidth, o.BenchHeight, o.TapsPerSecond, o.SwitchAt, o.Switches, o.Bare, o.Headless, o.Panels);
+        AddAll(bench, o.BenchScene, o.BenchFrames, o.Baseline, o.BenchWidth, o.BenchHeight, o.TapsPerSecond, o.SwitchAt, o.Switches, o.Bare, o.Headless, o.Panels, o.Quality);
         bench.SetAction(_ => 0);
 
         var sim = new Command("sim", "Run a scripted session headless.");
@@ -131,7 +132,8 @@ public static class CliParser
             r.GetValue(o.Seed) ?? DefaultSeed(kind),
             r.GetValue(o.DataDir),
             r.GetValue(o.ConfigUrl),
-            ParseRewardedMode(r.GetValue(o.RewardedMode)));
+            ParseRewardedMode(r.GetValue(o.RewardedMode)),
+            kind is CliCommandKind.Screenshot or CliCommandKind.Bench ? ParseQuality(r.GetValue(o.Quality)) : null);
         var request = new CliRequest(kind, launch);
         return kind switch
         {
@@ -173,6 +175,15 @@ public static class CliParser
 
     // A scripted run repeats itself unless asked otherwise; play, shots and benches vary by default.
     private static int DefaultSeed(CliCommandKind kind) => kind == CliCommandKind.Sim ? 1 : Random.Shared.Next();
+
+    private static GraphicsQuality? ParseQuality(string? text) => text switch
+    {
+        "low" => GraphicsQuality.Low,
+        "medium" => GraphicsQuality.Medium,
+        "high" => GraphicsQuality.High,
+        "auto" => GraphicsQuality.Auto,
+        _ => null,
+    };
 
     private static RewardedVideoMode ParseRewardedMode(string? text) => text switch
     {

@@ -57,7 +57,12 @@ internal sealed class CliSession : IDisposable
             return;
         }
 
-        var launch = request.Launch with { DataDirectory = _folder.IsAvailable ? _folder.Path : null };
+        var launch = request.Launch with
+        {
+            DataDirectory = _folder.IsAvailable ? _folder.Path : null,
+            // Pictures and benches draw at High unless asked, so their figures compare run to run.
+            Quality = request.Kind is CliCommandKind.Screenshot or CliCommandKind.Bench ? request.Launch.Quality ?? GraphicsQuality.High : null,
+        };
         var host = new EngineHost(launch.Seed, Store.Store);
         host.SetService<IScreenSleep>(new DesktopScreenSleep());
         try

@@ -5,9 +5,16 @@ using Ringside.Engine.Input;
 
 namespace Ringside.Desktop.Input;
 
-/// <summary>Moves raylib's mouse, key and typed-character events into the host's input queue once a frame.</summary>
+/// <summary>
+/// Moves the window's mouse, key and typed-character events into the host's input queue once a frame. The
+/// frame calls <see cref="Collect"/> after every poll of the device (and may <see cref="Poll"/> it more often
+/// than once a frame), so every press made between two frames reaches the game, however short.
+/// </summary>
 internal sealed class InputFeeder
 {
+    private const int MouseControl = 0;
+    private const int Capacity = 128;
+
     private static readonly (KeyboardKey Raylib, Key Engine, bool Repeats)[] KeyMap =
     [
         (KeyboardKey.Space, Key.Space, false),
@@ -27,39 +34,100 @@ internal sealed class InputFeeder
         .. LetterKeys.Map,
     ];
 
+    private readonly IInputDevice _device;
+    private readonly GamepadReader? _pad;
+    private readonly PressLatch _latch = new(KeyMap.Length + 1, Capacity);
+    private readonly int[] _queuedPresses = new int[KeyMap.Length];
+
+    // Characters typed since the last frame, and for each latched event how many of them came before it,
+    // so a Backspace between two letters still falls between them.
     private readonly char[] _typed = new char[64];
-    private readonly GamepadReader _pad = new();
+    private readonly int[] _typedBefore = new int[Capacity];
+    private int _typedCount;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
 
-    /// <summary>Queues this frame's input; returns true when F11 asked for a fullscreen toggle.</summary>
-    public bool Feed(InputRouter input)
+    public InputFeeder(IInputDevice device, GamepadReader? pad = null)
     {
-        var mouse = Raylib.GetMousePosition();
-        FeedMove(input, mouse);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            input.QueuePointerDown(mouse);
-        }
+        _device = device;
+        _pad = pad;
+    }
 
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            input.QueuePointerUp(mouse);
-        }
+    /// <summary>Polls the device and keeps what the poll brought.</summary>
+    public void Poll()
+    {
+        _device.Poll();
+        Collect();
+    }
 
-        bool toggleFullscreen = false;
+    /// <summary>Keeps what the device's last poll brought; reading the same poll twice adds nothing.</summary>
+    public void Collect()
+    {
+        long t = System.Diagnostics.Stopwatch.GetTimestamp();
+        int first = _latch.Count;
+        var mouse = _device.MousePosition;
+        _latch.Report(MouseControl, _device.IsMouseDown, 0, mouse);
+        CountQueuedKeys();
         for (int i = 0; i < KeyMap.Length; i++)
         {
-            var (key, engineKey, repeats) = KeyMap[i];
-            if (Raylib.IsKeyPressed(key) || (repeats && Raylib.IsKeyPressedRepeat(key)))
+            var (key, _, repeats) = KeyMap[i];
+            _latch.Report(KeyControl(i), _device.IsKeyDown(key), _queuedPresses[i], mouse);
+            if (repeats && _device.IsKeyRepeated(key))
             {
-                input.QueueKey(engineKey);
-                toggleFullscreen |= engineKey == Key.F11;
+                _latch.Repeat(KeyControl(i), mouse);
             }
         }
 
-        FeedText(input);
-        _pad.Feed(input);
+        for (int i = first; i < _latch.Count; i++)
+        {
+            _typedBefore[i] = _typedCount;
+        }
+
+        CollectText();
+        _pad?.Poll();
+    }
+
+    /// <summary>Queues everything kept since the last frame; returns true when F11 asked for a fullscreen toggle.</summary>
+    public bool Feed(InputRouter input)
+    {
+        bool toggleFullscreen = false;
+        int textFed = 0;
+        for (int i = 0; i < _latch.Count; i++)
+        {
+            var press = _latch[i];
+            if (press.Control == MouseControl)
+            {
+                FeedPointer(input, press);
+            }
+            else if (press.Down)
+            {
+                textFed = FeedText(input, textFed, _typedBefore[i]);
+                var key = KeyMap[press.Control - 1].Engine;
+                input.QueueKey(key);
+                toggleFullscreen |= key == Key.F11;
+            }
+        }
+
+        _latch.Clear();
+        FeedText(input, textFed, _typedCount);
+        _typedCount = 0;
+        FeedMove(input, _device.MousePosition);
+        _pad?.Feed(input);
         return toggleFullscreen;
+    }
+
+    private static int KeyControl(int keyIndex) => keyIndex + 1;
+
+    private void FeedPointer(InputRouter input, LatchedPress press)
+    {
+        FeedMove(input, press.Position);
+        if (press.Down)
+        {
+            input.QueuePointerDown(press.Position);
+        }
+        else
+        {
+            input.QueuePointerUp(press.Position);
+        }
     }
 
     /// <summary>Moves are queued only when the mouse moved, so hover checks and drags see where it is.</summary>
@@ -72,23 +140,43 @@ internal sealed class InputFeeder
         }
     }
 
-    private void FeedText(InputRouter input)
+    // The key queue holds the poll's presses even when the key was let go within the same poll.
+    private void CountQueuedKeys()
     {
-        int count = 0;
-        for (int codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+        Array.Clear(_queuedPresses);
+        for (var key = _device.NextKeyPressed(); key != KeyboardKey.Null; key = _device.NextKeyPressed())
         {
-            if (count + 2 > _typed.Length || codepoint > 0x10FFFF || codepoint is >= 0xD800 and <= 0xDFFF)
+            for (int i = 0; i < KeyMap.Length; i++)
+            {
+                if (KeyMap[i].Raylib == key)
+                {
+                    _queuedPresses[i]++;
+                }
+            }
+        }
+    }
+
+    private void CollectText()
+    {
+        for (int codepoint = _device.NextCharPressed(); codepoint != 0; codepoint = _device.NextCharPressed())
+        {
+            if (_typedCount + 2 > _typed.Length || codepoint > 0x10FFFF || codepoint is >= 0xD800 and <= 0xDFFF)
             {
                 continue;
             }
 
-            count += new Rune(codepoint).EncodeToUtf16(_typed.AsSpan(count));
+            _typedCount += new Rune(codepoint).EncodeToUtf16(_typed.AsSpan(_typedCount));
         }
+    }
 
-        if (count > 0)
+    private int FeedText(InputRouter input, int from, int to)
+    {
+        if (to > from)
         {
             // Only on frames with typing, so the string costs nothing while idle.
-            input.QueueText(new string(_typed, 0, count));
+            input.QueueText(new string(_typed, from, to - from));
         }
+
+        return Math.Max(from, to);
     }
 }

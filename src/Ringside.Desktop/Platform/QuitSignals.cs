@@ -13,8 +13,11 @@ namespace Ringside.Desktop.Platform;
 /// </summary>
 internal sealed partial class QuitSignals : IDisposable
 {
-    /// <summary>How long the command has to end by itself before the handler saves and exits for it.</summary>
-    public const int CommandMilliseconds = 1500;
+    /// <summary>
+    /// How long the command has to end by itself before the handler saves and exits for it: a frame ends well
+    /// inside it, and it leaves a loaded machine a second for the save and the exit.
+    /// </summary>
+    public const int CommandMilliseconds = 1000;
 
     private const int WindowsLogoff = 5;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Ringside.Desktop.Input;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
@@ -65,11 +66,15 @@ internal sealed class FrameRenderer : IDisposable
         _scene.CollectTextWarmups(host);
         _world.Prepare(_scene);
         _world.Meshes.ForgetPrebuilt();
-        TouchWarmTexts(host.Viewport);
+        TouchWarmTexts(host.Viewport, host.UiZoom);
     }
 
-    /// <summary>Draws the host's scenes into the current target (call between BeginDrawing and EndDrawing).</summary>
-    public void Draw(EngineHost host, Vector2 viewport)
+    /// <summary>
+    /// Draws the host's scenes into the current target (call between BeginDrawing and EndDrawing). With
+    /// <paramref name="input"/>, the input is polled between the 3D pass and the UI, which halves the longest
+    /// stretch of a frame without a poll.
+    /// </summary>
+    public void Draw(EngineHost host, Vector2 viewport, InputFeeder? input = null)
     {
         if (host.Scenes.Active != _prepared)
         {
@@ -79,12 +84,13 @@ internal sealed class FrameRenderer : IDisposable
         _scene.Collect(host);
         LastDrawnScene = host.Scenes.Active;
         _text.BeginFrame();
-        TouchWarmTexts(viewport);
+        TouchWarmTexts(viewport, host.UiZoom);
         _pictures.Sweep();
         _ui.Collect(host, viewport);
         _world.Draw(_scene, viewport);
         DrawParticles();
         DrawWorldTexts(viewport);
+        input?.Poll();
         _ui.Draw();
         _text.EndFrame();
         LastCounts = (_world.MeshesDrawn, _ui.ShapesDrawn, _text.TextsDrawn);
@@ -99,10 +105,10 @@ internal sealed class FrameRenderer : IDisposable
     }
 
     // Lays out strings shown later, and keeps them from idling out of the caches between showings.
-    private void TouchWarmTexts(Vector2 viewport)
+    private void TouchWarmTexts(Vector2 viewport, float zoom)
     {
         var texts = _scene.WarmTexts;
-        float scale = CanvasScaler.Scale(viewport);
+        float scale = CanvasScaler.Scale(viewport, zoom);
         for (int i = 0; i < texts.Count; i++)
         {
             _text.Warm(texts[i].Text, texts[i].FontSize * scale);

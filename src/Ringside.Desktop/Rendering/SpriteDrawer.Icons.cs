@@ -29,6 +29,8 @@ internal sealed partial class SpriteDrawer
             case SpriteShape.Check: Check(); break;
             case SpriteShape.Cross: Cross(); break;
             case SpriteShape.Arrow: Arrow(); break;
+            case SpriteShape.ArrowUp: ArrowUp(); break;
+            case SpriteShape.ArrowDown: ArrowDown(); break;
             case SpriteShape.Crown: Crown(); break;
             case SpriteShape.Belt: Belt(); break;
             case SpriteShape.Trophy: Trophy(); break;
@@ -160,6 +162,18 @@ internal sealed partial class SpriteDrawer
     {
         Box(0.1f, 0.4f, 0.5f, 0.2f, White);
         Tri(P(0.52f, 0.16f), P(0.52f, 0.84f), P(0.92f, 0.5f), White);
+    }
+
+    private void ArrowUp()
+    {
+        Box(0.36f, 0.46f, 0.28f, 0.44f, White);
+        Tri(P(0.1f, 0.5f), P(0.9f, 0.5f), P(0.5f, 0.08f), White);
+    }
+
+    private void ArrowDown()
+    {
+        Box(0.36f, 0.1f, 0.28f, 0.44f, White);
+        Tri(P(0.1f, 0.5f), P(0.9f, 0.5f), P(0.5f, 0.92f), White);
     }
 
     private void Crown()

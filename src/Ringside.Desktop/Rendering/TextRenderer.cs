@@ -130,6 +130,31 @@ internal sealed unsafe class TextRenderer : IDisposable
         return text.ShrinkToFit ? FittedSize(_font.MeasureWidth(text.Chars, size), size, rectWidth) : size;
     }
 
+    /// <summary>
+    /// The pixel width (widest line) and height of <paramref name="text"/> as drawn inside a rectangle
+    /// <paramref name="rectWidth"/> pixels wide at <paramref name="scale"/> pixels per canvas unit: wrapped and
+    /// multi-line texts by their lines, one line at its drawn (perhaps shrunk) size.
+    /// </summary>
+    public (float Width, float Height) DrawnExtent(Text text, float rectWidth, float scale)
+    {
+        if (!text.WordWrap && !text.Chars.Contains('\n'))
+        {
+            float size = DrawnSize(text, rectWidth, scale);
+            return (_font.MeasureWidth(text.Chars, size), size);
+        }
+
+        float glyphs = text.FontSize * scale;
+        var lines = _layouts.Lines(text.Value, glyphs, text.WordWrap ? rectWidth : 0f);
+        float widest = 0f;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            widest = MathF.Max(widest, _font.MeasureWidth(lines[i], glyphs));
+        }
+
+        float lineStep = glyphs * LineHeight;
+        return (widest, (lines.Length * lineStep) - (lineStep - glyphs));
+    }
+
     /// <summary>Pixel width of one line of <paramref name="text"/> at <paramref name="size"/>.</summary>
     public float LineWidth(ReadOnlySpan<char> text, float size) => _font.MeasureWidth(text, size);
 

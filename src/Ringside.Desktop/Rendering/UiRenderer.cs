@@ -35,7 +35,7 @@ internal sealed class UiRenderer
     public void Collect(EngineHost host, Vector2 viewport)
     {
         _viewport = viewport;
-        _scale = CanvasScaler.Scale(viewport);
+        _scale = CanvasScaler.Scale(viewport, host.UiZoom);
         _traversal.Collect(host);
         for (int i = 0; i < _traversal.Count; i++)
         {

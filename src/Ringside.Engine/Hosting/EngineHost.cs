@@ -23,6 +23,9 @@ public sealed class EngineHost
     private readonly Dictionary<Type, object> _services = [];
     private double _lastSaveRealTime;
     private bool _headless;
+    private float _uiZoom = 1f;
+    private float _displayScale = 1f;
+    private float _particleAmount = 1f;
 
     /// <summary>Creates a host with a seeded random source and a store (in memory when none is given).</summary>
     public EngineHost(int seed = 1, IKeyValueStore? store = null)
@@ -72,6 +75,30 @@ public sealed class EngineHost
 
     /// <summary>Window size in pixels (the desktop keeps it current; headless it is 720 × 1280).</summary>
     public Vector2 Viewport { get; set; } = new(720f, 1280f);
+
+    /// <summary>
+    /// How much smaller than the window's fit the interface is drawn: 1 fills the window as laid out, 0.5
+    /// draws it at half that size (the 3D scene is not touched). Kept between 0.1 and 1.
+    /// </summary>
+    public float UiZoom
+    {
+        get => _uiZoom;
+        set => _uiZoom = float.IsFinite(value) ? Math.Clamp(value, 0.1f, 1f) : 1f;
+    }
+
+    /// <summary>The share of particles emitted, 0.05 to 1 (a graphics setting); 1 unless set.</summary>
+    public float ParticleAmount
+    {
+        get => _particleAmount;
+        set => _particleAmount = float.IsFinite(value) ? Math.Clamp(value, 0.05f, 1f) : 1f;
+    }
+
+    /// <summary>The monitor's pixels per logical pixel (2 on a doubled display); 1 headless.</summary>
+    public float DisplayScale
+    {
+        get => _displayScale;
+        set => _displayScale = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
 
     /// <summary>
     /// True when no frame is ever drawn (`sim`, the headless bench): work only a picture needs, such as
@@ -219,7 +246,7 @@ public sealed class EngineHost
     /// <summary>A pointer press and release at a canvas point (routed next frame).</summary>
     public void Tap(Vector2 canvasPoint)
     {
-        var screen = UI.CanvasScaler.CanvasToScreen(canvasPoint, Viewport);
+        var screen = UI.CanvasScaler.CanvasToScreen(canvasPoint, Viewport, UiZoom);
         Input.QueuePointerDown(screen);
         Input.QueuePointerUp(screen);
     }
@@ -245,9 +272,16 @@ public sealed class EngineHost
     /// <summary>Typed text for the focused text field (routed next frame).</summary>
     public void TypeText(string text) => Input.QueueText(text);
 
+    /// <summary>
+    /// Raised just before the store is saved (at once or by the periodic save of a changed store), so values
+    /// kept in memory between saves, such as a running time, go into the same write.
+    /// </summary>
+    public event Action? Saving;
+
     /// <summary>Saves the store now if it has changes.</summary>
     public void SaveStore()
     {
+        Saving?.Invoke();
         if (Store.IsDirty)
         {
             Store.Save();
@@ -286,6 +320,7 @@ public sealed class EngineHost
             return;
         }
 
+        Saving?.Invoke();
         SaveOffFrameThread();
     }
 

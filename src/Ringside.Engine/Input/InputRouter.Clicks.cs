@@ -171,7 +171,7 @@ public sealed partial class InputRouter
         return hit >= 0 && WidgetAbove(_traversal[hit].SceneObject) == widget ? WidgetReach.Reachable : WidgetReach.Covered;
     }
 
-    private UiRect VisibleOnScreen(UiElement element) => element.VisibleRect.Intersect(RectTransform.ScreenRect(_host.Viewport));
+    private UiRect VisibleOnScreen(UiElement element) => element.VisibleRect.Intersect(RectTransform.ScreenRect(_host.Viewport, _host.UiZoom));
 
     private string CoverOf(UiElement element)
     {

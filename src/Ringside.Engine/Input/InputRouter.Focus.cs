@@ -136,7 +136,7 @@ public sealed partial class InputRouter
             }
             else
             {
-                TapSurfaces(CanvasScaler.CanvasSize(_host.Viewport) * 0.5f);
+                TapSurfaces(CanvasScaler.CanvasSize(_host.Viewport, _host.UiZoom) * 0.5f);
             }
         }
     }

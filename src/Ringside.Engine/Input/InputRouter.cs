@@ -285,7 +285,7 @@ public sealed partial class InputRouter
 
     private void PointerDown(Vector2 screen)
     {
-        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport, _host.UiZoom);
         PointerPosition = point;
         IsPointerDown = true;
         _pressed?.CancelPress();
@@ -322,7 +322,7 @@ public sealed partial class InputRouter
 
     private void PointerUp(Vector2 screen)
     {
-        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport, _host.UiZoom);
         PointerPosition = point;
         IsPointerDown = false;
         EndDrag();
@@ -346,7 +346,7 @@ public sealed partial class InputRouter
 
     private void PointerMove(Vector2 screen)
     {
-        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport, _host.UiZoom);
         PointerPosition = point;
         if (IsPointerDown && _pressed is { } held && held.IsActiveAndEnabled)
         {
@@ -381,7 +381,7 @@ public sealed partial class InputRouter
 
     private void Scroll(Vector2 screen, float notches)
     {
-        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport);
+        var point = CanvasScaler.ScreenToCanvas(screen, _host.Viewport, _host.UiZoom);
         _traversal.Collect(_host);
         int hit = _traversal.HitTest(point);
         var scroll = hit >= 0 ? ScrollAbove(_traversal[hit].SceneObject) : null;
@@ -426,7 +426,7 @@ public sealed partial class InputRouter
         }
         else if (key == TapKey)
         {
-            var size = CanvasScaler.CanvasSize(_host.Viewport);
+            var size = CanvasScaler.CanvasSize(_host.Viewport, _host.UiZoom);
             TapSurfaces(size * 0.5f);
         }
         else if (key is Key.Up or Key.Down or Key.Left or Key.Right or Key.Tab)

@@ -105,8 +105,19 @@ public sealed class ParticleSystem : Component
     /// <summary>Removes every live particle (emission is unaffected).</summary>
     public void Clear() => _alive = 0;
 
-    /// <summary>Emits <paramref name="count"/> particles now, as many as the pool has room for.</summary>
+    /// <summary>
+    /// Emits <paramref name="count"/> particles now (times the host's <see cref="Hosting.EngineHost.ParticleAmount"/>,
+    /// at least one), as many as the pool has room for.
+    /// </summary>
     public void Emit(int count)
+    {
+        if (SceneObject is not null && count > 0)
+        {
+            EmitNow(Math.Max(1, (int)MathF.Round(count * Host.ParticleAmount)));
+        }
+    }
+
+    private void EmitNow(int count)
     {
         if (SceneObject is null)
         {
@@ -285,12 +296,12 @@ public sealed class ParticleSystem : Component
             _elapsed -= Duration;
         }
 
-        _emissionDebt += (double)Math.Max(0f, EmissionRate) * emitTime;
+        _emissionDebt += (double)Math.Max(0f, EmissionRate) * Host.ParticleAmount * emitTime;
         int count = (int)Math.Floor(_emissionDebt + 1e-6);
         if (count > 0)
         {
             _emissionDebt = Math.Max(0d, _emissionDebt - count);
-            Emit(count);
+            EmitNow(count);
         }
     }
 

@@ -17,6 +17,10 @@ internal static partial class NativeFiles
     private const int OpenCloseOnExec = 0x0010;
     private const int LockExclusive = 2;
     private const int LockNoWait = 4;
+    private const int LockAttempts = 10;
+
+    // EWOULDBLOCK: Linux 11, the BSDs and macOS 35.
+    private static readonly int WouldBlock = OperatingSystem.IsLinux() ? 11 : 35;
 
     /// <summary>What <paramref name="path"/> names, following links (a dangling link is missing).</summary>
     public static FileKind KindOf(string path)
@@ -77,19 +81,40 @@ internal static partial class NativeFiles
             return null;
         }
 
-        if (FLock(handle, LockExclusive | LockNoWait) == 0)
+        int error = TryLock(handle);
+        if (error == 0)
         {
             return handle;
         }
 
-        int error = Marshal.GetLastPInvokeError();
         handle.Dispose();
-        if (error == (OperatingSystem.IsLinux() ? 11 : 35))
+        if (error == WouldBlock)
         {
             throw new DataFolderLockedException(folder);
         }
 
         return null;
+    }
+
+    // A process started by this one holds a copy of every handle from its fork to its exec, the lock with it;
+    // that lasts moments, a second copy of the game holds the lock for good. 0 once locked, else the error.
+    private static int TryLock(SafeFileHandle handle)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            if (FLock(handle, LockExclusive | LockNoWait) == 0)
+            {
+                return 0;
+            }
+
+            int error = Marshal.GetLastPInvokeError();
+            if (error != WouldBlock || attempt == LockAttempts)
+            {
+                return error;
+            }
+
+            Thread.Sleep(20);
+        }
     }
 
     private static FileKind KindOfMode(int mode) => (mode & TypeMask) switch

@@ -77,7 +77,7 @@ public sealed class RectTransform : Component
         var parent = parentObject?.GetComponent<RectTransform>();
         if (parent is null || SceneObject.GetComponent<Canvas>() is not null)
         {
-            var screen = ScreenRect(Host.Viewport);
+            var screen = ScreenRect(Host.Viewport, Host.UiZoom);
             Arrange(screen, screen, out layout, out drawn);
             return;
         }
@@ -88,9 +88,9 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>The whole window in canvas units.</summary>
-    internal static UiRect ScreenRect(Vector2 viewport)
+    internal static UiRect ScreenRect(Vector2 viewport, float zoom)
     {
-        var size = CanvasScaler.CanvasSize(viewport);
+        var size = CanvasScaler.CanvasSize(viewport, zoom);
         return new UiRect(0f, 0f, size.X, size.Y);
     }
 

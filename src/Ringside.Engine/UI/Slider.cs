@@ -5,14 +5,17 @@ namespace Ringside.Engine.UI;
 
 /// <summary>
 /// A horizontal value from 0 to 1. Its own image is the track; a "Fill" child shows the value from the left
-/// and a "Handle" child sits at it (both created on wake when not given). A press or a drag puts the value
-/// under the pointer; <see cref="Nudge"/> steps it (arrow keys).
+/// and a "Handle" child sits at it (both created on wake when not given). A press on the track puts the value
+/// under the pointer; a press anywhere on the handle grabs it where it was pressed, so it does not jump; a drag
+/// then moves it with the pointer. <see cref="Nudge"/> steps it (arrow keys).
 /// </summary>
 public sealed class Slider : Selectable
 {
     private float _value = 1f;
     private RectTransform? _handle;
     private Image? _fill;
+    private bool _pressStarting;
+    private float _grabOffset;
 
     /// <summary>Raised with the new value whenever <see cref="Value"/> changes.</summary>
     public UiValueEvent<float> OnValueChanged { get; } = new();
@@ -79,6 +82,9 @@ public sealed class Slider : Selectable
     }
 
     /// <inheritdoc/>
+    protected override void OnPressed() => _pressStarting = true;
+
+    /// <inheritdoc/>
     protected override void OnPointerAt(Vector2 canvasPoint)
     {
         var rect = SceneObject.GetComponent<RectTransform>()?.GetCanvasRect();
@@ -87,7 +93,13 @@ public sealed class Slider : Selectable
             return;
         }
 
-        Value = (canvasPoint.X - track.X) / track.Width;
+        if (_pressStarting)
+        {
+            _pressStarting = false;
+            _grabOffset = GrabOffset(canvasPoint);
+        }
+
+        Value = (canvasPoint.X - _grabOffset - track.X) / track.Width;
     }
 
     // A click is the end of a press that already set the value.
@@ -100,6 +112,17 @@ public sealed class Slider : Selectable
     protected override void OnInteractableChanged() => Refresh();
 
     private static float Clamp(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+
+    // How far from the handle's centre a press on the handle landed; a press on the bare track takes none.
+    private float GrabOffset(Vector2 canvasPoint)
+    {
+        if (_handle?.GetCanvasRect() is not { } knob || !knob.Contains(canvasPoint))
+        {
+            return 0f;
+        }
+
+        return canvasPoint.X - knob.Center.X;
+    }
 
     private Image CreateFill()
     {
@@ -118,11 +141,8 @@ public sealed class Slider : Selectable
         float trackHeight = SceneObject.GetComponent<RectTransform>()?.SizeDelta.Y ?? 30f;
         float size = trackHeight * 1.6f;
         var handle = SceneObject.CreateChild("Handle");
-        handle.AddComponent<Image>(i =>
-        {
-            i.Sprite = Sprite.Circle;
-            i.RaycastTarget = false;
-        });
+        // The handle catches presses itself: it stands past the track's ends and above and below it.
+        handle.AddComponent<Image>(i => i.Sprite = Sprite.Circle);
         return handle.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(size, size));
     }
 

@@ -29,4 +29,10 @@ public enum SpriteShape
 
     /// <summary>A loudspeaker with sound waves.</summary>
     Speaker,
+
+    /// <summary>A chunky arrow pointing up (more, higher).</summary>
+    ArrowUp,
+
+    /// <summary>A chunky arrow pointing down (less, lower).</summary>
+    ArrowDown,
 }

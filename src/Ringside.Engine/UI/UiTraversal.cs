@@ -18,6 +18,7 @@ public sealed class UiTraversal
     private readonly List<UiElement> _elements = new(1024);
     private readonly List<Canvas> _canvases = [];
     private Vector2 _viewport;
+    private float _zoom = 1f;
 
     /// <summary>The elements found by the last collection, in draw order.</summary>
     public IReadOnlyList<UiElement> Elements => _elements;
@@ -31,7 +32,7 @@ public sealed class UiTraversal
     /// <summary>Collects the canvases of the host's active and persistent scenes.</summary>
     public void Collect(EngineHost host)
     {
-        Begin(host.Viewport);
+        Begin(host.Viewport, host.UiZoom);
         if (host.Scenes.Active is { } active)
         {
             GatherCanvases(active);
@@ -42,12 +43,12 @@ public sealed class UiTraversal
     }
 
     /// <summary>Forgets the elements of the last collection.</summary>
-    public void Clear() => Begin(_viewport);
+    public void Clear() => Begin(_viewport, _zoom);
 
     /// <summary>Collects the canvases of one scene.</summary>
     public void Collect(Scene scene)
     {
-        Begin(scene.Host.Viewport);
+        Begin(scene.Host.Viewport, scene.Host.UiZoom);
         GatherCanvases(scene);
         WalkCanvases();
     }
@@ -98,11 +99,12 @@ public sealed class UiTraversal
         return widget is not null && widget.Enabled;
     }
 
-    private void Begin(Vector2 viewport)
+    private void Begin(Vector2 viewport, float zoom)
     {
         _elements.Clear();
         _canvases.Clear();
         _viewport = viewport;
+        _zoom = zoom;
     }
 
     private void GatherCanvases(Scene scene)
@@ -149,7 +151,7 @@ public sealed class UiTraversal
 
     private void WalkCanvases()
     {
-        var screen = RectTransform.ScreenRect(_viewport);
+        var screen = RectTransform.ScreenRect(_viewport, _zoom);
         for (int i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
@@ -182,7 +184,7 @@ public sealed class UiTraversal
 
         if (node.GetComponent<Canvas>() is not null)
         {
-            parentLayout = RectTransform.ScreenRect(_viewport);
+            parentLayout = RectTransform.ScreenRect(_viewport, _zoom);
             parentDrawn = parentLayout;
         }
 

@@ -17,15 +17,30 @@ public static class GameBoot
     /// </summary>
     public static RemoteConfigService Configure(EngineHost host, LaunchOptions launch, string dataFolder, string? contentDirectory = null)
     {
-        host.SetService(contentDirectory is null ? GameContent.Shipped : GameContent.Load(contentDirectory));
+        var content = contentDirectory is null ? GameContent.Shipped : GameContent.Load(contentDirectory);
+        host.SetService(content);
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
         StoredStateCheck.RunOnLoad(host.Store);
+        UseStoredLanguage(content);
         var remote = GameServices.Register(host, launch, dataFolder);
 
         // Synthesis runs beside the first frames so neither the window nor the first blow waits for it.
         GameSounds.WarmUpInBackground();
         return remote;
+    }
+
+    /// <summary>The stored language; on the first start the system's where the game has it, else English, stored from then on.</summary>
+    public static void UseStoredLanguage(GameContent content)
+    {
+        string code = Prefs.Language;
+        if (Array.IndexOf(LanguageContent.Codes, code) < 0)
+        {
+            code = Texts.CodeFor(System.Globalization.CultureInfo.CurrentUICulture);
+            Prefs.Language = code;
+        }
+
+        Texts.Use(content.Languages, code);
     }
 
     /// <summary>

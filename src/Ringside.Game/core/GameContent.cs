@@ -23,8 +23,9 @@ public sealed class GameContent
     private readonly ProductCatalog _bags;
     private readonly StoreCatalog _store;
 
-    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette, IReadOnlyList<OpponentTemplate> opponents, IReadOnlyList<LeagueData> leagues, OfferContent offers, StoreCatalog store)
+    private GameContent(IReadOnlyList<Data> upgrades, ProductCatalog bags, Palette palette, IReadOnlyList<OpponentTemplate> opponents, IReadOnlyList<LeagueData> leagues, OfferContent offers, StoreCatalog store, IReadOnlyList<LanguageTable> languages)
     {
+        Languages = languages;
         _upgrades = upgrades;
         _bags = bags;
         Palette = palette;
@@ -52,6 +53,9 @@ public sealed class GameContent
     /// <summary>The gym offers' waits and texts, and the sponsor reel's.</summary>
     public OfferContent Offers { get; }
 
+    /// <summary>The shipped languages, English first, each with every interface text and a translation of every shown content text.</summary>
+    public IReadOnlyList<LanguageTable> Languages { get; }
+
     /// <summary>Reads and validates every content file in <paramref name="directory"/>; a bad one throws a <see cref="ContentException"/> naming file and field.</summary>
     public static GameContent Load(string directory)
     {
@@ -63,7 +67,37 @@ public sealed class GameContent
         var offers = OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME));
         var store = StoreContent.Load(Path.Combine(directory, StoreContent.FILE_NAME));
         StoreContent.CheckBags(store, bags.punchBags.Count);
-        return new(upgrades, bags, palette, opponents, leagues, offers, store);
+        var content = new GameContent(upgrades, bags, palette, opponents, leagues, offers, store, LanguageContent.Load(directory));
+        content.CheckTranslations();
+        return content;
+    }
+
+    // Names of people and the sponsor's brand stay as they are; every other shown content text is translated.
+    private void CheckTranslations()
+    {
+        var upgrades = new List<string>();
+        foreach (var upgrade in _upgrades)
+        {
+            upgrades.Add(upgrade.name);
+        }
+
+        var leagues = new List<string>();
+        foreach (var league in Leagues)
+        {
+            leagues.Add(league.nameLeague);
+        }
+
+        var products = new List<string>();
+        foreach (var product in _store.products)
+        {
+            products.Add(product.name);
+        }
+
+        LanguageContent.CheckContent(Languages, UpgradeContent.FILE_NAME, upgrades);
+        LanguageContent.CheckContent(Languages, ProductContent.FILE_NAME, _bags.messages, NewProductPanel.PLAYER_NAME_MARK);
+        LanguageContent.CheckContent(Languages, LeagueContent.FILE_NAME, leagues);
+        LanguageContent.CheckContent(Languages, StoreContent.FILE_NAME, products);
+        LanguageContent.CheckContent(Languages, OfferContent.FILE_NAME, Offers.ShownTexts);
     }
 
     /// <summary>

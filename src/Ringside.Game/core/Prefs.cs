@@ -8,9 +8,9 @@ namespace Ringside.Game.Core;
 /// The player's stored state over the host's key/value store, with the money and diamond balances and
 /// their change events. The game calls <see cref="Use"/> at start-up.
 /// </summary>
-public static class Prefs
+public static partial class Prefs
 {
-    private const string DefaultPlayerName = "YOU";
+    private const string DefaultPlayerNameKey = "prefight.you";
     private const int NameNotYetDue = 2;
     private const int NameGiven = -1;
 
@@ -44,6 +44,11 @@ public static class Prefs
         }
 
         store.SetFloat(PrefsValue.MONEY, next);
+        if (value > 0f)
+        {
+            store.SetFloat(PrefsValue.STAT_MONEY_EARNED, store.GetFloat(PrefsValue.STAT_MONEY_EARNED) + value);
+        }
+
         OnMoneyChanged?.Invoke();
     }
 
@@ -145,6 +150,13 @@ public static class Prefs
         set => store.SetInt(PrefsValue.DIFFICULTY, (int)value);
     }
 
+    /// <summary>The stored language code ("en", "es", "de"); empty before the first start chose one.</summary>
+    public static string Language
+    {
+        get => store.GetString(PrefsValue.LANGUAGE, string.Empty);
+        set => store.SetString(PrefsValue.LANGUAGE, value);
+    }
+
     public static int GetIntData(string name) => store.GetInt(name);
 
     public static void SetIntData(string name, int value) => store.SetInt(name, value);
@@ -174,10 +186,10 @@ public static class Prefs
         set => store.SetInt(PrefsValue.PUNCH_BAG, value);
     }
 
-    /// <summary>"YOU" until a name is given; writing marks the name as given first.</summary>
+    /// <summary>"YOU" (in the player's language) until a name is given; writing marks the name as given first.</summary>
     public static string Player_Name
     {
-        get => store.GetString(PrefsValue.PLAYER_NAME, DefaultPlayerName);
+        get => store.GetString(PrefsValue.PLAYER_NAME, string.Empty) is { Length: > 0 } name ? name : Texts.Get(DefaultPlayerNameKey);
         set
         {
             Name_Changed_Before = NameGiven;
@@ -232,6 +244,7 @@ public static class Prefs
     {
         OnMoneyChanged = null;
         OnDiamondChanged = null;
+        OnDisplayChanged = null;
         store = new MemoryKeyValueStore();
     }
 

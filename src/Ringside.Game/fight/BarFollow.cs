@@ -27,6 +27,7 @@ public sealed class BarFollow : Component
     private bool mHasLast;
     private bool mLastInFront;
     private Vector2 mLastCanvas;
+    private float mLastZoom;
 
     protected override void Start() => mRect = SceneObject.GetComponent<RectTransform>();
 
@@ -38,7 +39,7 @@ public sealed class BarFollow : Component
         }
 
         var inputs = new Projection(camera, target.Position + offset, Host.Viewport);
-        if (!mHasLast || !inputs.IsSameAs(mLast))
+        if (!mHasLast || !inputs.IsSameAs(mLast) || mLastZoom != Host.UiZoom)
         {
             Project(inputs);
         }
@@ -53,11 +54,12 @@ public sealed class BarFollow : Component
     {
         var screen = camera!.WorldToScreenPoint(inputs.World, inputs.Viewport);
         mLast = inputs;
+        mLastZoom = Host.UiZoom;
         mHasLast = true;
         mLastInFront = screen.Z > 0f;
         if (mLastInFront)
         {
-            mLastCanvas = InsideWindow(CanvasScaler.ScreenToCanvas(new Vector2(screen.X, screen.Y), inputs.Viewport), CanvasScaler.CanvasSize(inputs.Viewport));
+            mLastCanvas = InsideWindow(CanvasScaler.ScreenToCanvas(new Vector2(screen.X, screen.Y), inputs.Viewport, mLastZoom), CanvasScaler.CanvasSize(inputs.Viewport, mLastZoom));
         }
     }
 

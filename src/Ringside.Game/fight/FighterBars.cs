@@ -14,7 +14,7 @@ namespace Ringside.Game.Fight;
 /// </summary>
 public sealed class FighterBars
 {
-    public const string ENERGY_LABEL = "ENERGY";
+    public const string ENERGY_LABEL = "fight.energy";
 
     private const float BarWidth = 240f;
     private const float IconSize = 30f;
@@ -94,7 +94,7 @@ public sealed class FighterBars
         label.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, new Vector2(0f, -1f), Vector2.Zero));
         var text = label.AddComponent<Text>(t =>
         {
-            t.Value = ENERGY_LABEL;
+            t.Value = Texts.Get(ENERGY_LABEL);
             t.FontSize = 23f;
             t.OutlineColor = new Color(0f, 0.1f, 0.2f, 0.9f);
             t.OutlineWidth = 2f;

@@ -12,7 +12,7 @@ namespace Ringside.Game.Fight;
 /// </summary>
 public sealed class TiredCue : MyBehaviour
 {
-    public const string TIRED_LABEL = "TIRED";
+    public const string TIRED_LABEL = "fight.tired";
 
     public Text? label;
     public Image? barBack;
@@ -94,7 +94,7 @@ public sealed class TiredCue : MyBehaviour
     {
         if (label is not null)
         {
-            label.Value = text;
+            label.Value = Texts.Get(text);
         }
 
         if (barBack is not null)

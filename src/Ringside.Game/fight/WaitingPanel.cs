@@ -23,6 +23,12 @@ public class WaitingPanel : MyBehaviour
     /// <summary>The difficulty tag's colour on Contender.</summary>
     public static readonly Color ContenderTag = Color.FromHex("#B0122E");
 
+    private static readonly Sprite AheadSign = new(SpriteShape.ArrowUp);
+    private static readonly Sprite BehindSign = new(SpriteShape.ArrowDown);
+
+    /// <summary>The name of the arrow beside each compared value.</summary>
+    public const string SignName = "Sign";
+
     /// <summary>The current opponent, set when it is created. Class-wide.</summary>
     public static AIPlayer? activeAI;
 
@@ -105,7 +111,11 @@ public class WaitingPanel : MyBehaviour
 
     private void ShowDifficulty(bool contender)
     {
-        SetText(textDifficulty, contender ? "CONTENDER" : "CLASSIC");
+        if (textDifficulty is not null)
+        {
+            LocalizedText.Show(textDifficulty, contender ? "difficulty.contender" : "difficulty.classic");
+        }
+
         if (contender && difficultyTag is not null)
         {
             difficultyTag.Color = ContenderTag;
@@ -121,7 +131,11 @@ public class WaitingPanel : MyBehaviour
         }
 
         var league = leagues[LeagueRules.ClampLeague(Prefs.League, leagues.Count)];
-        SetText(textLeagueName, league.nameLeague);
+        if (textLeagueName is not null)
+        {
+            LocalizedText.ShowContent(textLeagueName, league.nameLeague);
+        }
+
         if (firstColor is not null)
         {
             firstColor.Color = league.firstColor;
@@ -133,16 +147,39 @@ public class WaitingPanel : MyBehaviour
         }
     }
 
-    /// <summary>The larger value's label turns green and the other red; equal values keep their colours.</summary>
+    /// <summary>
+    /// The larger value's label turns green with an up arrow beside it, the other red with a down arrow; equal
+    /// values keep their colours and show no arrow.
+    /// </summary>
     private static void Compare(int ai, int player, Text? aiText, Text? playerText)
     {
-        if (ai == player || aiText is null || playerText is null)
+        if (aiText is null || playerText is null)
+        {
+            return;
+        }
+
+        ShowSign(aiText, Math.Sign(ai - player));
+        ShowSign(playerText, Math.Sign(player - ai));
+        if (ai == player)
         {
             return;
         }
 
         aiText.Color = ai > player ? Stronger : Weaker;
         playerText.Color = ai > player ? Weaker : Stronger;
+    }
+
+    // The arrow sits in the value's row: up when ahead, down when behind, none when level.
+    private static void ShowSign(Text value, int ahead)
+    {
+        if (value.SceneObject.Parent?.Find(SignName)?.GetComponent<Image>() is not { } sign)
+        {
+            return;
+        }
+
+        sign.SceneObject.SetActive(ahead != 0);
+        sign.Sprite = ahead > 0 ? AheadSign : BehindSign;
+        sign.Color = ahead > 0 ? Stronger : Weaker;
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

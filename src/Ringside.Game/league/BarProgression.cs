@@ -50,7 +50,7 @@ public class BarProgression : MyBehaviour
 
         if (TextLevel is not null)
         {
-            TextLevel.Value = "Fight " + (level + 1).ToString(CultureInfo.InvariantCulture);
+            LocalizedText.Show(TextLevel, "league.fight", "number", (level + 1).ToString(CultureInfo.InvariantCulture));
         }
     }
 

@@ -61,7 +61,7 @@ public class LeaderBoardManager : MyBehaviour
         BuildRows(Plan);
         if (leagueText is not null)
         {
-            leagueText.Value = LeagueRules.CaptionShown(index, leagueIndex, level) ? league.nameLeague : string.Empty;
+            LocalizedText.ShowContent(leagueText, LeagueRules.CaptionShown(index, leagueIndex, level) ? league.nameLeague : string.Empty);
         }
 
         PlayAnimationOurScore(Plan);

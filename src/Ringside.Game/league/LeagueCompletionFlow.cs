@@ -33,6 +33,7 @@ public class LeagueCompletionFlow : MyBehaviour
     private Action? _handOverBag;
     private Ringside.Engine.Mathematics.Color _belt;
     private int _captionLeague = -1;
+    private LanguageTable? _captionLanguage;
     private string _caption = string.Empty;
 
     /// <summary>True from the panel's showing until it is closed.</summary>
@@ -86,10 +87,10 @@ public class LeagueCompletionFlow : MyBehaviour
         Host.Tweens.After(BELT_FLIGHT_TIME + NEW_BAG_DELAY, _handOverBag ??= HandOverBag, this, realTime: true);
     }
 
-    // "… Champion!" for the league just completed, made once per league.
+    // "… Champion!" for the league just completed, made once per league and language.
     private string CaptionFor(int league)
     {
-        if (league != _captionLeague)
+        if (league != _captionLeague || _captionLanguage != Texts.Current)
         {
             var leagues = GameManager.LeaderBoardManager.LeagueDatas;
             if (leagues.Count == 0)
@@ -97,8 +98,9 @@ public class LeagueCompletionFlow : MyBehaviour
                 return string.Empty;
             }
 
-            _caption = leagues[LeagueRules.ClampLeague(league - 1, leagues.Count)].nameLeague + " Champion!";
+            _caption = Texts.Format("league.champion", "league", Texts.Content(leagues[LeagueRules.ClampLeague(league - 1, leagues.Count)].nameLeague));
             _captionLeague = league;
+            _captionLanguage = Texts.Current;
         }
 
         return _caption;

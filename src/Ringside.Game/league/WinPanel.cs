@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ringside.Engine.Animation;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
@@ -66,7 +65,7 @@ public class WinPanel : MyBehaviour
             mText_Money.moneyValue = mResult.MoneyBefore;
             if (mText_Money.textMoney is not null)
             {
-                mText_Money.textMoney.Value = Utitilies.IntegerText(mResult.MoneyBefore);
+                mText_Money.textMoney.Value = AmountText.Text(mResult.MoneyBefore, AmountKind.Whole);
             }
         }
 
@@ -110,12 +109,12 @@ public class WinPanel : MyBehaviour
 
         if (mText_RewardMoney is not null)
         {
-            mText_RewardMoney.Value = mResult.Money.ToString(CultureInfo.InvariantCulture);
+            mText_RewardMoney.Value = AmountText.Text(mResult.Money, AmountKind.Whole);
         }
 
         if (textDiamonds is not null)
         {
-            textDiamonds.Value = "x" + mResult.Diamonds.ToString(CultureInfo.InvariantCulture);
+            textDiamonds.Value = "x" + AmountText.Text(mResult.Diamonds, AmountKind.Whole);
         }
 
         UpdateLevels();

@@ -67,7 +67,7 @@ public sealed class NameArea : Component
                 Content = string.Empty;
                 if (hintText is not null)
                 {
-                    hintText.Value = SafeName.UNDRAWABLE_HINT;
+                    LocalizedText.Show(hintText, SafeName.UNDRAWABLE_HINT);
                 }
             }
 

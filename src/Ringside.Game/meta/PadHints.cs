@@ -1,5 +1,6 @@
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Meta;
 
@@ -60,16 +61,16 @@ public sealed class PadHints : Component
 
         _shown = state;
         Strip?.SetActive(state is HintState.Hitting or HintState.OnButton);
-        SetText(ALabel, state == HintState.OnButton ? "Press" : "Hit");
+        SetText(ALabel, state == HintState.OnButton ? "pad.press" : "pad.hit");
         BHint?.SetActive(state == HintState.OnButton);
-        SetText(BLabel, "Hit");
+        SetText(BLabel, "pad.hit");
     }
 
-    private static void SetText(Text? text, string value)
+    private static void SetText(Text? text, string key)
     {
         if (text is not null)
         {
-            text.Value = value;
+            LocalizedText.Show(text, key);
         }
     }
 }

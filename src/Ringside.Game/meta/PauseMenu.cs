@@ -8,7 +8,7 @@ namespace Ringside.Game.Meta;
 /// <summary>
 /// The pause menu: Esc or the pad's Start with no other panel open, the window losing the focus (when the
 /// player wants it), or the pad the player was using being pulled out stops the game clock and offers Resume,
-/// Settings and Quit; Esc or Start again resumes. Resuming gives back the time scale from before. A pause that
+/// Settings, Statistics and Quit; Esc or Start again resumes. Resuming gives back the time scale from before. A pause that
 /// the focus loss opened ends by itself when the window comes back.
 /// </summary>
 public sealed class PauseMenu : Component
@@ -18,6 +18,9 @@ public sealed class PauseMenu : Component
 
     /// <summary>The settings the menu's Settings button opens.</summary>
     public Settings? Settings;
+
+    /// <summary>The statistics the menu's Statistics button opens.</summary>
+    public StatisticsPanel? Statistics;
 
     /// <summary>The widget focused when the menu opens.</summary>
     public Selectable? FirstFocus;
@@ -67,6 +70,13 @@ public sealed class PauseMenu : Component
     {
         Resume();
         Settings?.Open();
+    }
+
+    /// <summary>Leaves the menu for the statistics, which stop the clock themselves.</summary>
+    public void OpenStatistics()
+    {
+        Resume();
+        Statistics?.Open();
     }
 
     /// <summary>Saves and ends the program.</summary>

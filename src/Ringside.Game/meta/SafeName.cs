@@ -14,7 +14,7 @@ public static class SafeName
     public const int MaxLength = 16;
 
     /// <summary>Why a typed name left nothing the font can draw, shown in the prompt.</summary>
-    public const string UNDRAWABLE_HINT = "Use letters A–Z and accents";
+    public const string UNDRAWABLE_HINT = "name.undrawable";
 
     /// <summary>What the game's font draws: printable ASCII, Latin-1 Supplement and Latin Extended-A.</summary>
     public static bool DefaultCanDraw(int codePoint) =>

@@ -20,7 +20,7 @@ public static class SaveTransferButtons
     {
         if (dataFolder is null)
         {
-            return "No data folder this run: nothing to export.";
+            return Texts.Get("save.noFolderExport");
         }
 
         string path = Path.Combine(dataFolder, EXPORT_FILE);
@@ -32,11 +32,11 @@ public static class SaveTransferButtons
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"Save export to {path} failed: {e.Message}");
-            return "Export failed: " + e.Message;
+            return Texts.Format("save.exportFailed", "reason", e.Message);
         }
 
         Log.Info($"Save exported to {path}.");
-        return "Exported to " + EXPORT_FILE + " in the data folder.";
+        return Texts.Format("save.exported", "file", EXPORT_FILE);
     }
 
     /// <summary>Replaces the save with the import file when it is good; answers what the player should read.</summary>
@@ -44,18 +44,18 @@ public static class SaveTransferButtons
     {
         if (dataFolder is null)
         {
-            return "No data folder this run: nothing to import.";
+            return Texts.Get("save.noFolderImport");
         }
 
         string path = Path.Combine(dataFolder, IMPORT_FILE);
         if (!SaveTransfer.TryRead(path, out var values, out string problem))
         {
-            return File.Exists(path) ? $"Not imported: {problem}." : $"Put a save named {IMPORT_FILE} in the data folder first.";
+            return File.Exists(path) ? Texts.Format("save.notImported", "reason", problem) : Texts.Format("save.putFirst", "file", IMPORT_FILE);
         }
 
         if (OutOfRange(values) is { } range)
         {
-            return $"Not imported: {range}.";
+            return Texts.Format("save.notImported", "reason", range);
         }
 
         try
@@ -65,13 +65,13 @@ public static class SaveTransferButtons
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"Save import from {path} failed: {e.Message}");
-            return "Import failed: " + e.Message;
+            return Texts.Format("save.importFailed", "reason", e.Message);
         }
 
         Log.Info($"Save imported from {path} ({values.Count} values).");
         host.Clock.TimeScale = 1f;
         host.Scenes.Load(sceneToReload);
-        return "Imported.";
+        return Texts.Get("save.imported");
     }
 
     /// <summary>
@@ -83,6 +83,6 @@ public static class SaveTransferButtons
         var trial = new MemoryKeyValueStore();
         SaveTransfer.Replace(trial, values);
         int repaired = StoredStateCheck.RunOnLoad(trial);
-        return repaired == 0 ? null : $"{repaired} of its values are outside what the game accepts (the log names them)";
+        return repaired == 0 ? null : Texts.Format("save.outOfRange", "count", repaired);
     }
 }

@@ -7,8 +7,9 @@ namespace Ringside.Game.Meta;
 
 /// <summary>
 /// The settings panel: sound and haptics switches, music and effects volumes under the sound switch, reduced
-/// motion, pausing in the background, the difficulty of the matches to come, the tap key, and the save's export
-/// and import; the game clock stands still while it is open. Esc closes it while it is open.
+/// motion, pausing in the background, the difficulty of the matches to come, the tap key, the display settings,
+/// the statistics, and the save's export and import; the game clock stands still while it is open. Esc closes it
+/// while it is open (after the statistics above it).
 /// </summary>
 public sealed class Settings : Component
 {
@@ -38,6 +39,10 @@ public sealed class Settings : Component
 
     public Text? DifficultyText;
 
+    /// <summary>Steps through the languages; its label is the stored language's own name.</summary>
+    public Button? LanguageButton;
+
+    public Text? LanguageText;
     /// <summary>Shows the tap key; pressed, it waits for the next key and makes it the tap key.</summary>
     public Button? TapKeyButton;
 
@@ -48,6 +53,12 @@ public sealed class Settings : Component
 
     /// <summary>The data folder shown in the panel, or null for a run without one.</summary>
     public string? DataFolder;
+
+    /// <summary>The tabs; the panel opens on the first.</summary>
+    public SettingsPages? Pages;
+
+    /// <summary>The statistics panel the save page's button opens.</summary>
+    public StatisticsPanel? Statistics;
 
     /// <summary>The scene an import reloads.</summary>
     public string SceneName = SceneNames.SCENE_TRAINING;
@@ -66,6 +77,7 @@ public sealed class Settings : Component
         ReducedMotionToggle?.OnValueChanged.AddListener(ReducedMotionSwitched);
         PauseOnBlurToggle?.OnValueChanged.AddListener(PauseOnBlurSwitched);
         DifficultyButton?.OnClick.AddListener(SwitchDifficulty);
+        LanguageButton?.OnClick.AddListener(NextLanguage);
         TapKeyButton?.OnClick.AddListener(ChooseTapKey);
         UpdateStatus();
     }
@@ -80,6 +92,7 @@ public sealed class Settings : Component
 
     public void Open()
     {
+        Pages?.Show(0);
         PanelObject.SetActive(true);
         Clock.TimeScale = 0f;
         if (TransferStatus is not null)
@@ -89,6 +102,9 @@ public sealed class Settings : Component
 
         UpdateStatus();
     }
+
+    /// <summary>Opens the statistics over the settings.</summary>
+    public void OpenStatistics() => Statistics?.Open();
 
     /// <summary>The export button: the save to a file in the data folder.</summary>
     public void ExportSave() => ShowTransfer(SaveTransferButtons.Export(Host, DataFolder));
@@ -114,6 +130,25 @@ public sealed class Settings : Component
     {
         Prefs.Difficulty = Prefs.Difficulty == Difficulty.Classic ? Difficulty.Contender : Difficulty.Classic;
         GameManager.Instance?.DifficultyChanged();
+        UpdateStatus();
+    }
+
+    /// <summary>The next language in the list (after the last, the first), stored and shown on every label at once.</summary>
+    public void NextLanguage()
+    {
+        var languages = Texts.Languages;
+        int index = 0;
+        for (int i = 0; i < languages.Count; i++)
+        {
+            if (languages[i] == Texts.Current)
+            {
+                index = i;
+            }
+        }
+
+        var next = languages[(index + 1) % languages.Count];
+        Prefs.Language = next.Code;
+        Texts.Choose(next.Code);
         UpdateStatus();
     }
 
@@ -150,10 +185,14 @@ public sealed class Settings : Component
 
         ReducedMotionToggle?.SetIsOnWithoutNotify(Prefs.ReducedMotion);
         PauseOnBlurToggle?.SetIsOnWithoutNotify(Prefs.PauseOnBlur);
-        string difficulty = Prefs.Difficulty == Difficulty.Contender ? "CONTENDER" : "CLASSIC";
-        if (DifficultyText is not null && DifficultyText.Value != difficulty)
+        if (LanguageText is not null)
         {
-            DifficultyText.Value = difficulty;
+            LanguageText.Value = Texts.Current.Name;
+        }
+
+        if (DifficultyText is not null)
+        {
+            LocalizedText.Show(DifficultyText, Prefs.Difficulty == Difficulty.Contender ? "difficulty.contender" : "difficulty.classic");
         }
 
         Host.Input.TapKey = Prefs.TapKey;
@@ -172,7 +211,7 @@ public sealed class Settings : Component
         Host.Input.CaptureNextKey(TapKeyChosen);
         if (TapKeyLabel is not null)
         {
-            TapKeyLabel.Value = "PRESS A KEY";
+            LocalizedText.Show(TapKeyLabel, "settings.pressKey");
         }
     }
 
@@ -200,7 +239,15 @@ public sealed class Settings : Component
     {
         if (TapKeyLabel is not null)
         {
-            TapKeyLabel.Value = Host.Input.TapKey == Key.Space ? "SPACE" : Host.Input.TapKey.ToString();
+            if (Host.Input.TapKey == Key.Space)
+            {
+                LocalizedText.Show(TapKeyLabel, "settings.keySpace");
+            }
+            else
+            {
+                // Other keys go by their own names, as printed on the key.
+                LocalizedText.ShowContent(TapKeyLabel, Host.Input.TapKey.ToString());
+            }
         }
     }
 
@@ -246,7 +293,7 @@ public sealed class Settings : Component
 
     private void KeyPressed(Key key)
     {
-        if (key == Key.Escape && IsOpen)
+        if (key == Key.Escape && IsOpen && Statistics?.TookEscape != true)
         {
             Close();
         }

@@ -4,6 +4,7 @@ using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 
+
 namespace Ringside.Game.Offers;
 
 /// <summary>
@@ -108,12 +109,12 @@ public class CurrencyProduct : MyBehaviour
     {
         if (moneyCount > 0)
         {
-            textValueMoney?.SetNumber(moneyCount);
+            AmountText.Show(textValueMoney, moneyCount);
         }
 
         if (diamondCount > 0)
         {
-            textValueDiamond?.SetNumber(diamondCount);
+            AmountText.Show(textValueDiamond, diamondCount);
         }
     }
 
@@ -121,7 +122,7 @@ public class CurrencyProduct : MyBehaviour
     {
         this.price = price;
         UpdateText();
-        textPrice?.SetNumber(price);
+        AmountText.Show(textPrice, price);
     }
 
     /// <summary>The countdown of a free pack that is not open; it opens the pack when due.</summary>

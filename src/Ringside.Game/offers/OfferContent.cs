@@ -40,6 +40,14 @@ public sealed class OfferContent
 
     public string Tagline { get; }
 
+    /// <summary>Every text of the file a player reads, but the sponsor's brand (a name): the languages translate these.</summary>
+    public IReadOnlyList<string> ShownTexts =>
+    [
+        Trainer.Title, Trainer.Text, Trainer.Speech,
+        Challenger.Title, Challenger.Text, Challenger.Speech,
+        Flying.Title, Flying.Text, Tagline,
+    ];
+
     /// <summary>Reads and validates the file at <paramref name="path"/>.</summary>
     public static OfferContent Load(string path) => Parse(ContentReader.ReadFile(path), Path.GetFileName(path));
 

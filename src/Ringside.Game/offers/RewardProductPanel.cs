@@ -55,8 +55,8 @@ public class RewardProductPanel : MyBehaviour
         notUseAction = notUse;
         noThanksActtion = noThanks;
         Product.Sprite = Sprite;
-        textCaption.Value = text;
-        textTitle.Value = title;
+        LocalizedText.ShowContent(textCaption, text);
+        LocalizedText.ShowContent(textTitle, title);
         Root?.SetActive(true);
         SetOrder(SHOWN_ORDER);
     }

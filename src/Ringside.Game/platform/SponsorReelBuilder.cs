@@ -38,7 +38,7 @@ internal static class SponsorReelBuilder
         parts.CloseButton = UiKit.CloseButton(backdrop, reel.Close, onBack: false).SceneObject;
         parts.CloseButton.GetComponent<Image>()!.Color = palette[PaletteKeys.UiClosedGrey];
         parts.CloseButton.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-30f, 38f);
-        parts.SkipButton = UiKit.Button(backdrop, "Skip", "SKIP", UiButtonStyle.Green, UiKit.TopRight, new Vector2(-24f, 30f), new Vector2(200f, 84f), reel.Close).SceneObject;
+        parts.SkipButton = UiKit.Button(backdrop, "Skip", "reel.skip", UiButtonStyle.Green, UiKit.TopRight, new Vector2(-24f, 30f), new Vector2(200f, 84f), reel.Close).SceneObject;
         // The reel holds the keyboard while it plays, so Space never taps the paused game behind it.
         var keys = root.AddComponent<KeyboardNavigation>(k => k.FocusesOnOpen = false);
         keys.Add(parts.CloseButton.GetComponent<Button>()!);
@@ -79,10 +79,10 @@ internal static class SponsorReelBuilder
         var gold = palette[PaletteKeys.UiGold];
         card.GetComponent<Image>()!.RaycastTarget = false;
         parts.Card = card;
-        Caption(card, "Sponsor", "SPONSORED BY", 28f, 40f, gold);
+        Caption(card, "Sponsor", "reel.sponsoredBy", 28f, 40f, gold, localized: true);
         Caption(card, "Brand", sponsor, 54f, 430f, Color.White);
-        Caption(card, "Tagline", tagline, 32f, 500f, palette[PaletteKeys.OffersReelTagline]);
-        Caption(card, "Offer", "Watch to the end for your reward!", 26f, 620f, gold);
+        LocalizedText.ShowContent(Caption(card, "Tagline", tagline, 32f, 500f, palette[PaletteKeys.OffersReelTagline]), tagline);
+        Caption(card, "Offer", "reel.watchToEnd", 26f, 620f, gold, localized: true);
 
         var halo = UiKit.Icon(card, "Halo", SpriteShape.Circle, UiKit.Top, new Vector2(0f, 110f), 280f, palette[PaletteKeys.OffersReelFlame].WithAlpha(0.35f));
         halo.RaycastTarget = false;
@@ -94,11 +94,13 @@ internal static class SponsorReelBuilder
         }
     }
 
-    private static void Caption(SceneObject card, string name, string value, float size, float y, Color color)
+    private static Text Caption(SceneObject card, string name, string value, float size, float y, Color color, bool localized = false)
     {
         var element = UiKit.Element(card, name, UiKit.Top, new Vector2(0f, y), new Vector2(560f, size * 1.6f));
-        var text = UiKit.Label(element, value, size);
+        var text = localized ? UiKit.Caption(element, value, size) : UiKit.Label(element, value, size);
+        text.ShrinkToFit = true;
         text.Color = color;
+        return text;
     }
 
     private static void AddProgress(SceneObject backdrop, SponsorReelParts parts, Color gold)
@@ -130,13 +132,13 @@ internal static class SponsorReelBuilder
             i.RaycastTarget = false;
         });
         var label = UiKit.Element(pill, "Label", UiKit.Left, new Vector2(22f, 0f), new Vector2(200f, 60f));
-        UiKit.Label(label, "REWARD IN", 28f, TextAlignment.Left);
+        UiKit.Caption(label, "reel.rewardIn", 28f, TextAlignment.Left);
         var seconds = UiKit.Element(pill, "Seconds", UiKit.Right, new Vector2(-22f, 0f), new Vector2(80f, 60f));
         parts.Countdown = UiKit.Label(seconds, "15", 44f, TextAlignment.Right, gold);
         parts.CountdownPill = pill;
 
         var earned = UiKit.Element(backdrop, "Earned", UiKit.Bottom, new Vector2(0f, -150f), new Vector2(600f, 70f));
-        UiKit.Label(earned, "REWARD EARNED!", 46f).Color = gold;
+        UiKit.Caption(earned, "reel.earned", 46f).Color = gold;
         parts.Earned = earned;
     }
 }

@@ -91,7 +91,7 @@ public static class BagEffectsPart
         label.Transform.LocalPosition = new Vector3(0f, 0.35f, 0.32f);
         label.AddComponent<WorldText>(t =>
         {
-            t.Text = "GOD MODE";
+            t.Text = Texts.Get("god.mode");
             t.FontSize = 34f;
             t.Color = palette[PaletteKeys.BagTrainerText];
         });

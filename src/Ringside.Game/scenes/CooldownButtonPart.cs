@@ -29,7 +29,9 @@ public static class CooldownButtonPart
 
     /// <summary>The tip's text: what a press does and how often it can be pressed.</summary>
     public static string TipText =>
-        string.Create(CultureInfo.InvariantCulture, $"COMBO: {BoxingCombo.COMBO_BLOWS} free blows on the bag. Ready again {BoxingImage.maxTime:0} s after each use.");
+        Texts.Get("combo.tip")
+            .Replace("{blows}", BoxingCombo.COMBO_BLOWS.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{seconds}", BoxingImage.maxTime.ToString("0", CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     /// <summary>Adds the button to the main canvas and registers it with the entity manager.</summary>
     public static BoxingImage Build(SceneContext ctx)
@@ -71,7 +73,7 @@ public static class CooldownButtonPart
     {
         // Beside the button, not under it: the button's pulse must not swell its label.
         var label = UiKit.Element(ctx.Canvas, "BoxingImageLabel", Corner, Corner, new Vector2(SideMargin - 20f, -LabelBottom), new Vector2(ButtonDiameter + 40f, LabelHeight), Corner);
-        UiKit.Label(label, "COMBO", 26f);
+        UiKit.Caption(label, "combo.label", 26f);
 
         root.AddComponent<HoverTip>(t => t.Tip = BuildTip(ctx));
 
@@ -90,7 +92,11 @@ public static class CooldownButtonPart
             i.Sprite = Sprite.Rounded(0.25f);
             i.RaycastTarget = false;
         });
-        UiKit.Label(UiKit.Fill(tip, "Text", 14f), TipText, 25f, TextAlignment.Left).WordWrap = true;
+        // Less inset above and below than at the sides: three wrapped lines need the height.
+        var box = UiKit.Element(tip, "Text", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(-28f, -12f));
+        var text = UiKit.Label(box, TipText, 25f, TextAlignment.Left);
+        text.WordWrap = true;
+        LocalizedText.Show(text, () => TipText);
         tip.SetActive(false);
         return tip;
     }

@@ -10,7 +10,8 @@ namespace Ringside.Game.Scenes;
 /// <summary>
 /// The ring's crowd, drawn the cheap way: every fan is a low-detail body, head and sometimes a raised arm,
 /// baked with its shirt and skin colours into a few merged meshes, one per section of a tier, that
-/// <see cref="CrowdMotion"/> sways and lifts in a cheer.
+/// <see cref="CrowdMotion"/> sways and lifts in a cheer; a lower graphics quality empties the back tiers
+/// (<see cref="CrowdDensity"/>).
 /// </summary>
 public static class CrowdPart
 {
@@ -26,6 +27,7 @@ public static class CrowdPart
     {
         var crowd = arena.CreateChild("Crowd");
         var motion = crowd.AddComponent<CrowdMotion>(m => m.Punches = punches);
+        var density = crowd.AddComponent<CrowdDensity>();
         var material = new Material(Color.White, "Crowd") { Glossiness = shirts[0].Glossiness };
         var parts = new List<MeshPart>(32 * 3);
         for (int tier = 0; tier < Tiers; tier++)
@@ -53,6 +55,7 @@ public static class CrowdPart
                     r.Material = material;
                 });
                 motion.AddSection(block.Transform, RoomMesh.Hash(tier + 3, section + 7) * MathF.Tau);
+                density.Add(tier, block);
             }
         }
 

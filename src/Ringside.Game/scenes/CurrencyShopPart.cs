@@ -26,13 +26,13 @@ public static class CurrencyShopPart
         var canvasObject = GameSceneBuilder.CreateCanvas(ctx.Scene, "CurrencyShop", 0);
         var modal = UiKit.Modal(canvasObject, "Shop");
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, new Vector2(0f, 10f), new Vector2(680f, 1000f));
-        UiKit.Header(panel, "SHOP", palette[PaletteKeys.UiButtonBlue]);
+        UiKit.Header(panel, "shop.title", palette[PaletteKeys.UiButtonBlue]);
         var close = UiKit.CloseButton(panel, shop.CloseCurrenyShop);
 
-        Section(panel, "FreeTitle", "FREE EVERY DAY", 118f);
+        Section(panel, "FreeTitle", "shop.freeEveryDay", 118f);
         shop.softPackRV = FreePack(panel, "FreeMoney", -160f, SpriteShape.Coin, palette[PaletteKeys.UiGold], "FreeMoneyPack");
         shop.battlePackRV = FreePack(panel, "FreeDiamonds", 160f, SpriteShape.Diamond, palette[PaletteKeys.UiDiamond], "FreeDiamondPack");
-        Section(panel, "CoinsTitle", "COINS FOR DIAMONDS", 520f);
+        Section(panel, "CoinsTitle", "shop.coinsForDiamonds", 520f);
         shop.softPack1 = DiamondPack(panel, "Coins1", -218f, 1);
         shop.softPack2 = DiamondPack(panel, "Coins2", 0f, 2);
         shop.softPack3 = DiamondPack(panel, "Coins3", 218f, 3);
@@ -56,7 +56,7 @@ public static class CurrencyShopPart
     }
 
     private static void Section(SceneObject panel, string name, string title, float y) =>
-        UiKit.Label(UiKit.Element(panel, name, UiKit.Top, new Vector2(0f, y), new Vector2(600f, 50f)), title, 32f, TextAlignment.Center, Palette.Of(panel)[PaletteKeys.UiInk]);
+        UiKit.Caption(UiKit.Element(panel, name, UiKit.Top, new Vector2(0f, y), new Vector2(600f, 50f)), title, 32f, TextAlignment.Center, Palette.Of(panel)[PaletteKeys.UiInk]);
 
     private static CurrencyProduct FreePack(SceneObject panel, string name, float x, SpriteShape shape, Color accent, string saveKey)
     {
@@ -64,7 +64,7 @@ public static class CurrencyShopPart
         var button = UiKit.Button(card, "Take", string.Empty, UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -22f), new Vector2(240f, 86f));
         var icon = UiKit.Element(button.SceneObject, "RVicon", UiKit.Center, new Vector2(0f, -5f), new Vector2(200f, 60f));
         UiKit.Icon(icon, "Video", SpriteShape.Video, UiKit.Left, new Vector2(12f, 0f), 50f);
-        UiKit.Label(UiKit.Element(icon, "Label", UiKit.Right, new Vector2(-8f, 0f), new Vector2(130f, 60f)), "FREE", 38f);
+        UiKit.Caption(UiKit.Element(icon, "Label", UiKit.Right, new Vector2(-8f, 0f), new Vector2(130f, 60f)), "shop.free", 38f);
         var time = UiKit.Element(button.SceneObject, "Time", UiKit.Center, new Vector2(0f, -5f), new Vector2(220f, 60f));
         var timeText = UiKit.Label(time, string.Empty, 36f);
         time.SetActive(false);
@@ -105,7 +105,7 @@ public static class CurrencyShopPart
             i.Sprite = Sprite.Rounded(0.5f);
             i.RaycastTarget = false;
         });
-        UiKit.Label(denied, "Not enough diamonds", 20f);
+        UiKit.Caption(denied, "shop.notEnough", 20f);
         denied.SetActive(false);
         var pack = card.AddComponent<CurrencyProduct>(p =>
         {

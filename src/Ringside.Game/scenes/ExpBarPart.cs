@@ -31,7 +31,7 @@ public static class ExpBarPart
             i.Sprite = new Sprite(SpriteShape.Circle);
             i.Color = Color.FromHex("#7B4FD6");
         });
-        UiKit.Label(UiKit.Element(badge, "Caption", UiKit.Top, new Vector2(0f, 4f), new Vector2(64f, 20f)), "LV", 17f);
+        UiKit.Caption(UiKit.Element(badge, "Caption", UiKit.Top, new Vector2(0f, 4f), new Vector2(64f, 20f)), "exp.level", 17f);
         var level = UiKit.Label(UiKit.Element(badge, "Level", UiKit.Bottom, new Vector2(0f, -6f), new Vector2(64f, 38f)), "1", 32f);
         ctx.Shared.TryGetValue(typeof(RewardAnim), out object? reward);
         var bar = root.AddComponent<ExpBar>(e =>

@@ -30,11 +30,12 @@ public static class FightButtonPart
         AddImage(UiKit.Element(root, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(18f, -4f), new Vector2(66f, 66f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Fist));
         UiKit.Element(root, "Label", Vector2.Zero, Vector2.One, new Vector2(38f, -6f), new Vector2(-76f, 0f)).AddComponent<Text>(t =>
         {
-            t.Value = "FIGHT";
+            t.Value = Texts.Get("fight.button");
             t.FontSize = 50f;
+            t.ShrinkToFit = true;
             t.OutlineColor = Outline;
             t.OutlineWidth = 3f;
-        });
+        }).SceneObject.AddComponent<LocalizedText>(l => l.Key = "fight.button");
 
         var glow = UiKit.Element(root, "Glow", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(36f, 36f));
         AddImage(glow, new Color(1f, 0.92f, 0.4f, 0.38f), Sprite.Rounded(0.36f));
@@ -45,12 +46,13 @@ public static class FightButtonPart
         AddImage(UiKit.Element(lockObject, "Icon", new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(16f, -6f), new Vector2(70f, 70f), new Vector2(0f, 0.5f)), Color.White, new Sprite(SpriteShape.Lock));
         UiKit.Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(38f, -6f), new Vector2(-76f, 0f)).AddComponent<Text>(t =>
         {
-            t.Value = "FIGHT";
+            t.Value = Texts.Get("fight.button");
             t.FontSize = 50f;
+            t.ShrinkToFit = true;
             t.Color = new Color(0.85f, 0.84f, 0.88f, 1f);
             t.OutlineColor = new Color(0.25f, 0.23f, 0.3f, 1f);
             t.OutlineWidth = 3f;
-        });
+        }).SceneObject.AddComponent<LocalizedText>(l => l.Key = "fight.button");
         lockObject.SetActive(false);
 
         root.AddComponent<ClipAnimation>(c => c.Clip = UnlockClip());

@@ -179,10 +179,10 @@ public static class FighterPart
         label.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, new Vector2(0f, -4f), Vector2.Zero));
         label.AddComponent<Text>(t =>
         {
-            t.Value = "SPECIAL";
+            t.Value = Texts.Get("fight.special");
             t.FontSize = 26f;
             t.OutlineColor = new Color(0.3f, 0.1f, 0f, 0.85f);
             t.OutlineWidth = 2f;
-        });
+        }).SceneObject.AddComponent<LocalizedText>(l => l.Key = "fight.special");
     }
 }

@@ -31,8 +31,11 @@ public static class GameSceneBuilder
     /// <summary>Creates the hub, its managers, the world, the camera and the canvases.</summary>
     public static SceneContext Begin(Scene scene, GameMode startMode)
     {
+        // A language stored meanwhile (a script's "set Language de") applies from this scene on.
+        Texts.Choose(Prefs.Language);
         var hubObject = scene.CreateObject("GameManager");
         var hub = hubObject.AddComponent<GameManager>(g => g.modeGame = startMode);
+        hubObject.AddComponent<LanguageRefresh>();
         WireManagers(scene, hubObject, hub);
 
         var world = scene.CreateObject("World");

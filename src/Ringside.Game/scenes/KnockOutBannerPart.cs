@@ -24,12 +24,12 @@ public static class KnockOutBannerPart
         var label = UiKit.Element(banner, "Label", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         label.AddComponent<Text>(t =>
         {
-            t.Value = "K.O.!";
+            t.Value = Texts.Get("fight.ko");
             t.FontSize = 130f;
             t.Color = ctx.Palette[PaletteKeys.UiKnockOutText];
             t.OutlineColor = Color.White;
             t.OutlineWidth = 6f;
-        });
+        }).SceneObject.AddComponent<LocalizedText>(l => l.Key = "fight.ko");
         banner.SetActive(false);
         ctx.Hub.PunchManager.KOObject = banner;
         return banner;

@@ -18,12 +18,12 @@ public static class LeagueCompletionPart
         var root = UiKit.Fill(ctx.Overlay, "LeagueComplete");
         var modal = UiKit.Modal(root, "Panel");
         var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(640f, 760f));
-        UiKit.Header(panel, "LEAGUE COMPLETE!", Color.FromHex("#E0A820"));
+        UiKit.Header(panel, "league.complete", Color.FromHex("#E0A820"));
         var caption = UiKit.Label(UiKit.Element(panel, "Caption", UiKit.Top, new Vector2(0f, 120f), new Vector2(580f, 60f)), "Champion!", 40f, TextAlignment.Center, Palette.Of(panel)[PaletteKeys.UiInk]);
         var oldIcon = UiKit.Icon(panel, "OldLeague", SpriteShape.Star, UiKit.Top, new Vector2(-170f, 210f), 130f);
         UiKit.Icon(panel, "Arrow", SpriteShape.Arrow, UiKit.Top, new Vector2(0f, 250f), 70f, Palette.Of(panel)[PaletteKeys.UiInk]);
         var newIcon = UiKit.Icon(panel, "NewLeague", SpriteShape.Star, UiKit.Top, new Vector2(170f, 210f), 130f);
-        UiKit.Label(UiKit.Element(panel, "BeltTitle", UiKit.Top, new Vector2(0f, 370f), new Vector2(560f, 44f)), "You won the belt", 30f, TextAlignment.Center, Palette.Of(panel)[PaletteKeys.UiInk]);
+        UiKit.Caption(UiKit.Element(panel, "BeltTitle", UiKit.Top, new Vector2(0f, 370f), new Vector2(560f, 44f)), "league.beltWon", 30f, TextAlignment.Center, Palette.Of(panel)[PaletteKeys.UiInk]);
         var belt = UiKit.Icon(panel, "Belt", SpriteShape.Belt, UiKit.Top, new Vector2(0f, 410f), 190f, Color.FromHex("#FFC928"));
 
         var flightLayer = UiKit.Fill(ctx.Overlay, "BeltFlight");
@@ -56,7 +56,7 @@ public static class LeagueCompletionPart
         }
 
         flow.Initialize(ctx.Hub);
-        UiKit.Main(UiKit.Button(panel, "Continue", "CONTINUE", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 104f), flow.Close));
+        UiKit.Main(UiKit.Button(panel, "Continue", "common.continue", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(340f, 104f), flow.Close));
         ctx.Hub.MenuManager.LeagueCompletionFlow = flow;
         ctx.Shared[typeof(LeagueCompletionFlow)] = flow;
         return flow;

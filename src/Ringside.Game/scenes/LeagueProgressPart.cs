@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.League;
 
 namespace Ringside.Game.Scenes;
@@ -17,7 +18,7 @@ public static class LeagueProgressPart
             i.Sprite = Sprite.Rounded(0.3f);
             i.Color = new Color(0.1f, 0.06f, 0.16f, 0.7f);
         });
-        var text = UiKit.Label(UiKit.Element(root, "Fight", UiKit.Top, new Vector2(0f, 4f), new Vector2(200f, 34f)), "Fight 1", 26f);
+        var text = UiKit.Label(UiKit.Element(root, "Fight", UiKit.Top, new Vector2(0f, 4f), new Vector2(200f, 34f)), Texts.Format("league.fight", "number", 1), 26f);
         var current = UiKit.Icon(root, "CurrentLeague", SpriteShape.Star, UiKit.Left, new Vector2(8f, 0f), 46f);
         var next = UiKit.Icon(root, "NextLeague", SpriteShape.Star, UiKit.Right, new Vector2(-8f, 0f), 46f);
         var dots = new List<Image>();

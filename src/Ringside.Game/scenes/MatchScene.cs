@@ -23,7 +23,7 @@ public static class MatchScene
         PauseMenuPart.Build(ctx);
         var topBar = TopBar.Build(ctx);
         MoneyPart.AttachCounters(ctx, topBar.MoneyText, topBar.DiamondText);
-        SceneSwitchButton.Build(ctx, "GYM", SceneNames.SCENE_TRAINING);
+        SceneSwitchButton.Build(ctx, "scene.gym", SceneNames.SCENE_TRAINING);
         PreFightPart.Build(ctx);
         ResultMenusPart.Build(ctx);
         RewardAnimPart.Build(ctx);

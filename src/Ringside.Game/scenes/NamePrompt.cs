@@ -16,9 +16,9 @@ public static class NamePrompt
     {
         var modal = UiKit.Modal(ctx.Overlay, "NamePrompt");
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, new Vector2(0f, -60f), new Vector2(620f, 470f));
-        UiKit.Header(panel, "YOUR NAME", ctx.Palette[PaletteKeys.UiNameHeader]);
+        UiKit.Header(panel, "name.title", ctx.Palette[PaletteKeys.UiNameHeader]);
         var hint = UiKit.Element(panel, "Hint", UiKit.Top, new Vector2(0f, 120f), new Vector2(540f, 50f));
-        var hintLabel = UiKit.Label(hint, "What should the crowd call you?", 28f, TextAlignment.Center, ctx.Palette[PaletteKeys.UiInk]);
+        var hintLabel = UiKit.Caption(hint, "name.question", 28f, TextAlignment.Center, ctx.Palette[PaletteKeys.UiInk]);
 
         var fieldObject = UiKit.Element(panel, "Field", UiKit.Top, new Vector2(0f, 190f), new Vector2(520f, 96f));
         fieldObject.AddComponent<Image>(i =>
@@ -28,12 +28,12 @@ public static class NamePrompt
         });
         var field = fieldObject.AddComponent<TextField>(f =>
         {
-            f.Placeholder = "Type a name";
+            f.Placeholder = Texts.Get("name.placeholder");
             f.CharacterLimit = SafeName.MaxLength;
         });
         field.TextComponent.FontSize = 44f;
 
-        var confirm = UiKit.Main(UiKit.Button(panel, "Confirm", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 100f)));
+        var confirm = UiKit.Main(UiKit.Button(panel, "Confirm", "common.ok", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 100f)));
         var nameArea = modal.AddComponent<NameArea>(n =>
         {
             n.inputNameArea = field;

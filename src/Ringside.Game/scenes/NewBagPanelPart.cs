@@ -29,7 +29,7 @@ public static class NewBagPanelPart
             i.Sprite = Sprite.Rounded(0.4f) with { EdgeHeight = 10f, Accent = new Color(0.4f, 0.1f, 0f, 0.5f) };
             i.Color = palette[PaletteKeys.UiNewBagRibbon];
         });
-        Caption(ribbon, "Text", "NEW PUNCH BAG!", new Vector2(0f, -4f));
+        Caption(ribbon, "Text", "bag.new", new Vector2(0f, -4f));
 
         var glow = UiKit.Element(card, "Glow", UiKit.Top, UiKit.Top, new Vector2(0f, 330f), new Vector2(330f, 330f));
         glow.AddComponent<Image>(i =>
@@ -56,7 +56,7 @@ public static class NewBagPanelPart
             i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 10f, Accent = new Color(0f, 0.2f, 0f, 0.45f) };
         });
         var button = claim.AddComponent<Button>();
-        Caption(claim, "Label", "Claim", new Vector2(0f, -5f));
+        Caption(claim, "Label", "bag.claim", new Vector2(0f, -5f));
 
         var component = panel.AddComponent<NewProductPanel>(p =>
         {
@@ -75,12 +75,14 @@ public static class NewBagPanelPart
     }
 
     // The panel's white captions sit a little high in their strip, with a soft dark outline.
-    private static void Caption(SceneObject parent, string name, string value, Vector2 offset)
+    private static void Caption(SceneObject parent, string name, string key, Vector2 offset)
     {
         var label = UiKit.Element(parent, name, Vector2.Zero, Vector2.One, offset, Vector2.Zero);
+        label.AddComponent<LocalizedText>(l => l.Key = key);
         label.AddComponent<Text>(t =>
         {
-            t.Value = value;
+            t.Value = Texts.Get(key);
+            t.ShrinkToFit = true;
             t.FontSize = 50f;
             t.Color = Color.White;
             t.OutlineColor = new Color(0f, 0f, 0f, 0.45f);

@@ -72,6 +72,7 @@ public static class OfferWalkerPart
             f.margin = 28f;
         });
         var text = UiKit.Label(UiKit.Fill(bubble, "Text", 10f), speech, 26f, TextAlignment.Center, Palette.Of(bubble)[PaletteKeys.UiInk]);
+        LocalizedText.ShowContent(text, speech);
         text.WordWrap = true;
         bubble.SetActive(false);
         return bubble;

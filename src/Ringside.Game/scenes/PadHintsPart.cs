@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
+using Ringside.Game.Core;
 using Ringside.Game.Meta;
 
 namespace Ringside.Game.Scenes;
@@ -29,7 +30,7 @@ public static class PadHintsPart
         var a = Hint(strip, "A", "A", AColor, -230f, BadgeSize);
         var b = Hint(strip, "B", "B", BColor, -40f, BadgeSize);
         var start = Hint(strip, "Start", "START", StartColor, 150f, 92f);
-        start.Label.Value = "Pause";
+        LocalizedText.Show(start.Label, "pad.pause");
         strip.SetActive(false);
         return ctx.Overlay.AddComponent<PadHints>(h =>
         {
@@ -52,7 +53,7 @@ public static class PadHintsPart
         });
         UiKit.Label(UiKit.Fill(badge, "Letter"), badgeText, badgeText.Length > 1 ? 18f : 26f);
         var labelBox = UiKit.Element(root, "Label", UiKit.Left, new Vector2(badgeWidth + 10f, 0f), new Vector2(120f, StripHeight));
-        var label = UiKit.Label(labelBox, string.Empty, 26f, TextAlignment.Left);
+        var label = UiKit.Caption(labelBox, "pad.hit", 26f, TextAlignment.Left);
         return (root, label);
     }
 }

@@ -29,12 +29,12 @@ public static class PreFightPart
         waiting.firstColor = first;
         waiting.secondColor = second;
         var league = UiKit.Element(card, "League", UiKit.Top, new Vector2(0f, 12f), new Vector2(640f, 50f));
-        waiting.textLeagueName = UiKit.Label(league, "LEAGUE", 34f);
+        waiting.textLeagueName = UiKit.Caption(league, "prefight.league", 34f);
         BuildDifficultyTag(card, waiting);
 
         BuildSide(card, "Player", 0f, out var playerName, out var playerStamina, out var playerStrength, out var playerPortrait);
         BuildSide(card, "Opponent", 0.5f, out var aiName, out var aiStamina, out var aiStrength, out var aiPortrait);
-        playerPortrait.Show(new OpponentTemplate { Name = "YOU", Look = Palette.Of(root).PlayerLook });
+        playerPortrait.Show(new OpponentTemplate { Name = Texts.Get("prefight.you"), Look = Palette.Of(root).PlayerLook });
         waiting.textPlayerName = playerName;
         waiting.textPStamina = playerStamina;
         waiting.textPStrenght = playerStrength;
@@ -49,7 +49,7 @@ public static class PreFightPart
             i.Sprite = new Sprite(SpriteShape.Circle);
             i.Color = Color.FromHex("#FFC928");
         });
-        UiKit.Label(UiKit.Fill(vs, "Label"), "VS", 50f);
+        UiKit.Caption(UiKit.Fill(vs, "Label"), "prefight.vs", 50f);
 
         var boss = UiKit.Element(card, "Boss", UiKit.Bottom, new Vector2(0f, 40f), new Vector2(260f, 62f));
         boss.AddComponent<Image>(i =>
@@ -58,11 +58,11 @@ public static class PreFightPart
             i.Color = Color.FromHex("#B0122E");
         });
         UiKit.Icon(boss, "Crown", SpriteShape.Crown, UiKit.Left, new Vector2(14f, -2f), 44f, Color.FromHex("#FFC928"));
-        UiKit.Label(UiKit.Element(boss, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, -3f), new Vector2(-56f, 0f)), "BOSS FIGHT", 30f);
+        UiKit.Caption(UiKit.Element(boss, "Label", Vector2.Zero, Vector2.One, new Vector2(24f, -3f), new Vector2(-56f, 0f)), "prefight.boss", 30f);
         boss.SetActive(false);
         waiting.bossBadge = boss;
 
-        var start = UiKit.Main(UiKit.Button(root, "Start", "FIGHT!", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -400f), new Vector2(380f, 130f), waiting.StartFight));
+        var start = UiKit.Main(UiKit.Button(root, "Start", "prefight.start", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -400f), new Vector2(380f, 130f), waiting.StartFight));
         start.SceneObject.AddComponent<ButtonPulse>();
         BuildLadder(ctx, root);
         return waiting;
@@ -78,7 +78,7 @@ public static class PreFightPart
             i.Sprite = Sprite.Rounded(0.5f);
             i.Color = CardEdge;
         });
-        waiting.textDifficulty = UiKit.Label(UiKit.Fill(tag, "Label"), "CLASSIC", 20f);
+        waiting.textDifficulty = UiKit.Caption(UiKit.Fill(tag, "Label"), "difficulty.classic", 20f);
     }
 
     private static Image Half(SceneObject card, string name, float left)
@@ -105,6 +105,8 @@ public static class PreFightPart
     {
         var row = UiKit.Element(side, name, UiKit.Top, new Vector2(0f, y), new Vector2(200f, 50f));
         UiKit.Icon(row, "Icon", icon, UiKit.Left, Vector2.Zero, 44f, tint);
+        // Which side is ahead reads from this arrow too, not only from the value's green or red.
+        UiKit.Icon(row, WaitingPanel.SignName, SpriteShape.ArrowUp, UiKit.Right, new Vector2(12f, 0f), 34f).SceneObject.SetActive(false);
         return UiKit.Label(UiKit.Element(row, "Value", Vector2.Zero, Vector2.One, new Vector2(26f, 0f), new Vector2(-52f, 0f)), "?", 40f);
     }
 

@@ -22,9 +22,9 @@ public static class RateUsPanel
         var keys = modal.AddComponent<KeyboardNavigation>();
         prompt.Keys = keys;
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, Vector2.Zero, new Vector2(620f, 520f));
-        UiKit.Header(panel, "ENJOYING RINGSIDE?", ctx.Palette[PaletteKeys.UiRateUsHeader]);
+        UiKit.Header(panel, "rate.title", ctx.Palette[PaletteKeys.UiRateUsHeader]);
         var question = UiKit.Element(panel, "Question", UiKit.Top, new Vector2(0f, 124f), new Vector2(540f, 90f));
-        var text = UiKit.Label(question, "Tap a star to rate the game.", 30f, TextAlignment.Center, ctx.Palette[PaletteKeys.UiInk]);
+        var text = UiKit.Caption(question, "rate.question", 30f, TextAlignment.Center, ctx.Palette[PaletteKeys.UiInk]);
         text.WordWrap = true;
 
         var stars = UiKit.Element(panel, "Stars", UiKit.Top, new Vector2(0f, 224f), new Vector2((StarSize * RateUsPrompt.MaxStars) + (StarGap * (RateUsPrompt.MaxStars - 1)), StarSize));
@@ -43,7 +43,7 @@ public static class RateUsPanel
             keys.Add(button);
         }
 
-        keys.Add(UiKit.Button(panel, "NotNow", "Not now", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 90f), prompt.NotNow));
+        keys.Add(UiKit.Button(panel, "NotNow", "rate.notNow", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 90f), prompt.NotNow));
         return prompt;
     }
 }

@@ -30,7 +30,7 @@ public static class ResultMenusPart
     {
         var menu = UiKit.Modal(root, "WinMenu");
         var card = UiKit.Panel(menu, "Card", UiKit.Top, new Vector2(0f, 110f), new Vector2(640f, 236f));
-        UiKit.Header(card, "VICTORY!", Color.FromHex("#E0A820"));
+        UiKit.Header(card, "result.victory", Color.FromHex("#E0A820"));
         var reward = UiKit.Element(card, "Reward", UiKit.Top, new Vector2(-90f, 130f), new Vector2(260f, 80f));
         UiKit.Icon(reward, "Coin", SpriteShape.Coin, UiKit.Left, Vector2.Zero, 72f);
         var money = UiKit.Label(UiKit.Element(reward, "Amount", Vector2.Zero, Vector2.One, new Vector2(44f, -3f), new Vector2(-88f, 0f)), "500", 54f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
@@ -75,8 +75,8 @@ public static class ResultMenusPart
     {
         var menu = UiKit.Modal(root, "LostMenu");
         var card = UiKit.Panel(menu, "Card", UiKit.Top, new Vector2(0f, 110f), new Vector2(640f, 260f));
-        UiKit.Header(card, "KNOCKED OUT", Color.FromHex("#D23A3A"));
-        var text = UiKit.Label(UiKit.Element(card, "Advice", UiKit.Top, new Vector2(0f, 120f), new Vector2(560f, 110f)), "Train harder in the gym and come back stronger!", 32f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
+        UiKit.Header(card, "result.knockedOut", Color.FromHex("#D23A3A"));
+        var text = UiKit.Caption(UiKit.Element(card, "Advice", UiKit.Top, new Vector2(0f, 120f), new Vector2(560f, 110f)), "result.advice", 32f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
         text.WordWrap = true;
         Continue(ctx, menu);
         return menu;
@@ -86,7 +86,7 @@ public static class ResultMenusPart
     {
         var scenes = ctx.Hub.ScenedManager;
         Button? button = null;
-        button = UiKit.Button(menu, "Continue", "CONTINUE", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -60f), new Vector2(360f, 112f), () =>
+        button = UiKit.Button(menu, "Continue", "common.continue", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -60f), new Vector2(360f, 112f), () =>
         {
             // One way back per match: a second press would queue a second scene load.
             button!.Interactable = false;

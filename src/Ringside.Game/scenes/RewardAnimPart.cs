@@ -26,7 +26,7 @@ public static class RewardAnimPart
         var modal = UiKit.Modal(root, "Panel");
         var group = modal.AddComponent<CanvasGroup>(g => g.Alpha = 0f);
         var box = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(580f, 540f));
-        UiKit.Header(box, "REWARD", ctx.Palette[PaletteKeys.UiRewardHeader]);
+        UiKit.Header(box, "reward.title", ctx.Palette[PaletteKeys.UiRewardHeader]);
 
         var items = UiKit.Element(box, "Items", UiKit.Top, new Vector2(0f, 140f), new Vector2(ItemWidth, 200f));
         items.AddComponent<LayoutGroup>(l =>
@@ -71,7 +71,7 @@ public static class RewardAnimPart
         UiKit.Icon(doubleButton.SceneObject, "Video", SpriteShape.Video, UiKit.Left, new Vector2(22f, -5f), 54f);
         var label = UiKit.Element(doubleButton.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(30f, -5f), new Vector2(-60f, 0f));
         UiKit.Label(label, "x2", 46f);
-        UiKit.Main(UiKit.Button(buttons, "Collect", "COLLECT", UiButtonStyle.Green, UiKit.Bottom, new Vector2(135f, -44f), new Vector2(240f, 100f), anim.Close));
+        UiKit.Main(UiKit.Button(buttons, "Collect", "reward.collect", UiButtonStyle.Green, UiKit.Bottom, new Vector2(135f, -44f), new Vector2(240f, 100f), anim.Close));
 
         ctx.Shared[typeof(RewardAnim)] = anim;
         return anim;

@@ -20,7 +20,7 @@ public static class RewardPanelPart
         var canvasObject = GameSceneBuilder.CreateCanvas(ctx.Scene, "RewardPanel", 0);
         var modal = UiKit.Modal(canvasObject, "Panel");
         var box = UiKit.Panel(modal, "Box", UiKit.Center, new Vector2(0f, -20f), new Vector2(600f, 660f));
-        var title = UiKit.Header(box, "FREE BOOST", Palette.Of(box)[PaletteKeys.UiRewarded]);
+        var title = UiKit.Header(box, "offer.freeBoost", Palette.Of(box)[PaletteKeys.UiRewarded]);
 
         var halo = UiKit.Icon(box, "Halo", SpriteShape.Circle, UiKit.Top, new Vector2(0f, 130f), 230f, new Color(1f, 0.79f, 0.16f, 0.35f));
         var picture = UiKit.Icon(box, "Product", SpriteShape.Bolt, UiKit.Top, new Vector2(0f, 150f), 190f);
@@ -36,7 +36,7 @@ public static class RewardPanelPart
 
         var withRefusal = UiKit.Element(box, "WithRefusal", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         keys.Add(WatchButton(withRefusal, panel, -140f));
-        keys.Add(UiKit.Button(withRefusal, "NoThanks", "NO THANKS", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(150f, -40f), new Vector2(250f, 100f), panel.NoThanks));
+        keys.Add(UiKit.Button(withRefusal, "NoThanks", "offer.noThanks", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(150f, -40f), new Vector2(250f, 100f), panel.NoThanks));
 
         panel.textTitle = title;
         panel.textCaption = caption;
@@ -53,7 +53,7 @@ public static class RewardPanelPart
         var watch = UiKit.Button(layout, "Watch", string.Empty, UiButtonStyle.Green, UiKit.Bottom, new Vector2(x, -40f), new Vector2(270f, 100f), panel.GetReward);
         UiKit.Icon(watch.SceneObject, "Video", SpriteShape.Video, UiKit.Left, new Vector2(22f, -5f), 54f);
         var label = UiKit.Element(watch.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(34f, -5f), new Vector2(-70f, 0f));
-        UiKit.Label(label, "WATCH", 42f);
+        UiKit.Caption(label, "offer.watch", 42f);
         return watch;
     }
 }

@@ -145,7 +145,7 @@ public static class RingRoom
             i.Sprite = Sprite.Rounded(0.2f) with { EdgeHeight = 6f, Accent = new Color(0.45f, 0.1f, 0.2f, 0.6f) };
             i.RaycastTarget = false;
         });
-        UiKit.Label(UiKit.Fill(banner, "Title"), "RINGSIDE ARENA", 38f).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -3f);
+        UiKit.Caption(UiKit.Fill(banner, "Title"), "ring.banner", 38f).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -3f);
     }
 
     private static void BuildTruss(SceneContext ctx, SceneObject arena)

@@ -64,6 +64,12 @@ public static class ScenePreviews
     /// <summary>The gym with the currency shop open.</summary>
     public const string Shop = SceneNames.SCENE_TRAINING + "+shop";
 
+    /// <summary>The gym with the statistics panel open.</summary>
+    public const string Statistics = SceneNames.SCENE_TRAINING + "+statistics";
+
+    /// <summary>The settings' pages after the first, opened as "training+settings-game" and so on.</summary>
+    public static readonly string[] SettingsPages = ["game", "display", "save"];
+
     /// <summary>The gym with the pause menu open.</summary>
     public const string Pause = SceneNames.SCENE_TRAINING + "+pause";
 
@@ -77,6 +83,13 @@ public static class ScenePreviews
     public static void Register(EngineHost host)
     {
         host.Scenes.Register(Settings, scene => Build(scene, TrainingScene.Build, OpenSettings));
+        for (int page = 0; page < SettingsPages.Length; page++)
+        {
+            int chosen = page + 1;
+            host.Scenes.Register(Settings + "-" + SettingsPages[page], scene => Build(scene, TrainingScene.Build, s => OpenSettings(s, chosen)));
+        }
+
+        host.Scenes.Register(Statistics, scene => Build(scene, TrainingScene.Build, s => s.FindComponent<StatisticsPanel>(includeInactive: true)?.Open()));
         host.Scenes.Register(Name, scene => Build(scene, TrainingScene.Build, s => OpenName(s, string.Empty)));
         host.Scenes.Register(NameSample, scene => Build(scene, TrainingScene.Build, s => OpenName(s, SampleName)));
         host.Scenes.Register(RateUs, scene => Build(scene, MatchScene.Build, OpenRateUs));
@@ -122,7 +135,14 @@ public static class ScenePreviews
         scene.CreateObject("Preview").AddComponent<PreviewOpener>(p => p.Open = () => open(scene));
     }
 
-    private static void OpenSettings(Scene scene) => scene.FindComponent<Settings>(includeInactive: true)?.Open();
+    private static void OpenSettings(Scene scene) => OpenSettings(scene, 0);
+
+    private static void OpenSettings(Scene scene, int page)
+    {
+        var settings = scene.FindComponent<Settings>(includeInactive: true);
+        settings?.Open();
+        settings?.Pages?.Show(page);
+    }
 
     private static void OpenName(Scene scene, string typed)
     {
@@ -142,7 +162,7 @@ public static class ScenePreviews
         if (scene.Find("UI/BoxingImage")?.GetComponent<Ringside.Engine.UI.RectTransform>() is { } rect)
         {
             var host = scene.Host;
-            host.Input.QueuePointerMove(Ringside.Engine.UI.CanvasScaler.CanvasToScreen(rect.GetCanvasRect().Center, host.Viewport));
+            host.Input.QueuePointerMove(Ringside.Engine.UI.CanvasScaler.CanvasToScreen(rect.GetCanvasRect().Center, host.Viewport, host.UiZoom));
         }
     }
 

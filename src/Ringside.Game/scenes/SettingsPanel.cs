@@ -10,10 +10,9 @@ using Ringside.Game.Platform;
 namespace Ringside.Game.Scenes;
 
 /// <summary>
-/// The settings panel on the overlay: title, the sound and haptics switches, the volumes, reduced motion,
-/// pausing in the background, the difficulty, the tap key, where the saves are kept, and a close button. The
-/// <see cref="Settings"/> component sits on an always-active "Settings" object so Esc reaches it; its modal
-/// child is what opens and closes.
+/// The settings panel on the overlay: a title, four tabs (sound, game, display, save) whose rows
+/// <see cref="SettingsRows"/> lays out, OK and a close button. The <see cref="Settings"/> component sits on an always-active "Settings" object so Esc
+/// reaches it; its modal child is what opens and closes.
 /// </summary>
 public static class SettingsPanel
 {
@@ -22,127 +21,222 @@ public static class SettingsPanel
     private static readonly Sprite SoundOn = new(SpriteShape.Speaker);
     private static readonly Sprite SoundOff = new(SpriteShape.Cross);
 
+    /// <summary>The pages, in tab order.</summary>
+    public const int SoundPage = 0;
+
+    public const int GamePage = 1;
+    public const int DisplayPage = 2;
+    public const int SavePage = 3;
+
+    private static readonly (string Name, string Title)[] Tabs = [("TabSound", "settings.tabSound"), ("TabGame", "settings.tabGame"), ("TabDisplay", "settings.tabDisplay"), ("TabSave", "settings.tabSave")];
+
     /// <summary>Adds the panel and registers its <see cref="Settings"/> in the shared parts.</summary>
     public static Settings Build(SceneContext ctx)
     {
         var root = ctx.Overlay.CreateChild("Settings");
         root.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
+        root.AddComponent<DisplaySettings>();
         var modal = UiKit.Modal(root, "Panel");
-        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 1140f));
-        UiKit.Header(panel, "SETTINGS");
-
-        var soundIcon = UiKit.Icon(panel, "SoundIcon", SpriteShape.Speaker, UiKit.TopLeft, new Vector2(40f, 124f), 56f, ctx.Palette[PaletteKeys.UiInk]);
-        RowLabel(panel, "SoundLabel", "SOUND", 120f, 38f);
-        var sound = UiKit.Switch(panel, "Sound", UiKit.TopRight, new Vector2(-40f, 120f));
-        RowLabel(panel, "MusicLabel", "Music", 196f, 30f);
-        var music = UiKit.Slider(panel, "Music", UiKit.TopRight, new Vector2(-52f, 216f), 280f);
-        RowLabel(panel, "EffectsLabel", "Effects", 262f, 30f);
-        var effects = UiKit.Slider(panel, "Effects", UiKit.TopRight, new Vector2(-52f, 282f), 280f);
-        UiKit.Icon(panel, "HapticIcon", SpriteShape.Bolt, UiKit.TopLeft, new Vector2(40f, 344f), 56f);
-        RowLabel(panel, "HapticLabel", "HAPTICS", 340f, 38f);
-        var haptic = UiKit.Switch(panel, "Haptic", UiKit.TopRight, new Vector2(-40f, 340f));
-        RowLabel(panel, "ReducedMotionLabel", "Reduced motion", 424f, 32f, 40f);
-        var reducedMotion = UiKit.Switch(panel, "ReducedMotion", UiKit.TopRight, new Vector2(-40f, 424f));
-        RowLabel(panel, "PauseOnBlurLabel", "Pause in background", 504f, 32f, 40f);
-        var pauseOnBlur = UiKit.Switch(panel, "PauseOnBlur", UiKit.TopRight, new Vector2(-40f, 504f));
-        RowLabel(panel, "DifficultyLabel", "Difficulty", 572f, 32f, 40f);
-        var difficultyNote = UiKit.Element(panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, 626f), new Vector2(300f, 28f));
-        UiKit.Label(difficultyNote, "from the next match", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
-        var difficulty = UiKit.Button(panel, "Difficulty", "CLASSIC", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 580f), new Vector2(250f, 72f));
-        RowLabel(panel, "TapKeyLabel", "Tap key", 672f, 32f, 40f);
-        var tapKey = UiKit.Button(panel, "TapKey", "SPACE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 670f), new Vector2(240f, 68f));
-
-        string? dataFolder = ctx.Scene.Host.GetService<LaunchOptions>()?.DataDirectory;
-        var folderTitle = UiKit.Element(panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, 754f), new Vector2(540f, 36f));
-        UiKit.Label(folderTitle, "Saves are kept in", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
-        var folder = UiKit.Element(panel, "Folder", UiKit.TopLeft, new Vector2(40f, 794f), new Vector2(400f, 56f));
-        UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
-
-        var statusBox = UiKit.Element(panel, "TransferStatus", UiKit.TopLeft, new Vector2(40f, 954f), new Vector2(540f, 56f));
-        var status = UiKit.Label(statusBox, string.Empty, 22f, TextAlignment.Center, new Color(0.35f, 0.28f, 0.42f, 1f));
-        status.WordWrap = true;
-        AddReadOnlyNotice(ctx, panel);
-
+        var panel = UiKit.Panel(modal, "Box", UiKit.Center, Vector2.Zero, new Vector2(620f, 980f));
+        UiKit.Header(panel, "settings.title");
+        var keys = modal.AddComponent<KeyboardNavigation>();
+        var pages = AddTabs(ctx, panel, keys);
+        var rows = new SettingsRows(panel, pages, keys);
         var settings = root.AddComponent<Settings>(s =>
         {
             s.Panel = modal;
+            s.Pages = pages;
             s.ActiveBack = SwitchOn;
             s.PassiveeBack = SwitchOff;
             s.ActiveSound = SoundOn;
             s.PassiveSound = SoundOff;
-            s.SoundBack = sound.SceneObject.GetComponent<Image>();
-            s.SoundIcon = soundIcon;
-            s.HapticBack = haptic.SceneObject.GetComponent<Image>();
-            s.SoundToggle = sound;
-            s.HapticToggle = haptic;
-            s.MusicSlider = music;
-            s.EffectsSlider = effects;
-            s.ReducedMotionToggle = reducedMotion;
-            s.PauseOnBlurToggle = pauseOnBlur;
-            s.DifficultyButton = difficulty;
-            s.DifficultyText = difficulty.SceneObject.Find("Label")?.GetComponent<Text>();
-            s.TapKeyButton = tapKey;
-            s.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
-            s.TransferStatus = status;
-            s.DataFolder = dataFolder;
+            s.DataFolder = ctx.Scene.Host.GetService<LaunchOptions>()?.DataDirectory;
             s.SceneName = ctx.Scene.Name;
         });
 
-        var copy = CopyButton(ctx, panel, dataFolder);
-        var export = UiKit.Button(panel, "Export", "EXPORT SAVE", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, 870f), new Vector2(260f, 80f), settings.ExportSave);
-        var import = UiKit.Button(panel, "Import", "IMPORT SAVE", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 870f), new Vector2(260f, 80f), settings.ImportSave);
-        var done = UiKit.Button(panel, "Done", "OK", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
+        AddSoundPage(rows.OnPage(SoundPage), settings);
+        AddGamePage(rows.OnPage(GamePage), settings);
+        AddDisplayPage(rows.OnPage(DisplayPage));
+        AddSavePage(ctx, rows.OnPage(SavePage), settings);
+
+        var done = UiKit.Button(panel, "Done", "common.ok", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
         UiKit.CloseButton(panel, settings.Close);
-
-        var keys = modal.AddComponent<KeyboardNavigation>();
-        keys.Add(sound);
-        keys.Add(music);
-        keys.Add(effects);
-        keys.Add(haptic);
-        keys.Add(reducedMotion);
-        keys.Add(pauseOnBlur);
-        keys.Add(difficulty);
-        keys.Add(tapKey);
-        if (copy is not null)
-        {
-            keys.Add(copy);
-        }
-
-        keys.Add(export);
-        keys.Add(import);
         keys.Add(done);
+        settings.Statistics = StatisticsPanelPart.Build(ctx);
         ctx.Shared[typeof(Settings)] = settings;
         return settings;
     }
 
+    private static SettingsPages AddTabs(SceneContext ctx, SceneObject panel, KeyboardNavigation keys)
+    {
+        var pages = panel.AddComponent<SettingsPages>(p =>
+        {
+            p.ChosenFace = ctx.Palette[PaletteKeys.UiButtonGreen];
+            p.OtherFace = ctx.Palette[PaletteKeys.UiButtonBlue];
+        });
+        const float gap = 10f;
+        float width = (540f - (gap * (Tabs.Length - 1))) / Tabs.Length;
+        for (int i = 0; i < Tabs.Length; i++)
+        {
+            float x = 40f + (i * (width + gap));
+            var tab = UiKit.Button(panel, Tabs[i].Name, string.Empty, UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(x, 112f), new Vector2(width, 64f));
+            var label = UiKit.Caption(UiKit.Fill(tab.SceneObject, "Label"), Tabs[i].Title, 26f);
+            label.ShrinkToFit = true;
+            label.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -5f);
+            var mark = UiKit.Element(panel, Tabs[i].Name + "Mark", UiKit.TopLeft, new Vector2(x + 16f, 182f), new Vector2(width - 32f, 8f));
+            mark.AddComponent<Image>(m =>
+            {
+                m.Color = ctx.Palette[PaletteKeys.UiInk];
+                m.Sprite = Sprite.Rounded(0.5f);
+                m.RaycastTarget = false;
+            });
+            pages.AddPage(tab, mark);
+            keys.Add(tab);
+        }
+
+        return pages;
+    }
+
+    private static void AddSoundPage(SettingsRows rows, Settings settings)
+    {
+        settings.SoundToggle = rows.Switch("Sound", "settings.sound", SpriteShape.Speaker, 38f, Palette.Of(rows.Panel)[PaletteKeys.UiInk]);
+        settings.SoundIcon = rows.Panel.Find("SoundIcon")?.GetComponent<Image>();
+        settings.SoundBack = settings.SoundToggle.SceneObject.GetComponent<Image>();
+        settings.MusicSlider = rows.Slider("Music", "settings.music");
+        settings.EffectsSlider = rows.Slider("Effects", "settings.effects");
+        settings.HapticToggle = rows.Switch("Haptic", "settings.haptics", SpriteShape.Bolt, 38f);
+        settings.HapticBack = settings.HapticToggle.SceneObject.GetComponent<Image>();
+    }
+
+    private static void AddGamePage(SettingsRows rows, Settings settings)
+    {
+        settings.ReducedMotionToggle = rows.Switch("ReducedMotion", "settings.reducedMotion");
+        settings.PauseOnBlurToggle = rows.Switch("PauseOnBlur", "settings.pauseOnBlur");
+        rows.Choice(
+            "NumberFormat",
+            "settings.numbers",
+            () => (int)Prefs.NumberFormat,
+            v => Prefs.NumberFormat = (NumberFormat)v,
+            ("Classic", "settings.numbersClassic", (int)NumberFormat.Classic),
+            ("Short", "settings.numbersShort", (int)NumberFormat.Short),
+            ("Full", "settings.numbersFull", (int)NumberFormat.Full));
+        AddDifficultyRow(rows, settings);
+        AddTapKeyRow(rows, settings);
+        AddLanguageRow(rows, settings);
+    }
+
+    // The language button names the language in use and moves to the next one.
+    private static void AddLanguageRow(SettingsRows rows, Settings settings)
+    {
+        float y = rows.Take(SettingsRows.SwitchRowHeight);
+        UiKit.Caption(rows.Put(UiKit.Element(rows.Panel, "LanguageLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(280f, 64f))), "settings.language", 32f, TextAlignment.Left, Palette.Of(rows.Panel)[PaletteKeys.UiInk]).ShrinkToFit = true;
+        var language = rows.Control(UiKit.Button(rows.Panel, "Language", string.Empty, UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(240f, 68f)));
+        var text = UiKit.Label(UiKit.Fill(language.SceneObject, "Label"), Texts.Current.Name, 31f);
+        text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -5f);
+        settings.LanguageButton = language;
+        settings.LanguageText = text;
+    }
+
+    // Pressing the button waits for the next key, which becomes the tap key.
+    private static void AddTapKeyRow(SettingsRows rows, Settings settings)
+    {
+        float y = rows.Take(SettingsRows.SwitchRowHeight);
+        UiKit.Caption(rows.Put(UiKit.Element(rows.Panel, "TapKeyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 64f))), "settings.tapKey", 32f, TextAlignment.Left, Palette.Of(rows.Panel)[PaletteKeys.UiInk]).ShrinkToFit = true;
+        var tapKey = rows.Control(UiKit.Button(rows.Panel, "TapKey", "settings.keySpace", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(240f, 68f)));
+        settings.TapKeyButton = tapKey;
+        settings.TapKeyLabel = tapKey.SceneObject.GetComponentInChildren<Text>(includeInactive: true);
+    }
+
+    // The difficulty cycles on one button and takes effect from the next match, as the note under it says.
+    private static void AddDifficultyRow(SettingsRows rows, Settings settings)
+    {
+        float y = rows.Take(96f);
+        var ink = Palette.Of(rows.Panel)[PaletteKeys.UiInk];
+        UiKit.Caption(rows.Put(UiKit.Element(rows.Panel, "DifficultyLabel", UiKit.TopLeft, new Vector2(40f, y), new Vector2(300f, 52f))), "settings.difficulty", 32f, TextAlignment.Left, ink).ShrinkToFit = true;
+        UiKit.Caption(rows.Put(UiKit.Element(rows.Panel, "DifficultyNote", UiKit.TopLeft, new Vector2(40f, y + 50f), new Vector2(300f, 28f))), "settings.fromNextMatch", 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f)).ShrinkToFit = true;
+        var difficulty = rows.Control(UiKit.Button(rows.Panel, "Difficulty", "difficulty.classic", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y + 4f), new Vector2(250f, 72f)));
+        settings.DifficultyButton = difficulty;
+        settings.DifficultyText = difficulty.SceneObject.Find("Label")?.GetComponent<Text>();
+    }
+
+    private static void AddDisplayPage(SettingsRows rows)
+    {
+        var (down, value, up) = rows.Stepper("UiScale", "settings.uiScale");
+        rows.Panel.AddComponent<UiScaleStepper>(s =>
+        {
+            s.Down = down;
+            s.Up = up;
+            s.Value = value;
+        });
+        rows.Choice(
+            "Graphics",
+            "settings.graphics",
+            () => (int)Prefs.GraphicsQuality,
+            v => Prefs.GraphicsQuality = (GraphicsQuality)v,
+            ("Auto", "settings.auto", (int)GraphicsQuality.Auto),
+            ("Low", "settings.low", (int)GraphicsQuality.Low),
+            ("Medium", "settings.medium", (int)GraphicsQuality.Medium),
+            ("High", "settings.high", (int)GraphicsQuality.High));
+        rows.Choice(
+            "FrameCap",
+            "settings.frameCap",
+            () => Prefs.FrameCap,
+            v => Prefs.FrameCap = v,
+            ("30", "30", 30),
+            ("60", "60", 60),
+            ("120", "120", 120),
+            ("None", "settings.none", 0));
+        var vsync = rows.Switch("VSync", "settings.vsync");
+        vsync.SetIsOnWithoutNotify(Prefs.VSync);
+        vsync.OnValueChanged.AddListener(on => Prefs.VSync = on);
+        var note = rows.Note("GraphicsNote", string.Empty, 64f);
+        rows.Panel.AddComponent<GraphicsNote>(n => n.Label = note);
+    }
+
+    private static void AddSavePage(SceneContext ctx, SettingsRows rows, Settings settings)
+    {
+        rows.Button("Statistics", "settings.statistics", UiButtonStyle.Blue, settings.OpenStatistics);
+        string? dataFolder = settings.DataFolder;
+        float y = rows.Take(130f);
+        var folderTitle = rows.Put(UiKit.Element(rows.Panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, y), new Vector2(540f, 36f)));
+        UiKit.Caption(folderTitle, "settings.savesIn", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
+        var folder = rows.Put(UiKit.Element(rows.Panel, "Folder", UiKit.TopLeft, new Vector2(40f, y + 40f), new Vector2(400f, 56f)));
+        UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
+        AddReadOnlyNotice(ctx, rows, y);
+        if (CopyButton(ctx, rows.Panel, dataFolder, y + 36f) is { } copy)
+        {
+            rows.Control(copy);
+        }
+
+        y = rows.Take(100f);
+        rows.Control(UiKit.Button(rows.Panel, "Export", "settings.export", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, y), new Vector2(260f, 80f), settings.ExportSave));
+        rows.Control(UiKit.Button(rows.Panel, "Import", "settings.import", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(260f, 80f), settings.ImportSave));
+        settings.TransferStatus = rows.Note("TransferStatus", string.Empty, 90f, 22f);
+        settings.TransferStatus.Alignment = TextAlignment.Center;
+    }
+
     // Copying needs the system clipboard; a run without one (headless, tests) shows no button.
-    private static Button? CopyButton(SceneContext ctx, SceneObject panel, string? dataFolder)
+    private static Button? CopyButton(SceneContext ctx, SceneObject panel, string? dataFolder, float y)
     {
         if (dataFolder is null || ctx.Scene.Host.GetService<IClipboard>() is not { } clipboard)
         {
             return null;
         }
 
-        return UiKit.Button(panel, "CopyFolder", "COPY", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, 790f), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
+        return UiKit.Button(panel, "CopyFolder", "settings.copy", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
     }
 
     // A folder that could not be written was loaded read-only: the player should know this run is not kept.
-    private static void AddReadOnlyNotice(SceneContext ctx, SceneObject panel)
+    private static void AddReadOnlyNotice(SceneContext ctx, SettingsRows rows, float y)
     {
         if (ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true })
         {
-            var notice = UiKit.Element(panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, 754f), new Vector2(300f, 36f));
-            UiKit.Label(notice, "Read-only: not saved", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
+            var notice = rows.Put(UiKit.Element(rows.Panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, y), new Vector2(300f, 36f)));
+            UiKit.Caption(notice, "settings.readOnly", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
         }
-    }
-
-    private static void RowLabel(SceneObject panel, string name, string text, float y, float fontSize, float x = 120f)
-    {
-        var label = UiKit.Element(panel, name, UiKit.TopLeft, new Vector2(x, y), new Vector2(380f, 64f));
-        UiKit.Label(label, text, fontSize, TextAlignment.Left, Palette.Of(panel)[PaletteKeys.UiInk]);
     }
 
     // One line: a long path loses its middle, never the folder's own name.
     private static string DataFolderText(string? folder) =>
-        folder is null ? "memory only (no data folder for this run)" : PathText.ShortenMiddle(folder, 34);
+        folder is null ? Texts.Get("settings.memoryOnly") : PathText.ShortenMiddle(folder, 34);
 }

@@ -159,7 +159,7 @@ public static class StorePart
             i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 10f, Accent = new Color(0.25f, 0.23f, 0.3f, 1f) };
         });
         UiKit.Icon(lockObject, "Icon", SpriteShape.Lock, UiKit.Left, new Vector2(14f, -5f), 58f);
-        UiKit.Label(UiKit.Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(34f, -6f), new Vector2(-76f, 0f)), "STORE", 40f, TextAlignment.Center, new Color(0.85f, 0.84f, 0.88f, 1f));
+        UiKit.Caption(UiKit.Element(lockObject, "Label", Vector2.Zero, Vector2.One, new Vector2(34f, -6f), new Vector2(-76f, 0f)), "store.title", 40f, TextAlignment.Center, new Color(0.85f, 0.84f, 0.88f, 1f));
         _ = ctx;
         return lockObject;
     }
@@ -195,16 +195,19 @@ public static class StorePart
         button.OnClick.AddListener(onClick);
         if (small)
         {
-            UiKit.Label(UiKit.Fill(root, "Label"), label, 21f);
+            UiKit.Caption(UiKit.Fill(root, "Label"), TabKey(label), 21f).ShrinkToFit = true;
         }
         else
         {
             UiKit.Icon(root, "Icon", icon, UiKit.Top, new Vector2(0f, 8f), 44f);
-            UiKit.Label(UiKit.Element(root, "Label", UiKit.Bottom, new Vector2(0f, -10f), new Vector2(108f, 30f)), label, 21f);
+            UiKit.Caption(UiKit.Element(root, "Label", UiKit.Bottom, new Vector2(0f, -10f), new Vector2(96f, 30f)), TabKey(label), 21f).ShrinkToFit = true;
         }
 
         return button;
     }
+
+    // A tab's text key from its (English) name: "HAIR COLOUR" → "store.tab.HAIRCOLOUR".
+    private static string TabKey(string label) => "store.tab." + label.Replace(" ", string.Empty, StringComparison.Ordinal);
 
     private static AccessoryItem ItemTemplate(SceneObject menu, PictureLights lights)
     {
@@ -218,6 +221,7 @@ public static class StorePart
         var picture = UiKit.Icon(tile, "Picture", SpriteShape.Star, UiKit.Top, new Vector2(0f, 14f), 84f);
         var model = ItemPictureArea(tile, picture, lights);
         var name = UiKit.Label(UiKit.Element(tile, "Name", UiKit.Top, new Vector2(0f, 102f), new Vector2(152f, 30f)), "Item", 21f, TextAlignment.Center, Palette.Of(menu)[PaletteKeys.UiInk]);
+        name.ShrinkToFit = true;
         var (coin, coinText, coinLock) = PriceGroup(tile, "Coin", SpriteShape.Coin, Color.White);
         var (diamond, diamondText, diamondLock) = PriceGroup(tile, "Diamond", SpriteShape.Diamond, Color.White);
         var (video, videoText, _) = PriceGroup(tile, "Video", SpriteShape.Video, Color.White);
@@ -228,7 +232,8 @@ public static class StorePart
             i.Sprite = Sprite.Rounded(0.5f);
             i.RaycastTarget = false;
         });
-        var levelText = UiKit.Label(UiKit.Fill(level, "Label"), "LEVEL 1", 24f);
+        var levelText = UiKit.Label(UiKit.Fill(level, "Label"), Texts.Format("store.level", "level", 1), 24f);
+        levelText.ShrinkToFit = true;
         level.SetActive(false);
         var locked = UiKit.Icon(tile, "Lock", SpriteShape.Lock, UiKit.TopRight, new Vector2(-6f, 6f), 40f).SceneObject;
         var selected = UiKit.Element(tile, "Selected", UiKit.TopLeft, new Vector2(6f, 6f), new Vector2(42f, 42f));
@@ -246,7 +251,7 @@ public static class StorePart
             i.Sprite = Sprite.Rounded(0.4f);
             i.RaycastTarget = false;
         });
-        UiKit.Label(UiKit.Fill(note, "Label"), "NO VIDEO", 22f);
+        UiKit.Caption(UiKit.Fill(note, "Label"), "store.noVideo", 22f);
         note.SetActive(false);
         var item = tile.AddComponent<AccessoryItem>(a =>
         {

@@ -29,7 +29,7 @@ public static class StoreRoomPart
         var button = UiKit.Button(ctx.Canvas, "StoreButton", string.Empty, UiButtonStyle.Blue, new Vector2(0f, 1f), new Vector2(StoreLeft, -above), ButtonSize, menus.OpenStore);
         button.SceneObject.GetComponent<Image>()!.Color = Color.FromHex("#9B5CF0");
         UiKit.Icon(button.SceneObject, "Icon", SpriteShape.Trophy, UiKit.Left, new Vector2(10f, -5f), 54f, Color.FromHex("#FFC928"));
-        UiKit.Label(UiKit.Element(button.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(28f, -6f), new Vector2(-64f, 0f)), "STORE", 36f);
+        UiKit.Caption(UiKit.Element(button.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(28f, -6f), new Vector2(-64f, 0f)), "store.title", 36f);
         // The gym's controls step aside during the challenger's fight and the walk into a new gym.
         menus.objectInChallengerRV.Add(button.SceneObject);
         AddHidden(ctx, "UI/Upgrades");
@@ -37,8 +37,8 @@ public static class StoreRoomPart
 
         var modal = UiKit.Modal(ctx.Overlay, "Store");
         var panel = UiKit.Panel(modal, "Panel", UiKit.Center, Vector2.Zero, new Vector2(640f, 820f));
-        UiKit.Header(panel, "STORE", Color.FromHex("#9B5CF0"));
-        UiKit.Label(UiKit.Element(panel, "TrophyTitle", UiKit.Top, new Vector2(0f, 120f), new Vector2(560f, 50f)), "TROPHY ROOM", 36f, TextAlignment.Center, Palette.Of(panel)[PaletteKeys.UiInk]);
+        UiKit.Header(panel, "store.title", Color.FromHex("#9B5CF0"));
+        UiKit.Caption(UiKit.Element(panel, "TrophyTitle", UiKit.Top, new Vector2(0f, 120f), new Vector2(560f, 50f)), "store.trophyRoom", 36f, TextAlignment.Center, Palette.Of(panel)[PaletteKeys.UiInk]);
         var room = UiKit.Element(panel, "Trophies", UiKit.Top, new Vector2(0f, 180f), new Vector2(580f, 170f));
         var trophies = room.AddComponent<TrophyRoom>();
         var leagues = ctx.Hub.LeaderBoardManager.LeagueDatas;
@@ -48,7 +48,8 @@ public static class StoreRoomPart
         }
 
         UiKit.Element(panel, "Content", UiKit.Top, new Vector2(0f, 370f), new Vector2(580f, 420f));
-        UiKit.CloseButton(panel, menus.CloseStore);
+        // The panel nearly fills a portrait window: the corner button stays inside its edge.
+        UiKit.CloseButton(panel, menus.CloseStore).SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(-8f, -18f);
         menus.StoreMenu = modal;
         menus.TrophyRoom = trophies;
         WireLights(ctx);

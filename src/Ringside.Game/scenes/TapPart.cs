@@ -48,11 +48,12 @@ public static class TapPart
         var text = UiKit.Element(hint, "Label", new Vector2(0f, 1f), new Vector2(1f, 1f), Vector2.Zero, new Vector2(0f, 56f), new Vector2(0.5f, 1f));
         text.AddComponent<Text>(t =>
         {
-            t.Value = "TAP TO HIT";
+            t.Value = Texts.Get("tap.hint");
             t.FontSize = 46f;
+            t.ShrinkToFit = true;
             t.OutlineColor = Outline;
             t.OutlineWidth = 3f;
-        });
+        }).SceneObject.AddComponent<LocalizedText>(l => l.Key = "tap.hint");
 
         // The hint's pulse dies with it when the first hit hides it for good.
         hand.Transform.ScaleTo(HintPulse, HintPulseSeconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
@@ -72,10 +73,15 @@ public static class TapPart
         return bar;
     }
 
+    // Each zone is named on the bar as well as coloured, so the zones tell apart without their hues.
     private static void Zone(SceneObject bar, string name, float from, float to, Color color)
     {
         var zone = UiKit.Element(bar, name, new Vector2(from, 0f), new Vector2(to, 1f), Vector2.Zero, new Vector2(-6f, -10f));
         AddImage(zone, color, Sprite.Rounded(0.5f));
+        // In the zone under the marker the name sits beside it, not beneath.
+        float start = TapTiming.HIT_VALUE > from && TapTiming.HIT_VALUE < to ? (TapTiming.HIT_VALUE - from) / (to - from) : 0f;
+        var box = UiKit.Element(zone, "Label", new Vector2(start, 0f), Vector2.One, new Vector2(start > 0f ? 6f : 0f, 0f), new Vector2(start > 0f ? -12f : 0f, 0f), new Vector2(0f, 0.5f));
+        UiKit.Caption(box, "hitbar." + name.ToLowerInvariant(), 16f).ShrinkToFit = true;
     }
 
     private static Image AddImage(SceneObject target, Color color, Sprite? sprite) =>

@@ -21,19 +21,19 @@ public static class TutorialPart
     {
         var hub = ctx.Hub;
         var root = UiKit.Fill(ctx.Canvas, "Tutorials");
-        var stats = Overlay(root, "Stats", "Every tap is a blow on the bag and earns money. Spend it below: INCOME pays more per blow, POWER hits harder, STAMINA lets you hit longer.", new Vector2(0f, -120f), null);
+        var stats = Overlay(root, "Stats", "tutorial.stats", new Vector2(0f, -120f), null);
         var statsTutorial = root.AddComponent<StatsTutorial>(t => t.overlay = stats);
-        UiKit.Main(UiKit.Button(stats.Find("Bubble")!, "Ok", "GOT IT", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -24f), new Vector2(240f, 84f), statsTutorial.Hide));
+        UiKit.Main(UiKit.Button(stats.Find("Bubble")!, "Ok", "tutorial.gotIt", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -24f), new Vector2(240f, 84f), statsTutorial.Hide));
 
         var upgrades = ctx.Canvas.Find("Upgrades");
-        var incremental = Overlay(root, "Upgrade", "You can afford an upgrade! Tap POWER to hit harder.", new Vector2(0f, 20f), new Vector2(305f, 870f));
+        var incremental = Overlay(root, "Upgrade", "tutorial.upgrade", new Vector2(0f, 20f), new Vector2(305f, 870f));
         var incrementalTutorial = root.AddComponent<IncrementalTutorial>(t =>
         {
             t.overlay = incremental;
             t.PanelIncremental = upgrades?.Transform;
         });
 
-        var fight = Overlay(root, "Fight", "Your fighter is ready. Tap FIGHT to enter the ring!", new Vector2(0f, -60f), new Vector2(518f, 750f));
+        var fight = Overlay(root, "Fight", "tutorial.fight", new Vector2(0f, -60f), new Vector2(518f, 750f));
         // The button may still be locked when this shows; a tap on the dim lets the player go on training.
         var fightTutorial = root.AddComponent<FightTutorial>(t =>
         {
@@ -42,7 +42,7 @@ public static class TutorialPart
         });
         fight.AddComponent<Button>().OnClick.AddListener(fightTutorial.Hide);
 
-        var store = Overlay(root, "Store", "Three wins! The STORE is open: dress up your fighter.", new Vector2(0f, -60f), new Vector2(StorePart.StoreButtonLeft + (StorePart.StoreButtonSize.X * 0.5f) - 55f, 750f));
+        var store = Overlay(root, "Store", "tutorial.store", new Vector2(0f, -60f), new Vector2(StorePart.StoreButtonLeft + (StorePart.StoreButtonSize.X * 0.5f) - 55f, 750f));
         var shopTutorial = root.AddComponent<ShopTutorial>(t =>
         {
             t.overlay = store;
@@ -61,7 +61,7 @@ public static class TutorialPart
         bool withButton = handAt is null;
         var bubble = UiKit.Panel(overlay, "Bubble", UiKit.Center, bubbleAt, new Vector2(600f, withButton ? 420f : 260f));
         var label = UiKit.Element(bubble, "Text", Vector2.Zero, Vector2.One, new Vector2(0f, withButton ? -50f : 0f), new Vector2(-60f, withButton ? -150f : -50f));
-        UiKit.Label(label, text, 34f, TextAlignment.Center, Palette.Of(overlay)[PaletteKeys.UiInk]).WordWrap = true;
+        UiKit.Caption(label, text, 34f, TextAlignment.Center, Palette.Of(overlay)[PaletteKeys.UiInk]).WordWrap = true;
         if (handAt is { } at)
         {
             UiKit.Icon(overlay, "Hand", SpriteShape.Fist, UiKit.TopLeft, at, 110f).SceneObject.AddComponent<TutorialHand>();

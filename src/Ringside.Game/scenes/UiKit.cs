@@ -82,8 +82,8 @@ public static class UiKit
         return panel;
     }
 
-    /// <summary>A chunky button with a label that presses in over its lower edge.</summary>
-    public static Button Button(SceneObject parent, string name, string label, UiButtonStyle style, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null)
+    /// <summary>A chunky button with the text of <paramref name="labelKey"/> (none when empty) that presses in over its lower edge.</summary>
+    public static Button Button(SceneObject parent, string name, string labelKey, UiButtonStyle style, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null)
     {
         var buttonObject = Element(parent, name, anchor, position, size);
         var (face, edge) = Colors(Palette.Of(parent), style);
@@ -93,9 +93,10 @@ public static class UiKit
             i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.3f, EdgeHeight = 10f, Accent = edge };
         });
         var button = buttonObject.AddComponent<Button>();
-        if (label.Length > 0)
+        if (labelKey.Length > 0)
         {
-            var text = Label(Fill(buttonObject, "Label"), label, MathF.Min(46f, size.Y * 0.46f));
+            var text = Caption(Fill(buttonObject, "Label"), labelKey, MathF.Min(46f, size.Y * 0.46f));
+            text.ShrinkToFit = true;
             text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -5f);
         }
 
@@ -133,6 +134,18 @@ public static class UiKit
             t.OutlineColor = light ? Outline : Color.Clear;
             t.OutlineWidth = fontSize >= 40f ? 3f : 2f;
         });
+    }
+
+    /// <summary>
+    /// A <see cref="Label"/> showing the current language's text of <paramref name="key"/>, re-read when the
+    /// language changes; on one line it shrinks to fit its box, as a longer language may need.
+    /// </summary>
+    public static Text Caption(SceneObject target, string key, float fontSize, TextAlignment alignment = TextAlignment.Center, Color? color = null)
+    {
+        var text = Label(target, Texts.Get(key), fontSize, alignment, color);
+        text.ShrinkToFit = true;
+        target.AddComponent<LocalizedText>(l => l.Key = key);
+        return text;
     }
 
     /// <summary>
@@ -178,8 +191,8 @@ public static class UiKit
         return button;
     }
 
-    /// <summary>A coloured title strip across the top of <paramref name="panel"/>.</summary>
-    public static Text Header(SceneObject panel, string title, Color? color = null)
+    /// <summary>A coloured title strip across the top of <paramref name="panel"/> with the text of <paramref name="titleKey"/>.</summary>
+    public static Text Header(SceneObject panel, string titleKey, Color? color = null)
     {
         var header = panel.CreateChild("Header");
         header.AddComponent<RectTransform>(r => r.Set(new Vector2(0f, 0f), new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, 96f), new Vector2(0.5f, 0f)));
@@ -189,7 +202,8 @@ public static class UiKit
             i.Color = face;
             i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.3f, EdgeHeight = 8f, Accent = new Color(0f, 0f, 0f, 0.3f) };
         });
-        var text = Label(Fill(header, "Title"), title, 50f);
+        var text = Caption(Fill(header, "Title"), titleKey, 50f);
+        text.ShrinkToFit = true;
         text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(0f, -4f);
         return text;
     }

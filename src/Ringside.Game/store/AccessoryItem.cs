@@ -7,6 +7,7 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
+
 namespace Ringside.Game.Store;
 
 /// <summary>
@@ -76,7 +77,7 @@ public class AccessoryItem : MyBehaviour
 
         if (textName is not null)
         {
-            textName.Value = product.name;
+            LocalizedText.ShowContent(textName, product.name);
         }
 
         if (itemPicture is not null)
@@ -159,11 +160,11 @@ public class AccessoryItem : MyBehaviour
 
         if (textLevel is not null)
         {
-            textLevel.Value = "LEVEL " + StoreProduct.NeedLevel.ToString(CultureInfo.InvariantCulture);
+            LocalizedText.Show(textLevel, "store.level", "level", StoreProduct.NeedLevel.ToString(CultureInfo.InvariantCulture));
         }
 
-        textNeedMoney?.SetNumber(StoreProduct.price);
-        textDiamondMoney?.SetNumber(StoreProduct.price);
+        AmountText.Show(textNeedMoney, StoreProduct.price);
+        AmountText.Show(textDiamondMoney, StoreProduct.price);
         if (textRVCount is not null)
         {
             int remaining = GameManager.DataManager.StoreData.GetRemainRVCount(StoreProduct.AccessoryType, StoreProduct.id, StoreProduct.price);

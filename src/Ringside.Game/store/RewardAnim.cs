@@ -81,7 +81,7 @@ public class RewardAnim : MyBehaviour, IRewardPopup
         if (countMoney > 0)
         {
             moneyObject.SetActive(true);
-            textMoney.Value = "x" + countMoney.ToString(CultureInfo.InvariantCulture);
+            textMoney.Value = "x" + AmountText.Text(countMoney, AmountKind.Whole);
         }
 
         if (countBelt > 0)

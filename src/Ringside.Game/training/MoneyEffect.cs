@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Rendering;
@@ -34,6 +33,7 @@ public class MoneyEffect : MyBehaviour
     private static readonly Action<MoneyEffect, float> SetAlpha = static (e, a) => e.ApplyAlpha(a);
 
     private readonly Dictionary<int, string> _texts = new(8);
+    private NumberFormat _textsFormat;
     private Vector3 _restPosition;
     private float _alpha = 1f;
     private Color _earnedColor;
@@ -91,9 +91,15 @@ public class MoneyEffect : MyBehaviour
     /// <summary>The label of an amount, made once.</summary>
     public string TextFor(int money)
     {
+        if (Prefs.NumberFormat != _textsFormat)
+        {
+            _texts.Clear();
+            _textsFormat = Prefs.NumberFormat;
+        }
+
         if (!_texts.TryGetValue(money, out string? label))
         {
-            label = "+" + money.ToString(CultureInfo.InvariantCulture);
+            label = "+" + AmountText.Text(money, AmountKind.Whole);
             _texts[money] = label;
         }
 

@@ -69,7 +69,7 @@ public class NewProductPanel : MyBehaviour
             return string.Empty;
         }
 
-        string message = messages[Math.Clamp(league - 1, 0, messages.Count - 1)];
+        string message = Texts.Content(messages[Math.Clamp(league - 1, 0, messages.Count - 1)]);
         return message.Replace(PLAYER_NAME_MARK, Prefs.Player_Name, StringComparison.Ordinal);
     }
 

@@ -24,6 +24,7 @@ public class TextDiamond : Component
     protected override void Start()
     {
         Prefs.OnDiamondChanged += UpdateDiamond;
+        Prefs.OnDisplayChanged += UpdateDiamond;
         _subscribed = true;
     }
 
@@ -32,6 +33,7 @@ public class TextDiamond : Component
         if (_subscribed)
         {
             Prefs.OnDiamondChanged -= UpdateDiamond;
+            Prefs.OnDisplayChanged -= UpdateDiamond;
             _subscribed = false;
         }
     }
@@ -56,7 +58,8 @@ public class TextDiamond : Component
         _pulse.Restart(textMoney?.SceneObject.Parent?.Transform);
         if (textMoney is not null)
         {
-            textMoney.Value = Utitilies.GeneralText(Prefs.Diamond);
+            Span<char> chars = stackalloc char[AmountText.Capacity];
+            textMoney.SetChars(chars[..AmountText.Write(Prefs.Diamond, AmountKind.General, chars)]);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
@@ -26,9 +25,6 @@ public class TextMoney : Component
     /// <summary>While set, changes of the money wait: the win panel counts a committed reward up at its own time.</summary>
     public bool hold;
 
-    // "G7" of any float fits: sign, 7 digits, point, exponent.
-    private const int GeneralTextCapacity = 16;
-
     // Counts made up front: 0.3 s counts at a fast 20 taps a second overlap six deep, so tapping takes them
     // from the spares instead of making new ones (more than this grows the pool once).
     private const int PooledCounts = 8;
@@ -54,6 +50,7 @@ public class TextMoney : Component
         }
 
         Prefs.OnMoneyChanged += UpdateMoney;
+        Prefs.OnDisplayChanged += FormatChanged;
         _subscribed = true;
         UpdateMoney();
     }
@@ -90,7 +87,7 @@ public class TextMoney : Component
         else if (integer != _shownInteger)
         {
             _shownInteger = integer;
-            ShowInteger(integer);
+            ShowAmount(integer, AmountKind.Whole);
         }
     }
 
@@ -99,6 +96,7 @@ public class TextMoney : Component
         if (_subscribed)
         {
             Prefs.OnMoneyChanged -= UpdateMoney;
+            Prefs.OnDisplayChanged -= FormatChanged;
             _subscribed = false;
         }
     }
@@ -126,7 +124,7 @@ public class TextMoney : Component
         if (isfirstShow)
         {
             moneyValue = money;
-            SetLabel(Utitilies.IntegerText(money));
+            ShowAmount(money, AmountKind.Whole);
             isfirstShow = false;
             return;
         }
@@ -145,29 +143,23 @@ public class TextMoney : Component
     }
 
     /// <summary>The amount's general text form, written into the label's buffer (a count ends often while tapping).</summary>
-    private void ShowGeneral(float money)
-    {
-        Span<char> chars = stackalloc char[GeneralTextCapacity];
-        if (textMoney is not null && money.TryFormat(chars, out int written, Utitilies.GENERAL_FORMAT, CultureInfo.InvariantCulture))
-        {
-            textMoney.SetChars(chars[..written]);
-        }
-    }
+    private void ShowGeneral(float money) => ShowAmount(money, AmountKind.General);
 
-    private void ShowInteger(float value)
-    {
-        Span<char> chars = stackalloc char[Utitilies.INTEGER_TEXT_CAPACITY];
-        if (textMoney is not null && Utitilies.TryWriteInteger(value, chars, out int written))
-        {
-            textMoney.SetChars(chars[..written]);
-        }
-    }
-
-    private void SetLabel(string value)
+    private void ShowAmount(double amount, AmountKind kind)
     {
         if (textMoney is not null)
         {
-            textMoney.Value = value;
+            Span<char> chars = stackalloc char[AmountText.Capacity];
+            textMoney.SetChars(chars[..AmountText.Write(amount, kind, chars)]);
+        }
+    }
+
+    // A new number format shows at once on a counter at rest; a running count takes it up as it goes.
+    private void FormatChanged()
+    {
+        if (_counts.Count == 0 && !isfirstShow)
+        {
+            ShowGeneral(moneyValue);
         }
     }
 }

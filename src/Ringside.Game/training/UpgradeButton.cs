@@ -122,6 +122,8 @@ public class UpgradeButton : MyBehaviour
         GetData();
         UpdateInfos();
         Prefs.OnMoneyChanged += ControlMoneyEnough;
+        Prefs.OnDisplayChanged += UpdateInfos;
+        Texts.OnLanguageChanged += LanguageChanged;
         ads = GameManager.AdManager;
         if (ads is not null)
         {
@@ -132,30 +134,39 @@ public class UpgradeButton : MyBehaviour
     protected override void OnDestroy()
     {
         Prefs.OnMoneyChanged -= ControlMoneyEnough;
+        Prefs.OnDisplayChanged -= UpdateInfos;
+        Texts.OnLanguageChanged -= LanguageChanged;
         if (ads is not null)
         {
             ads.OnRewardedAdsReady -= ControlMoneyEnough;
         }
     }
 
+    // The shortfall line is rewritten too, though its amount is the same.
+    private void LanguageChanged()
+    {
+        shownShortfall = -1f;
+        UpdateInfos();
+    }
+
     private void GetData() => data = GameManager.UpgradeManager.GetData(type)!;
 
     private void UpdateInfos()
     {
-        textName.Value = data.name;
+        textName.Value = Texts.Content(data.name);
         textLevel.Value = UpgradeRules.LevelText(data.level);
         shownMax = IsMax();
         if (shownMax)
         {
             SetBackground(closeSprite, closeColor);
             textValue.Value = string.Empty;
-            textMoney.Value = "MAX";
+            textMoney.Value = Texts.Get("upgrade.max");
             ShowShortfall(0f);
             return;
         }
 
         textValue.Value = Utitilies.GeneralText(UpgradeRules.Value(data));
-        textMoney.Value = Utitilies.ShortText(NeedMoney);
+        textMoney.Value = AmountText.Text(NeedMoney, AmountKind.Price);
         ControlMoneyEnough();
     }
 

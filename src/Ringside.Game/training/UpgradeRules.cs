@@ -15,9 +15,7 @@ public static class UpgradeRules
     /// <summary>Room for the longest short-of-money line (an exponent-form amount).</summary>
     public const int SHORTFALL_CAPACITY = 32;
 
-    private const int ShortfallAmountCapacity = 20;
-    private const string ShortfallPrefix = "NEED ";
-    private const string ShortfallSuffix = " MORE";
+    private const string ShortfallAmount = "{amount}";
 
     /// <summary>Value of the statistic at the record's current level.</summary>
     public static float Value(Data data) => data.startValue + (data.incValuePerLevel * data.level);
@@ -87,7 +85,7 @@ public static class UpgradeRules
     }
 
     /// <summary>Text of the level label: "LEVEL " and the level counted from 1.</summary>
-    public static string LevelText(int level) => "LEVEL " + (level + 1).ToString(CultureInfo.InvariantCulture);
+    public static string LevelText(int level) => Texts.Format("upgrade.level", "level", level + 1);
 
     /// <summary>Experience one upgrade of the statistic gives: 2 for POWER and BURNOUT, none for the rest.</summary>
     public static float ExpForUpgrade(DataType type) =>
@@ -122,31 +120,24 @@ public static class UpgradeRules
     /// </summary>
     public static int WriteShortfall(float shortfall, Span<char> destination)
     {
-        Span<char> amount = stackalloc char[ShortfallAmountCapacity];
-        if (!shortfall.TryFormat(amount, out int digits, Utitilies.GENERAL_FORMAT, CultureInfo.InvariantCulture))
-        {
-            return 0;
-        }
-
-        // The short form of Utitilies.ShortText: from 10 000 up the last three characters become "K".
-        bool shortened = shortfall >= Utitilies.SHORT_TEXT_FROM;
-        var shown = shortened ? amount[..(digits - 3)] : amount[..digits];
-        int length = ShortfallPrefix.Length + shown.Length + (shortened ? 1 : 0) + ShortfallSuffix.Length;
+        Span<char> amount = stackalloc char[AmountText.Capacity];
+        var shown = amount[..AmountText.Write(shortfall, AmountKind.Price, amount)];
+        // The language's line around the amount, e.g. "NEED {amount} MORE".
+        var line = Texts.Get("upgrade.shortfall").AsSpan();
+        int split = line.IndexOf(ShortfallAmount, StringComparison.Ordinal);
+        var prefix = split < 0 ? line : line[..split];
+        ReadOnlySpan<char> suffix = split < 0 ? default : line[(split + ShortfallAmount.Length)..];
+        int length = prefix.Length + shown.Length + suffix.Length;
         if (length > destination.Length)
         {
             return 0;
         }
 
-        ShortfallPrefix.CopyTo(destination);
-        int at = ShortfallPrefix.Length;
+        prefix.CopyTo(destination);
+        int at = prefix.Length;
         shown.CopyTo(destination[at..]);
         at += shown.Length;
-        if (shortened)
-        {
-            destination[at++] = 'K';
-        }
-
-        ShortfallSuffix.CopyTo(destination[at..]);
+        suffix.CopyTo(destination[at..]);
         return length;
     }
 

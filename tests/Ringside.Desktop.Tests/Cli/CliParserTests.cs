@@ -1,4 +1,5 @@
 using Ringside.Desktop.Cli;
+using Ringside.Game.Core;
 using Ringside.Game.Platform;
 
 namespace Ringside.Desktop.Tests.Cli;
@@ -75,6 +76,14 @@ public class CliParserTests
     }
 
     [Theory]
+    [InlineData("bench --scene a --frames 1 --quality low", GraphicsQuality.Low)]
+    [InlineData("bench --scene a --frames 1 --quality auto", GraphicsQuality.Auto)]
+    [InlineData("screenshot --scene a --frames 1 --out x.png --quality medium", GraphicsQuality.Medium)]
+    [InlineData("bench --scene a --frames 1", null)]
+    public void Pictures_and_benches_take_a_graphics_quality(string commandLine, GraphicsQuality? quality) =>
+        Assert.Equal(quality, ParseGood(commandLine).Launch.Quality);
+
+    [Theory]
     [InlineData("--bogus", "--bogus")]
     [InlineData("sim --script a.txt --speed 3", "--speed")]
     [InlineData("extra", "extra")]
@@ -100,6 +109,7 @@ public class CliParserTests
     [InlineData("--width -5", "--width")]
     [InlineData("--seed x", "--seed")]
     [InlineData("--rewarded-mode sometimes", "sometimes")]
+    [InlineData("bench --scene a --frames 1 --quality ultra", "ultra")]
     [InlineData("screenshot --scene a --out x.png", "--frames")]
     [InlineData("sim", "--script")]
     public void Bad_values_give_one_line_and_exit_2(string commandLine, string named)

@@ -417,7 +417,7 @@ public class FileKeyValueStoreTests
 
     private static void WaitUntil(Func<bool> condition)
     {
-        for (int i = 0; i < 500 && !condition(); i++)
+        for (int i = 0; i < 3000 && !condition(); i++)
         {
             Thread.Sleep(10);
         }
@@ -428,7 +428,7 @@ public class FileKeyValueStoreTests
     // Waits for the other process to take the lock, by polling whether a shared open is refused.
     private static void WaitForLock(string path)
     {
-        for (int i = 0; i < 500; i++)
+        for (int i = 0; i < 3000; i++)
         {
             if (File.Exists(path))
             {

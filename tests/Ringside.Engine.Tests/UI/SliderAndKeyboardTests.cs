@@ -33,6 +33,32 @@ public class SliderAndKeyboardTests
         Assert.Equal(500f, slider.Handle!.GetCanvasRect().Center.X, 1);
     }
 
+    // The track runs from x 100 to 500 at y 100 to 130; its knob, 48 across, stands half past the track's end at
+    // the value 1 and above and below the track at any value. Pressed anywhere on it, the knob is grabbed where it
+    // was pressed: it does not jump, and a drag moves it by the pointer's travel.
+    [Theory]
+    [InlineData(1f, 520f, 115f)]
+    [InlineData(1f, 505f, 95f)]
+    [InlineData(0f, 80f, 115f)]
+    [InlineData(0.5f, 290f, 136f)]
+    [InlineData(0.5f, 310f, 115f)]
+    public void A_press_anywhere_on_the_knob_grabs_it_where_it_was_pressed(float start, float pressX, float pressY)
+    {
+        Slider? slider = null;
+        var fixture = UiFixture.Build(scene => slider = AddSlider(UiFixture.Canvas(scene), "Volume", 100f));
+        slider!.SetValueWithoutNotify(start);
+        float drag = start > 0.5f ? -100f : 100f;
+
+        fixture.Press(new Vector2(pressX, pressY));
+        float pressed = slider.Value;
+        fixture.Host.Input.QueuePointerMove(CanvasScaler.CanvasToScreen(new Vector2(pressX + drag, pressY), fixture.Host.Viewport));
+        fixture.Step();
+        fixture.Release(new Vector2(pressX + drag, pressY));
+
+        Assert.Equal(start, pressed, 3);
+        Assert.Equal(start + (drag / 400f), slider.Value, 3);
+    }
+
     [Theory]
     [InlineData(0.34f, 1, 0.4f)]
     [InlineData(0.34f, -1, 0.2f)]

@@ -70,8 +70,14 @@ public class UiTraversalTests
             }
         });
         var traversal = new UiTraversal();
-        traversal.Collect(fixture.Host);
-        traversal.Collect(fixture.Host);
+        for (int i = 0; i < 2; i++)
+        {
+            // Warm all three: a first dispatch's one-time set-up would otherwise count whenever no test
+            // running beside this one happened to do it first.
+            traversal.Collect(fixture.Host);
+            _ = traversal.HitTest(new Vector2(100f, 200f));
+            fixture.Host.Input.Dispatch();
+        }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)

@@ -37,6 +37,36 @@ public sealed class GameBootTests : IDisposable
         Assert.Contains("AD_Display", File.ReadAllText(Path.Combine(_folder, "analytics.jsonl")), StringComparison.Ordinal);
     }
 
+    // On a Spanish system: a stored language stays; none, or one the game lacks, becomes the system's and is stored.
+    [Theory]
+    [InlineData("de", "de")]
+    [InlineData("", "es")]
+    [InlineData("fr", "es")]
+    public void The_language_is_the_stored_one_else_the_systems_from_then_on(string stored, string used)
+    {
+        GameStatics.ResetAll();
+        var culture = System.Globalization.CultureInfo.CurrentUICulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = System.Globalization.CultureInfo.GetCultureInfo("es-ES");
+            var store = new Ringside.Engine.Storage.MemoryKeyValueStore();
+            if (stored.Length > 0)
+            {
+                store.SetString(PrefsValue.LANGUAGE, stored);
+            }
+
+            Prefs.Use(store);
+            GameBoot.UseStoredLanguage(GameContent.Shipped);
+
+            Assert.Equal(used, Texts.Current.Code);
+            Assert.Equal(used, store.GetString(PrefsValue.LANGUAGE, string.Empty));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentUICulture = culture;
+        }
+    }
+
     [Theory]
     [InlineData(RewardedVideoMode.Reel, typeof(SponsorReelVideos))]
     [InlineData(RewardedVideoMode.Instant, typeof(InstantRewardedVideos))]

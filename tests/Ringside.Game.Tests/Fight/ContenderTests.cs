@@ -107,6 +107,7 @@ public class ContenderTests
         settings.Open();
         Assert.Equal("CLASSIC", settings.DifficultyText!.Value);
 
+        game.Click("Overlay/Settings/Panel/Box/TabGame");
         game.Click("Overlay/Settings/Panel/Box/Difficulty");
 
         Assert.Equal((int)Difficulty.Contender, game.Store.GetInt(PrefsValue.DIFFICULTY));
@@ -115,6 +116,7 @@ public class ContenderTests
         var reopened = again.Find<Settings>();
         reopened.Open();
         Assert.Equal("CONTENDER", reopened.DifficultyText!.Value);
+        again.Click("Overlay/Settings/Panel/Box/TabGame");
         again.Click("Overlay/Settings/Panel/Box/Difficulty");
         Assert.Equal(Difficulty.Classic, Prefs.Difficulty);
     }
@@ -255,6 +257,7 @@ public class ContenderTests
         var creator = game.Hub.AIManager.AiCreator;
         var boss = creator.Players[4];
         game.Find<Settings>().Open();
+        game.Click("Overlay/Settings/Panel/Box/TabGame");
 
         game.Click("Overlay/Settings/Panel/Box/Difficulty");
         Assert.Equal(creator.ScalingFor(Difficulty.Contender).NextStrength(boss.Strength, 4, 0), AiCreator.Strenght);

@@ -23,7 +23,7 @@ public class TiredBlowTests
         gym.Host.Step(PunchBagGym.Frame);
 
         Assert.True(cue.IsShown);
-        Assert.Equal(TiredCue.TIRED_LABEL, cue.label!.Value);
+        Assert.Equal(Texts.Get(TiredCue.TIRED_LABEL), cue.label!.Value);
         Assert.Equal(cue.tiredBack, cue.barBack!.Color);
         Assert.Equal(cue.tiredIcon, cue.icon!.Color);
         Assert.Equal(MoneyEffect.NOTHING_EARNED, effect.text!.Text);
@@ -53,7 +53,7 @@ public class TiredBlowTests
         Assert.True(cue.IsShown);
         gym.Host.RunFor(0.3f);
         Assert.False(cue.IsShown);
-        Assert.Equal(FighterBars.ENERGY_LABEL, cue.label!.Value);
+        Assert.Equal(Texts.Get(FighterBars.ENERGY_LABEL), cue.label!.Value);
         Assert.NotEqual(cue.tiredBack, cue.barBack!.Color);
 
         float money = Prefs.Money;

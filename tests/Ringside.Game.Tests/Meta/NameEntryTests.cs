@@ -61,7 +61,7 @@ public class NameEntryTests
         game.Click("Overlay/NamePrompt/Panel/Confirm");
 
         Assert.True(prompt.IsShown);
-        Assert.Equal(SafeName.UNDRAWABLE_HINT, prompt.hintText!.Value);
+        Assert.Equal(Texts.Get(SafeName.UNDRAWABLE_HINT), prompt.hintText!.Value);
         Assert.Equal(string.Empty, prompt.Content);
         Assert.True(prompt.inputNameArea!.IsFocused);
         Assert.False(game.Store.HasKey("PlayerName"));

@@ -281,8 +281,10 @@ public class PadAndKeyboardTests
         var settings = game.Find<Settings>();
         settings.Open();
         game.Host.Step(Frame);
-        // Sound, the two volumes, haptics, reduced motion, pausing in the background, the difficulty, the tap key.
-        for (int i = 0; i < 8; i++)
+        // The GAME tab, then past the last two tabs, reduced motion, pausing in the background, the three number
+        // formats and the difficulty to the tap key.
+        Press(game, Key.Down, Key.Down, Key.Enter);
+        for (int i = 0; i < 9; i++)
         {
             Press(game, Key.Down);
         }

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Ringside.Engine.Input;
+using Ringside.Desktop.Input;
+using Ringside.Engine.Hosting;
+using Ringside.Engine.UI;
+using KeyboardKey = Raylib_cs.KeyboardKey;
+
+namespace Ringside.Desktop.Tests.Input;
+
+/// <summary>Presses shorter than a frame, played through the feeder into a small scene, as a quick hand makes them.</summary>
+public sealed class InputFeederTests
+{
+    private static readonly Vector2 Floor = new(100, 100);
+    private static readonly Vector2 ButtonAt = new(360, 640);
+
+    private readonly EngineHost _host = new(seed: 5);
+    private readonly FakeInputDevice _device = new();
+    private readonly InputFeeder _feeder;
+    private TextField? _field;
+    private int _taps;
+    private int _clicks;
+
+    public InputFeederTests()
+    {
+        _feeder = new InputFeeder(_device);
+        _host.Scenes.Register("input", scene =>
+        {
+            scene.CreateObject("Floor").AddComponent<TapSurface>().Tapped += _ => _taps++;
+            var canvas = scene.CreateObject("UI");
+            canvas.AddComponent<Canvas>();
+            canvas.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
+            var button = canvas.CreateChild("Go");
+            button.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(200, 80));
+            button.AddComponent<Image>();
+            button.AddComponent<Button>().OnClick.AddListener(() => _clicks++);
+            var field = canvas.CreateChild("Name");
+            field.AddComponent<RectTransform>(r => r.AnchoredPosition = new Vector2(0, 300));
+            _field = field.AddComponent<TextField>();
+        });
+        _host.LoadScene("input");
+        _host.Step(0f);
+    }
+
+    private static PollState Mouse(Vector2 at, bool down) => new(at, down);
+
+    private static PollState Keys(params KeyboardKey[] pressed) => new(Floor, false) { Pressed = pressed };
+
+    [Fact]
+    public void A_click_pressed_and_released_between_two_frames_lands_one_blow()
+    {
+        Frame(Mouse(Floor, true), Mouse(Floor, false));
+
+        Assert.Equal(1, _taps);
+    }
+
+    [Fact]
+    public void Three_clicks_within_one_frame_land_three_blows()
+    {
+        Frame(Mouse(Floor, true), Mouse(Floor, false), Mouse(Floor, true), Mouse(Floor, false), Mouse(Floor, true), Mouse(Floor, false));
+
+        Assert.Equal(3, _taps);
+    }
+
+    [Fact]
+    public void A_press_held_over_several_frames_is_one_blow_and_one_button_click()
+    {
+        Frame(Mouse(ButtonAt, true), Mouse(ButtonAt, true));
+        Frame(Mouse(ButtonAt, true));
+        Frame(Mouse(ButtonAt, false));
+        Frame(Mouse(Floor, true), Mouse(Floor, true));
+        Frame(Mouse(Floor, false));
+
+        Assert.Equal((1, 1), (_clicks, _taps));
+    }
+
+    [Fact]
+    public void A_button_clicked_and_a_blow_within_one_frame_each_count()
+    {
+        Frame(Mouse(ButtonAt, true), Mouse(ButtonAt, false), Mouse(Floor, true), Mouse(Floor, false));
+
+        Assert.Equal((1, 1), (_clicks, _taps));
+    }
+
+    [Fact]
+    public void Space_pressed_and_released_inside_one_poll_lands_a_blow()
+    {
+        Frame(Keys(KeyboardKey.Space));
+
+        Assert.Equal(1, _taps);
+    }
+
+    [Fact]
+    public void Three_Space_presses_inside_one_poll_land_three_blows()
+    {
+        Frame(Keys(KeyboardKey.Space, KeyboardKey.Space, KeyboardKey.Space));
+
+        Assert.Equal(3, _taps);
+    }
+
+    [Fact]
+    public void A_held_Space_is_one_blow_however_many_polls_and_frames_see_it_down()
+    {
+        var held = new PollState(Floor, false) { Held = [KeyboardKey.Space] };
+        Frame(held with { Pressed = [KeyboardKey.Space] }, held, held);
+        Frame(held, held);
+
+        Assert.Equal(1, _taps);
+    }
+
+    [Fact]
+    public void Reading_the_same_poll_twice_adds_nothing()
+    {
+        _device.Then(Keys(KeyboardKey.Space) with { MouseDown = true });
+        _feeder.Poll();
+        _feeder.Collect();
+        _feeder.Feed(_host.Input);
+        _host.Step(1f / 60f);
+        Frame(Mouse(Floor, false));
+
+        Assert.Equal(2, _taps);
+    }
+
+    [Fact]
+    public void A_Backspace_typed_between_letters_within_one_frame_deletes_the_letter_before_it()
+    {
+        _field!.Focus();
+
+        Frame(
+            new PollState(Floor, false) { Typed = "ab" },
+            Keys(KeyboardKey.Backspace),
+            new PollState(Floor, false) { Typed = "c" });
+
+        Assert.Equal("ac", _field.Value);
+    }
+
+    [Fact]
+    public void A_held_arrow_repeats_once_for_each_poll_its_repeat_fired_in()
+    {
+        int rights = 0;
+        _host.Input.KeyPressed += key => rights += key == Key.Right ? 1 : 0;
+        var held = new PollState(Floor, false) { Held = [KeyboardKey.Right] };
+
+        Frame(held with { Pressed = [KeyboardKey.Right] }, held with { Repeated = [KeyboardKey.Right] }, held, held with { Repeated = [KeyboardKey.Right] });
+
+        Assert.Equal(3, rights);
+    }
+
+    [Fact]
+    public void F11_pressed_inside_a_poll_asks_for_fullscreen_once()
+    {
+        bool first = FeedFrame(Keys(KeyboardKey.F11));
+        bool second = FeedFrame(Mouse(Floor, false));
+
+        Assert.Equal((true, false), (first, second));
+    }
+
+    private void Frame(params PollState[] polls)
+    {
+        FeedFrame(polls);
+        _host.Step(1f / 60f);
+    }
+
+    private bool FeedFrame(params PollState[] polls)
+    {
+        foreach (var poll in polls)
+        {
+            _device.Then(poll);
+            _feeder.Poll();
+        }
+
+        return _feeder.Feed(_host.Input);
+    }
+}

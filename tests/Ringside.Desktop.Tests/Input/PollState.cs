@@ -1,0 +1,16 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ringside.Desktop.Tests.Input;
+
+/// <summary>What one poll of a window shows: the mouse, the keys held, and the keys pressed, repeated and text typed during it.</summary>
+internal sealed record PollState(Vector2 Mouse, bool MouseDown)
+{
+    public KeyboardKey[] Held { get; init; } = [];
+
+    public KeyboardKey[] Pressed { get; init; } = [];
+
+    public KeyboardKey[] Repeated { get; init; } = [];
+
+    public string Typed { get; init; } = "";
+}

@@ -278,7 +278,7 @@ public class AIPlayer : Character
         if (!isChallanger)
         {
             GameManager.PunchManager.PlayKOAnimation();
-            Prefs.SetIntData(ContenderGrowth.LOSSES_IN_A_ROW, 0);
+            StoreContenderLosses(0);
         }
     }
 
@@ -287,7 +287,17 @@ public class AIPlayer : Character
     {
         if (shrugsOffBlows && !isChallanger)
         {
-            Prefs.SetIntData(ContenderGrowth.LOSSES_IN_A_ROW, Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW) + 1);
+            StoreContenderLosses(Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW) + 1);
+        }
+    }
+
+    // Saved at once, as the match's result is: a restart finds the count the fight left.
+    private static void StoreContenderLosses(int losses)
+    {
+        if (Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW) != losses)
+        {
+            Prefs.SetIntData(ContenderGrowth.LOSSES_IN_A_ROW, losses);
+            Prefs.Store.Save();
         }
     }
 

@@ -71,6 +71,7 @@ public class ContenderTests
         lost.PressFight();
         lost.Hub.GameLost();
         Assert.Equal(counted, Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW));
+        Assert.False(lost.Game.Store.IsDirty); // saved: a restart finds the count
 
         // The rematch on Contender comes without the edge (the default ease takes it all), and says so.
         var rematch = new RingMatch(level: 3, prepare: s =>

@@ -7,7 +7,7 @@ using Ringside.Game.Scenes;
 namespace Ringside.Testing;
 
 /// <summary>
-/// A fresh program on a headless host: the game's class-wide state reset, an in-memory store bound to the
+/// A fresh program on a headless host: a fresh run of the game's state, an in-memory store bound to the
 /// stored-state facade, the shipped content registered as the boot registers it, and the gym and the ring
 /// registered (the real builders unless a test gives its own). Tests load a scene and step the clock.
 /// </summary>
@@ -16,9 +16,9 @@ public sealed class FreshProgram
     /// <summary>Starts the program; <paramref name="store"/> may be filled beforehand to begin from a save.</summary>
     public FreshProgram(int seed, MemoryKeyValueStore? store = null, SceneBuilder? gym = null, SceneBuilder? ring = null)
     {
-        GameStatics.ResetAll();
         Store = store ?? new MemoryKeyValueStore();
         Host = new EngineHost(seed, Store);
+        GameRun.Begin(Host);
         Prefs.Use(Store);
         Host.SetService(GameContent.Shipped);
         GameScenes.Register(Host, gym, ring);

@@ -94,6 +94,11 @@ public static class CliApp
         try
         {
             using var session = setUp.GetAwaiter().GetResult();
+            if (session.Host is { } host)
+            {
+                GameRun.Adopt(host);
+            }
+
             return session.ExitCode ?? RunSession(session, request, output, error, signals);
         }
         finally

@@ -17,6 +17,7 @@ public static class GameBoot
     /// </summary>
     public static RemoteConfigService Configure(EngineHost host, LaunchOptions launch, string dataFolder, string? contentDirectory = null)
     {
+        GameRun.Attach(host);
         var content = contentDirectory is null ? GameContent.Shipped : GameContent.Load(contentDirectory);
         host.SetService(content);
         Directory.CreateDirectory(dataFolder);

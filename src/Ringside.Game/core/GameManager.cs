@@ -1,5 +1,4 @@
 using Ringside.Engine.Diagnostics;
-using Ringside.Engine.Hosting;
 using Ringside.Game.Fight;
 using Ringside.Game.League;
 using Ringside.Game.Meta;
@@ -71,16 +70,24 @@ public class GameManager : SingletonScript<GameManager>
     /// <summary>The current mode; scenes may preset it (the ring starts in <see cref="GameMode.Wait"/>).</summary>
     public GameMode modeGame = GameMode.Training;
 
-    /// <summary>The next fight is the league's boss fight. Kept across scenes.</summary>
-    public static bool isBoss;
+    /// <summary>The next fight is the league's boss fight. Kept by the run across scenes.</summary>
+    public static bool isBoss
+    {
+        get => GameRun.Current.Part<HubRunState>().isBoss;
+        set => GameRun.Current.Part<HubRunState>().isBoss = value;
+    }
 
-    /// <summary>The last finished match was lost. Kept across scenes.</summary>
-    public static bool lastGameLosted;
+    /// <summary>The last finished match was lost. Kept by the run across scenes.</summary>
+    public static bool lastGameLosted
+    {
+        get => GameRun.Current.Part<HubRunState>().lastGameLosted;
+        set => GameRun.Current.Part<HubRunState>().lastGameLosted = value;
+    }
+
+    private HubRunState HubRun => Host.Run().Part<HubRunState>();
 
     /// <summary>The result of this scene's match has been decided.</summary>
     public bool alreadyShowed;
-
-    static GameManager() => ProgramState.Register(ResetClassWide);
 
     /// <summary>True once every manager has been initialised.</summary>
     public bool StartedUp { get; private set; }
@@ -162,7 +169,7 @@ public class GameManager : SingletonScript<GameManager>
         PassTitle(PrefsValue.CROWN, CrownWhom.Enemy, CrownWhom.Player);
         PassTitle(PrefsValue.BELT, CrownWhom.Enemy, CrownWhom.Player);
         OnGameWin?.Invoke();
-        lastGameLosted = false;
+        HubRun.lastGameLosted = false;
     }
 
     /// <summary>Decides the match for the opponent once: the loss is announced before the titles pass.</summary>
@@ -177,7 +184,7 @@ public class GameManager : SingletonScript<GameManager>
         OnGameLost?.Invoke();
         PassTitle(PrefsValue.CROWN, CrownWhom.Player, CrownWhom.Enemy);
         PassTitle(PrefsValue.BELT, CrownWhom.Player, CrownWhom.Enemy);
-        lastGameLosted = true;
+        HubRun.lastGameLosted = true;
     }
 
     /// <summary>Raises the event, then lets the sound manager switch the music.</summary>
@@ -190,10 +197,10 @@ public class GameManager : SingletonScript<GameManager>
     /// <summary>Enters the match, or before a boss fight only announces the boss (the second call starts it).</summary>
     public void StartFight()
     {
-        if (isBoss)
+        if (HubRun.isBoss)
         {
             OnGoingBoss?.Invoke();
-            isBoss = false;
+            HubRun.isBoss = false;
             return;
         }
 
@@ -237,11 +244,5 @@ public class GameManager : SingletonScript<GameManager>
         {
             Prefs.SetIntData(key, (int)to);
         }
-    }
-
-    private static void ResetClassWide()
-    {
-        isBoss = false;
-        lastGameLosted = false;
     }
 }

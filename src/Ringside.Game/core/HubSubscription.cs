@@ -1,22 +1,23 @@
 namespace Ringside.Game.Core;
 
 /// <summary>
-/// One set of a component's hub handlers, added at most once and withdrawn from the hub it was added to.
-/// The owner lists its handlers in one wiring method, <c>(hub, on) =&gt; on ? add : remove</c>; this keeps
-/// the "already subscribed?" bookkeeping in one place instead of a flag and two guards per component.
+/// One table of a component's hub handlers, added at most once and withdrawn from the hub it was added to.
+/// The owner lists its handlers as (event, handler) rows, <c>[HubEvents.GameWin.With(Win), ...]</c>; this keeps
+/// the "already subscribed?" bookkeeping and the adding and removing in one place.
 /// </summary>
 public struct HubSubscription
 {
     private GameManager? mHub;
+    private HubHandler[]? mTable;
 
     /// <summary>True while the handlers are on a hub.</summary>
     public readonly bool IsOn => mHub is not null;
 
     /// <summary>
-    /// Adds the handlers to <paramref name="hub"/> unless they are already on. A component that a stopped
-    /// start-up never initialised (no hub) stays unsubscribed.
+    /// Adds the rows of <paramref name="table"/> to <paramref name="hub"/> unless they are already on. A component
+    /// that a stopped start-up never initialised (no hub) stays unsubscribed.
     /// </summary>
-    public void On(GameManager? hub, Action<GameManager, bool> wire)
+    public void On(GameManager? hub, HubHandler[] table)
     {
         if (mHub is not null || hub is null)
         {
@@ -24,18 +25,26 @@ public struct HubSubscription
         }
 
         mHub = hub;
-        wire(hub, true);
+        mTable = table;
+        for (int i = 0; i < table.Length; i++)
+        {
+            table[i].AddTo(hub);
+        }
     }
 
     /// <summary>Withdraws the handlers from the hub they were added to; nothing when they are off.</summary>
-    public void Off(Action<GameManager, bool> wire)
+    public void Off()
     {
-        if (mHub is not { } hub)
+        if (mHub is not { } hub || mTable is not { } table)
         {
             return;
         }
 
         mHub = null;
-        wire(hub, false);
+        mTable = null;
+        for (int i = 0; i < table.Length; i++)
+        {
+            table[i].RemoveFrom(hub);
+        }
     }
 }

@@ -10,7 +10,11 @@ public static partial class Prefs
     private const int DefaultFrameCap = 0;
 
     /// <summary>Raised after a display setting changed, so texts and the window follow at once.</summary>
-    public static event Action? OnDisplayChanged;
+    public static event Action? OnDisplayChanged
+    {
+        add => State.OnDisplayChanged += value;
+        remove => State.OnDisplayChanged -= value;
+    }
 
     /// <summary>Classic unless a known format is stored.</summary>
     public static NumberFormat NumberFormat
@@ -55,6 +59,6 @@ public static partial class Prefs
         }
 
         store.SetInt(key, value);
-        OnDisplayChanged?.Invoke();
+        State.OnDisplayChanged?.Invoke();
     }
 }

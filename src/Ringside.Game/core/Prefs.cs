@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Input;
 using Ringside.Engine.Storage;
 
@@ -6,7 +5,8 @@ namespace Ringside.Game.Core;
 
 /// <summary>
 /// The player's stored state over the host's key/value store, with the money and diamond balances and
-/// their change events. The game calls <see cref="Use"/> at start-up.
+/// their change events. The game calls <see cref="Use"/> at start-up; the store
+/// and the events belong to the run (<see cref="GameRun"/>), so each program sees its own.
 /// </summary>
 public static partial class Prefs
 {
@@ -14,21 +14,29 @@ public static partial class Prefs
     private const int NameNotYetDue = 2;
     private const int NameGiven = -1;
 
-    private static IKeyValueStore store = new MemoryKeyValueStore();
-
-    static Prefs() => ProgramState.Register(Reset);
-
     /// <summary>Raised after every successful change of the money balance.</summary>
-    public static event Action? OnMoneyChanged;
+    public static event Action? OnMoneyChanged
+    {
+        add => State.OnMoneyChanged += value;
+        remove => State.OnMoneyChanged -= value;
+    }
 
     /// <summary>Raised after every successful change of the diamond balance.</summary>
-    public static event Action? OnDiamondChanged;
+    public static event Action? OnDiamondChanged
+    {
+        add => State.OnDiamondChanged += value;
+        remove => State.OnDiamondChanged -= value;
+    }
 
     /// <summary>The store every value is read from and written to.</summary>
     public static IKeyValueStore Store => store;
 
-    /// <summary>Points the facade at <paramref name="keyValueStore"/>.</summary>
-    public static void Use(IKeyValueStore keyValueStore) => store = keyValueStore;
+    /// <summary>Points the facade at <paramref name="keyValueStore"/> for the rest of the run.</summary>
+    public static void Use(IKeyValueStore keyValueStore) => State.Store = keyValueStore;
+
+    private static PrefsState State => GameRun.Current.Part<PrefsState>();
+
+    private static IKeyValueStore store => State.Store;
 
     public static float Money => store.GetFloat(PrefsValue.MONEY);
 
@@ -49,7 +57,7 @@ public static partial class Prefs
             store.SetFloat(PrefsValue.STAT_MONEY_EARNED, store.GetFloat(PrefsValue.STAT_MONEY_EARNED) + value);
         }
 
-        OnMoneyChanged?.Invoke();
+        State.OnMoneyChanged?.Invoke();
     }
 
     /// <summary>Adds to the diamonds; a change that would leave them negative (or not a finite number) is dropped.</summary>
@@ -62,7 +70,7 @@ public static partial class Prefs
         }
 
         store.SetFloat(PrefsValue.DIAMOND, next);
-        OnDiamondChanged?.Invoke();
+        State.OnDiamondChanged?.Invoke();
     }
 
     /// <summary>
@@ -238,14 +246,6 @@ public static partial class Prefs
     {
         get => store.GetFloat(PrefsValue.LEVEL_EXP);
         set => store.SetFloat(PrefsValue.LEVEL_EXP, value);
-    }
-
-    private static void Reset()
-    {
-        OnMoneyChanged = null;
-        OnDiamondChanged = null;
-        OnDisplayChanged = null;
-        store = new MemoryKeyValueStore();
     }
 
     // Only a key's own name: a number or a different case is not one of the stored forms.

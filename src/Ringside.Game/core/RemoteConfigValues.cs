@@ -1,10 +1,9 @@
 using System.Globalization;
-using Ringside.Engine.Hosting;
 
 namespace Ringside.Game.Core;
 
 /// <summary>
-/// Balance values that the remote configuration may replace once per run. Each field's name is its key.
+/// Balance values that the remote configuration may replace once per run; the values are the run's. Each field's name is its key.
 /// Lists are decimal integers separated by ",".
 /// </summary>
 public static class RemoteConfigValues
@@ -16,20 +15,89 @@ public static class RemoteConfigValues
     public const string DefaultPackPrices = "0,2,3,4";
     public const string DefaultLevelBarExpNeeded = "20,21,25,26,30,31,35,36,40,40,40,40,40,45,40,45,40,45,40,45,40,45,40,45,40";
 
-    public static string str_income_maxLevel_perLeague = DefaultIncomeMaxLevelPerLeague;
-    public static string str_store_short = DefaultStoreList;
-    public static string str_store_hair = DefaultStoreList;
-    public static string str_store_gloves = DefaultStoreList;
-    public static string str_store_berd = DefaultStoreList;
-    public static string str_iap_battlepointpacks_values = DefaultPackValues;
-    public static string str_iap_cashofferspacks_values = DefaultPackValues;
-    public static string str_iap_cashofferspacks_scale_perLeague = DefaultPackScalePerLeague;
-    public static string str_iap_cashofferspacks_prices = DefaultPackPrices;
-    public static string str_level_bar_exp_needed_values = DefaultLevelBarExpNeeded;
-    public static float action_win_combat_gain_x_XP = 6f;
-    public static float action_win_boss_gain_x_XP = 16f;
-    public static float action_power_upgrade_gain_x_XP = 2f;
-    public static float action_stamina_upgrade_gain_x_XP = 2f;
+    public static string str_income_maxLevel_perLeague
+    {
+        get => Tuning.str_income_maxLevel_perLeague;
+        set => Tuning.str_income_maxLevel_perLeague = value;
+    }
+
+    public static string str_store_short
+    {
+        get => Tuning.str_store_short;
+        set => Tuning.str_store_short = value;
+    }
+
+    public static string str_store_hair
+    {
+        get => Tuning.str_store_hair;
+        set => Tuning.str_store_hair = value;
+    }
+
+    public static string str_store_gloves
+    {
+        get => Tuning.str_store_gloves;
+        set => Tuning.str_store_gloves = value;
+    }
+
+    public static string str_store_berd
+    {
+        get => Tuning.str_store_berd;
+        set => Tuning.str_store_berd = value;
+    }
+
+    public static string str_iap_battlepointpacks_values
+    {
+        get => Tuning.str_iap_battlepointpacks_values;
+        set => Tuning.str_iap_battlepointpacks_values = value;
+    }
+
+    public static string str_iap_cashofferspacks_values
+    {
+        get => Tuning.str_iap_cashofferspacks_values;
+        set => Tuning.str_iap_cashofferspacks_values = value;
+    }
+
+    public static string str_iap_cashofferspacks_scale_perLeague
+    {
+        get => Tuning.str_iap_cashofferspacks_scale_perLeague;
+        set => Tuning.str_iap_cashofferspacks_scale_perLeague = value;
+    }
+
+    public static string str_iap_cashofferspacks_prices
+    {
+        get => Tuning.str_iap_cashofferspacks_prices;
+        set => Tuning.str_iap_cashofferspacks_prices = value;
+    }
+
+    public static string str_level_bar_exp_needed_values
+    {
+        get => Tuning.str_level_bar_exp_needed_values;
+        set => Tuning.str_level_bar_exp_needed_values = value;
+    }
+
+    public static float action_win_combat_gain_x_XP
+    {
+        get => Tuning.action_win_combat_gain_x_XP;
+        set => Tuning.action_win_combat_gain_x_XP = value;
+    }
+
+    public static float action_win_boss_gain_x_XP
+    {
+        get => Tuning.action_win_boss_gain_x_XP;
+        set => Tuning.action_win_boss_gain_x_XP = value;
+    }
+
+    public static float action_power_upgrade_gain_x_XP
+    {
+        get => Tuning.action_power_upgrade_gain_x_XP;
+        set => Tuning.action_power_upgrade_gain_x_XP = value;
+    }
+
+    public static float action_stamina_upgrade_gain_x_XP
+    {
+        get => Tuning.action_stamina_upgrade_gain_x_XP;
+        set => Tuning.action_stamina_upgrade_gain_x_XP = value;
+    }
 
     // Contender's growth of the opponents' strength and stamina (ContenderGrowth): per win in the league, per
     // league, a boss once more, the stamina's and the life's scales, and the share of his edge each fight lost
@@ -40,12 +108,41 @@ public static class RemoteConfigValues
     public const float DefaultContenderStaminaScale = 1.3f;
     public const float DefaultContenderLifeScale = 1.5f;
     public const float DefaultContenderRematchEase = 1f;
-    public static float contender_level_rate = DefaultContenderLevelRate;
-    public static float contender_league_rate = DefaultContenderLeagueRate;
-    public static float contender_boss_scale = DefaultContenderBossScale;
-    public static float contender_stamina_scale = DefaultContenderStaminaScale;
-    public static float contender_life_scale = DefaultContenderLifeScale;
-    public static float contender_rematch_ease = DefaultContenderRematchEase;
+    public static float contender_level_rate
+    {
+        get => Tuning.contender_level_rate;
+        set => Tuning.contender_level_rate = value;
+    }
+
+    public static float contender_league_rate
+    {
+        get => Tuning.contender_league_rate;
+        set => Tuning.contender_league_rate = value;
+    }
+
+    public static float contender_boss_scale
+    {
+        get => Tuning.contender_boss_scale;
+        set => Tuning.contender_boss_scale = value;
+    }
+
+    public static float contender_stamina_scale
+    {
+        get => Tuning.contender_stamina_scale;
+        set => Tuning.contender_stamina_scale = value;
+    }
+
+    public static float contender_life_scale
+    {
+        get => Tuning.contender_life_scale;
+        set => Tuning.contender_life_scale = value;
+    }
+
+    public static float contender_rematch_ease
+    {
+        get => Tuning.contender_rematch_ease;
+        set => Tuning.contender_rematch_ease = value;
+    }
 
     /// <summary>Keys of the list values, in table order.</summary>
     public static readonly string[] ListKeys =
@@ -67,7 +164,8 @@ public static class RemoteConfigValues
 
     private const NumberStyles PieceStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
 
-    static RemoteConfigValues() => ProgramState.Register(ResetToDefaults);
+    // The run's values: each program starts from the defaults, whatever an earlier one in the process activated.
+    private static TuningValues Tuning => GameRun.Current.Part<TuningValues>();
 
     /// <summary>Every list piece as a signed integer; throws <see cref="FormatException"/> on a bad piece.</summary>
     public static int[] ParseList(string list)

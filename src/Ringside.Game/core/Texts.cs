@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ringside.Engine.Hosting;
 
 namespace Ringside.Game.Core;
 
@@ -10,13 +9,27 @@ namespace Ringside.Game.Core;
 /// </summary>
 public static class Texts
 {
-    private static IReadOnlyList<LanguageTable> _tables = [];
-    private static LanguageTable? _current;
-
-    static Texts() => ProgramState.Register(ResetClassWide);
-
     /// <summary>Raised after the language changed.</summary>
-    public static event Action? OnLanguageChanged;
+    public static event Action? OnLanguageChanged
+    {
+        add => State.OnLanguageChanged += value;
+        remove => State.OnLanguageChanged -= value;
+    }
+
+    // The run's: each program starts in no language until it boots or first reads one.
+    private static TextsState State => GameRun.Current.Part<TextsState>();
+
+    private static IReadOnlyList<LanguageTable> _tables
+    {
+        get => State.tables;
+        set => State.tables = value;
+    }
+
+    private static LanguageTable? _current
+    {
+        get => State.current;
+        set => State.current = value;
+    }
 
     /// <summary>The shipped languages, English first (loaded with the content when first needed).</summary>
     public static IReadOnlyList<LanguageTable> Languages => _tables.Count > 0 ? _tables : _tables = GameContent.Shipped.Languages;
@@ -69,7 +82,7 @@ public static class Texts
         }
 
         _current = table;
-        OnLanguageChanged?.Invoke();
+        State.OnLanguageChanged?.Invoke();
     }
 
     private static LanguageTable? Find(string code)
@@ -83,12 +96,5 @@ public static class Texts
         }
 
         return null;
-    }
-
-    private static void ResetClassWide()
-    {
-        _tables = [];
-        _current = null;
-        OnLanguageChanged = null;
     }
 }

@@ -83,7 +83,7 @@ public class AIPlayer : Character
     /// <summary>The creation step: the pre-fight panel's opponent, and the fighting time of the first heavy attack.</summary>
     public void Created()
     {
-        WaitingPanel.activeAI = this;
+        FightRun.activeAI = this;
         time = 8f + ((float)Host.Random.NextDouble() * 4f);
     }
 
@@ -216,9 +216,9 @@ public class AIPlayer : Character
         base.OnDestroy();
 
         // The class-wide slot would otherwise keep the whole ring it belongs to after the scene goes.
-        if (WaitingPanel.activeAI == this)
+        if (FightRun.activeAI == this)
         {
-            WaitingPanel.activeAI = null;
+            FightRun.activeAI = null;
         }
 
         if (mSubscribedOwn && GameManager is not null)

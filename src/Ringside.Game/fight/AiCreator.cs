@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
@@ -12,9 +11,18 @@ namespace Ringside.Game.Fight;
 /// </summary>
 public class AiCreator : MyBehaviour
 {
-    /// <summary>Strength and stamina of the next opponent, published in the gym. Class-wide.</summary>
-    public static float Strenght;
-    public static float Stamina;
+    /// <summary>Strength and stamina of the next opponent, published in the gym. Kept by the run.</summary>
+    public static float Strenght
+    {
+        get => GameRun.Current.Part<FightRunState>().Strenght;
+        set => GameRun.Current.Part<FightRunState>().Strenght = value;
+    }
+
+    public static float Stamina
+    {
+        get => GameRun.Current.Part<FightRunState>().Stamina;
+        set => GameRun.Current.Part<FightRunState>().Stamina = value;
+    }
 
     /// <summary>The opponent templates in match order.</summary>
     public List<OpponentTemplate> players = [];
@@ -40,11 +48,7 @@ public class AiCreator : MyBehaviour
     /// <summary>The opponent's bars, built with the scene; they follow the created opponent.</summary>
     public FighterBars? bars;
 
-    static AiCreator() => ProgramState.Register(() =>
-    {
-        Strenght = 0f;
-        Stamina = 0f;
-    });
+    private FightRunState FightRun => Host.Run().Part<FightRunState>();
 
     public IReadOnlyList<OpponentTemplate> Players => players;
 
@@ -90,8 +94,8 @@ public class AiCreator : MyBehaviour
         int league = Prefs.GetIntData(PrefsValue.LEAGUE);
         var template = players[AiScaling.TemplateIndex(level, players.Count)];
         var scaling = ScalingFor(Prefs.Difficulty);
-        Strenght = scaling.NextStrength(template.Strength, level, league);
-        Stamina = scaling.NextStamina(template.Stamina, level, league);
+        FightRun.Strenght = scaling.NextStrength(template.Strength, level, league);
+        FightRun.Stamina = scaling.NextStamina(template.Stamina, level, league);
     }
 
     // The gym publishes anew when the difficulty is switched; the ring keeps the opponent it built.

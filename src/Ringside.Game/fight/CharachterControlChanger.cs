@@ -32,6 +32,7 @@ public class CharachterControlChanger : MyBehaviour
     public Vector3 TrainingAreaGetInPosition = new(2.51f, 0.27f, -1.591f);
 
     private HubSubscription mHubEvents;
+    private HubHandler[]? mHubEventsTable;
 
     /// <summary>The shown model, or null without models.</summary>
     public Player? ActivePlayer => activePlayer >= 0 && activePlayer < players.Count ? players[activePlayer] : null;
@@ -47,7 +48,7 @@ public class CharachterControlChanger : MyBehaviour
 
     protected override void Start()
     {
-        mHubEvents.On(GameManager, WireHubEvents);
+        mHubEvents.On(GameManager, HubEventsTable);
 
         GetCharacter(true);
         showMuscles = true;
@@ -59,20 +60,14 @@ public class CharachterControlChanger : MyBehaviour
 
     protected override void OnDestroy()
     {
-        mHubEvents.Off(WireHubEvents);
+        mHubEvents.Off();
     }
 
-    private void WireHubEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnDataUpgraded += OnDataUpgrade;
-        }
-        else
-        {
-            hub.OnDataUpgraded -= OnDataUpgrade;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] HubEventsTable => mHubEventsTable ??=
+        [
+            HubEvents.DataUpgraded.With(OnDataUpgrade),
+        ];
 
     /// <summary>Shows the model of the POWER level's stage; a change plays the muscle show once started.</summary>
     public void GetCharacter(bool isControl)

@@ -45,7 +45,7 @@ public abstract partial class Character
 
         if (IsMode(GameMode.Training))
         {
-            savedEnergy = model.energyValue;
+            FightRun.savedEnergy = model.energyValue;
         }
 
         animator?.SetInteger(PlayerAnimations.IDLE_TYPE, (int)model.IdleTypeNow);

@@ -83,7 +83,7 @@ public abstract partial class Character
     /// <summary>Knock-out: no saved energy, the ragdoll, and the match result.</summary>
     protected void Dead()
     {
-        savedEnergy = -1f;
+        FightRun.savedEnergy = -1f;
         OpenRagDoll();
         OnKnockedOut();
     }

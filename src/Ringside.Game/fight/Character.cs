@@ -1,6 +1,5 @@
 using System.Numerics;
 using Ringside.Engine.Animation;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Particles;
@@ -39,7 +38,14 @@ public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
     public const float LOOK_AT_SECONDS = 0.5f;
 
     /// <summary>Energy carried across scene changes for the gym; 0 or less means none. Class-wide.</summary>
-    public static float savedEnergy = -1f;
+    public static float savedEnergy
+    {
+        get => GameRun.Current.Part<FightRunState>().savedEnergy;
+        set => GameRun.Current.Part<FightRunState>().savedEnergy = value;
+    }
+
+    /// <summary>The run's fight part, reached through the host.</summary>
+    private protected FightRunState FightRun => Host.Run().Part<FightRunState>();
 
     public Color burnColor = Color.White;
     public string nameCharacter = string.Empty;
@@ -67,10 +73,9 @@ public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
     private readonly List<Vector3> mRagDollRestPositions = [];
     private readonly List<Quaternion> mRagDollRestRotations = [];
     private HubSubscription mFightEvents;
+    private HubHandler[]? mFightEventsTable;
     private bool mBlowPending;
     private bool mBurnShown;
-
-    static Character() => ProgramState.Register(() => savedEnergy = -1f);
 
     public float Strenght
     {
@@ -136,28 +141,19 @@ public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
     protected override void OnDestroy() => UnsubscribeEvents();
 
     /// <summary>Subscribes the four hub handlers (once).</summary>
-    protected void SubscribeEvents() => mFightEvents.On(GameManager, WireFightEvents);
+    protected void SubscribeEvents() => mFightEvents.On(GameManager, FightEventsTable);
 
     /// <summary>The withdrawal step: removes the four hub handlers.</summary>
-    public void UnsubscribeEvents() => mFightEvents.Off(WireFightEvents);
+    public void UnsubscribeEvents() => mFightEvents.Off();
 
-    private void WireFightEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnPlayerPunched += GetDamaged;
-            hub.OnPlayerPunchedRot += GetDamagedWDegree;
-            hub.OnGivedDamaged += DecreaseLife;
-            hub.OnGameModeChanged += OnGameModeChanged;
-        }
-        else
-        {
-            hub.OnPlayerPunched -= GetDamaged;
-            hub.OnPlayerPunchedRot -= GetDamagedWDegree;
-            hub.OnGivedDamaged -= DecreaseLife;
-            hub.OnGameModeChanged -= OnGameModeChanged;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] FightEventsTable => mFightEventsTable ??=
+        [
+            HubEvents.PlayerPunched.With(GetDamaged),
+            HubEvents.PlayerPunchedRot.With(GetDamagedWDegree),
+            HubEvents.GivedDamaged.With(DecreaseLife),
+            HubEvents.GameModeChanged.With(OnGameModeChanged),
+        ];
 
     /// <summary>
     /// The gym challenger's fight opens: subscribed, life from the matches won and leagues completed on top

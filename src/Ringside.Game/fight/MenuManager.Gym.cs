@@ -55,16 +55,16 @@ public partial class MenuManager
 
         if (Prefs.GetIntData(PrefsValue.LEAGUE_COMPLETED_SHOW) == 1)
         {
-            leagueCompleted = true;
+            FightRun.leagueCompleted = true;
             ProductManager.isGettedNewPunchBox = true;
         }
 
-        if (!leagueCompleted)
+        if (!FightRun.leagueCompleted)
         {
             return;
         }
 
-        leagueCompleted = false;
+        FightRun.leagueCompleted = false;
         Prefs.SetIntData(PrefsValue.LEAGUE_COMPLETED_SHOW, 0);
         if (Prefs.League <= 4 && LeagueCompletionFlow is not null)
         {
@@ -107,7 +107,7 @@ public partial class MenuManager
 
     private void Instance_OnChallangerRVFinished() => SetObjectsShown(true);
 
-    private void OnLeagueCompleted() => leagueCompleted = true;
+    private void OnLeagueCompleted() => FightRun.leagueCompleted = true;
 
     private void SetObjectsShown(bool shown)
     {

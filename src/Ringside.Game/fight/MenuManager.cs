@@ -1,5 +1,4 @@
 using Ringside.Engine.Animation;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
@@ -31,7 +30,13 @@ public partial class MenuManager : MyBehaviour
     private const int FightStatsNeeded = 1;
 
     /// <summary>A league has just been completed; the next gym plays the walk-in. Class-wide.</summary>
-    public static bool leagueCompleted;
+    public static bool leagueCompleted
+    {
+        get => GameRun.Current.Part<FightRunState>().leagueCompleted;
+        set => GameRun.Current.Part<FightRunState>().leagueCompleted = value;
+    }
+
+    private FightRunState FightRun => Host.Run().Part<FightRunState>();
 
     public SceneObject? winMenu;
     public SceneObject? lostMenu;
@@ -153,8 +158,6 @@ public partial class MenuManager : MyBehaviour
             GameManager.TutorialManager?.CheckTutorial();
         }
     }
-
-    static MenuManager() => ProgramState.Register(() => leagueCompleted = false);
 
     private int StatsLevel()
     {

@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Particles;
@@ -22,15 +21,12 @@ public class Player : Character
     /// <summary>Seconds of the fill animation of the power bar.</summary>
     public const float BAR_FILL_SECONDS = 0.2f;
 
-    /// <summary>The power bar shared by all player models. Class-wide.</summary>
-    private static readonly PowerBar sharedPowerBar = new();
-
-    /// <summary>Seconds left of the running fever or god mode; −1 when none. Class-wide.</summary>
-    public static float remainGodTime = -1f;
-
-    // Game time at which the fighter that ran the countdown went with its scene; −1 when none. The
-    // countdown goes on counting while no gym fighter holds it, and the next fighter takes what is left.
-    private static double countdownAwaySince = -1;
+    /// <summary>Seconds left of the running fever or god mode; −1 when none. Kept by the run.</summary>
+    public static float remainGodTime
+    {
+        get => GameRun.Current.Part<FightRunState>().remainGodTime;
+        set => GameRun.Current.Part<FightRunState>().remainGodTime = value;
+    }
 
     public Image? barValue;
     public CanvasGroup? barGroup;
@@ -41,14 +37,16 @@ public class Player : Character
     public float moneyScale = 1f;
 
     private readonly FeverCountdown mFever = new();
+    private readonly PowerBar mPowerBar;
     private HubSubscription mPlayerEvents;
+    private HubHandler[]? mPlayerEventsTable;
     private Tween? mFill;
-
-    static Player() => ProgramState.Register(ResetClassWide);
 
     public Player()
     {
-        model.powerBar = sharedPowerBar;
+        // Made before it joins a host: the flow's run is the one it is built for.
+        mPowerBar = GameRun.Current.Part<PowerBar>();
+        model.powerBar = mPowerBar;
         model.fever = mFever;
         nameCharacter = Prefs.Player_Name;
     }
@@ -56,8 +54,8 @@ public class Player : Character
     /// <summary>Power bar level 0 … 1, shared by every player model.</summary>
     public static float powerUsing
     {
-        get => sharedPowerBar.powerUsing;
-        set => sharedPowerBar.powerUsing = value;
+        get => GameRun.Current.Part<PowerBar>().powerUsing;
+        set => GameRun.Current.Part<PowerBar>().powerUsing = value;
     }
 
     public float feverModeTime
@@ -68,14 +66,14 @@ public class Player : Character
 
     public float incPowerPerClick
     {
-        get => sharedPowerBar.incPowerPerClick;
-        set => sharedPowerBar.incPowerPerClick = value;
+        get => mPowerBar.incPowerPerClick;
+        set => mPowerBar.incPowerPerClick = value;
     }
 
     public float decreaseFewerSpeed
     {
-        get => sharedPowerBar.decreaseFewerSpeed;
-        set => sharedPowerBar.decreaseFewerSpeed = value;
+        get => mPowerBar.decreaseFewerSpeed;
+        set => mPowerBar.decreaseFewerSpeed = value;
     }
 
     /// <summary>Start-up: the common one, the events and statistics, titles, stats check, saved energy, a resumed mode.</summary>
@@ -93,21 +91,21 @@ public class Player : Character
         StatsControl();
         if (IsMode(GameMode.Training))
         {
-            if (savedEnergy <= 0f)
+            if (FightRun.savedEnergy <= 0f)
             {
-                savedEnergy = model.maxEnergyValue;
+                FightRun.savedEnergy = model.maxEnergyValue;
             }
 
-            model.energyValue = savedEnergy;
+            model.energyValue = FightRun.savedEnergy;
         }
 
         UpdateEnergyValue();
         // The power bar's fill tween is made now, so the first blow allocates nothing.
         barValue?.FillTo(barValue.FillAmount, BAR_FILL_SECONDS).Kill();
         CatchUpAwayCountdown();
-        if (remainGodTime > -1f && IsMode(GameMode.Training))
+        if (FightRun.remainGodTime > -1f && IsMode(GameMode.Training))
         {
-            ControlFewerMode(true, true, remainGodTime);
+            ControlFewerMode(true, true, FightRun.remainGodTime);
         }
     }
 
@@ -130,7 +128,7 @@ public class Player : Character
     {
         if (mFever.IsRunning)
         {
-            countdownAwaySince = Clock.TimePrecise;
+            FightRun.countdownAwaySince = Clock.TimePrecise;
         }
 
         powerUsing = 0f;
@@ -150,7 +148,7 @@ public class Player : Character
             return;
         }
 
-        mPlayerEvents.On(GameManager, WirePlayerEvents);
+        mPlayerEvents.On(GameManager, PlayerEventsTable);
         if (BodyMaterial is { } material)
         {
             defaultColor = material.Color;
@@ -159,33 +157,20 @@ public class Player : Character
         LoadDatas(DataType.BURNOUT);
     }
 
-    private void DestroyEvents() => mPlayerEvents.Off(WirePlayerEvents);
+    private void DestroyEvents() => mPlayerEvents.Off();
 
-    private void WirePlayerEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnClickedScreen += OnClickedAttack;
-            hub.OnGameWin += Win;
-            hub.OnDataUpgraded += DataUpgraded;
-            hub.OnUsedGodMode += OnUsedGodMode;
-            hub.OnGoldenPunchBagGet += nGoldenPunchBagGet;
-            hub.OnGoldenPunchFinished += OnGoldenPunchFinished;
-            hub.OnStoreActive += SetStore;
-            hub.OnUsedChallengerRV += Instance_OnUsedChallengerRV;
-        }
-        else
-        {
-            hub.OnClickedScreen -= OnClickedAttack;
-            hub.OnGameWin -= Win;
-            hub.OnDataUpgraded -= DataUpgraded;
-            hub.OnUsedGodMode -= OnUsedGodMode;
-            hub.OnGoldenPunchBagGet -= nGoldenPunchBagGet;
-            hub.OnGoldenPunchFinished -= OnGoldenPunchFinished;
-            hub.OnStoreActive -= SetStore;
-            hub.OnUsedChallengerRV -= Instance_OnUsedChallengerRV;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] PlayerEventsTable => mPlayerEventsTable ??=
+        [
+            HubEvents.ClickedScreen.With(OnClickedAttack),
+            HubEvents.GameWin.With(Win),
+            HubEvents.DataUpgraded.With(DataUpgraded),
+            HubEvents.UsedGodMode.With(OnUsedGodMode),
+            HubEvents.GoldenPunchBagGet.With(nGoldenPunchBagGet),
+            HubEvents.GoldenPunchFinished.With(OnGoldenPunchFinished),
+            HubEvents.StoreActive.With(SetStore),
+            HubEvents.UsedChallengerRV.With(Instance_OnUsedChallengerRV),
+        ];
 
     /// <summary>Recomputes the fighting values from the upgrade records; only a BURNOUT load acts.</summary>
     public void LoadDatas(DataType type)
@@ -297,7 +282,7 @@ public class Player : Character
             return;
         }
 
-        sharedPowerBar.Drain(Clock.DeltaTime, model.fewerMode);
+        mPowerBar.Drain(Clock.DeltaTime, model.fewerMode);
         if (mFill is not { IsActive: true } && barValue is not null)
         {
             barValue.FillAmount = Math.Max(0f, powerUsing);
@@ -312,7 +297,7 @@ public class Player : Character
         }
 
         bool finished = mFever.Advance(Clock.DeltaTime);
-        remainGodTime = mFever.remainGodTime;
+        FightRun.remainGodTime = mFever.remainGodTime;
         if (finished)
         {
             FinishFewerMode();
@@ -331,20 +316,20 @@ public class Player : Character
     // The seconds of game time that went by since the countdown's fighter went away come off what is left.
     private void CatchUpAwayCountdown()
     {
-        if (countdownAwaySince < 0 || remainGodTime <= -1f)
+        if (FightRun.countdownAwaySince < 0 || FightRun.remainGodTime <= -1f)
         {
             return;
         }
 
         double now = Clock.TimePrecise;
-        remainGodTime = FeverCountdown.LeftAfter(remainGodTime, (float)(now - countdownAwaySince));
-        countdownAwaySince = remainGodTime > -1f ? now : -1;
+        FightRun.remainGodTime = FeverCountdown.LeftAfter(FightRun.remainGodTime, (float)(now - FightRun.countdownAwaySince));
+        FightRun.countdownAwaySince = FightRun.remainGodTime > -1f ? now : -1;
     }
 
     private void OnFewerModeStarted()
     {
-        countdownAwaySince = -1;
-        remainGodTime = mFever.remainGodTime;
+        FightRun.countdownAwaySince = -1;
+        FightRun.remainGodTime = mFever.remainGodTime;
         if (barGroup is not null)
         {
             barGroup.Alpha = 1f;
@@ -359,7 +344,7 @@ public class Player : Character
     private void FinishFewerMode()
     {
         model.FinishFewerMode();
-        remainGodTime = -1f;
+        FightRun.remainGodTime = -1f;
         mFill?.Kill();
         if (barValue is not null)
         {
@@ -507,14 +492,5 @@ public class Player : Character
     {
         PanelCicker.timeAutokick = AUTO_KICK_FAST;
         Host.Tweens.After(AUTO_KICK_SECONDS, static () => PanelCicker.timeAutokick = TapTiming.DEFAULT_AUTOKICK, this);
-    }
-
-    private static void ResetClassWide()
-    {
-        sharedPowerBar.powerUsing = 0f;
-        sharedPowerBar.incPowerPerClick = 0.2f;
-        sharedPowerBar.decreaseFewerSpeed = 0.3f;
-        remainGodTime = -1f;
-        countdownAwaySince = -1;
     }
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
@@ -29,8 +28,12 @@ public class WaitingPanel : MyBehaviour
     /// <summary>The name of the arrow beside each compared value.</summary>
     public const string SignName = "Sign";
 
-    /// <summary>The current opponent, set when it is created. Class-wide.</summary>
-    public static AIPlayer? activeAI;
+    /// <summary>The current opponent, set when it is created. Kept by the run.</summary>
+    public static AIPlayer? activeAI
+    {
+        get => GameRun.Current.Part<FightRunState>().activeAI;
+        set => GameRun.Current.Part<FightRunState>().activeAI = value;
+    }
 
     public SceneObject? panel;
     public Text? textPStamina;
@@ -55,7 +58,7 @@ public class WaitingPanel : MyBehaviour
 
     private bool mStarted;
 
-    static WaitingPanel() => ProgramState.Register(() => activeAI = null);
+    private FightRunState FightRun => Host.Run().Part<FightRunState>();
 
     /// <summary>The start control: hides the panel and starts the fight (a boss fight with its introduction).</summary>
     public void StartFight()
@@ -79,7 +82,7 @@ public class WaitingPanel : MyBehaviour
 
         dataStamina = GameManager.UpgradeManager.GetData(DataType.BURNOUT);
         dataStrenght = GameManager.UpgradeManager.GetData(DataType.POWER);
-        var ai = activeAI;
+        var ai = FightRun.activeAI;
         SetText(textAiName, ai?.nameCharacter ?? string.Empty);
         portrait?.Show(ai?.characterSprite);
         SetText(textPlayerName, Prefs.Player_Name.ToUpperInvariant());

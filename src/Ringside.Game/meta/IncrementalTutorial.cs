@@ -19,6 +19,7 @@ public class IncrementalTutorial : Tutorial
     public Transform? parentDefault;
 
     private HubSubscription mUpgradeEvents;
+    private HubHandler[]? mUpgradeEventsTable;
 
     public override void Control()
     {
@@ -33,7 +34,7 @@ public class IncrementalTutorial : Tutorial
         parentDefault = PanelIncremental?.Parent;
         overlay?.SetActive(true);
         Prefs.Incremental_Tutorial = true;
-        mUpgradeEvents.On(GameManager, WireUpgradeEvents);
+        mUpgradeEvents.On(GameManager, UpgradeEventsTable);
 
         if (PanelIncremental is not null && overlay?.Parent is { } above)
         {
@@ -46,7 +47,7 @@ public class IncrementalTutorial : Tutorial
     {
         _ = type;
         Hide();
-        mUpgradeEvents.Off(WireUpgradeEvents);
+        mUpgradeEvents.Off();
     }
 
     public override void Hide()
@@ -61,17 +62,11 @@ public class IncrementalTutorial : Tutorial
         GameManager.TutorialManager.CheckTutorial();
     }
 
-    protected override void OnDestroy() => mUpgradeEvents.Off(WireUpgradeEvents);
+    protected override void OnDestroy() => mUpgradeEvents.Off();
 
-    private void WireUpgradeEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnDataUpgraded += Instance_OnDataUpgraded;
-        }
-        else
-        {
-            hub.OnDataUpgraded -= Instance_OnDataUpgraded;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] UpgradeEventsTable => mUpgradeEventsTable ??=
+        [
+            HubEvents.DataUpgraded.With(Instance_OnDataUpgraded),
+        ];
 }

@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 using Ringside.Game.Meta.Sounds;
@@ -11,8 +10,6 @@ namespace Ringside.Game.Meta;
 /// </summary>
 public sealed class SoundManager : Component
 {
-    private static SoundManager? instance;
-
     public string trainingAudio = GameSounds.MusicGym;
     public string fightAudio = GameSounds.MusicRing;
     public string uiClick = GameSounds.Click;
@@ -23,10 +20,8 @@ public sealed class SoundManager : Component
     /// <summary>The mode whose music plays.</summary>
     public GameMode GameMode = GameMode.Training;
 
-    static SoundManager() => ProgramState.Register(() => instance = null);
-
     /// <summary>The surviving sound manager, or null before the first scene.</summary>
-    public static SoundManager? Instance => instance;
+    public static SoundManager? Instance => GameRun.Current.Part<RunSingleton<SoundManager>>().ins;
 
     /// <summary>The clip last chosen for the punch bag's hit source.</summary>
     public string? punchbagHit { get; private set; }
@@ -36,24 +31,26 @@ public sealed class SoundManager : Component
 
     private ISoundPlayer? Player => Host.GetService<ISoundPlayer>();
 
+    private RunSingleton<SoundManager> Surviving => Host.Run().Part<RunSingleton<SoundManager>>();
+
     protected override void Awake()
     {
-        if (instance is not null && instance != this)
+        if (Surviving.ins is not null && Surviving.ins != this)
         {
             SceneObject.Destroy();
             return;
         }
 
-        instance = this;
+        Surviving.ins = this;
         SceneObject.DontDestroyOnLoad();
         Player?.PlayMusic(trainingAudio);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (Surviving.ins == this)
         {
-            instance = null;
+            Surviving.ins = null;
         }
     }
 

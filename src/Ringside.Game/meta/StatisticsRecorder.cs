@@ -14,12 +14,13 @@ public sealed class StatisticsRecorder : Component
     private const float StoreEverySeconds = 60f;
 
     private HubSubscription _hubEvents;
+    private HubHandler[]? _hubTable;
     private float _unstoredSeconds;
 
     protected override void Start()
     {
         GameStatistics.StartFromProgress();
-        _hubEvents.On(GameManager.Instance, Wire);
+        _hubEvents.On(GameManager.Instance, HubTable);
         Host.Saving += StoreSeconds;
     }
 
@@ -41,7 +42,7 @@ public sealed class StatisticsRecorder : Component
     {
         Host.Saving -= StoreSeconds;
         StoreSeconds();
-        _hubEvents.Off(Wire);
+        _hubEvents.Off();
     }
 
     /// <summary>Stores the seconds played since the last store (the panel shows them up to date).</summary>
@@ -56,25 +57,15 @@ public sealed class StatisticsRecorder : Component
         _unstoredSeconds = 0f;
     }
 
-    private void Wire(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnClickedScreen += Blow;
-            hub.OnGameWin += Won;
-            hub.OnGameLost += Lost;
-            hub.OnChallangerRVFinished += ChallengerDown;
-            hub.OnLeagueCompleted += League;
-        }
-        else
-        {
-            hub.OnClickedScreen -= Blow;
-            hub.OnGameWin -= Won;
-            hub.OnGameLost -= Lost;
-            hub.OnChallangerRVFinished -= ChallengerDown;
-            hub.OnLeagueCompleted -= League;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] HubTable => _hubTable ??=
+        [
+            HubEvents.ClickedScreen.With(Blow),
+            HubEvents.GameWin.With(Won),
+            HubEvents.GameLost.With(Lost),
+            HubEvents.ChallangerRVFinished.With(ChallengerDown),
+            HubEvents.LeagueCompleted.With(League),
+        ];
 
     private static void Blow(int hitType, bool decrease) => GameStatistics.AddBlow();
 

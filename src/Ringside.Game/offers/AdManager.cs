@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
@@ -17,7 +16,11 @@ public class AdManager : MyBehaviour
     public const float REWARDED_TIME = 2f;
 
     /// <summary>Seconds until the plain request may offer a video again; kept across scenes, 1 at program start.</summary>
-    public static float timeRewarded = 1f;
+    public static float timeRewarded
+    {
+        get => OfferTimes.OfRun.timeRewarded;
+        set => OfferTimes.OfRun.timeRewarded = value;
+    }
 
     /// <summary>The availability event has been raised and not yet re-armed by a plain request.</summary>
     private bool hasRewarded;
@@ -25,13 +28,13 @@ public class AdManager : MyBehaviour
     /// <summary>True only in the first scene of the first run: no gym offer and no forced request then.</summary>
     private bool isFirstLogin;
 
-    static AdManager() => ProgramState.Register(() => timeRewarded = 1f);
+    private OfferTimes Times => Host.Run().Part<OfferTimes>();
 
     /// <summary>A rewarded video has become available.</summary>
     public event Action? OnRewardedAdsReady;
 
     /// <summary>True when the pause is over and the service has a video ready (the x3 upgrade's offer).</summary>
-    public bool HasRewarded => timeRewarded <= 0f && IsServiceReady;
+    public bool HasRewarded => Times.timeRewarded <= 0f && IsServiceReady;
 
     /// <summary>True when the service has a video ready and this is not the first scene of a new installation (the gym offers).</summary>
     public bool IsRewardedReady => !isFirstLogin && IsServiceReady;
@@ -55,7 +58,7 @@ public class AdManager : MyBehaviour
         }
 
         Service!.ShowRewardedVideo(ForThisScene(eventRewardedComplete), null);
-        timeRewarded = REWARDED_TIME;
+        Times.timeRewarded = REWARDED_TIME;
         hasRewarded = false;
         AnalyticsLogSender.LogSend("AD_Display");
     }
@@ -73,13 +76,13 @@ public class AdManager : MyBehaviour
         }
 
         Service!.ShowRewardedVideo(ForThisScene(onCompleted), ForThisScene(onFailed));
-        timeRewarded = REWARDED_TIME;
+        Times.timeRewarded = REWARDED_TIME;
         AnalyticsLogSender.LogSend("AD_Display");
     }
 
     protected override void Update()
     {
-        timeRewarded -= Clock.DeltaTime;
+        Times.timeRewarded -= Clock.DeltaTime;
         if (!hasRewarded && HasRewarded)
         {
             hasRewarded = true;

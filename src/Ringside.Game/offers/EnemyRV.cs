@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
@@ -15,10 +14,18 @@ namespace Ringside.Game.Offers;
 public class EnemyRV : WalkingRVOffer
 {
     /// <summary>Seconds before a challenger may come in; shared by every challenger, 90 at program start.</summary>
-    public static float time = 90f;
+    public static float time
+    {
+        get => OfferTimes.OfRun.Challenger.time;
+        set => OfferTimes.OfRun.Challenger.time = value;
+    }
 
     /// <summary>Seconds since he started walking in; shared by every challenger.</summary>
-    public static float passedTime;
+    public static float passedTime
+    {
+        get => OfferTimes.OfRun.Challenger.passedTime;
+        set => OfferTimes.OfRun.Challenger.passedTime = value;
+    }
 
     /// <summary>His fighter for the bonus fight, inactive until then; without one no bonus fight is offered.</summary>
     public Character? AIPlayer;
@@ -35,28 +42,12 @@ public class EnemyRV : WalkingRVOffer
     /// <summary>Selects the analytics name of the variant.</summary>
     public bool isGoku;
 
-    static EnemyRV() => ProgramState.Register(() =>
-    {
-        time = 90f;
-        passedTime = 0f;
-    });
-
-    protected override float Wait
-    {
-        get => time;
-        set => time = value;
-    }
-
-    protected override float Stay
-    {
-        get => passedTime;
-        set => passedTime = value;
-    }
+    protected override OfferWait Own => Host.Run().Part<OfferTimes>().Challenger;
 
     /// <summary>True while the bonus fight runs.</summary>
     public bool IsFighting => isUsed && !alreadyClosed;
 
-    public override void OpenImmediatly() => time = 0f;
+    public override void OpenImmediatly() => Own.time = 0f;
 
     /// <summary>A press on him: the speech bubble goes and the reward panel opens.</summary>
     public override void PointerDown()

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
@@ -22,10 +21,18 @@ public class FlyingRV : RVOffer
     public const float FLIGHT_TIME = 12f;
 
     /// <summary>Seconds since it started flying; shared by every flying offer.</summary>
-    public static float passedTime;
+    public static float passedTime
+    {
+        get => OfferTimes.OfRun.Flying.passedTime;
+        set => OfferTimes.OfRun.Flying.passedTime = value;
+    }
 
     /// <summary>Seconds before it may come; shared by every flying offer, 0 at program start.</summary>
-    public static float time;
+    public static float time
+    {
+        get => OfferTimes.OfRun.Flying.time;
+        set => OfferTimes.OfRun.Flying.time = value;
+    }
 
     /// <summary>Half the screen's width in canvas units, measured when the offer starts.</summary>
     public float width;
@@ -52,26 +59,10 @@ public class FlyingRV : RVOffer
 
     private float canvasHeight = 1280f;
 
-    static FlyingRV() => ProgramState.Register(() =>
-    {
-        passedTime = 0f;
-        time = 0f;
-    });
-
     /// <summary>A flight waits a minute after the last one by default.</summary>
     public FlyingRV() => maxTime = 60f;
 
-    protected override float Wait
-    {
-        get => time;
-        set => time = value;
-    }
-
-    protected override float Stay
-    {
-        get => passedTime;
-        set => passedTime = value;
-    }
+    protected override OfferWait Own => Host.Run().Part<OfferTimes>().Flying;
 
     /// <summary>A press on the icon: it stops and the reward panel opens; its flight timer runs on.</summary>
     public void OnPointerDown()

@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Offers;
@@ -11,22 +10,26 @@ namespace Ringside.Game.Offers;
 public class RVController : MyBehaviour
 {
     /// <summary>The current placement; 0 at program start.</summary>
-    public static int index;
+    public static int index
+    {
+        get => OfferTimes.OfRun.index;
+        set => OfferTimes.OfRun.index = value;
+    }
 
     /// <summary>Whether the offer that left last was watched; true at program start.</summary>
-    public static bool hasWatchedBeforeRV = true;
+    public static bool hasWatchedBeforeRV
+    {
+        get => OfferTimes.OfRun.hasWatchedBeforeRV;
+        set => OfferTimes.OfRun.hasWatchedBeforeRV = value;
+    }
 
     /// <summary>The placements in turn order (authored; each also takes this controller).</summary>
     public List<RVObject> RvPlacements = [];
 
-    static RVController() => ProgramState.Register(() =>
-    {
-        index = 0;
-        hasWatchedBeforeRV = true;
-    });
+    private OfferTimes Times => Host.Run().Part<OfferTimes>();
 
     /// <summary>The placement shown now, or null without placements.</summary>
-    public RVObject? Current => RvPlacements.Count == 0 ? null : RvPlacements[index % RvPlacements.Count];
+    public RVObject? Current => RvPlacements.Count == 0 ? null : RvPlacements[Times.index % RvPlacements.Count];
 
     /// <summary>Hands the turn to the next placement.</summary>
     public void GoNext()
@@ -36,7 +39,7 @@ public class RVController : MyBehaviour
             return;
         }
 
-        index = (index + 1) % RvPlacements.Count;
+        Times.index = (Times.index + 1) % RvPlacements.Count;
         ShowCurrent();
     }
 
@@ -54,11 +57,11 @@ public class RVController : MyBehaviour
 
         if (RvPlacements.Count > 0)
         {
-            index %= RvPlacements.Count;
+            Times.index %= RvPlacements.Count;
             ShowCurrent();
             if (GameManager.lastGameLosted)
             {
-                RvPlacements[index].OpenImmediatly();
+                RvPlacements[Times.index].OpenImmediatly();
             }
         }
 
@@ -74,6 +77,6 @@ public class RVController : MyBehaviour
             RvPlacements[i].SceneObject.SetActive(false);
         }
 
-        RvPlacements[index].SceneObject.SetActive(true);
+        RvPlacements[Times.index].SceneObject.SetActive(true);
     }
 }

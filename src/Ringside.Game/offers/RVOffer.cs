@@ -4,9 +4,9 @@ using Ringside.Game.Core;
 namespace Ringside.Game.Offers;
 
 /// <summary>
-/// The timed steps every gym offer shares: it waits its class-wide time, comes when a video is ready,
+/// The timed steps every gym offer shares: it waits its kind's time, comes when a video is ready,
 /// leaves when its stay runs out, and on leaving restores its wait and hands the turn on. Each offer keeps
-/// its own class-wide clocks (<see cref="Wait"/>, <see cref="Stay"/>) so the offers never share a wait.
+/// its own clocks in the run (<see cref="Own"/>) so the offers never share a wait.
 /// </summary>
 public abstract class RVOffer : RVObject, IInitiliaze<RVController>
 {
@@ -31,11 +31,20 @@ public abstract class RVOffer : RVObject, IInitiliaze<RVController>
     /// <summary>The video of this visit was watched.</summary>
     public bool closeDefault;
 
-    /// <summary>Seconds before this kind of offer may come (the subclass's static <c>time</c>).</summary>
-    protected abstract float Wait { get; set; }
+    /// <summary>The wait and stay of this kind of offer, kept by the run (the subclass's static <c>time</c> and <c>passedTime</c>).</summary>
+    protected abstract OfferWait Own { get; }
 
-    /// <summary>Seconds since this kind of offer came (the subclass's static <c>passedTime</c>).</summary>
-    protected abstract float Stay { get; set; }
+    private float Wait
+    {
+        get => Own.time;
+        set => Own.time = value;
+    }
+
+    private float Stay
+    {
+        get => Own.passedTime;
+        set => Own.passedTime = value;
+    }
 
     public void Initialize(RVController entity) => RVController = entity;
 

@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Offers;
@@ -10,7 +9,11 @@ namespace Ringside.Game.Offers;
 public class RandomSelector : RVObject, IInitiliaze<RVController>
 {
     /// <summary>The offer chosen last; 0 at program start, so the first choice is the second offer.</summary>
-    public static int id;
+    public static int id
+    {
+        get => OfferTimes.OfRun.selectorId;
+        set => OfferTimes.OfRun.selectorId = value;
+    }
 
     /// <summary>The rotation, handed on to every offer.</summary>
     public RVController RVController = null!;
@@ -18,7 +21,7 @@ public class RandomSelector : RVObject, IInitiliaze<RVController>
     /// <summary>The offers taking turns; they live outside the selector, so hiding it leaves them be.</summary>
     public List<RVObject> behaviours = [];
 
-    static RandomSelector() => ProgramState.Register(() => id = 0);
+    private OfferTimes Times => Host.Run().Part<OfferTimes>();
 
     public void Initialize(RVController entity)
     {
@@ -51,8 +54,8 @@ public class RandomSelector : RVObject, IInitiliaze<RVController>
 
         HideOffers();
 
-        id = (id + 1) % behaviours.Count;
-        behaviours[id].SceneObject.SetActive(true);
+        Times.selectorId = (Times.selectorId + 1) % behaviours.Count;
+        behaviours[Times.selectorId].SceneObject.SetActive(true);
         SceneObject.SetActive(false);
     }
 }

@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 
@@ -12,28 +11,20 @@ namespace Ringside.Game.Offers;
 public class TrainerRV : WalkingRVOffer
 {
     /// <summary>Seconds before a trainer may come in; shared by every trainer, 90 at program start.</summary>
-    public static float time = 90f;
+    public static float time
+    {
+        get => OfferTimes.OfRun.Trainer.time;
+        set => OfferTimes.OfRun.Trainer.time = value;
+    }
 
     /// <summary>Seconds since he started walking in; shared by every trainer.</summary>
-    public static float passedTime;
-
-    static TrainerRV() => ProgramState.Register(() =>
+    public static float passedTime
     {
-        time = 90f;
-        passedTime = 0f;
-    });
-
-    protected override float Wait
-    {
-        get => time;
-        set => time = value;
+        get => OfferTimes.OfRun.Trainer.passedTime;
+        set => OfferTimes.OfRun.Trainer.passedTime = value;
     }
 
-    protected override float Stay
-    {
-        get => passedTime;
-        set => passedTime = value;
-    }
+    protected override OfferWait Own => Host.Run().Part<OfferTimes>().Trainer;
 
     /// <summary>A press on him: the speech bubble goes and the reward panel opens.</summary>
     public override void PointerDown()

@@ -1,33 +1,30 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-using Ringside.Engine.Hosting;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Platform;
 
 /// <summary>
 /// The local stand-in for the analytics services: one JSON line per report (time, kind, name or status,
-/// level). Without a writer reports are dropped.
+/// level). Without a writer reports are dropped. The writer and the clock are the run's.
 /// </summary>
 public static class AnalyticsJournal
 {
-    private static volatile IAnalyticsWriter? writer;
-    private static TimeProvider clock = TimeProvider.System;
-
-    static AnalyticsJournal() => ProgramState.Register(() => (writer, clock) = (null, TimeProvider.System));
+    private static AnalyticsRunState Run => GameRun.Current.Part<AnalyticsRunState>();
 
     /// <summary>The wall clock of the lines' "time" (the system's; a test may fix it).</summary>
     public static TimeProvider Clock
     {
-        get => clock;
-        set => clock = value;
+        get => Run.clock;
+        set => Run.clock = value;
     }
 
     /// <summary>True when a writer is set.</summary>
-    public static bool HasWriter => writer is not null;
+    public static bool HasWriter => Run.writer is not null;
 
     /// <summary>Sets where the lines go (null drops them).</summary>
-    public static void Use(IAnalyticsWriter? analyticsWriter) => writer = analyticsWriter;
+    public static void Use(IAnalyticsWriter? analyticsWriter) => Run.writer = analyticsWriter;
 
     /// <summary>Writes a named event.</summary>
     public static void WriteEvent(string name) => Write("event", "name", name, null, null);
@@ -46,7 +43,7 @@ public static class AnalyticsJournal
 
     private static void Write(string kind, string labelKey, string label, string? levelText, int? levelNumber)
     {
-        var target = writer;
+        var target = Run.writer;
         if (target is null)
         {
             return;
@@ -56,7 +53,7 @@ public static class AnalyticsJournal
         using (var json = new Utf8JsonWriter(stream))
         {
             json.WriteStartObject();
-            json.WriteString("time", clock.GetUtcNow().UtcDateTime.ToString("o", CultureInfo.InvariantCulture));
+            json.WriteString("time", Run.clock.GetUtcNow().UtcDateTime.ToString("o", CultureInfo.InvariantCulture));
             json.WriteString("kind", kind);
             json.WriteString(labelKey, label);
             if (levelText is not null)

@@ -10,6 +10,7 @@ public static class SponsorJingle
 
     private const float Tempo = 132f;
 
+    // Process-wide on purpose: the same immutable loop in every run, synthesised once.
     private static AudioClip? clip;
 
     /// <summary>The loop, synthesised on first use.</summary>

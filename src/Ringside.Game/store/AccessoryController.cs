@@ -16,6 +16,7 @@ public class AccessoryController : MyBehaviour
     public List<Color> HairColors = [];
 
     private HubSubscription mStoreEvents;
+    private HubHandler[]? mStoreEventsTable;
 
     /// <summary>Times the look has been redrawn.</summary>
     public int RefreshCount { get; private set; }
@@ -27,12 +28,12 @@ public class AccessoryController : MyBehaviour
     public override void Initialize(GameManager entity)
     {
         GameManager = entity;
-        mStoreEvents.On(entity, WireStoreEvents);
+        mStoreEvents.On(entity, StoreEventsTable);
     }
 
     protected override void Start() => Refresh();
 
-    protected override void OnDestroy() => mStoreEvents.Off(WireStoreEvents);
+    protected override void OnDestroy() => mStoreEvents.Off();
 
     /// <summary>Closes every item, opens the chosen one of each type, then colours hair and beard.</summary>
     public void Refresh()
@@ -80,17 +81,11 @@ public class AccessoryController : MyBehaviour
         return null;
     }
 
-    private void WireStoreEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.DataManager.OnStoreUpdated += Refresh;
-        }
-        else
-        {
-            hub.DataManager.OnStoreUpdated -= Refresh;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] StoreEventsTable => mStoreEventsTable ??=
+        [
+            StoreHubEvents.StoreUpdated.With(Refresh),
+        ];
 
     private void Colour(AccessoryTypes type, Color color)
     {

@@ -61,6 +61,7 @@ public class AccessoryItem : MyBehaviour
     public SceneObject? noVideoNote;
 
     private HubSubscription mStoreEvents;
+    private HubHandler[]? mStoreEventsTable;
 
     /// <summary>The item is open: chosen before, or open by its rule.</summary>
     public bool AlreadyOpened =>
@@ -341,29 +342,21 @@ public class AccessoryItem : MyBehaviour
     {
         if (on)
         {
-            mStoreEvents.On(GameManager, WireStoreEvents);
+            mStoreEvents.On(GameManager, StoreEventsTable);
         }
         else
         {
-            mStoreEvents.Off(WireStoreEvents);
+            mStoreEvents.Off();
         }
     }
 
-    private void WireStoreEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            Prefs.OnMoneyChanged += OnBalanceChanged;
-            Prefs.OnDiamondChanged += OnBalanceChanged;
-            hub.DataManager.OnStoreUpdated += UpdateBackImage;
-        }
-        else
-        {
-            Prefs.OnMoneyChanged -= OnBalanceChanged;
-            Prefs.OnDiamondChanged -= OnBalanceChanged;
-            hub.DataManager.OnStoreUpdated -= UpdateBackImage;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] StoreEventsTable => mStoreEventsTable ??=
+        [
+            HubEvents.MoneyChanged.With(OnBalanceChanged),
+            HubEvents.DiamondChanged.With(OnBalanceChanged),
+            StoreHubEvents.StoreUpdated.With(UpdateBackImage),
+        ];
 
     private void OnBalanceChanged()
     {

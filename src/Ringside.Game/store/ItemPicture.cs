@@ -31,6 +31,7 @@ public class ItemPicture : MyBehaviour
     private ItemLook mBuiltFor;
     private SceneObject? mModel;
     private HubSubscription mStoreEvents;
+    private HubHandler[]? mStoreEventsTable;
 
     /// <summary>The built model's root (inactive), or null before <see cref="Show"/>.</summary>
     public SceneObject? Model => mModel;
@@ -42,7 +43,7 @@ public class ItemPicture : MyBehaviour
     public void Show(StoreProduct product)
     {
         mProduct = product;
-        mStoreEvents.On(GameManager, WireStoreEvents);
+        mStoreEvents.On(GameManager, StoreEventsTable);
         Rebuild(Look());
     }
 
@@ -54,7 +55,7 @@ public class ItemPicture : MyBehaviour
         }
     }
 
-    protected override void OnDestroy() => mStoreEvents.Off(WireStoreEvents);
+    protected override void OnDestroy() => mStoreEvents.Off();
 
     /// <summary>The look the picture stands for now: the record's, with the item itself swapped in.</summary>
     public ItemLook Look()
@@ -113,15 +114,9 @@ public class ItemPicture : MyBehaviour
         }
     }
 
-    private void WireStoreEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.DataManager.OnStoreUpdated += OnStoreUpdated;
-        }
-        else
-        {
-            hub.DataManager.OnStoreUpdated -= OnStoreUpdated;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] StoreEventsTable => mStoreEventsTable ??=
+        [
+            StoreHubEvents.StoreUpdated.With(OnStoreUpdated),
+        ];
 }

@@ -14,32 +14,27 @@ public class SkinAccesoryItem : MyBehaviour
     public Engine.Objects.SceneObject? selectedMark;
 
     private HubSubscription mStoreEvents;
+    private HubHandler[]? mStoreEventsTable;
 
     protected override void Start()
     {
         SceneObject.GetComponent<Button>()?.OnClick.AddListener(OnPress);
-        mStoreEvents.On(GameManager, WireStoreEvents);
+        mStoreEvents.On(GameManager, StoreEventsTable);
         if (mStoreEvents.IsOn)
         {
             UpdateSelected();
         }
     }
 
-    protected override void OnDestroy() => mStoreEvents.Off(WireStoreEvents);
+    protected override void OnDestroy() => mStoreEvents.Off();
 
     public void OnPress() => GameManager.DataManager.StoreData.SaveAccessory(AccessoryType, id);
 
-    private void WireStoreEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.DataManager.OnStoreUpdated += UpdateSelected;
-        }
-        else
-        {
-            hub.DataManager.OnStoreUpdated -= UpdateSelected;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] StoreEventsTable => mStoreEventsTable ??=
+        [
+            StoreHubEvents.StoreUpdated.With(UpdateSelected),
+        ];
 
     private void UpdateSelected()
     {

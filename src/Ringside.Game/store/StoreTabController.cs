@@ -34,6 +34,7 @@ public class StoreTabController : MyBehaviour
     private Vector3 _cameraHome;
     private Quaternion _cameraHomeRotation;
     private HubSubscription mHubEvents;
+    private HubHandler[]? mHubEventsTable;
 
     public override void Initialize(GameManager entity)
     {
@@ -60,10 +61,10 @@ public class StoreTabController : MyBehaviour
         }
 
         GameManager.StoreManager.UpdateStoreRemoteValues();
-        mHubEvents.On(GameManager, WireHubEvents);
+        mHubEvents.On(GameManager, HubEventsTable);
     }
 
-    protected override void OnDestroy() => mHubEvents.Off(WireHubEvents);
+    protected override void OnDestroy() => mHubEvents.Off();
 
     public void SelectATab(int index)
     {
@@ -137,17 +138,11 @@ public class StoreTabController : MyBehaviour
         StoreCamera.LocalRotateTo(_cameraHomeRotation, CAMERA_SECONDS);
     }
 
-    private void WireHubEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnStoreActive += OnStoreActive;
-        }
-        else
-        {
-            hub.OnStoreActive -= OnStoreActive;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] HubEventsTable => mHubEventsTable ??=
+        [
+            HubEvents.StoreActive.With(OnStoreActive),
+        ];
 
     private void TurnFighter(bool toStore)
     {

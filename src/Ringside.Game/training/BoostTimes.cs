@@ -1,7 +1,7 @@
 namespace Ringside.Game.Training;
 
 /// <summary>
-/// What is left of the bag's two boosts, god mode and the golden bag, kept across scene loads, and the
+/// What is left of the bag's two boosts, god mode and the golden bag, kept by the run across scene loads, and the
 /// rules for resuming them in a new gym. −1 (or 0) means nothing to resume.
 /// </summary>
 public sealed class BoostTimes
@@ -50,7 +50,4 @@ public sealed class BoostTimes
         remainGodModeTime = -1f;
         remaingoldenPunchTime = -1f;
     }
-
-    /// <summary>Puts both back to their program-start values.</summary>
-    public void Reset() => Clear();
 }

@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
@@ -6,7 +5,7 @@ using Ringside.Game.Core;
 namespace Ringside.Game.Training;
 
 /// <summary>
-/// The gym's cooldown button: its bar fills over a class-wide 5 s countdown (kept across scene loads)
+/// The gym's cooldown button: its bar fills over a 5 s countdown kept by the run (across scene loads)
 /// during which it cannot be pressed; when the countdown runs out it pulses until the next press, which
 /// restarts the countdown (ignored in Wait mode).
 /// </summary>
@@ -15,21 +14,14 @@ public class BoxingImage : MyBehaviour
     private const float PulseScale = 1.3f;
     private const float PulseHalfPeriod = 0.5f;
 
-    private static readonly CooldownButtonState cooldown = new();
-
     public Image? ImageBar;
     public Button? Button;
 
-    static BoxingImage() => ProgramState.Register(() =>
-    {
-        cooldown.maxTime = 5f;
-        cooldown.remainTime = 5f;
-        cooldown.alreadyUsed = false;
-    });
+    private CooldownButtonState cooldown => Host.Run().Part<CooldownButtonState>();
 
-    public static float maxTime => cooldown.maxTime;
+    public static float maxTime => GameRun.Current.Part<CooldownButtonState>().maxTime;
 
-    public static float remainTime => cooldown.remainTime;
+    public static float remainTime => GameRun.Current.Part<CooldownButtonState>().remainTime;
 
     /// <summary>Whether the pulsing has been started.</summary>
     public bool alreadyUsed => cooldown.alreadyUsed;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Game.Core;
@@ -17,16 +16,32 @@ public class PanelCicker : MyBehaviour
     private const float TutorialCheckDelay = 0.4f;
 
     /// <summary>Opponents attack only while this is true; nothing here ever clears it.</summary>
-    public static bool canClick = true;
+    public static bool canClick
+    {
+        get => GameRun.Current.Part<TapRunState>().canClick;
+        set => GameRun.Current.Part<TapRunState>().canClick = value;
+    }
 
     /// <summary>Seconds without a hit before the automatic hit.</summary>
-    public static float timeAutokick = TapTiming.DEFAULT_AUTOKICK;
+    public static float timeAutokick
+    {
+        get => GameRun.Current.Part<TapRunState>().timeAutokick;
+        set => GameRun.Current.Part<TapRunState>().timeAutokick = value;
+    }
 
     /// <summary>A panel has started in this run of the program.</summary>
-    public static bool alreadyInGame;
+    public static bool alreadyInGame
+    {
+        get => GameRun.Current.Part<TapRunState>().alreadyInGame;
+        set => GameRun.Current.Part<TapRunState>().alreadyInGame = value;
+    }
 
     /// <summary>The current scene has had its first hit.</summary>
-    public static bool isGameStarted;
+    public static bool isGameStarted
+    {
+        get => GameRun.Current.Part<TapRunState>().isGameStarted;
+        set => GameRun.Current.Part<TapRunState>().isGameStarted = value;
+    }
 
     /// <summary>The hit bar; the panel only ever hides it.</summary>
     public SceneObject? imageBar;
@@ -41,12 +56,13 @@ public class PanelCicker : MyBehaviour
     private TapSurface? surface;
     private Action<Vector2>? tapped;
     private HubSubscription mHubEvents;
+    private HubHandler[]? mHubEventsTable;
+
+    private TapRunState Run => Host.Run().Part<TapRunState>();
 
     // Real seconds until the tutorials check after the first hit; negative when none is pending. A timer
     // of its own rather than a delayed call, so the first hit of a scene allocates nothing.
     private float tutorialCheckIn = -1f;
-
-    static PanelCicker() => ProgramState.Register(ResetClassWide);
 
     /// <summary>Bar value of the last hit.</summary>
     public float value => timing.value;
@@ -72,16 +88,16 @@ public class PanelCicker : MyBehaviour
 
     protected override void Start()
     {
-        isGameStarted = false;
-        canClick = true;
-        mHubEvents.On(GameManager, WireHubEvents);
+        Run.isGameStarted = false;
+        Run.canClick = true;
+        mHubEvents.On(GameManager, HubEventsTable);
         timing.Restart(Clock.Time);
-        if (alreadyInGame)
+        if (Run.alreadyInGame)
         {
             tapTohit?.SetActive(false);
         }
 
-        alreadyInGame = true;
+        Run.alreadyInGame = true;
         surface = SceneObject.GetComponent<TapSurface>();
         if (surface is not null)
         {
@@ -93,7 +109,7 @@ public class PanelCicker : MyBehaviour
     protected override void Update()
     {
         CountDownTutorialCheck();
-        if (timing.IsAutoHitDue(GameManager.modeGame, Clock.Time, timeAutokick))
+        if (timing.IsAutoHitDue(GameManager.modeGame, Clock.Time, Run.timeAutokick))
         {
             OnClickedBreak(false);
         }
@@ -103,8 +119,8 @@ public class PanelCicker : MyBehaviour
     {
         // The first tap belongs to this scene: a gym loaded over it starts without one, whichever of its parts
         // starts first.
-        isGameStarted = false;
-        mHubEvents.Off(WireHubEvents);
+        Run.isGameStarted = false;
+        mHubEvents.Off();
 
         if (surface is not null && tapped is not null)
         {
@@ -112,19 +128,12 @@ public class PanelCicker : MyBehaviour
         }
     }
 
-    private void WireHubEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnAIAttacked += Close;
-            hub.OnGameModeChanged += RestartInterval;
-        }
-        else
-        {
-            hub.OnAIAttacked -= Close;
-            hub.OnGameModeChanged -= RestartInterval;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] HubEventsTable => mHubEventsTable ??=
+        [
+            HubEvents.AIAttacked.With(Close),
+            HubEvents.GameModeChanged.With(RestartInterval),
+        ];
 
     private void OnTapped(Vector2 canvasPoint) => OnClickedBreak(tapDecreasesHit);
 
@@ -132,12 +141,12 @@ public class PanelCicker : MyBehaviour
 
     private void ControlStartGame()
     {
-        if (isGameStarted)
+        if (Run.isGameStarted)
         {
             return;
         }
 
-        isGameStarted = true;
+        Run.isGameStarted = true;
         tutorialCheckIn = TutorialCheckDelay;
         tapTohit?.SetActive(false);
     }
@@ -155,13 +164,5 @@ public class PanelCicker : MyBehaviour
             tutorialCheckIn = -1f;
             GameManager.TutorialManager.CheckTutorial();
         }
-    }
-
-    private static void ResetClassWide()
-    {
-        canClick = true;
-        timeAutokick = TapTiming.DEFAULT_AUTOKICK;
-        alreadyInGame = false;
-        isGameStarted = false;
     }
 }

@@ -1,4 +1,3 @@
-using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Training;
@@ -15,14 +14,19 @@ public class ProductManager : MyBehaviour
     public NewProductPanel? NewProductPanel;
 
     private HubSubscription mHubEvents;
+    private HubHandler[]? mHubEventsTable;
+
+    private TapRunState Run => Host.Run().Part<TapRunState>();
 
     /// <summary>The bag being presented.</summary>
     public Product? activeProduct;
 
     /// <summary>A league was completed and its bag has not been presented yet. Kept across scenes.</summary>
-    public static bool isGettedNewPunchBox;
-
-    static ProductManager() => ProgramState.Register(() => isGettedNewPunchBox = false);
+    public static bool isGettedNewPunchBox
+    {
+        get => GameRun.Current.Part<TapRunState>().isGettedNewPunchBox;
+        set => GameRun.Current.Part<TapRunState>().isGettedNewPunchBox = value;
+    }
 
     /// <summary>Raised at Claim with the bag the gym's bag now wears.</summary>
     public event Action<Product>? OnPunchBagClaimed;
@@ -36,25 +40,19 @@ public class ProductManager : MyBehaviour
     protected override void Start()
     {
         // Not initialised when the hub's start-up stopped early: then it stays unsubscribed.
-        mHubEvents.On(GameManager, WireHubEvents);
+        mHubEvents.On(GameManager, HubEventsTable);
     }
 
     protected override void OnDestroy()
     {
-        mHubEvents.Off(WireHubEvents);
+        mHubEvents.Off();
     }
 
-    private void WireHubEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnLeagueCompleted += Instance_OnLeagueCompleted;
-        }
-        else
-        {
-            hub.OnLeagueCompleted -= Instance_OnLeagueCompleted;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] HubEventsTable => mHubEventsTable ??=
+        [
+            HubEvents.LeagueCompleted.With(Instance_OnLeagueCompleted),
+        ];
 
     /// <summary>Presents the new league's bag when one is due, in Training only.</summary>
     public void ShowNewPunchBag()
@@ -65,8 +63,8 @@ public class ProductManager : MyBehaviour
         }
 
         bool present = NewPunchBagRule.ShouldPresent(
-            Prefs.League, GameManager.modeGame, isGettedNewPunchBox, punchBags.Count, out int index, out bool stillPending);
-        isGettedNewPunchBox = stillPending;
+            Prefs.League, GameManager.modeGame, Run.isGettedNewPunchBox, punchBags.Count, out int index, out bool stillPending);
+        Run.isGettedNewPunchBox = stillPending;
         if (!present || NewProductPanel is null)
         {
             return;
@@ -89,5 +87,5 @@ public class ProductManager : MyBehaviour
         }
     }
 
-    private void Instance_OnLeagueCompleted() => isGettedNewPunchBox = true;
+    private void Instance_OnLeagueCompleted() => Run.isGettedNewPunchBox = true;
 }

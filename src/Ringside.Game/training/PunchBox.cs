@@ -1,5 +1,4 @@
 using Ringside.Engine.Animation;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
@@ -16,7 +15,7 @@ namespace Ringside.Game.Training;
 /// A punch bag of the gym: the regular bag, or the trainer's bag that stands in for it during god mode.
 /// Every landed blow swings it, flashes it, throws its dust and sparks, pulses the haptics and plays its
 /// sound. It wears the chosen skin, turns golden for the golden-bag boost, and resumes a boost that was
-/// running when the last gym was left (the remaining times are class-wide).
+/// running when the last gym was left (the remaining times are the run's).
 /// </summary>
 public partial class PunchBox : MyBehaviour
 {
@@ -26,7 +25,11 @@ public partial class PunchBox : MyBehaviour
     private const float FlashHalf = 0.1f;
     private static readonly Color FlashEmission = new(0.2f, 0.2f, 0.2f, 1f);
 
-    private static readonly BoostTimes boosts = new();
+    // The rows of the managers' events the bag listens to: the product record's, and the store record's, which
+    // the bag reaches up to (a known back-edge), so it lists that row here rather than from the store's folder.
+    private static readonly HubEvent<Action<Product>> PunchBagClaimed = new((hub, handler) => hub.ProductManager.OnPunchBagClaimed += handler, (hub, handler) => hub.ProductManager.OnPunchBagClaimed -= handler);
+
+    private static readonly HubEvent<Action> StoreUpdated = new((hub, handler) => hub.DataManager.OnStoreUpdated += handler, (hub, handler) => hub.DataManager.OnStoreUpdated -= handler);
 
     public Animator? animator;
     public BagHitEffect? effectDamage;
@@ -44,22 +47,24 @@ public partial class PunchBox : MyBehaviour
     private ProductManager? _products;
     private DataManager? _storeRecord;
     private HubSubscription _boostEvents;
+    private HubHandler[]? mBoostEventsTable;
     private HubSubscription _bagEvents;
+    private HubHandler[]? mBagEventsTable;
 
-    static PunchBox() => ProgramState.Register(boosts.Reset);
+    private BoostTimes boosts => Host.Run().Part<BoostTimes>();
 
     /// <summary>Seconds left of a running god mode; −1 or 0 when none is to be resumed.</summary>
     public static float remainGodModeTime
     {
-        get => boosts.remainGodModeTime;
-        set => boosts.remainGodModeTime = value;
+        get => GameRun.Current.Part<BoostTimes>().remainGodModeTime;
+        set => GameRun.Current.Part<BoostTimes>().remainGodModeTime = value;
     }
 
     /// <summary>Seconds left of a running golden bag; −1 or 0 when none is to be resumed.</summary>
     public static float remaingoldenPunchTime
     {
-        get => boosts.remaingoldenPunchTime;
-        set => boosts.remaingoldenPunchTime = value;
+        get => GameRun.Current.Part<BoostTimes>().remaingoldenPunchTime;
+        set => GameRun.Current.Part<BoostTimes>().remaingoldenPunchTime = value;
     }
 
     /// <summary>True while this bag wears the golden material.</summary>
@@ -71,7 +76,7 @@ public partial class PunchBox : MyBehaviour
     public override void Initialize(GameManager entity)
     {
         GameManager = entity;
-        _boostEvents.On(entity, WireBoostEvents);
+        _boostEvents.On(entity, BoostEventsTable);
         if (boosts.TakeGodModeResume(out float left))
         {
             time = left;
@@ -93,7 +98,7 @@ public partial class PunchBox : MyBehaviour
             _storeRecord = GameManager.DataManager;
         }
 
-        _bagEvents.On(GameManager, WireBagEvents);
+        _bagEvents.On(GameManager, BagEventsTable);
         // The flash's tween object is made now, so the first blow (seconds into play) allocates nothing.
         mesh?.ExtraEmissionTo(FlashEmission, FlashHalf).Kill();
         if (!isTrainer)
@@ -105,54 +110,37 @@ public partial class PunchBox : MyBehaviour
 
     protected override void OnDestroy()
     {
-        _boostEvents.Off(WireBoostEvents);
-        _bagEvents.Off(WireBagEvents);
+        _boostEvents.Off();
+        _bagEvents.Off();
     }
 
-    private void WireBoostEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnUsedGodMode += OnUsedGodMode;
-            hub.OnGodModeFinished += OnGodModeFinished;
-        }
-        else
-        {
-            hub.OnUsedGodMode -= OnUsedGodMode;
-            hub.OnGodModeFinished -= OnGodModeFinished;
-        }
-    }
+    // The (event, handler) rows of the hub, made once per component.
+    private HubHandler[] BoostEventsTable => mBoostEventsTable ??=
+        [
+            HubEvents.UsedGodMode.With(OnUsedGodMode),
+            HubEvents.GodModeFinished.With(OnGodModeFinished),
+        ];
 
     // The regular bag also follows the claimed skins, the store's choices and the golden bag.
-    private void WireBagEvents(GameManager hub, bool on)
-    {
-        if (on)
-        {
-            hub.OnPlayerPunched += Punched;
-            hub.OnUsedChallengerRV += OnUsedChallengerRV;
-            hub.OnChallangerRVFinished += OnChallangerRVFinished;
-            hub.OnPlayerPunchedRot += PunchedWRot;
-            if (_products is not null && _storeRecord is not null)
-            {
-                _products.OnPunchBagClaimed += UpdateSkin;
-                _storeRecord.OnStoreUpdated += CustomOptions;
-                hub.OnGoldenPunchBagGet += OnGoldenPunchBagGet;
-            }
-        }
-        else
-        {
-            hub.OnPlayerPunched -= Punched;
-            hub.OnUsedChallengerRV -= OnUsedChallengerRV;
-            hub.OnChallangerRVFinished -= OnChallangerRVFinished;
-            hub.OnPlayerPunchedRot -= PunchedWRot;
-            if (_products is not null && _storeRecord is not null)
-            {
-                _products.OnPunchBagClaimed -= UpdateSkin;
-                _storeRecord.OnStoreUpdated -= CustomOptions;
-                hub.OnGoldenPunchBagGet -= OnGoldenPunchBagGet;
-            }
-        }
-    }
+    // The (event, handler) rows of the hub, made once per bag; a bag without the store's managers leaves out their rows.
+    private HubHandler[] BagEventsTable => mBagEventsTable ??= _products is not null && _storeRecord is not null
+        ?
+        [
+            HubEvents.PlayerPunched.With(Punched),
+            HubEvents.UsedChallengerRV.With(OnUsedChallengerRV),
+            HubEvents.ChallangerRVFinished.With(OnChallangerRVFinished),
+            HubEvents.PlayerPunchedRot.With(PunchedWRot),
+            PunchBagClaimed.With(UpdateSkin),
+            StoreUpdated.With(CustomOptions),
+            HubEvents.GoldenPunchBagGet.With(OnGoldenPunchBagGet),
+        ]
+        :
+        [
+            HubEvents.PlayerPunched.With(Punched),
+            HubEvents.UsedChallengerRV.With(OnUsedChallengerRV),
+            HubEvents.ChallangerRVFinished.With(OnChallangerRVFinished),
+            HubEvents.PlayerPunchedRot.With(PunchedWRot),
+        ];
 
     /// <summary>
     /// The reaction to a landed blow. A hidden bag only keeps its animator in step, so a blow is seen,

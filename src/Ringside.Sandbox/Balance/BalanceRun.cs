@@ -81,12 +81,12 @@ public sealed class BalanceRun
         _tapInterval = 1f / tapsPerSecond;
         _tapsPerSecond = tapsPerSecond;
         _difficulty = difficulty;
-        GameStatics.ResetAll();
         var store = new MemoryKeyValueStore();
         SkipTutorials(store);
         store.SetInt(PrefsValue.CHANGED_NAME, 0);
         store.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
         _host = new EngineHost(seed, store);
+        GameRun.Begin(_host);
         if (configUrl is not null)
         {
             ApplyTuning(configUrl);

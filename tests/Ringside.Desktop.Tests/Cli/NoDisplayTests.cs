@@ -15,7 +15,7 @@ public sealed class NoDisplayTests : IDisposable
     {
         Environment.SetEnvironmentVariable("DISPLAY", _display);
         Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", _wayland);
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
     }
 

@@ -15,7 +15,7 @@ public sealed class SimGameScriptTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
         _output.Dispose();
         _error.Dispose();
@@ -24,7 +24,7 @@ public sealed class SimGameScriptTests : IDisposable
     [Fact]
     public void A_script_moves_between_the_scenes_flips_a_setting_names_the_player_and_dumps_the_store()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         string script = _temp.File("play.txt");
         File.WriteAllText(script, """
             scene match
@@ -58,7 +58,7 @@ public sealed class SimGameScriptTests : IDisposable
     [Fact]
     public void The_five_wins_script_plays_a_whole_league_and_ends_in_the_gym_with_the_completion_panel()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         string script = Path.Combine(RepositoryRoot(), "scripts", "sim", "five-wins.sim");
 
         int code = CliApp.Run(["sim", "--script", script, "--data-dir", _temp.Path], _output, _error);
@@ -80,7 +80,7 @@ public sealed class SimGameScriptTests : IDisposable
     {
         // Pinned from a run before the headless shortcuts: skipping work nothing looks at must not move a
         // single tap's result, in the gym or in the ring.
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         string script = Path.Combine(RepositoryRoot(), "scripts", "sim", "long-tapping.sim");
 
         int code = CliApp.Run(["sim", "--script", script, "--data-dir", _temp.Path], _output, _error);
@@ -106,7 +106,7 @@ public sealed class SimGameScriptTests : IDisposable
     [InlineData("long-tapping.sim")]
     public void A_shipped_script_leaves_a_save_the_next_start_loads_without_a_repair(string name)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         string script = Path.Combine(RepositoryRoot(), "scripts", "sim", name);
         Assert.True(CliApp.Run(["sim", "--script", script, "--data-dir", _temp.Path], _output, _error) == 0, _error.ToString());
         string next = Path.Combine(_temp.Path, "next.sim");
@@ -114,7 +114,7 @@ public sealed class SimGameScriptTests : IDisposable
         string log = Path.Combine(_temp.Path, FileLogSink.FileName);
         long before = new FileInfo(log).Length;
 
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         Assert.True(CliApp.Run(["sim", "--script", next, "--data-dir", _temp.Path], _output, _error) == 0, _error.ToString());
 
         string nextStart = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(log)[(int)before..]);
@@ -137,7 +137,7 @@ public sealed class SimGameScriptTests : IDisposable
     [InlineData("Close", false)]
     public void A_script_takes_or_declines_the_flying_offer_in_instant_mode_and_the_dump_shows_it(string control, bool watched)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         string script = _temp.File("offer.txt");
         File.WriteAllText(script, $"""
             scene training

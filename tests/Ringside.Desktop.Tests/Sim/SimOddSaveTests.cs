@@ -17,7 +17,7 @@ public sealed class SimOddSaveTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
         _output.Dispose();
         _error.Dispose();
@@ -26,7 +26,7 @@ public sealed class SimOddSaveTests : IDisposable
     [Fact]
     public void A_save_with_a_money_text_and_a_huge_level_is_repaired_and_keeps_the_last_good_backup()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         string damaged = "{\"version\":1,\"values\":{\"isFirst\":{\"int\":1},\"money\":{\"string\":\"lots\"},\"UpgradePower\":{\"int\":2147483647}}}";
         File.WriteAllText(_temp.File("prefs.json"), damaged);
         File.WriteAllText(_temp.File("prefs.json.bak"), GoodBackup);
@@ -43,7 +43,7 @@ public sealed class SimOddSaveTests : IDisposable
     [Fact]
     public void A_folder_that_cannot_be_written_shows_the_saved_progress_without_a_first_run_grant()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         File.WriteAllText(_temp.File("prefs.json"), GoodBackup);
         Directory.CreateDirectory(_temp.File("ringside.lock"));
 

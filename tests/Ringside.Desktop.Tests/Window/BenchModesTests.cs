@@ -13,7 +13,7 @@ public sealed class BenchModesTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
     }
 

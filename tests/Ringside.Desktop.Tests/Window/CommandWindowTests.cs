@@ -36,6 +36,22 @@ public sealed class CommandWindowTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_command_set_up_on_a_worker_plays_its_frames_on_the_programs_stored_state()
+    {
+        DisplayRequirement.SkipWithoutDisplay();
+        StoreProbe? probe = null;
+        var args = new List<string> { "screenshot", "--scene", "training+probe", "--frames", "3", "--out", _temp.File("probe.png"), "--width", "90", "--height", "160", "--data-dir", _temp.File("data") };
+
+        int code = CliApp.Run(args, _output, _error, StoreOpener.Open, host =>
+            host.Scenes.Register("training+probe", scene => probe = scene.CreateObject("Probe").AddComponent<StoreProbe>()));
+
+        Assert.True(code == 0, _error.ToString());
+        Assert.NotNull(probe);
+        Assert.NotEmpty(probe.ReadsOwnStore);
+        Assert.All(probe.ReadsOwnStore, Assert.True);
+    }
+
+    [SkippableFact]
     public void A_locked_folder_stops_a_screenshot_with_its_message_and_leaves_no_window_or_file()
     {
         DisplayRequirement.SkipWithoutDisplay();

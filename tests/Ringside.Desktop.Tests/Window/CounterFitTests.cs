@@ -30,7 +30,7 @@ public sealed class CounterFitTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
     }
 
@@ -38,7 +38,7 @@ public sealed class CounterFitTests : IDisposable
     public void Every_reachable_amount_shows_whole_inside_its_pill_clear_of_its_neighbours()
     {
         DisplayRequirement.SkipWithoutDisplay();
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = RealGameHost.Create(_temp.Path);
         WindowBootstrap.Open(Width, Height, hidden: true, vsync: false);
         var target = Raylib.LoadRenderTexture(Width, Height);

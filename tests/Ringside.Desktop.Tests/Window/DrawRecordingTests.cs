@@ -19,7 +19,7 @@ public sealed unsafe class DrawRecordingTests : IDisposable
     public void Dispose()
     {
         DrawCalls.Recorder = null;
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
     }
 
@@ -29,7 +29,7 @@ public sealed unsafe class DrawRecordingTests : IDisposable
     public void Replaying_a_recorded_frame_paints_the_same_picture_as_the_frame(string scene, int warmFrames)
     {
         DisplayRequirement.SkipWithoutDisplay();
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = RealGameHost.Create(_temp.Path);
         WindowBootstrap.Open(Width, Height, hidden: true, vsync: false);
         var frame = Raylib.LoadRenderTexture(Width, Height);

@@ -22,7 +22,7 @@ public sealed unsafe class ModelPictureTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
     }
 

@@ -12,7 +12,7 @@ internal static class RealGameHost
     /// <summary>A fresh program saving into <paramref name="folder"/>.</summary>
     public static EngineHost Create(string folder)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var launch = new LaunchOptions(DataDirectory: folder);
         var host = new EngineHost(1);
         host.SetService(launch);

@@ -23,7 +23,7 @@ public sealed unsafe class RingPictureTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
     }
 
@@ -122,7 +122,7 @@ public sealed unsafe class RingPictureTests : IDisposable
     private (Color[] First, Color[] Second) DrawTwice(string scene, Action<EngineHost, FrameRenderer> change)
     {
         DisplayRequirement.SkipWithoutDisplay();
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = RealGameHost.Create(_temp.Path);
         WindowBootstrap.Open(Width, Height, hidden: true, vsync: false);
         var first = Raylib.LoadRenderTexture(Width, Height);

@@ -21,7 +21,7 @@ public sealed class SceneSwitchMemoryTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
     }
 

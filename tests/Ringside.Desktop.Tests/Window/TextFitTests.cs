@@ -60,7 +60,7 @@ public sealed class TextFitTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         _temp.Dispose();
     }
 

@@ -49,15 +49,4 @@ public class HostTests
         var b = new EngineHost(seed: 42);
         Assert.Equal(a.Random.Next(), b.Random.Next());
     }
-
-    [Fact]
-    public void Program_state_resets_every_registered_value()
-    {
-        int value = 5;
-        void Reset() => value = 0;
-        ProgramState.Register(Reset);
-        ProgramState.Register(Reset);
-        ProgramState.ResetAll();
-        Assert.Equal(0, value);
-    }
 }

@@ -11,7 +11,7 @@ public sealed class FirstRunGrantTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -20,7 +20,7 @@ public sealed class FirstRunGrantTests : IDisposable
     [InlineData("{ this is not a save", false)]
     public void The_first_run_money_comes_only_when_no_save_was_found(string? onDisk, bool granted)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         if (onDisk is not null)
         {
             File.WriteAllText(Path.Combine(_folder, FileKeyValueStore.FileName), onDisk);

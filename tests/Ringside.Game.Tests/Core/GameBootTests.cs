@@ -2,16 +2,18 @@ using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Core;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class GameBootTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "ringside-boot-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         if (Directory.Exists(_folder))
         {
             Directory.Delete(_folder, recursive: true);
@@ -21,7 +23,7 @@ public sealed class GameBootTests : IDisposable
     [Fact]
     public async Task Boot_binds_the_store_the_journal_and_the_remote_link_to_the_data_folder()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
 
         var remote = GameBoot.Configure(host, new LaunchOptions(ConfigUrl: null), _folder);
@@ -44,7 +46,7 @@ public sealed class GameBootTests : IDisposable
     [InlineData("fr", "es")]
     public void The_language_is_the_stored_one_else_the_systems_from_then_on(string stored, string used)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var culture = System.Globalization.CultureInfo.CurrentUICulture;
         try
         {
@@ -73,7 +75,7 @@ public sealed class GameBootTests : IDisposable
     [InlineData(RewardedVideoMode.Never, typeof(NeverRewardedVideos))]
     public void The_rewarded_mode_reaches_the_registered_service_of_that_mode(RewardedVideoMode mode, Type expected)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         var launch = new LaunchOptions(RewardedMode: mode);
 
@@ -87,7 +89,7 @@ public sealed class GameBootTests : IDisposable
     [Fact]
     public void Boot_binds_the_haptics_gate_to_the_registry_where_the_scene_provider_joins_later()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         GameBoot.Configure(host, new LaunchOptions(), _folder);
         var pulses = new List<HapticType>();
@@ -102,7 +104,7 @@ public sealed class GameBootTests : IDisposable
     [Fact]
     public void A_broken_content_file_stops_the_boot_before_anything_is_bound()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         string content = Path.Combine(_folder, "content");
         Directory.CreateDirectory(content);
         foreach (string file in Directory.GetFiles(ContentReader.ContentDirectory, "*.json"))

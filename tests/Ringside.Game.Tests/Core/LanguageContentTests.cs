@@ -71,7 +71,7 @@ public sealed class LanguageContentTests : IDisposable
     [Fact]
     public void A_key_reads_in_the_chosen_language_and_a_change_is_told_once()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         try
         {
             int told = 0;
@@ -89,7 +89,7 @@ public sealed class LanguageContentTests : IDisposable
         }
         finally
         {
-            GameStatics.ResetAll();
+            GameRun.StartFresh();
         }
     }
 }

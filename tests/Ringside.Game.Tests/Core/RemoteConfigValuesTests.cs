@@ -19,7 +19,7 @@ public class RemoteConfigValuesTests
     [InlineData(9, 500)]
     public void Income_cap_clamps_the_league_to_the_last_element(int league, int cap)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         Assert.Equal(cap, RemoteConfigValues.IncomeMaxLevel(league));
     }
 
@@ -45,7 +45,7 @@ public class RemoteConfigValuesTests
         RemoteConfigValues.str_store_hair = "9";
         RemoteConfigValues.action_win_boss_gain_x_XP = 1f;
 
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
 
         Assert.Equal("0,20,-2,-2,20,20", RemoteConfigValues.str_store_hair);
         Assert.Equal(16f, RemoteConfigValues.action_win_boss_gain_x_XP);

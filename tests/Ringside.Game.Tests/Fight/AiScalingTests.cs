@@ -54,7 +54,7 @@ public class AiScalingTests
         var store = new MemoryKeyValueStore();
         store.SetInt(PrefsValue.LEVEL, 7);
         store.SetInt(PrefsValue.LEAGUE, 1);
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost(seed: 2, store);
         Prefs.Use(store);
         host.Scenes.Register("ring", scene => Creator(scene, template, createAi: true));

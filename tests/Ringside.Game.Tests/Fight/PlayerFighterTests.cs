@@ -1,8 +1,10 @@
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Fight;
 
+[Collection(ProcessWideCollection.Name)]
 public class PlayerFighterTests
 {
     [Theory]

@@ -1,9 +1,11 @@
 using Ringside.Game.Core;
 using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Scenes;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Fight;
 
+[Collection(ProcessWideCollection.Name)]
 public class RingFightAllocationTests
 {
     private const float Frame = 1f / 60f;

@@ -5,9 +5,11 @@ using Ringside.Game.League;
 using Ringside.Game.Tests.Fight;
 using Ringside.Game.Tests.Scenes;
 using Ringside.Game.Training;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.League;
 
+[Collection(ProcessWideCollection.Name)]
 public class LeagueCompletionTests
 {
     [Fact]

@@ -10,7 +10,7 @@ public class MatchRewardsTests
 
     private static MemoryKeyValueStore Store(int level, int league = 0, int score = 0, CrownWhom crown = CrownWhom.NotYet, CrownWhom belt = CrownWhom.NotYet)
     {
-        Ringside.Game.Core.GameStatics.ResetAll();
+        Ringside.Game.Core.GameRun.StartFresh();
         var store = new MemoryKeyValueStore();
         store.SetInt(PrefsValue.LEVEL, level);
         store.SetInt(PrefsValue.LEAGUE, league);

@@ -97,7 +97,7 @@ public class AnalyticsTests
     [Fact]
     public void Progression_reports_need_a_hub_start_up_first()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var journal = new ListAnalyticsWriter();
         AnalyticsJournal.Use(journal);
 
@@ -137,7 +137,7 @@ public class AnalyticsTests
         string folder = Path.Combine(Path.GetTempPath(), "ringside-journal-" + Guid.NewGuid().ToString("N"));
         try
         {
-            GameStatics.ResetAll();
+            GameRun.StartFresh();
             AnalyticsJournal.Use(new JsonlFileWriter(folder));
 
             AnalyticsJournal.WriteEvent("AD_Display");
@@ -153,7 +153,7 @@ public class AnalyticsTests
         }
         finally
         {
-            GameStatics.ResetAll();
+            GameRun.StartFresh();
             Directory.Delete(folder, recursive: true);
         }
     }

@@ -21,7 +21,7 @@ internal sealed class OffersGym
 
     public OffersGym(RewardedVideoMode? mode = null, bool newInstallation = false, Action<MemoryKeyValueStore>? prepare = null)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         if (!newInstallation)
         {
             Store.SetInt(PrefsValue.ISFIRST, 1);

@@ -2,9 +2,11 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Platform;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Offers;
 
+[Collection(ProcessWideCollection.Name)]
 public class RewardedVideoServiceTests
 {
     private const float Frame = 1f / 16f;
@@ -133,7 +135,7 @@ public class RewardedVideoServiceTests
 
     private static (EngineHost Host, SponsorReelVideos Videos) Reel()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         var videos = new SponsorReelVideos(host, 15f);
         host.SetService<IRewardedVideoService>(videos);

@@ -72,7 +72,7 @@ public class RotationTests
     {
         if (resetStatics)
         {
-            GameStatics.ResetAll();
+            GameRun.StartFresh();
         }
         else
         {

@@ -16,7 +16,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "ringside-remote-" + Guid.NewGuid().ToString("N"));
     private readonly LogCapture _log = new();
 
-    public RemoteConfigServiceTests() => GameStatics.ResetAll();
+    public RemoteConfigServiceTests() => GameRun.StartFresh();
 
     public void Dispose()
     {
@@ -30,7 +30,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
     /// <summary>Runs one link to its end on a fresh program and returns how often the notification came.</summary>
     private int RunLink(string? address)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         var service = new RemoteConfigService(address, _dataFolder, host.MainThread, ShortTimeout);
         int notified = 0;
@@ -140,15 +140,6 @@ public sealed class RemoteConfigServiceTests : IDisposable
     [Fact]
     public void Without_an_address_the_service_is_unavailable_with_one_info_line_and_the_defaults()
     {
-        var levels = new List<LogLevel>();
-        Action<LogLevel, string> sink = (level, message) =>
-        {
-            if (message.Contains("Remote configuration", StringComparison.Ordinal))
-            {
-                levels.Add(level);
-            }
-        };
-        Log.AddSink(sink);
         var host = new EngineHost();
         var service = new RemoteConfigService(null, _dataFolder, host.MainThread, ShortTimeout);
         int notified = 0;
@@ -156,8 +147,8 @@ public sealed class RemoteConfigServiceTests : IDisposable
 
         service.Start();
         host.Step(1f / 60f);
-        Log.RemoveSink(sink);
 
+        var levels = _log.Entries.FindAll(entry => entry.Message.Contains("Remote configuration", StringComparison.Ordinal)).ConvertAll(entry => entry.Level);
         Assert.Equal([LogLevel.Info], levels);
         Assert.False(service.IsAvailable);
         Assert.Single(_log.Lines, line => line.Contains("Remote configuration unavailable", StringComparison.Ordinal));
@@ -265,7 +256,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
             RunLink(good.Url);
         }
 
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var host = new EngineHost();
         using var later = new TestHttpServer(GoodJson.Replace("0,5,-3", "0,7,-3", StringComparison.Ordinal), TimeSpan.FromMilliseconds(100));
         var service = new RemoteConfigService(later.Url, _dataFolder, host.MainThread, TimeSpan.FromSeconds(5));
@@ -302,7 +293,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
     private static bool Finishes(Task exchange) => exchange.Wait(TimeSpan.FromSeconds(10));
 
     private static object KeyValue(string key) =>
-        typeof(RemoteConfigValues).GetField(key)!.GetValue(null)!;
+        typeof(RemoteConfigValues).GetProperty(key)!.GetValue(null)!;
 
     private static bool MakeFifo(string path)
     {

@@ -1,8 +1,10 @@
 using Ringside.Game.Meta;
 using Ringside.Game.Meta.Sounds;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Scenes;
 
+[Collection(ProcessWideCollection.Name)]
 public class BackgroundSoundTests
 {
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Input;
 using Ringside.Game.Core;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Scenes;
 
@@ -24,19 +25,11 @@ public class FuzzGuardTests
     [InlineData(9, SceneNames.SCENE_MATCH)]
     public void Random_play_on_the_real_scenes_raises_no_exception_and_logs_no_error(int seed, string firstScene)
     {
-        var errors = new List<string>();
-        Action<LogLevel, string> sink = (level, message) =>
-        {
-            if (level >= LogLevel.Error)
-            {
-                errors.Add(message);
-            }
-        };
+        using var log = new LogCapture();
         var recent = new Queue<string>();
         var scenesSeen = new HashSet<string>();
         int clicked = 0;
         var random = new Random(seed);
-        Log.AddSink(sink);
         try
         {
             var game = new RealScene(store => store.SetFloat("money", 5000f)).Start(firstScene);
@@ -65,6 +58,7 @@ public class FuzzGuardTests
                     throw new InvalidOperationException($"Step {i} (seed {seed}) threw after: {string.Join(" | ", recent)}", e);
                 }
 
+                var errors = log.Entries.FindAll(entry => entry.Level >= LogLevel.Error).ConvertAll(entry => entry.Message);
                 Assert.True(errors.Count == 0, $"Step {i} (seed {seed}) logged an error: {string.Join(" / ", errors)} after: {string.Join(" | ", recent)}");
             }
 
@@ -74,8 +68,7 @@ public class FuzzGuardTests
         }
         finally
         {
-            Log.RemoveSink(sink);
-            GameStatics.ResetAll();
+            GameRun.StartFresh();
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class ReadOnlyNoticeTests : IDisposable
 
     public void Dispose()
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -23,7 +23,7 @@ public sealed class ReadOnlyNoticeTests : IDisposable
     [InlineData(false)]
     public void The_settings_panel_says_when_the_run_is_read_only(bool readOnly)
     {
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         if (readOnly)
         {
             // A folder where the lock file must go: the data folder cannot be written.

@@ -6,9 +6,11 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta.Sounds;
 using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Scenes;
 
+[Collection(ProcessWideCollection.Name)]
 public sealed class SceneMemoryTests : IDisposable
 {
     private const int Loads = 1000;
@@ -21,7 +23,7 @@ public sealed class SceneMemoryTests : IDisposable
     public void Dispose()
     {
         Log.WriteToStandardError = _wroteToStandardError;
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         if (Directory.Exists(_folder))
         {
             Directory.Delete(_folder, recursive: true);
@@ -83,7 +85,7 @@ public sealed class SceneMemoryTests : IDisposable
     {
         // A thousand "loading" lines would only slow the run.
         Log.WriteToStandardError = false;
-        GameStatics.ResetAll();
+        GameRun.StartFresh();
         var store = new MemoryKeyValueStore();
         RealScene.PastTutorials(store);
         store.SetInt("UpgradePower", 1);

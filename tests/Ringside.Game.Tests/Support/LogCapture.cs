@@ -2,19 +2,31 @@ using Ringside.Engine.Diagnostics;
 
 namespace Ringside.Game.Tests.Support;
 
-/// <summary>Collects log lines while alive.</summary>
+/// <summary>
+/// Collects the log lines of the test that made it while alive: those written on its flow and the tasks and
+/// threads that flow started, not those of the tests running beside it.
+/// </summary>
 public sealed class LogCapture : IDisposable
 {
-    private readonly List<string> _lines = [];
+    // Names the test's flow; every capture made on it (nested ones too) listens to the same flow.
+    private static readonly AsyncLocal<object?> Flow = new();
+
+    private readonly List<(LogLevel Level, string Message)> _entries = [];
     private readonly Action<LogLevel, string> _sink;
 
     public LogCapture()
     {
+        object flow = Flow.Value ??= new object();
         _sink = (level, message) =>
         {
-            lock (_lines)
+            if (Flow.Value != flow)
             {
-                _lines.Add(message);
+                return;
+            }
+
+            lock (_entries)
+            {
+                _entries.Add((level, message));
             }
         };
         Log.AddSink(_sink);
@@ -24,9 +36,21 @@ public sealed class LogCapture : IDisposable
     {
         get
         {
-            lock (_lines)
+            lock (_entries)
             {
-                return [.. _lines];
+                return _entries.ConvertAll(entry => entry.Message);
+            }
+        }
+    }
+
+    /// <summary>The lines with their levels.</summary>
+    public List<(LogLevel Level, string Message)> Entries
+    {
+        get
+        {
+            lock (_entries)
+            {
+                return [.. _entries];
             }
         }
     }

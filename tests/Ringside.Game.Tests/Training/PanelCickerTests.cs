@@ -1,9 +1,11 @@
 using System.Numerics;
 using Ringside.Game.Core;
 using Ringside.Game.Training;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Training;
 
+[Collection(ProcessWideCollection.Name)]
 public class PanelCickerTests
 {
     private const float StartTime = UpgradeGymScene.Frame;

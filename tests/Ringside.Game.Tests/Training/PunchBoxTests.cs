@@ -2,9 +2,11 @@ using Ringside.Engine.Mathematics;
 using Ringside.Game.Core;
 using Ringside.Game.Platform;
 using Ringside.Game.Training;
+using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Training;
 
+[Collection(ProcessWideCollection.Name)]
 public class PunchBoxTests
 {
     [Fact]

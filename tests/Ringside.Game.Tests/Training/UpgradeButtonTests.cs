@@ -1,5 +1,4 @@
 using Ringside.Game.Meta.Sounds;
-using System.Reflection;
 using Ringside.Game.Core;
 using Ringside.Game.Platform;
 using Ringside.Game.Tests.Support;
@@ -234,9 +233,6 @@ public class UpgradeButtonTests
         Assert.Equal(0, MoneyListeners());
     }
 
-    private static int MoneyListeners()
-    {
-        var field = typeof(Prefs).GetField(nameof(Prefs.OnMoneyChanged), BindingFlags.NonPublic | BindingFlags.Static)!;
-        return (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
-    }
+    private static int MoneyListeners() =>
+        GameRun.Current.Part<PrefsState>().OnMoneyChanged?.GetInvocationList().Length ?? 0;
 }

@@ -42,6 +42,7 @@ public static class GameSounds
     // Field order matters: the cache is made from the recipes, so they must exist first.
     private static readonly Dictionary<string, Func<AudioClip>> Recipes = CreateRecipes();
 
+    // Process-wide on purpose: a clip is the same in every run and costly to synthesise, so it is made once.
     private static readonly Dictionary<string, Lazy<AudioClip>> Cache = CreateCache();
 
     /// <summary>Every clip name.</summary>
@@ -90,6 +91,7 @@ public static class GameSounds
     /// <summary>True for the looping music clips.</summary>
     public static bool IsMusic(string name) => name is MusicGym or MusicRing;
 
+    // The one synthesis of the process's clip cache, whichever run started it.
     private static Task? warmUp;
 
     /// <summary>True while <see cref="WarmUpInBackground"/> is still building clips.</summary>

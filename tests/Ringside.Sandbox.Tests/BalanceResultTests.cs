@@ -34,4 +34,24 @@ public sealed class BalanceResultTests
         Assert.Null(result.FirstLeagueAt);
         Assert.Contains("first league not finished", BalanceTable.Format(result), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_boss_counts_as_trained_for_after_ten_seconds_in_the_gym_or_a_lost_attempt_and_the_spread_reads_the_first_two_leagues()
+    {
+        var result = new BalanceResult(5f, Difficulty.Contender,
+        [
+            Row(1, 1, 3f, 3f, BalanceOutcome.Win),
+            Row(2, 1, 9f, 20f, BalanceOutcome.Win, boss: true), // 9 s: beaten straight away
+            Row(3, 2, 0f, 40f, BalanceOutcome.Lost, boss: true),
+            Row(4, 2, 2f, 60f, BalanceOutcome.Win, boss: true), // a lost attempt first
+            Row(5, 3, 4f, 80f, BalanceOutcome.Lost),
+            Row(6, 3, 6f, 90f, BalanceOutcome.Win, boss: true), // 4 + 6 s in the gym since the last win
+        ], []);
+
+        Assert.Equal((2, 3), (result.BossesTrainedFor, result.BossesBeaten));
+        var firstTwo = result.Within(2);
+        Assert.Equal([1, 2, 3, 4], firstTwo.Rows.Select(r => r.Match));
+        Assert.Equal((1, 2), (firstTwo.BossesTrainedFor, firstTwo.BossesBeaten));
+        Assert.Equal(0.25f, firstTwo.LossRate);
+    }
 }

@@ -37,6 +37,10 @@ public sealed class BalanceRunTests
     [InlineData("--minutes", "0")]
     [InlineData("--config-url", "")]
     [InlineData("--speed", "2")]
+    [InlineData("--seeds", "20-11")]
+    [InlineData("--seeds", "11-")]
+    [InlineData("--seeds", "11,x")]
+    [InlineData("--seeds", "1-2-3")]
     public void A_bad_option_is_refused_with_the_usage_and_plays_nothing(string option, string value)
     {
         var output = new StringWriter();
@@ -68,6 +72,22 @@ public sealed class BalanceRunTests
             Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
         }
 
+        Directory.Delete(charts, recursive: true);
+    }
+
+    [Fact]
+    public void Several_seeds_print_the_first_seeds_table_and_a_line_per_seed_under_their_spread()
+    {
+        string charts = Directory.CreateTempSubdirectory("ringside-balance-test").FullName;
+        var output = new StringWriter();
+
+        int code = BalanceCommand.Run(["--taps-per-second", "8", "--difficulty", "contender", "--matches", "1", "--seeds", "11-12,12", "--charts", charts], output, new StringWriter());
+
+        Assert.Equal(0, code);
+        string text = output.ToString();
+        Assert.Equal(1, text.Split('\n').Count(line => line.StartsWith("## 8 taps/s, Contender", StringComparison.Ordinal)));
+        Assert.Contains("## Over seeds 11, 12, first 2 leagues", text, StringComparison.Ordinal);
+        Assert.Equal(3, text.Split('\n').Count(line => line.StartsWith("| Contender | 8 |", StringComparison.Ordinal))); // the spread, then seeds 11 and 12
         Directory.Delete(charts, recursive: true);
     }
 

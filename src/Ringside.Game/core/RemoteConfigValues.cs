@@ -100,12 +100,14 @@ public static class RemoteConfigValues
     }
 
     // Contender's growth of the opponents' strength and stamina (ContenderGrowth): per win in the league, per
-    // league, a boss once more, and the stamina's scale.
-    public const float DefaultContenderLevelRate = 0.02f;
-    public const float DefaultContenderLeagueRate = 0.05f;
-    public const float DefaultContenderBossScale = 1.05f;
+    // league, a boss once more, the stamina's and the life's scales, and the share of his edge each fight lost
+    // in a row to him takes off the rematch.
+    public const float DefaultContenderLevelRate = 0.03f;
+    public const float DefaultContenderLeagueRate = 0.15f;
+    public const float DefaultContenderBossScale = 1.1f;
     public const float DefaultContenderStaminaScale = 1.3f;
     public const float DefaultContenderLifeScale = 1.5f;
+    public const float DefaultContenderRematchEase = 1f;
     public static float contender_level_rate
     {
         get => Tuning.contender_level_rate;
@@ -136,6 +138,12 @@ public static class RemoteConfigValues
         set => Tuning.contender_life_scale = value;
     }
 
+    public static float contender_rematch_ease
+    {
+        get => Tuning.contender_rematch_ease;
+        set => Tuning.contender_rematch_ease = value;
+    }
+
     /// <summary>Keys of the list values, in table order.</summary>
     public static readonly string[] ListKeys =
     [
@@ -151,7 +159,7 @@ public static class RemoteConfigValues
         nameof(action_win_combat_gain_x_XP), nameof(action_win_boss_gain_x_XP),
         nameof(action_power_upgrade_gain_x_XP), nameof(action_stamina_upgrade_gain_x_XP),
         nameof(contender_level_rate), nameof(contender_league_rate), nameof(contender_boss_scale),
-        nameof(contender_stamina_scale), nameof(contender_life_scale),
+        nameof(contender_stamina_scale), nameof(contender_life_scale), nameof(contender_rematch_ease),
     ];
 
     private const NumberStyles PieceStyle = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite | NumberStyles.AllowLeadingSign;
@@ -263,6 +271,7 @@ public static class RemoteConfigValues
         nameof(contender_boss_scale) => DefaultContenderBossScale,
         nameof(contender_stamina_scale) => DefaultContenderStaminaScale,
         nameof(contender_life_scale) => DefaultContenderLifeScale,
+        nameof(contender_rematch_ease) => DefaultContenderRematchEase,
         _ => throw new ArgumentException($"Unknown tuning key '{key}'.", nameof(key)),
     };
 
@@ -299,6 +308,7 @@ public static class RemoteConfigValues
             case nameof(contender_boss_scale): contender_boss_scale = value; break;
             case nameof(contender_stamina_scale): contender_stamina_scale = value; break;
             case nameof(contender_life_scale): contender_life_scale = value; break;
+            case nameof(contender_rematch_ease): contender_rematch_ease = value; break;
             default: throw new ArgumentException($"'{key}' is not a number key.", nameof(key));
         }
     }

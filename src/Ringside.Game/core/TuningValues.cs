@@ -22,4 +22,5 @@ public sealed class TuningValues
     public float contender_boss_scale = RemoteConfigValues.DefaultContenderBossScale;
     public float contender_stamina_scale = RemoteConfigValues.DefaultContenderStaminaScale;
     public float contender_life_scale = RemoteConfigValues.DefaultContenderLifeScale;
+    public float contender_rematch_ease = RemoteConfigValues.DefaultContenderRematchEase;
 }

@@ -183,6 +183,7 @@ public class AIPlayer : Character
         if (GameManager is not null)
         {
             GameManager.OnGameLost += Win;
+            GameManager.OnGameLost += CountContenderLoss;
             GameManager.OnGoingBoss += OnGoingBoss;
             GameManager.OnGameWin += ShowKnockOut;
             mSubscribedOwn = true;
@@ -223,6 +224,7 @@ public class AIPlayer : Character
         if (mSubscribedOwn && GameManager is not null)
         {
             GameManager.OnGameLost -= Win;
+            GameManager.OnGameLost -= CountContenderLoss;
             GameManager.OnGoingBoss -= OnGoingBoss;
             GameManager.OnGameWin -= ShowKnockOut;
             mSubscribedOwn = false;
@@ -276,6 +278,26 @@ public class AIPlayer : Character
         if (!isChallanger)
         {
             GameManager.PunchManager.PlayKOAnimation();
+            StoreContenderLosses(0);
+        }
+    }
+
+    // A Contender who beat the player comes back to the rematch with less of his edge (ContenderGrowth).
+    private void CountContenderLoss()
+    {
+        if (shrugsOffBlows && !isChallanger)
+        {
+            StoreContenderLosses(Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW) + 1);
+        }
+    }
+
+    // Saved at once, as the match's result is: a restart finds the count the fight left.
+    private static void StoreContenderLosses(int losses)
+    {
+        if (Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW) != losses)
+        {
+            Prefs.SetIntData(ContenderGrowth.LOSSES_IN_A_ROW, losses);
+            Prefs.Store.Save();
         }
     }
 

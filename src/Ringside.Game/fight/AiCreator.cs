@@ -141,7 +141,11 @@ public class AiCreator : MyBehaviour
         {
             Contender = new ContenderGrowth(
                 RemoteConfigValues.contender_level_rate, RemoteConfigValues.contender_league_rate, RemoteConfigValues.contender_boss_scale,
-                RemoteConfigValues.contender_stamina_scale, RemoteConfigValues.contender_life_scale),
+                RemoteConfigValues.contender_stamina_scale, RemoteConfigValues.contender_life_scale)
+            {
+                RematchEase = RemoteConfigValues.contender_rematch_ease,
+                Losses = Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW),
+            },
         }
         : Scaling;
 

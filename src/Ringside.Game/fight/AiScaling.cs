@@ -65,7 +65,7 @@ public readonly record struct AiScaling(
     public float FightLife(float life, int level, int league)
     {
         float classic = life + ((IncLifeLevel * level * PowerScale) + (PowerScale * (IncLifeLeague * league)));
-        return Contender is { } grown ? classic * grown.Factor(level, league) * grown.LifeScale : classic;
+        return Contender is { } grown ? classic * grown.LifeFactor(level, league) : classic;
     }
 
     public float FightCoolOff(float coolOff, int level, int league) =>
@@ -75,5 +75,5 @@ public readonly record struct AiScaling(
         PublishedStrength(strength, level) * grown.Factor(level, league);
 
     private float ContenderStamina(ContenderGrowth grown, float stamina, int level, int league) =>
-        PublishedStamina(stamina, level) * grown.Factor(level, league) * grown.StaminaScale;
+        PublishedStamina(stamina, level) * grown.StaminaFactor(level, league);
 }

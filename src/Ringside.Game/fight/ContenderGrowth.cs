@@ -11,15 +11,37 @@ namespace Ringside.Game.Fight;
 /// signal and the pre-fight panel compare with them, so a player sees the fight coming and knows what to train.
 /// No power scale: the classic one outgrows any player's strength, which matters once the opponent hits back
 /// (<see cref="AIPlayer.shrugsOffBlows"/>). Counting only this league's wins makes each boss a step above his
-/// league and the next league open below him.
+/// league and the next league open below him. Each fight lost in a row to him takes <see cref="RematchEase"/>
+/// of his edge over the classic opponent off the rematch, so a slow tapper who lost is not sent back to the
+/// gym for minutes on end; a win gives the next opponent his full edge.
 /// </summary>
 public readonly record struct ContenderGrowth(float LevelRate, float LeagueRate, float Boss, float StaminaScale, float LifeScale)
 {
+    /// <summary>The stored count of fights lost in a row on Contender since the last win.</summary>
+    public const string LOSSES_IN_A_ROW = "ContenderLosses";
+
+    /// <summary>The share of the edge a lost fight takes off the rematch, 0 to 1.</summary>
+    public float RematchEase { get; init; }
+
+    /// <summary>Fights lost in a row to this opponent.</summary>
+    public int Losses { get; init; }
+
+    /// <summary>What is left of the edge after <see cref="Losses"/>: 1 for a first fight, 0 for a classic opponent's numbers.</summary>
+    public float Edge => Math.Clamp(1f - (RematchEase * Losses), 0f, 1f);
+
     /// <summary>The factor of the match after <paramref name="level"/> wins in league <paramref name="league"/> (0 for the first).</summary>
     public float Factor(int level, int league)
     {
         int inLeague = level % GameValuess.LEAGUE_LAST_MATCH_INDEX;
         float grown = 1f + (LevelRate * inLeague) + (LeagueRate * league);
-        return AiScaling.IsBossMatch(level) ? grown * Boss : grown;
+        return Eased(AiScaling.IsBossMatch(level) ? grown * Boss : grown);
     }
+
+    /// <summary>The stamina's factor: g and the stamina's scale.</summary>
+    public float StaminaFactor(int level, int league) => Factor(level, league) * Eased(StaminaScale);
+
+    /// <summary>The classic life's factor: g and the life's scale.</summary>
+    public float LifeFactor(int level, int league) => Factor(level, league) * Eased(LifeScale);
+
+    private float Eased(float scale) => 1f + ((scale - 1f) * Edge);
 }

@@ -208,11 +208,17 @@ public class Player : Character
     /// <summary>Raises <c>StatsEnough</c> when strength and stamina both beat the next opponent's.</summary>
     public void StatsControl()
     {
-        if (model.IsStrongEnough(AiCreator.Strenght, AiCreator.Stamina))
+        if (RingStrength() > AiCreator.Strenght && model.Stamina > AiCreator.Stamina)
         {
             GameManager.StatsEnough();
         }
     }
+
+    // The gym's fighter takes up a POWER level only at his next STAMINA reload; the ring's fighter hits with it
+    // from the start, so the signal reckons with the record's strength.
+    private float RingStrength() => GameManager.UpgradeManager?.GetData(DataType.POWER) is { } power
+        ? power.startValue + (power.incValuePerLevel * power.level)
+        : model.strenght;
 
     /// <summary>On <c>OnClickedScreen</c>: a tap (or the panel's automatic hit) becomes an attack.</summary>
     public void OnClickedAttack(int attackType, bool canDecreaseEnergey)

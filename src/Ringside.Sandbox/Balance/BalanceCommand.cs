@@ -5,7 +5,8 @@ namespace Ringside.Sandbox.Balance;
 
 /// <summary>
 /// <c>ringside-sandbox balance</c>: plays simulated players at each tapping rate on each asked difficulty,
-/// prints a table per run and writes a chart per run and one comparing the rates.
+/// prints a table per run and writes a chart per run and one comparing the rates. Given several seeds, it plays
+/// each player on each of them, draws and prints the first seed's runs and prints the spread over all of them.
 /// </summary>
 public static class BalanceCommand
 {
@@ -14,7 +15,7 @@ public static class BalanceCommand
 
     private const string Usage =
         "usage: ringside-sandbox balance [--taps-per-second R[,R...]] [--difficulty classic|contender[,...]] [--matches N] "
-        + "[--minutes M] [--leagues N] [--config-url URL] [--charts DIR] [--seed S]";
+        + "[--minutes M] [--leagues N] [--config-url URL] [--charts DIR] [--seed S | --seeds S-T|S[,S...]]";
 
     /// <summary>Runs the command; the answer is the process exit code (2 for a bad option, 1 for a stuck run).</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -22,6 +23,7 @@ public static class BalanceCommand
         var rates = new List<float>();
         var difficulties = new List<Difficulty>();
         var limits = BalanceLimits.Default;
+        var seeds = new List<int>();
         int seed = 11;
         string? configUrl = null;
         string? charts = null;
@@ -38,6 +40,7 @@ public static class BalanceCommand
                 "--config-url" => TryText(value, ref configUrl),
                 "--charts" => TryText(value, ref charts),
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
+                "--seeds" => TrySeeds(value, seeds),
                 _ => false,
             };
             if (!ok)
@@ -56,31 +59,39 @@ public static class BalanceCommand
             limits = limits with { Leagues = 10 };
         }
 
-        return Play(rates.Count > 0 ? rates : [3f, 5f, 8f], difficulties.Count > 0 ? difficulties : [Difficulty.Classic], limits, seed, configUrl, charts ?? "balance-charts", output, errors);
+        return Play(rates.Count > 0 ? rates : [3f, 5f, 8f], difficulties.Count > 0 ? difficulties : [Difficulty.Classic], limits, seeds.Count > 0 ? seeds : [seed], configUrl, charts ?? "balance-charts", output, errors);
     }
 
-    private static int Play(List<float> rates, List<Difficulty> difficulties, BalanceLimits limits, int seed, string? configUrl, string charts, TextWriter output, TextWriter errors)
+    private static int Play(List<float> rates, List<Difficulty> difficulties, BalanceLimits limits, List<int> seeds, string? configUrl, string charts, TextWriter output, TextWriter errors)
     {
         Directory.CreateDirectory(charts);
+        var spread = new List<IReadOnlyList<(int Seed, BalanceResult Result)>>();
         foreach (var difficulty in difficulties)
         {
             var results = new List<BalanceResult>();
             foreach (float rate in rates)
             {
-                try
+                var runs = new List<(int Seed, BalanceResult Result)>();
+                foreach (int seed in seeds)
                 {
-                    var result = new BalanceRun(rate, seed, difficulty, configUrl).Play(limits);
-                    results.Add(result);
-                    output.WriteLine(BalanceTable.Format(result));
-                    string path = Path.Combine(charts, BalanceChart.RunFileName(result));
-                    BalanceChart.WriteRun(result, path);
-                    output.WriteLine($"chart: {path}\n");
+                    try
+                    {
+                        runs.Add((seed, new BalanceRun(rate, seed, difficulty, configUrl).Play(limits)));
+                    }
+                    catch (InvalidOperationException stuck)
+                    {
+                        errors.WriteLine($"balance at {rate.ToString(CultureInfo.InvariantCulture)} taps/s, seed {seed}: {stuck.Message}");
+                        return 1;
+                    }
                 }
-                catch (InvalidOperationException stuck)
-                {
-                    errors.WriteLine($"balance at {rate.ToString(CultureInfo.InvariantCulture)} taps/s: {stuck.Message}");
-                    return 1;
-                }
+
+                var result = runs[0].Result;
+                results.Add(result);
+                spread.Add(runs);
+                output.WriteLine(BalanceTable.Format(result));
+                string path = Path.Combine(charts, BalanceChart.RunFileName(result));
+                BalanceChart.WriteRun(result, path);
+                output.WriteLine($"chart: {path}\n");
             }
 
             string ratesChart = Path.Combine(charts, BalanceChart.RatesFileName(difficulty));
@@ -88,7 +99,46 @@ public static class BalanceCommand
             output.WriteLine($"rates compared: {ratesChart}\n");
         }
 
+        if (seeds.Count > 1)
+        {
+            output.WriteLine(BalanceSpread.Format(spread));
+        }
+
         return 0;
+    }
+
+    // "11-20", "11,13,17" or both mixed; a seed once.
+    private static bool TrySeeds(string? value, List<int> seeds)
+    {
+        if (value is null)
+        {
+            return false;
+        }
+
+        foreach (string part in value.Split(','))
+        {
+            string[] ends = part.Split('-');
+            if (ends.Length > 2 || !TryWhole(ends[0], 0, int.MaxValue, out int from))
+            {
+                return false;
+            }
+
+            int to = from;
+            if (ends.Length == 2 && (!TryWhole(ends[1], from, from + 999, out to)))
+            {
+                return false;
+            }
+
+            for (int seed = from; seed <= to; seed++)
+            {
+                if (!seeds.Contains(seed))
+                {
+                    seeds.Add(seed);
+                }
+            }
+        }
+
+        return true;
     }
 
     private static bool Set(ref BalanceLimits limits, BalanceLimits value)

@@ -45,6 +45,50 @@ public class ContenderTests
         Assert.Equal((Classic.PublishedStrength(10f, level), Classic.PublishedStamina(100f, level)), (Classic.NextStrength(10f, level, league), Classic.NextStamina(100f, level, league)));
     }
 
+    // g 1.09 at the fourth match (the class fixture's 0.03 a win), stamina scale 1.3, life scale 1.5.
+    [Theory]
+    [InlineData(0f, 3, 1.09f, 1.417f, 1.635f)] // no ease: every rematch as strong
+    [InlineData(0.5f, 1, 1.045f, 1.2018f, 1.3063f)] // half the edge off: 1 + 0.09 / 2, × 1.15, × 1.25
+    [InlineData(0.5f, 2, 1f, 1f, 1f)] // the edge gone: the gym's classic numbers
+    [InlineData(1f, 1, 1f, 1f, 1f)]
+    [InlineData(1f, 0, 1.09f, 1.417f, 1.635f)] // a first fight keeps it all
+    public void Each_fight_lost_in_a_row_takes_the_ease_off_the_contenders_edge_down_to_the_classic_numbers(
+        float ease, int losses, float factor, float stamina, float life)
+    {
+        var growth = Contender.Contender!.Value with { RematchEase = ease, Losses = losses };
+
+        Assert.Equal(factor, growth.Factor(3, 0), 0.001f);
+        Assert.Equal(stamina, growth.StaminaFactor(3, 0), 0.001f);
+        Assert.Equal(life, growth.LifeFactor(3, 0), 0.001f);
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Contender, 1)]
+    [InlineData(Difficulty.Classic, 0)]
+    public void A_contender_loss_is_counted_for_the_rematch_and_a_win_clears_the_count(Difficulty difficulty, int counted)
+    {
+        var lost = new RingMatch(level: 3, prepare: s => s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty)).Start();
+        lost.PressFight();
+        lost.Hub.GameLost();
+        Assert.Equal(counted, Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW));
+        Assert.False(lost.Game.Store.IsDirty); // saved: a restart finds the count
+
+        // The rematch on Contender comes without the edge (the default ease takes it all), and says so.
+        var rematch = new RingMatch(level: 3, prepare: s =>
+        {
+            s.SetInt(PrefsValue.DIFFICULTY, (int)Difficulty.Contender);
+            s.SetInt(ContenderGrowth.LOSSES_IN_A_ROW, 1);
+        }).Start();
+        var creator = rematch.Hub.AIManager.AiCreator;
+        var template = creator.Players[3];
+        Assert.Equal(creator.Scaling.PublishedStrength(template.Strength, 3), rematch.Opponent.Strenght, 0.01f);
+        Assert.Equal(rematch.Opponent.Strenght, rematch.Opponent.StrenghtShowText);
+
+        rematch.PressFight();
+        rematch.Hub.GameWin();
+        Assert.Equal(0, Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW));
+    }
+
     [Fact]
     public void Classic_is_the_default_and_a_stored_setting_other_than_contender_reads_as_classic()
     {
@@ -123,7 +167,7 @@ public class ContenderTests
     private static string Number(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
     // Before the first boss (Big Tony, 10 / 95): the classic gym compares with 18 / 103, a Contender one with the
-    // 20.4 / 151.8 he fights with (g 1.134). A STAMINA upgrade reloads the fighter's numbers: from 5 / 4 it gives 20 / 150,
+    // 20.4 / 151.8 he fights with (g 1.134, of the tuning PinnedTuning sets). A STAMINA upgrade reloads the fighter's numbers: from 5 / 4 it gives 20 / 150,
     // from 6 / 4 22 / 150, from 6 / 5 22 / 160.
     [Theory]
     [InlineData(Difficulty.Classic, 5, 4, true)]
@@ -141,7 +185,7 @@ public class ContenderTests
             s.SetInt("UpgradeBurnout", burnout);
             s.SetInt(PrefsValue.LEVEL, 4);
             s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
-        }).Start(SceneNames.SCENE_TRAINING);
+        }).PinnedTuning().Start(SceneNames.SCENE_TRAINING);
         int signals = 0;
         game.Hub.OnStatsEnoough += () => signals++;
 
@@ -153,6 +197,32 @@ public class ContenderTests
         var scaling = creator.ScalingFor(difficulty);
         Assert.Equal(scaling.NextStrength(boss.Strength, 4, 0), AiCreator.Strenght);
         Assert.Equal(scaling.NextStamina(boss.Stamina, 4, 0), AiCreator.Stamina);
+    }
+
+    // The same boss; strength is 10 + 2 a POWER level. The POWER bought here is what the ring's fighter will
+    // hit with, so the signal counts it at once, though the gym's fighter takes it up only at his next reload.
+    [Theory]
+    [InlineData(Difficulty.Classic, 4, 1)] // 18 → 20 against 18, stamina 110 against 103
+    [InlineData(Difficulty.Contender, 5, 6)] // 20 → 22 against 20.4, stamina 160 against 151.8
+    public void Buying_the_power_that_makes_the_fighter_strong_enough_signals_at_once(Difficulty difficulty, int power, int burnout)
+    {
+        var game = new RealScene(s =>
+        {
+            s.SetFloat(PrefsValue.MONEY, 100000f);
+            s.SetInt("UpgradePower", power);
+            s.SetInt("UpgradeBurnout", burnout);
+            s.SetInt(PrefsValue.LEVEL, 4);
+            s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
+        }).PinnedTuning().Start(SceneNames.SCENE_TRAINING);
+        int signals = 0;
+        game.Hub.OnStatsEnoough += () => signals++;
+        var fighter = game.Scene.FindComponent<Player>()!; // the muscle stage shown
+        float gymStrength = fighter.model.strenght;
+
+        game.Click("UI/Upgrades/POWER");
+
+        Assert.True(signals > 0, "no signal after the POWER upgrade");
+        Assert.Equal(gymStrength, fighter.model.strenght);
     }
 
     [Theory]

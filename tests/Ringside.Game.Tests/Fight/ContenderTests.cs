@@ -178,14 +178,7 @@ public class ContenderTests
     public void The_gyms_strong_enough_signal_compares_with_the_numbers_the_next_opponent_fights_with(
         Difficulty difficulty, int power, int burnout, bool signal)
     {
-        var game = new RealScene(s =>
-        {
-            s.SetFloat(PrefsValue.MONEY, 100000f);
-            s.SetInt("UpgradePower", power);
-            s.SetInt("UpgradeBurnout", burnout);
-            s.SetInt(PrefsValue.LEVEL, 4);
-            s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
-        }).PinnedTuning().Start(SceneNames.SCENE_TRAINING);
+        var game = GymBeforeTheBoss(difficulty, power, burnout);
         int signals = 0;
         game.Hub.OnStatsEnoough += () => signals++;
 
@@ -206,14 +199,7 @@ public class ContenderTests
     [InlineData(Difficulty.Contender, 5, 6)] // 20 → 22 against 20.4, stamina 160 against 151.8
     public void Buying_the_power_that_makes_the_fighter_strong_enough_signals_at_once(Difficulty difficulty, int power, int burnout)
     {
-        var game = new RealScene(s =>
-        {
-            s.SetFloat(PrefsValue.MONEY, 100000f);
-            s.SetInt("UpgradePower", power);
-            s.SetInt("UpgradeBurnout", burnout);
-            s.SetInt(PrefsValue.LEVEL, 4);
-            s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
-        }).PinnedTuning().Start(SceneNames.SCENE_TRAINING);
+        var game = GymBeforeTheBoss(difficulty, power, burnout);
         int signals = 0;
         game.Hub.OnStatsEnoough += () => signals++;
         var fighter = game.Scene.FindComponent<Player>()!; // the muscle stage shown
@@ -267,4 +253,15 @@ public class ContenderTests
         game.Click("Overlay/Settings/Panel/Box/Difficulty");
         Assert.Equal(creator.Scaling.PublishedStrength(boss.Strength, 4), AiCreator.Strenght);
     }
+
+    // The gym before the first league's boss, rich, with the given POWER and STAMINA levels.
+    private static RealScene GymBeforeTheBoss(Difficulty difficulty, int power, int burnout) =>
+        new RealScene(s =>
+        {
+            s.SetFloat(PrefsValue.MONEY, 100000f);
+            s.SetInt("UpgradePower", power);
+            s.SetInt("UpgradeBurnout", burnout);
+            s.SetInt(PrefsValue.LEVEL, 4);
+            s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
+        }).PinnedTuning().Start(SceneNames.SCENE_TRAINING);
 }

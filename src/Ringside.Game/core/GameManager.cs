@@ -1,13 +1,7 @@
 using Ringside.Engine.Diagnostics;
 using Ringside.Game.Fight;
-using Ringside.Game.League;
 using Ringside.Game.Meta;
-using Ringside.Game.Offers;
 using Ringside.Game.Platform;
-using Ringside.Game.Training;
-using DataManager = Ringside.Game.Store.DataManager;
-using StoreManager = Ringside.Game.Store.StoreManager;
-using StoreTabController = Ringside.Game.Store.StoreTabController;
 
 namespace Ringside.Game.Core;
 
@@ -17,25 +11,17 @@ namespace Ringside.Game.Core;
 /// </summary>
 public class GameManager : SingletonScript<GameManager>
 {
-    public ColorManager ColorManager = null!;
-    public MenuManager MenuManager = null!;
-    public UpgradeManager UpgradeManager = null!;
-    public PlayerManager PlayerManager = null!;
-    public AIManager AIManager = null!;
-    public AdManager AdManager = null!;
-    public UIManager UIManager = null!;
-    public LeaderBoardManager LeaderBoardManager = null!;
-    public ProductManager ProductManager = null!;
-    public EntityManager EntityManager = null!;
-    public ScenedManager ScenedManager = null!;
-    public RewardProductPanel RewardProductPanel = null!;
-    public StoreManager StoreManager = null!;
-    public DataManager DataManager = null!;
-    public TutorialManager TutorialManager = null!;
-    public StoreTabController StoreTabController = null!;
-    public CurrencyShopManager CurrencyShopManager = null!;
-    public PunchManager PunchManager = null!;
-    public LightManager LightManager = null!;
+    private static readonly HubManager[] StartUpOrder = Enum.GetValues<HubManager>()[..(int)HubManager.MenuManager];
+
+    private readonly MyBehaviour?[] _managers = new MyBehaviour?[Enum.GetValues<HubManager>().Length];
+
+    public ColorManager ColorManager { get => Manager<ColorManager>(HubManager.ColorManager); set => Wire(HubManager.ColorManager, value); }
+
+    public EntityManager EntityManager { get => Manager<EntityManager>(HubManager.EntityManager); set => Wire(HubManager.EntityManager, value); }
+
+    public ScenedManager ScenedManager { get => Manager<ScenedManager>(HubManager.ScenedManager); set => Wire(HubManager.ScenedManager, value); }
+
+    public LightManager LightManager { get => Manager<LightManager>(HubManager.LightManager); set => Wire(HubManager.LightManager, value); }
 
     public event Action<Character>? OnPlayerPunched;
     public event Action<int, bool>? OnClickedScreen;
@@ -111,25 +97,25 @@ public class GameManager : SingletonScript<GameManager>
         StartedUp = true;
     }
 
-    private bool InitializeManagers() =>
-        InitializeManager(ColorManager, nameof(ColorManager))
-        && InitializeManager(PlayerManager, nameof(PlayerManager))
-        && InitializeManager(AIManager, nameof(AIManager))
-        && InitializeManager(UpgradeManager, nameof(UpgradeManager))
-        && InitializeManager(AdManager, nameof(AdManager))
-        && InitializeManager(UIManager, nameof(UIManager))
-        && InitializeManager(LeaderBoardManager, nameof(LeaderBoardManager))
-        && InitializeManager(ProductManager, nameof(ProductManager))
-        && InitializeManager(EntityManager, nameof(EntityManager))
-        && InitializeManager(ScenedManager, nameof(ScenedManager))
-        && InitializeManager(RewardProductPanel, nameof(RewardProductPanel))
-        && InitializeManager(StoreManager, nameof(StoreManager))
-        && InitializeManager(DataManager, nameof(DataManager))
-        && InitializeManager(StoreTabController, nameof(StoreTabController))
-        && InitializeManager(TutorialManager, nameof(TutorialManager))
-        && InitializeManager(CurrencyShopManager, nameof(CurrencyShopManager))
-        && InitializeManager(PunchManager, nameof(PunchManager))
-        && InitializeManager(LightManager, nameof(LightManager));
+    /// <summary>The manager in <paramref name="slot"/>; null (behind a non-null type) while it is not wired.</summary>
+    public T Manager<T>(HubManager slot)
+        where T : MyBehaviour => (T)_managers[(int)slot]!;
+
+    /// <summary>Puts <paramref name="manager"/> in <paramref name="slot"/>; null leaves the slot unwired.</summary>
+    public void Wire(HubManager slot, MyBehaviour? manager) => _managers[(int)slot] = manager;
+
+    private bool InitializeManagers()
+    {
+        foreach (var slot in StartUpOrder)
+        {
+            if (!InitializeManager(_managers[(int)slot], slot.ToString()))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private bool InitializeManager(MyBehaviour? manager, string name)
     {

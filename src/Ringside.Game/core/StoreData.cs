@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ringside.Game.Store;
 
 namespace Ringside.Game.Core;
 

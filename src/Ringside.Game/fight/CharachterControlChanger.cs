@@ -3,6 +3,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Particles;
 using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Fight;
 

@@ -3,6 +3,7 @@ using Ringside.Game.Core;
 using Ringside.Game.League;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Fight;
 

@@ -4,6 +4,7 @@ using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.League;
 using Ringside.Game.Meta;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Fight;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 
 namespace Ringside.Game.League;
 

@@ -1,6 +1,7 @@
 using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 
 namespace Ringside.Game.League;
 

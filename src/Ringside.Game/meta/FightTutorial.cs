@@ -1,5 +1,6 @@
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 
 namespace Ringside.Game.Meta;
 

@@ -1,3 +1,4 @@
+using Ringside.Game.Fight;
 using Ringside.Game.Store;
 
 namespace Ringside.Game.Scenes;

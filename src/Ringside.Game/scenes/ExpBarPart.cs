@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
+using Ringside.Game.Fight;
 using Ringside.Game.League;
 using Ringside.Game.Store;
 

@@ -9,6 +9,7 @@ using Ringside.Game.Fight;
 using Ringside.Game.League;
 using Ringside.Game.Meta;
 using Ringside.Game.Offers;
+using Ringside.Game.Store;
 using Ringside.Game.Training;
 using DataManager = Ringside.Game.Store.DataManager;
 using StoreManager = Ringside.Game.Store.StoreManager;

@@ -3,6 +3,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.UI;
 using Ringside.Game.League;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 
 namespace Ringside.Game.Scenes;
 

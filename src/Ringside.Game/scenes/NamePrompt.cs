@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 
 namespace Ringside.Game.Scenes;

@@ -1,5 +1,6 @@
 using Ringside.Engine.Scenes;
 using Ringside.Game.Core;
+using Ringside.Game.Meta;
 using Ringside.Game.Offers;
 using Ringside.Game.Platform;
 

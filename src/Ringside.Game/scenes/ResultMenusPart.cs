@@ -5,6 +5,7 @@ using Ringside.Engine.UI;
 using Ringside.Game.League;
 using Ringside.Game.Training;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 
 namespace Ringside.Game.Scenes;
 

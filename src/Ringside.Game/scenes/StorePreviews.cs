@@ -1,6 +1,9 @@
 using System.Numerics;
 using Ringside.Engine.Scenes;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
+using Ringside.Game.Meta;
+using Ringside.Game.Store;
 
 namespace Ringside.Game.Scenes;
 

@@ -6,6 +6,7 @@ using Ringside.Engine.Rendering;
 using Ringside.Engine.UI;
 using Ringside.Game.League;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 
 namespace Ringside.Game.Scenes;
 

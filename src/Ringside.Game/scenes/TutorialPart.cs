@@ -3,7 +3,9 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Meta;
+using Ringside.Game.Store;
 
 namespace Ringside.Game.Scenes;
 

@@ -5,6 +5,7 @@ using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Offers;
 using Ringside.Game.Platform;
 
 

@@ -4,6 +4,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Offers;
 using Ringside.Game.Training;
 
 namespace Ringside.Game.Store;

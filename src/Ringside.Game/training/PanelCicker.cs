@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Game.Core;
+using Ringside.Game.Meta;
 
 namespace Ringside.Game.Training;
 

@@ -1,4 +1,5 @@
 using Ringside.Game.Core;
+using Ringside.Game.Store;
 
 namespace Ringside.Game.Training;
 

@@ -7,6 +7,7 @@ using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
+using Ringside.Game.Store;
 using DataManager = Ringside.Game.Store.DataManager;
 
 namespace Ringside.Game.Training;

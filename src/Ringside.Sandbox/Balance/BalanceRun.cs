@@ -2,6 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
 using Ringside.Game.Training;

@@ -42,40 +42,30 @@ public class FolderDirectionTests
         ["Tweens", "Input"],
     ];
 
-    // The hub names every manager's type; the content and stored-state checks name the subsystems' records.
+    // The content and stored-state checks name the subsystems' records; the hub's events carry fighters.
     private static readonly string[] GameBackEdges =
     [
         // Core → Fight
-        "Core.AIManager → Fight.AiCreator",
         "Core.GameContent → Fight.OpponentContent",
         "Core.GameContent → Fight.OpponentTemplate",
         "Core.GameManager → Fight.Character",
         "Core.HubEvents → Fight.Character",
-        "Core.GameManager → Fight.MenuManager",
         "Core.Palette → Fight.BoxerLook",
         "Core.PaletteContent → Fight.BoxerLook",
-        "Core.PlayerManager → Fight.CharachterControlChanger",
-        "Core.PlayerManager → Fight.Player",
+        "Core.ScenedManager → Fight.FightHub",
         "Core.ScenedManager → Fight.MenuManager",
-        "Core.UIManager → Fight.WaitingPanel",
         // Core → League
         "Core.GameContent → League.LeagueContent",
         "Core.GameContent → League.LeagueData",
-        "Core.GameManager → League.LeaderBoardManager",
-        "Core.UIManager → League.LeaderBoardInGame",
         // Core → Meta
         "Core.GameBoot → Meta.AnalyticsStartup",
         "Core.GameBoot → Meta.GameSounds",
         "Core.GameManager → Meta.SoundManager",
-        "Core.GameManager → Meta.TutorialManager",
         "Core.GameServices → Meta.VibrationManager",
         "Core.ScenedManager → Meta.SoundManager",
         "Core.StoredStateCheck → Meta.SafeName",
         // Core → Offers
         "Core.GameContent → Offers.OfferContent",
-        "Core.GameManager → Offers.AdManager",
-        "Core.GameManager → Offers.CurrencyShopManager",
-        "Core.GameManager → Offers.RewardProductPanel",
         // Core → Platform
         "Core.GameBoot → Platform.LaunchOptions",
         "Core.GameBoot → Platform.RemoteConfigService",
@@ -93,29 +83,28 @@ public class FolderDirectionTests
         "Core.GameContent → Store.StoreCatalog",
         "Core.GameContent → Store.StoreContent",
         "Core.GameContent → Store.StoreProduct",
-        "Core.GameManager → Store.DataManager",
-        "Core.GameManager → Store.StoreManager",
-        "Core.GameManager → Store.StoreTabController",
         "Core.StoreData → Store.DataManager",
+        "Core.StoreData → Store.StoreHub",
         // Core → Training
         "Core.GameContent → Training.Data",
         "Core.GameContent → Training.Product",
         "Core.GameContent → Training.ProductCatalog",
         "Core.GameContent → Training.ProductContent",
         "Core.GameContent → Training.UpgradeContent",
-        "Core.GameManager → Training.ProductManager",
-        "Core.GameManager → Training.PunchManager",
-        "Core.GameManager → Training.UpgradeManager",
         "Core.StoredStateCheck → Training.Data",
         "Core.StoredStateCheck → Training.Product",
         "Core.StoredStateCheck → Training.ProductCatalog",
         "Core.StoredStateCheck → Training.ProductContent",
         "Core.StoredStateCheck → Training.UpgradeContent",
         // League → Fight
+        "League.ExpBar → Fight.FightHub",
         "League.ExpBar → Fight.MenuManager",
+        "League.LeaderBoardInGame → Fight.FightHub",
         "League.LeaderBoardInGame → Fight.MenuManager",
+        "League.WinPanel → Fight.FightHub",
         "League.WinPanel → Fight.MenuManager",
         // Meta → Fight
+        "Meta.FightTutorial → Fight.FightHub",
         "Meta.FightTutorial → Fight.MenuManager",
         // Meta → Training
         "Meta.IncrementalTutorial → Training.PanelCicker",
@@ -130,9 +119,12 @@ public class FolderDirectionTests
         "Training.PunchBox → Fight.Character",
         // Training → Offers
         "Training.UpgradeButton → Offers.AdManager",
+        "Training.UpgradeButton → Offers.OffersHub",
         // Training → Store
         "Training.ProductManager → Store.DataManager",
+        "Training.ProductManager → Store.StoreHub",
         "Training.PunchBox → Store.DataManager",
+        "Training.PunchBox → Store.StoreHub",
     ];
 
     // The host builds and owns the subsystems it runs; an object knows its scene.

@@ -1,4 +1,5 @@
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Tests.Support;
 
@@ -25,8 +26,8 @@ public class GameManagerTests
         return data;
     }
 
-    private static MyBehaviour? ManagerAt(GameManager hub, string field) =>
-        (MyBehaviour?)typeof(GameManager).GetField(field)!.GetValue(hub);
+    private static MyBehaviour? ManagerAt(GameManager hub, string name) =>
+        hub.Manager<MyBehaviour>(Enum.Parse<HubManager>(name));
 
     [Fact]
     public void Start_up_initialises_every_manager_and_their_parts_with_the_hub()
@@ -35,9 +36,9 @@ public class GameManagerTests
         var hub = game.Hub;
 
         Assert.True(hub.StartedUp);
-        foreach (string field in StartUpOrder)
+        foreach (string name in StartUpOrder)
         {
-            Assert.Same(hub, ManagerAt(hub, field)!.GameManager);
+            Assert.Same(hub, ManagerAt(hub, name)!.GameManager);
         }
 
         Assert.Same(hub, hub.PlayerManager.Player.GameManager);

@@ -2,6 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
+using Ringside.Game.Training;
 using Ringside.Testing;
 
 namespace Ringside.Game.Tests.Fight;

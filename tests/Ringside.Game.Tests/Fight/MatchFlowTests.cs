@@ -2,6 +2,7 @@ using Ringside.Engine.Mathematics;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.League;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Fight;
 

@@ -1,6 +1,7 @@
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Tests.Support;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Fight;
 

@@ -1,4 +1,5 @@
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Scenes;
 using Ringside.Game.Tests.Support;

@@ -1,6 +1,7 @@
 using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.League;
 using Ringside.Game.Tests.Fight;
 using Ringside.Game.Tests.Scenes;

@@ -1,5 +1,6 @@
 using Ringside.Engine.Input;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 using Ringside.Game.Tests.Fight;

@@ -1,8 +1,11 @@
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Meta;
+using Ringside.Game.Store;
 using Ringside.Game.Tests.Scenes;
 using Ringside.Game.Tests.Store;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Meta;
 

@@ -84,7 +84,7 @@ public class CurrencyShopTests
         Assert.True(later.Hub.CurrencyShopManager.softPackRV!.isOpen);
         clock.Advance(TimeSpan.FromHours(1));
         later.Frames(1);
-        Assert.True(later.Hub.CurrencyShopManager.battlePackRV.isOpen);
+        Assert.True(later.Hub.CurrencyShopManager.battlePackRV!.isOpen);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public class CurrencyShopTests
         Assert.Equal("24:0:0", TimeOf(gym, "FreeMoney"));
         clock.Advance(TimeSpan.FromDays(1));
         gym.Frames(1);
-        Assert.True(gym.Hub.CurrencyShopManager.softPackRV.isOpen);
+        Assert.True(gym.Hub.CurrencyShopManager.softPackRV!.isOpen);
     }
 
     private static OffersGym Gym(out FakeLocalClock clock, Action<Engine.Storage.MemoryKeyValueStore>? prepare = null)

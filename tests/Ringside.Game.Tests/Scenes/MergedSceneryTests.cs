@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.Rendering;
 using Ringside.Game.Fight;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Scenes;
 

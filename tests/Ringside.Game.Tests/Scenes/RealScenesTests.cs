@@ -2,6 +2,7 @@ using Ringside.Engine.Input;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Meta.Sounds;
 using Ringside.Game.Platform;

@@ -2,6 +2,8 @@ using System.Text.RegularExpressions;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Game.Core;
+using Ringside.Game.Store;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Store;
 

@@ -1,5 +1,6 @@
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Store;
 using Ringside.Game.Tests.Scenes;
 using Ringside.Game.Tests.Training;

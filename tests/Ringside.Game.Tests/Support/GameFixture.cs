@@ -2,6 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
+using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 using Ringside.Game.Scenes;
@@ -69,7 +70,7 @@ public sealed class GameFixture
         GameSceneBuilder.WireManagers(scene, hubObject, hub);
         if (_missingManager is not null)
         {
-            typeof(GameManager).GetField(_missingManager)!.SetValue(hub, null);
+            hub.Wire(Enum.Parse<HubManager>(_missingManager), null);
         }
 
         var nameObject = scene.CreateObject("NameArea");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ringside.Game.Core;
+using Ringside.Game.Meta;
 using Ringside.Game.Training;
 using Ringside.Game.Tests.Support;
 

@@ -1,6 +1,7 @@
 using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Store;
 using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Training;

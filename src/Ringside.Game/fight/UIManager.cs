@@ -1,7 +1,7 @@
-using Ringside.Game.Fight;
+using Ringside.Game.Core;
 using Ringside.Game.League;
 
-namespace Ringside.Game.Core;
+namespace Ringside.Game.Fight;
 
 /// <summary>Holds the pre-fight panel and the in-game league table.</summary>
 public class UIManager : MyBehaviour

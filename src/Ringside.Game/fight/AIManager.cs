@@ -1,6 +1,6 @@
-using Ringside.Game.Fight;
+using Ringside.Game.Core;
 
-namespace Ringside.Game.Core;
+namespace Ringside.Game.Fight;
 
 /// <summary>Holds the opponent's creator.</summary>
 public class AIManager : MyBehaviour

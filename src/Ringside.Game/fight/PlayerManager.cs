@@ -1,6 +1,6 @@
-using Ringside.Game.Fight;
+using Ringside.Game.Core;
 
-namespace Ringside.Game.Core;
+namespace Ringside.Game.Fight;
 
 /// <summary>Holds the player's fighter and its control changer.</summary>
 public class PlayerManager : MyBehaviour

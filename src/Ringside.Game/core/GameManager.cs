@@ -19,8 +19,6 @@ public class GameManager : SingletonScript<GameManager>
 
     public EntityManager EntityManager { get => Manager<EntityManager>(HubManager.EntityManager); set => Wire(HubManager.EntityManager, value); }
 
-    public ScenedManager ScenedManager { get => Manager<ScenedManager>(HubManager.ScenedManager); set => Wire(HubManager.ScenedManager, value); }
-
     public LightManager LightManager { get => Manager<LightManager>(HubManager.LightManager); set => Wire(HubManager.LightManager, value); }
 
     public event Action<Character>? OnPlayerPunched;

@@ -52,8 +52,6 @@ public class FolderDirectionTests
         "Core.HubEvents → Fight.Character",
         "Core.Palette → Fight.BoxerLook",
         "Core.PaletteContent → Fight.BoxerLook",
-        "Core.ScenedManager → Fight.FightHub",
-        "Core.ScenedManager → Fight.MenuManager",
         // Core → League
         "Core.GameContent → League.LeagueContent",
         "Core.GameContent → League.LeagueData",
@@ -62,7 +60,6 @@ public class FolderDirectionTests
         "Core.GameBoot → Meta.GameSounds",
         "Core.GameManager → Meta.SoundManager",
         "Core.GameServices → Meta.VibrationManager",
-        "Core.ScenedManager → Meta.SoundManager",
         "Core.StoredStateCheck → Meta.SafeName",
         // Core → Offers
         "Core.GameContent → Offers.OfferContent",
@@ -78,7 +75,6 @@ public class FolderDirectionTests
         "Core.GameServices → Platform.LaunchOptions",
         "Core.GameServices → Platform.RemoteConfigService",
         "Core.GameServices → Platform.RewardedVideoServices",
-        "Core.ScenedManager → Platform.IRateUsPrompt",
         // Core → Store
         "Core.GameContent → Store.StoreCatalog",
         "Core.GameContent → Store.StoreContent",

@@ -1,4 +1,5 @@
 using Ringside.Game.Core;
+using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Core;

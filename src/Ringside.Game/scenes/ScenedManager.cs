@@ -1,11 +1,12 @@
 using System.Globalization;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Objects;
+using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
-namespace Ringside.Game.Core;
+namespace Ringside.Game.Scenes;
 
 /// <summary>The only component that changes scenes; puts the name and rate-us prompts on the way back from a match.</summary>
 public class ScenedManager : MyBehaviour

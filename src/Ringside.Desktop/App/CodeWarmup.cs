@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Ringside.Engine.Hosting;
-using Ringside.Game.Core;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Desktop.App;
 

@@ -9,7 +9,7 @@ using Ringside.Game.Training;
 namespace Ringside.Game.Core;
 
 /// <summary>
-/// Every content file, read and validated once at start-up (<see cref="GameBoot"/> registers it on the host)
+/// Every content file, read and validated once at start-up (the boot registers it on the host)
 /// and read by the scene builders from there. It hands each scene fresh copies of what a scene may change
 /// (the upgrade records cache levels, the bag materials are worn), so nothing leaks from one load to the next.
 /// To add a content file: its JSON under content/, a record type and a loader built on

@@ -16,7 +16,7 @@ public static class VibrationManager
     /// <summary>Sets the haptics service directly (a test's recorder).</summary>
     public static void Use(IHapticsService? service) => Run.haptics = service;
 
-    /// <summary>Binds the gate to a host's service registry (<see cref="GameServices.Register"/>).</summary>
+    /// <summary>Binds the gate to a host's service registry (at boot, with the other outside services).</summary>
     public static void BindRegistry(EngineHost host) => Run.registry = host;
 
     /// <summary>Plays a pulse of <paramref name="type"/> when haptics are on.</summary>

@@ -56,25 +56,13 @@ public class FolderDirectionTests
         "Core.GameContent → League.LeagueContent",
         "Core.GameContent → League.LeagueData",
         // Core → Meta
-        "Core.GameBoot → Meta.AnalyticsStartup",
-        "Core.GameBoot → Meta.GameSounds",
         "Core.GameManager → Meta.SoundManager",
-        "Core.GameServices → Meta.VibrationManager",
         "Core.StoredStateCheck → Meta.SafeName",
         // Core → Offers
         "Core.GameContent → Offers.OfferContent",
         // Core → Platform
-        "Core.GameBoot → Platform.LaunchOptions",
-        "Core.GameBoot → Platform.RemoteConfigService",
         "Core.GameManager → Platform.IScreenSleep",
         "Core.GameManager → Platform.ProgressionService",
-        "Core.GameServices → Platform.AnalyticsJournal",
-        "Core.GameServices → Platform.IAnalyticsWriter",
-        "Core.GameServices → Platform.IRewardedVideoService",
-        "Core.GameServices → Platform.JsonlFileWriter",
-        "Core.GameServices → Platform.LaunchOptions",
-        "Core.GameServices → Platform.RemoteConfigService",
-        "Core.GameServices → Platform.RewardedVideoServices",
         // Core → Store
         "Core.GameContent → Store.StoreCatalog",
         "Core.GameContent → Store.StoreContent",

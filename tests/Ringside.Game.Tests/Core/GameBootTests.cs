@@ -2,6 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
+using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Core;

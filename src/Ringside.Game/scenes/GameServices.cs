@@ -2,7 +2,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
-namespace Ringside.Game.Core;
+namespace Ringside.Game.Scenes;
 
 /// <summary>
 /// The one registry of the game's outside services: the host's service table, filled once at boot from the

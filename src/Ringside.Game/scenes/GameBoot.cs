@@ -1,9 +1,10 @@
 using Ringside.Engine.Hosting;
+using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Meta.Sounds;
 using Ringside.Game.Platform;
 
-namespace Ringside.Game.Core;
+namespace Ringside.Game.Scenes;
 
 /// <summary>Binds the game's class-wide facades to a host and a data folder at program start.</summary>
 public static class GameBoot

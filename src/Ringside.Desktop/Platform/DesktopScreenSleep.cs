@@ -1,5 +1,5 @@
 using Ringside.Engine.Diagnostics;
-using Ringside.Game.Platform;
+using Ringside.Game.Core;
 
 namespace Ringside.Desktop.Platform;
 

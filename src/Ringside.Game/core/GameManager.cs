@@ -21,6 +21,9 @@ public class GameManager : SingletonScript<GameManager>
 
     public LightManager LightManager { get => Manager<LightManager>(HubManager.LightManager); set => Wire(HubManager.LightManager, value); }
 
+    /// <summary>The store's record as the folders below the store reach it (the same manager as the store's <c>DataManager</c>).</summary>
+    public IStoreRecord StoreRecord => (IStoreRecord)_managers[(int)HubManager.DataManager]!;
+
     public event Action<Character>? OnPlayerPunched;
     public event Action<int, bool>? OnClickedScreen;
     public event Action? OnTouchDown;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ringside.Game.Store;
 
 namespace Ringside.Game.Core;
 
@@ -33,7 +32,7 @@ public class StoreData : JsonData
         SetField(accessoryTypes, value);
         JsonConvertor.SaveData(this);
         Prefs.SetIntData(OpenedKey(accessoryTypes, value), 1);
-        GameManager.Instance?.DataManager?.StoreUpdated();
+        GameManager.Instance?.StoreRecord?.StoreUpdated();
     }
 
     public bool BeforeOpenedAccessory(AccessoryTypes accessoryTypes, int value) =>

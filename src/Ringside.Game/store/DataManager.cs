@@ -3,7 +3,7 @@ using Ringside.Game.Core;
 namespace Ringside.Game.Store;
 
 /// <summary>Owns the scene's store record and announces every accessory choice.</summary>
-public class DataManager : MyBehaviour
+public class DataManager : MyBehaviour, IStoreRecord
 {
     /// <summary>Raised after every accessory choice.</summary>
     public event Action? OnStoreUpdated;

@@ -1,5 +1,4 @@
 using Ringside.Game.Core;
-using Ringside.Game.Store;
 
 namespace Ringside.Game.Training;
 
@@ -73,7 +72,7 @@ public class ProductManager : MyBehaviour
 
         activeProduct = punchBags[index];
         NewProductPanel.ShowPanel(activeProduct);
-        GameManager.DataManager.StoreData.SaveAccessory(AccessoryTypes.PunchBag, index);
+        GameManager.StoreRecord.StoreData.SaveAccessory(AccessoryTypes.PunchBag, index);
 
         // After the save on purpose: the refresh the save sets off still dresses the previous bag; the new
         // look comes with Claim.

@@ -7,8 +7,6 @@ using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
-using Ringside.Game.Store;
-using DataManager = Ringside.Game.Store.DataManager;
 
 namespace Ringside.Game.Training;
 
@@ -30,7 +28,7 @@ public partial class PunchBox : MyBehaviour
     // the bag reaches up to (a known back-edge), so it lists that row here rather than from the store's folder.
     private static readonly HubEvent<Action<Product>> PunchBagClaimed = new((hub, handler) => hub.ProductManager.OnPunchBagClaimed += handler, (hub, handler) => hub.ProductManager.OnPunchBagClaimed -= handler);
 
-    private static readonly HubEvent<Action> StoreUpdated = new((hub, handler) => hub.DataManager.OnStoreUpdated += handler, (hub, handler) => hub.DataManager.OnStoreUpdated -= handler);
+    private static readonly HubEvent<Action> StoreUpdated = new((hub, handler) => hub.StoreRecord.OnStoreUpdated += handler, (hub, handler) => hub.StoreRecord.OnStoreUpdated -= handler);
 
     public Animator? animator;
     public BagHitEffect? effectDamage;
@@ -46,7 +44,7 @@ public partial class PunchBox : MyBehaviour
     public float time = 60f;
 
     private ProductManager? _products;
-    private DataManager? _storeRecord;
+    private IStoreRecord? _storeRecord;
     private HubSubscription _boostEvents;
     private HubHandler[]? mBoostEventsTable;
     private HubSubscription _bagEvents;
@@ -96,7 +94,7 @@ public partial class PunchBox : MyBehaviour
         if (!isTrainer)
         {
             _products = GameManager.ProductManager;
-            _storeRecord = GameManager.DataManager;
+            _storeRecord = GameManager.StoreRecord;
         }
 
         _bagEvents.On(GameManager, BagEventsTable);

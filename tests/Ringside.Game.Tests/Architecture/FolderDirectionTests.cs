@@ -61,14 +61,11 @@ public class FolderDirectionTests
         // Core → Offers
         "Core.GameContent → Offers.OfferContent",
         // Core → Platform
-        "Core.GameManager → Platform.IScreenSleep",
         "Core.GameManager → Platform.ProgressionService",
         // Core → Store
         "Core.GameContent → Store.StoreCatalog",
         "Core.GameContent → Store.StoreContent",
         "Core.GameContent → Store.StoreProduct",
-        "Core.StoreData → Store.DataManager",
-        "Core.StoreData → Store.StoreHub",
         // Core → Training
         "Core.GameContent → Training.Data",
         "Core.GameContent → Training.Product",
@@ -104,11 +101,6 @@ public class FolderDirectionTests
         // Training → Offers
         "Training.UpgradeButton → Offers.AdManager",
         "Training.UpgradeButton → Offers.OffersHub",
-        // Training → Store
-        "Training.ProductManager → Store.DataManager",
-        "Training.ProductManager → Store.StoreHub",
-        "Training.PunchBox → Store.DataManager",
-        "Training.PunchBox → Store.StoreHub",
     ];
 
     // The host builds and owns the subsystems it runs; an object knows its scene.

@@ -24,6 +24,9 @@ public class GameManager : SingletonScript<GameManager>
     /// <summary>The store's record as the folders below the store reach it (the same manager as the store's <c>DataManager</c>).</summary>
     public IStoreRecord StoreRecord => (IStoreRecord)_managers[(int)HubManager.DataManager]!;
 
+    /// <summary>The rewarded videos as the folders below the offers reach them (the same manager as the offers' <c>AdManager</c>).</summary>
+    public IRewardedAds RewardedAds => (IRewardedAds)_managers[(int)HubManager.AdManager]!;
+
     public event Action<Character>? OnPlayerPunched;
     public event Action<int, bool>? OnClickedScreen;
     public event Action? OnTouchDown;

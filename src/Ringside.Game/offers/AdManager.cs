@@ -10,7 +10,7 @@ namespace Ringside.Game.Offers;
 /// installation and tells listeners once per availability. It never pays: the caller's action does, and
 /// only once, and never after this scene's gate is gone (a completion that outlives its scene is dropped).
 /// </summary>
-public class AdManager : MyBehaviour
+public class AdManager : MyBehaviour, IRewardedAds
 {
     /// <summary>Seconds of pause after each rewarded video request.</summary>
     public const float REWARDED_TIME = 2f;

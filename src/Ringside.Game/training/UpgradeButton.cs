@@ -4,7 +4,6 @@ using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
-using Ringside.Game.Offers;
 
 namespace Ringside.Game.Training;
 
@@ -75,7 +74,7 @@ public class UpgradeButton : MyBehaviour
     /// <summary>The record shown, refreshed from the store at every refresh.</summary>
     public Data data = null!;
 
-    private AdManager? ads;
+    private IRewardedAds? ads;
 
     // The cap is read at every refresh; money changes only re-check the money (and must not parse the cap list).
     private bool shownMax;
@@ -124,7 +123,7 @@ public class UpgradeButton : MyBehaviour
         Prefs.OnMoneyChanged += ControlMoneyEnough;
         Prefs.OnDisplayChanged += UpdateInfos;
         Texts.OnLanguageChanged += LanguageChanged;
-        ads = GameManager.AdManager;
+        ads = GameManager.RewardedAds;
         if (ads is not null)
         {
             ads.OnRewardedAdsReady += ControlMoneyEnough;

@@ -98,9 +98,6 @@ public class FolderDirectionTests
         // Training → Fight
         "Training.PunchBox → Fight.BoxerBody",
         "Training.PunchBox → Fight.Character",
-        // Training → Offers
-        "Training.UpgradeButton → Offers.AdManager",
-        "Training.UpgradeButton → Offers.OffersHub",
     ];
 
     // The host builds and owns the subsystems it runs; an object knows its scene.

@@ -27,6 +27,9 @@ public class GameManager : SingletonScript<GameManager>
     /// <summary>The rewarded videos as the folders below the offers reach them (the same manager as the offers' <c>AdManager</c>).</summary>
     public IRewardedAds RewardedAds => (IRewardedAds)_managers[(int)HubManager.AdManager]!;
 
+    /// <summary>The menus as the folders below the fight read them (the same manager as the fight's <c>MenuManager</c>).</summary>
+    public IMatchMenus MatchMenus => (IMatchMenus)_managers[(int)HubManager.MenuManager]!;
+
     public event Action<Character>? OnPlayerPunched;
     public event Action<int, bool>? OnClickedScreen;
     public event Action? OnTouchDown;

@@ -15,7 +15,7 @@ namespace Ringside.Game.Fight;
 /// moment it is decided, then the win menu 2 s later or the lost menu at once, with the level reports.
 /// It also decides whether the name prompt opens on the way back.
 /// </summary>
-public partial class MenuManager : MyBehaviour
+public partial class MenuManager : MyBehaviour, IMatchMenus, IMatchResults
 {
     /// <summary>Real seconds from the win to the win menu.</summary>
     public const float WIN_MENU_DELAY = 2f;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
-using Ringside.Game.Fight;
 
 namespace Ringside.Game.League;
 
@@ -75,7 +74,7 @@ public class ExpBar : MyBehaviour
             return;
         }
 
-        if (GameManager.MenuManager.CompletionPlaying)
+        if (GameManager.MatchMenus.CompletionPlaying)
         {
             Host.Tweens.DelayedCall(COMPLETION_WAIT, () => anim.ShowAnim(money, diamonds, false)).SetUpdate(true).SetTarget(this);
         }

@@ -1,7 +1,6 @@
 using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
-using Ringside.Game.Fight;
 
 namespace Ringside.Game.League;
 
@@ -31,7 +30,7 @@ public class LeaderBoardInGame : MyBehaviour
 
     private void ShowLeague()
     {
-        if (GameManager.MenuManager.LastResult is not { } result)
+        if (GameManager.MatchResults.LastResult is not { } result)
         {
             return;
         }

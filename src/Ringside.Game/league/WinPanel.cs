@@ -3,7 +3,6 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
-using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 using Ringside.Game.Training;
@@ -102,7 +101,7 @@ public class WinPanel : MyBehaviour
 
     protected override void Start()
     {
-        mResult = GameManager.MenuManager.LastResult;
+        mResult = GameManager.MatchResults.LastResult;
         if (mResult is null)
         {
             return;

@@ -1,6 +1,5 @@
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
-using Ringside.Game.Fight;
 
 namespace Ringside.Game.Meta;
 
@@ -16,7 +15,7 @@ public class FightTutorial : Tutorial
 
     public override void Control()
     {
-        if (!Prefs.Fight_Tutorial && Prefs.Incremental_Tutorial && GameManager.MenuManager.CanFight)
+        if (!Prefs.Fight_Tutorial && Prefs.Incremental_Tutorial && GameManager.MatchMenus.CanFight)
         {
             Show();
         }

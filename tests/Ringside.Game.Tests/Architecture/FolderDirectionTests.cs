@@ -77,16 +77,6 @@ public class FolderDirectionTests
         "Core.StoredStateCheck → Training.ProductCatalog",
         "Core.StoredStateCheck → Training.ProductContent",
         "Core.StoredStateCheck → Training.UpgradeContent",
-        // League → Fight
-        "League.ExpBar → Fight.FightHub",
-        "League.ExpBar → Fight.MenuManager",
-        "League.LeaderBoardInGame → Fight.FightHub",
-        "League.LeaderBoardInGame → Fight.MenuManager",
-        "League.WinPanel → Fight.FightHub",
-        "League.WinPanel → Fight.MenuManager",
-        // Meta → Fight
-        "Meta.FightTutorial → Fight.FightHub",
-        "Meta.FightTutorial → Fight.MenuManager",
         // Meta → Training
         "Meta.IncrementalTutorial → Training.PanelCicker",
         // Platform → Meta

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Storage;
-using Ringside.Game.Meta;
 
 namespace Ringside.Game.Core;
 

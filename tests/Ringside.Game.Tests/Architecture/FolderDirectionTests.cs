@@ -57,7 +57,6 @@ public class FolderDirectionTests
         "Core.GameContent → League.LeagueData",
         // Core → Meta
         "Core.GameManager → Meta.SoundManager",
-        "Core.StoredStateCheck → Meta.SafeName",
         // Core → Offers
         "Core.GameContent → Offers.OfferContent",
         // Core → Platform

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Ringside.Game.Meta;
+namespace Ringside.Game.Core;
 
 /// <summary>
 /// Turns typed text into a name that is safe to store and show: NFC, no control, line-break or

@@ -1,6 +1,5 @@
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
-using Ringside.Game.Fight;
 
 namespace Ringside.Game.Core;
 

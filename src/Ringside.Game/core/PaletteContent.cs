@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Text.Json;
 using Ringside.Engine.Mathematics;
-using Ringside.Game.Fight;
 
 namespace Ringside.Game.Core;
 

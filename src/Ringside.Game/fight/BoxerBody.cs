@@ -2,6 +2,7 @@ using System.Numerics;
 using Ringside.Engine.Animation;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Game.Core;
 
 namespace Ringside.Game.Fight;
 

@@ -1,3 +1,5 @@
+using Ringside.Game.Core;
+
 namespace Ringside.Game.Fight;
 
 /// <summary>

@@ -50,8 +50,6 @@ public class FolderDirectionTests
         "Core.GameContent → Fight.OpponentTemplate",
         "Core.GameManager → Fight.Character",
         "Core.HubEvents → Fight.Character",
-        "Core.Palette → Fight.BoxerLook",
-        "Core.PaletteContent → Fight.BoxerLook",
         // Core → League
         "Core.GameContent → League.LeagueContent",
         "Core.GameContent → League.LeagueData",

@@ -1,6 +1,6 @@
 using Ringside.Engine.Mathematics;
 
-namespace Ringside.Game.Fight;
+namespace Ringside.Game.Core;
 
 /// <summary>Colours a boxer is built with (from the palette's "boxers"); accessories change the materials later.</summary>
 public sealed record BoxerLook

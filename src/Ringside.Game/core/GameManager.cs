@@ -1,7 +1,6 @@
 using Ringside.Engine.Diagnostics;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
-using Ringside.Game.Platform;
 
 namespace Ringside.Game.Core;
 
@@ -93,7 +92,7 @@ public class GameManager : SingletonScript<GameManager>
 
     private void StartUp()
     {
-        ProgressionService.Initialize();
+        GameRun.Current.Part<HubRunState>().hubStarted = true;
         if (!InitializeManagers())
         {
             return;

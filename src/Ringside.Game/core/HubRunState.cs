@@ -8,4 +8,7 @@ public sealed class HubRunState
 
     /// <summary>The last finished match was lost.</summary>
     public bool lastGameLosted;
+
+    /// <summary>A hub has begun its start-up in this run; the progression reports wait for it.</summary>
+    public bool hubStarted;
 }

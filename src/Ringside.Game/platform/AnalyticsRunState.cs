@@ -8,6 +8,4 @@ public sealed class AnalyticsRunState
     public volatile bool ready;
 
     public TimeProvider clock = TimeProvider.System;
-
-    public bool initialized;
 }

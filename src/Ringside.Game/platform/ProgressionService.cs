@@ -5,18 +5,15 @@ namespace Ringside.Game.Platform;
 /// <summary>The progression-analytics service: start, completion and failure per level.</summary>
 public static class ProgressionService
 {
-    /// <summary>True once a hub has initialised the service.</summary>
-    public static bool IsInitialized => Run.initialized;
+    /// <summary>True once a hub has begun its start-up in this run.</summary>
+    public static bool IsInitialized => Run.hubStarted;
 
-    private static AnalyticsRunState Run => GameRun.Current.Part<AnalyticsRunState>();
+    private static HubRunState Run => GameRun.Current.Part<HubRunState>();
 
-    /// <summary>Prepares the service (each hub does this at start-up).</summary>
-    public static void Initialize() => Run.initialized = true;
-
-    /// <summary>Reports a level's progression; ignored before <see cref="Initialize"/>.</summary>
+    /// <summary>Reports a level's progression; ignored until a hub has begun its start-up.</summary>
     public static void AddProgressionEvent(ProgressionStatus status, string level)
     {
-        if (Run.initialized)
+        if (Run.hubStarted)
         {
             AnalyticsJournal.WriteProgression(status, level);
         }

@@ -57,8 +57,6 @@ public class FolderDirectionTests
         "Core.GameManager → Meta.SoundManager",
         // Core → Offers
         "Core.GameContent → Offers.OfferContent",
-        // Core → Platform
-        "Core.GameManager → Platform.ProgressionService",
         // Core → Store
         "Core.GameContent → Store.StoreCatalog",
         "Core.GameContent → Store.StoreContent",

@@ -278,6 +278,14 @@ public sealed partial class InputRouter
 
     private bool FocusWaited => _host.Clock.RealTimePrecise - _focusWantedSince >= DefaultFocusWait;
 
+    // A press can swap one panel for another in the same frame (the pause menu for the settings), which leaves
+    // the count of open panels as it was: the next frame looks for the new panel's focus all the same.
+    private void KeyboardWalked()
+    {
+        _keyboardWalks = true;
+        WantFocus();
+    }
+
     private bool KeyboardWalksInPanel(int panels) =>
         _keyboardWalks && panels > 0 && LastDevice == InputDevice.Keyboard;
 

@@ -419,13 +419,17 @@ public sealed partial class InputRouter
         else if (KeyboardHolder() is { } panel)
         {
             // A panel that holds the keyboard takes the tap key too, so it never taps the scene behind.
-            _keyboardWalks = key != TapKey || panel.Selected is not null;
+            if (key != TapKey || panel.Selected is not null)
+            {
+                KeyboardWalked();
+            }
+
             panel.HandleKey(key);
         }
         else if (key == Key.Space && OpenPanels > 0 && PressFocused())
         {
             // In an open panel Space presses the focused button, as it does in one that holds the keyboard.
-            _keyboardWalks = true;
+            KeyboardWalked();
         }
         else if (key == TapKey)
         {
@@ -435,12 +439,12 @@ public sealed partial class InputRouter
         }
         else if (key is Key.Up or Key.Down or Key.Left or Key.Right or Key.Tab)
         {
-            _keyboardWalks = true;
+            KeyboardWalked();
             Navigate(key);
         }
         else if (key == Key.Enter)
         {
-            _keyboardWalks = true;
+            KeyboardWalked();
             PressFocused();
         }
 

@@ -208,6 +208,34 @@ public class FocusNavigationTests
         Assert.Equal(["Ok"], screen.Clicks);
     }
 
+    [Fact]
+    public void A_keyboard_panel_that_takes_the_place_of_another_in_one_frame_gets_the_focus_too()
+    {
+        KeyboardNavigation? nextKeys = null;
+        var screen = new Screen(canvas =>
+        {
+            var next = UiFixture.Canvas(canvas.Scene, "Next", 2);
+            next.AddComponent<ModalBackdrop>();
+            nextKeys = next.AddComponent<KeyboardNavigation>();
+            nextKeys.Add(UiFixture.AddButton(next, "Done", 260f, 900f));
+            next.SetActive(false);
+        }, modalHoldsKeyboard: true);
+        screen.Fixture.Scene.Find("Modal/Ok")!.GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            screen.Modal.SetActive(false);
+            nextKeys!.SceneObject.SetActive(true);
+        });
+        screen.Press("Down", onPad: false);
+        screen.Modal.SetActive(true);
+        screen.Fixture.Step();
+
+        screen.Fixture.Key(Key.Enter);
+        screen.Fixture.Step();
+
+        Assert.Equal("Done", nextKeys!.Selected?.SceneObject.Name);
+        Assert.True(screen.FrameShownOn("Next/Done"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

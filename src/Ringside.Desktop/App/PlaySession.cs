@@ -78,7 +78,8 @@ internal static class PlaySession
     {
         var input = new InputFeeder(new RaylibInputDevice(), new GamepadReader());
         long last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !host.QuitRequested)
+        // The frame polls many times and raylib keeps a close request for one poll only: the feeder keeps it.
+        while (!input.CloseRequested && !Raylib.WindowShouldClose() && !host.QuitRequested)
         {
             ReportFocus(host);
             // What the swap's poll brought; the frame also polls while its picture is made

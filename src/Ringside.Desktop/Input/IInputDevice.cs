@@ -13,6 +13,9 @@ internal interface IInputDevice
 
     bool IsMouseDown { get; }
 
+    /// <summary>True when the window's close (its close button, Alt+F4) was asked for during the last poll.</summary>
+    bool IsCloseRequested { get; }
+
     /// <summary>Takes in the events that came since the last poll.</summary>
     void Poll();
 

@@ -52,6 +52,9 @@ internal sealed class InputFeeder
         _pad = pad;
     }
 
+    /// <summary>True once any poll saw the window's close asked for.</summary>
+    public bool CloseRequested { get; private set; }
+
     /// <summary>Polls the device and keeps what the poll brought.</summary>
     public void Poll()
     {
@@ -63,6 +66,7 @@ internal sealed class InputFeeder
     public void Collect()
     {
         long t = System.Diagnostics.Stopwatch.GetTimestamp();
+        CloseRequested |= _device.IsCloseRequested;
         int first = _latch.Count;
         var mouse = _device.MousePosition;
         _latch.Report(MouseControl, _device.IsMouseDown, 0, mouse);

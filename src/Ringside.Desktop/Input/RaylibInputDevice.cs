@@ -13,6 +13,9 @@ internal sealed class RaylibInputDevice : IInputDevice
 
     public bool IsMouseDown => Raylib.IsMouseButtonDown(MouseButton.Left);
 
+    // Raylib keeps a close request only until the next poll, as it does a click.
+    public bool IsCloseRequested => Raylib.WindowShouldClose();
+
     public void Poll() => Raylib.PollInputEvents();
 
     public bool IsKeyDown(KeyboardKey key) => Raylib.IsKeyDown(key);

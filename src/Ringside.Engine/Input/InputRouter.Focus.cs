@@ -20,6 +20,10 @@ public sealed partial class InputRouter
     private int _defaultsShown;
     private bool _defaultRefused;
 
+    // The keyboard's last key walked the focus or pressed a button (not the tap key tapping): a panel it
+    // opens gets the focus at once, as under the pad, so the next Enter finds its button.
+    private bool _keyboardWalks;
+
     /// <summary>The widget the arrows or the pad moved to while no panel holds the keyboard, or null.</summary>
     public Selectable? Focused => _focused;
 
@@ -260,13 +264,30 @@ public sealed partial class InputRouter
             WantFocus();
         }
 
-        // Outside panels only a marked main button is focused by itself: with none the pad's A taps.
-        if (_focusWanted && ShowsPadHints && (panels > 0 || (_defaultsShown > 0 && !_defaultRefused)))
+        // A panel opened from the keyboard or under the pad focuses its main button by itself; outside panels
+        // only a marked main button does, under the pad alone: with none the pad's A taps.
+        if (_focusWanted && KeyboardWalksInPanel(panels))
         {
-            bool waited = _host.Clock.RealTimePrecise - _focusWantedSince >= DefaultFocusWait;
-            _focusWanted = !AutoFocus(force: waited && panels > 0) && (panels > 0 || _defaultsShown > 0);
+            _focusWanted = !AutoFocus(force: FocusWaited);
+        }
+        else if (_focusWanted && ShowsPadHints && (panels > 0 || (_defaultsShown > 0 && !_defaultRefused)))
+        {
+            _focusWanted = !AutoFocus(force: FocusWaited && panels > 0) && (panels > 0 || _defaultsShown > 0);
         }
     }
+
+    private bool FocusWaited => _host.Clock.RealTimePrecise - _focusWantedSince >= DefaultFocusWait;
+
+    // A press can swap one panel for another in the same frame (the pause menu for the settings), which leaves
+    // the count of open panels as it was: the next frame looks for the new panel's focus all the same.
+    private void KeyboardWalked()
+    {
+        _keyboardWalks = true;
+        WantFocus();
+    }
+
+    private bool KeyboardWalksInPanel(int panels) =>
+        _keyboardWalks && panels > 0 && LastDevice == InputDevice.Keyboard;
 
     private void WantFocus()
     {

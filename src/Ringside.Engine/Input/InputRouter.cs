@@ -279,6 +279,7 @@ public sealed partial class InputRouter
     private void PointerUsed()
     {
         LastDevice = InputDevice.Pointer;
+        _keyboardWalks = false;
         _focusBeforePanel = null;
         SetFocused(null);
     }
@@ -418,23 +419,32 @@ public sealed partial class InputRouter
         else if (KeyboardHolder() is { } panel)
         {
             // A panel that holds the keyboard takes the tap key too, so it never taps the scene behind.
+            if (key != TapKey || panel.Selected is not null)
+            {
+                KeyboardWalked();
+            }
+
             panel.HandleKey(key);
         }
         else if (key == Key.Space && OpenPanels > 0 && PressFocused())
         {
             // In an open panel Space presses the focused button, as it does in one that holds the keyboard.
+            KeyboardWalked();
         }
         else if (key == TapKey)
         {
+            _keyboardWalks = false;
             var size = CanvasScaler.CanvasSize(_host.Viewport, _host.UiZoom);
             TapSurfaces(size * 0.5f);
         }
         else if (key is Key.Up or Key.Down or Key.Left or Key.Right or Key.Tab)
         {
+            KeyboardWalked();
             Navigate(key);
         }
         else if (key == Key.Enter)
         {
+            KeyboardWalked();
             PressFocused();
         }
 

@@ -19,6 +19,8 @@ internal sealed class FakeInputDevice : IInputDevice
 
     public bool IsMouseDown => _now.MouseDown;
 
+    public bool IsCloseRequested => _now.CloseRequested;
+
     /// <summary>Polls taken so far.</summary>
     public int Polls { get; private set; }
 
@@ -32,7 +34,7 @@ internal sealed class FakeInputDevice : IInputDevice
     public void Poll()
     {
         Polls++;
-        _now = _script.Count > 0 ? _script.Dequeue() : _now with { Pressed = [], Typed = "", Repeated = [] };
+        _now = _script.Count > 0 ? _script.Dequeue() : _now with { Pressed = [], Typed = "", Repeated = [], CloseRequested = false };
         _nextKey = 0;
         _nextChar = 0;
     }

@@ -154,6 +154,17 @@ public sealed class InputFeederTests
         Assert.Equal((true, false), (first, second));
     }
 
+    [Fact]
+    public void A_close_asked_for_in_a_poll_before_the_frames_last_stays_asked_for()
+    {
+        // Raylib forgets a close request at the next poll, and the frame polls many times.
+        FeedFrame(Mouse(Floor, false), new PollState(Floor, false) { CloseRequested = true }, Mouse(Floor, false));
+        bool afterFrame = _feeder.CloseRequested;
+        FeedFrame(Mouse(Floor, false));
+
+        Assert.Equal((false, true, true), (new InputFeeder(new FakeInputDevice()).CloseRequested, afterFrame, _feeder.CloseRequested));
+    }
+
     private void Frame(params PollState[] polls)
     {
         FeedFrame(polls);

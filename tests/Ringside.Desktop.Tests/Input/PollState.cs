@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Ringside.Desktop.Tests.Input;
 
-/// <summary>What one poll of a window shows: the mouse, the keys held, and the keys pressed, repeated and text typed during it.</summary>
+/// <summary>
+/// What one poll of a window shows: the mouse, the keys held, and the keys pressed, repeated and text typed during
+/// it, and whether the window's close was asked for.
+/// </summary>
 internal sealed record PollState(Vector2 Mouse, bool MouseDown)
 {
     public KeyboardKey[] Held { get; init; } = [];
@@ -13,4 +16,6 @@ internal sealed record PollState(Vector2 Mouse, bool MouseDown)
     public KeyboardKey[] Repeated { get; init; } = [];
 
     public string Typed { get; init; } = "";
+
+    public bool CloseRequested { get; init; }
 }

@@ -11,10 +11,10 @@ public class FocusNavigationTests
     private const float Frame = 1f / 60f;
 
     // Two rows of three buttons and a wide one under them; a hidden modal panel with an OK (its main
-    // button) and a close button.
+    // button) and a close button, walked by its own keyboard order when it holds the keyboard.
     private sealed class Screen
     {
-        public Screen(Action<SceneObject>? addToCanvas = null)
+        public Screen(Action<SceneObject>? addToCanvas = null, bool modalHoldsKeyboard = false)
         {
             Fixture = UiFixture.Build(scene =>
             {
@@ -45,6 +45,13 @@ public class FocusNavigationTests
                     Clicks.Add("Close");
                     Modal.SetActive(false);
                 });
+                if (modalHoldsKeyboard)
+                {
+                    var keys = Modal.AddComponent<KeyboardNavigation>();
+                    keys.Add(ok);
+                    keys.Add(close);
+                }
+
                 Modal.SetActive(false);
             });
             Input.Pad.Feed(new GamepadState(true, PadButton.None, PadButton.None, Vector2.Zero));
@@ -182,6 +189,67 @@ public class FocusNavigationTests
         Assert.Equal(["Close"], screen.Clicks);
         Assert.Equal("R0C1", screen.FocusedName);
         Assert.Equal(0, screen.Taps);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_opened_while_the_keyboard_walks_the_focus_gets_it_and_Enter_presses_it(bool panelHoldsKeyboard)
+    {
+        var screen = new Screen(modalHoldsKeyboard: panelHoldsKeyboard);
+        screen.Press("Down Right", onPad: false);
+
+        screen.Modal.SetActive(true);
+        screen.Fixture.Step();
+        bool framed = screen.FrameShownOn("Modal/Ok");
+        screen.Fixture.Key(Key.Enter);
+
+        Assert.True(framed);
+        Assert.Equal(["Ok"], screen.Clicks);
+    }
+
+    [Fact]
+    public void A_keyboard_panel_that_takes_the_place_of_another_in_one_frame_gets_the_focus_too()
+    {
+        KeyboardNavigation? nextKeys = null;
+        var screen = new Screen(canvas =>
+        {
+            var next = UiFixture.Canvas(canvas.Scene, "Next", 2);
+            next.AddComponent<ModalBackdrop>();
+            nextKeys = next.AddComponent<KeyboardNavigation>();
+            nextKeys.Add(UiFixture.AddButton(next, "Done", 260f, 900f));
+            next.SetActive(false);
+        }, modalHoldsKeyboard: true);
+        screen.Fixture.Scene.Find("Modal/Ok")!.GetComponent<Button>()!.OnClick.AddListener(() =>
+        {
+            screen.Modal.SetActive(false);
+            nextKeys!.SceneObject.SetActive(true);
+        });
+        screen.Press("Down", onPad: false);
+        screen.Modal.SetActive(true);
+        screen.Fixture.Step();
+
+        screen.Fixture.Key(Key.Enter);
+        screen.Fixture.Step();
+
+        Assert.Equal("Done", nextKeys!.Selected?.SceneObject.Name);
+        Assert.True(screen.FrameShownOn("Next/Done"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_panel_opened_while_Space_taps_waits_for_a_move_before_it_shows_a_focus(bool panelHoldsKeyboard)
+    {
+        var screen = new Screen(modalHoldsKeyboard: panelHoldsKeyboard);
+        screen.Press("Down", onPad: false);
+        screen.Fixture.Key(Key.Space);
+
+        screen.Modal.SetActive(true);
+        screen.Fixture.Step();
+
+        Assert.False(screen.FrameShownOn("Modal/Ok"));
+        Assert.Null(screen.Input.FocusTarget);
     }
 
     [Fact]

@@ -36,6 +36,7 @@ internal sealed partial class SpriteDrawer
             case SpriteShape.Trophy: Trophy(); break;
             case SpriteShape.Video: Video(); break;
             case SpriteShape.Speaker: Speaker(); break;
+            case SpriteShape.PunchBag: PunchBag(); break;
             default: Box(0f, 0f, 1f, 1f, White); break;
         }
     }
@@ -199,6 +200,17 @@ internal sealed partial class SpriteDrawer
         Rounded(0.26f, 0.18f, 0.48f, 0.64f, 0.35f, DarkGold);
         Rounded(0.3f, 0.22f, 0.4f, 0.54f, 0.35f, Gold);
         Star(0.5f, 0.5f, 0.14f, new Color(1f, 0.95f, 0.7f));
+    }
+
+    private void PunchBag()
+    {
+        var leather = new Color(0.82f, 0.16f, 0.14f);
+        Box(0.47f, 0.02f, 0.06f, 0.14f, new Color(0.55f, 0.57f, 0.6f));
+        Rounded(0.36f, 0.12f, 0.28f, 0.08f, 0.5f, leather.Scaled(0.6f));
+        Rounded(0.28f, 0.16f, 0.44f, 0.8f, 0.45f, leather);
+        Box(0.28f, 0.3f, 0.44f, 0.05f, leather.Scaled(0.6f));
+        Box(0.28f, 0.78f, 0.44f, 0.05f, leather.Scaled(0.6f));
+        Box(0.34f, 0.38f, 0.06f, 0.36f, Shine.WithAlpha(0.4f));
     }
 
     private void Trophy()

@@ -35,4 +35,7 @@ public enum SpriteShape
 
     /// <summary>A chunky arrow pointing down (less, lower).</summary>
     ArrowDown,
+
+    /// <summary>A red punch bag hanging from its chain.</summary>
+    PunchBag,
 }

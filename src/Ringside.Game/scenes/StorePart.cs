@@ -33,7 +33,7 @@ public static class StorePart
         ("SHORTS", AccessoryTypes.Short, SpriteShape.Belt),
         ("GLOVES", AccessoryTypes.Gloves, SpriteShape.Fist),
         ("BEARD", AccessoryTypes.Beard, SpriteShape.Star),
-        ("BAG", AccessoryTypes.PunchBag, SpriteShape.RoundedRect),
+        ("BAG", AccessoryTypes.PunchBag, SpriteShape.PunchBag),
         ("MOVE", AccessoryTypes.SpecialMove, SpriteShape.Bolt),
         ("SKIN", AccessoryTypes.SkinColor, SpriteShape.Circle),
         ("HAIR COLOUR", AccessoryTypes.HairColor, SpriteShape.Circle),

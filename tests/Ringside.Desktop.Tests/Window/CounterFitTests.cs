@@ -1,6 +1,3 @@
-using System.Numerics;
-using Raylib_cs;
-using Ringside.Desktop.App;
 using Ringside.Desktop.Rendering;
 using Ringside.Desktop.Tests.Cli;
 using Ringside.Engine.Hosting;
@@ -40,39 +37,27 @@ public sealed class CounterFitTests : IDisposable
         DisplayRequirement.SkipWithoutDisplay();
         GameRun.StartFresh();
         var host = RealGameHost.Create(_temp.Path);
-        WindowBootstrap.Open(Width, Height, hidden: true, vsync: false);
-        var target = Raylib.LoadRenderTexture(Width, Height);
-        try
+        using var frame = new OffscreenFrame(host, Width, Height);
+        host.LoadScene("training");
+        frame.Renderer.Prepare(host);
+        Run(host, frame, 0.5f);
+
+        var failures = new List<string>();
+        foreach (float amount in Amounts)
         {
-            using var renderer = new FrameRenderer();
-            var viewport = new Vector2(Width, Height);
-            host.Viewport = viewport;
-            host.LoadScene("training");
-            renderer.Prepare(host);
-            Run(host, renderer, target, 0.5f);
+            Prefs.AddMoney(amount - Prefs.Money);
+            Prefs.AddDiamond(amount - Prefs.Diamond);
 
-            var failures = new List<string>();
-            foreach (float amount in Amounts)
-            {
-                Prefs.AddMoney(amount - Prefs.Money);
-                Prefs.AddDiamond(amount - Prefs.Diamond);
-
-                // Mid-count the money shows its whole-number form; at the end, the settled form.
-                Run(host, renderer, target, 0.15f);
-                Check(host, renderer, "Money", amount, settled: false, failures);
-                Settle(host, renderer, target);
-                Check(host, renderer, "Money", amount, settled: true, failures);
-                Check(host, renderer, "Diamond", amount, settled: true, failures);
-                CheckPrices(host, renderer, amount, failures);
-            }
-
-            Assert.True(failures.Count == 0, string.Join("\n", failures));
+            // Mid-count the money shows its whole-number form; at the end, the settled form.
+            Run(host, frame, 0.15f);
+            Check(host, frame.Renderer, "Money", amount, settled: false, failures);
+            Settle(host, frame);
+            Check(host, frame.Renderer, "Money", amount, settled: true, failures);
+            Check(host, frame.Renderer, "Diamond", amount, settled: true, failures);
+            CheckPrices(host, frame.Renderer, amount, failures);
         }
-        finally
-        {
-            Raylib.UnloadRenderTexture(target);
-            Raylib.CloseWindow();
-        }
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
     }
 
     private static void Check(EngineHost host, FrameRenderer renderer, string pill, float amount, bool settled, List<string> failures)
@@ -136,26 +121,24 @@ public sealed class CounterFitTests : IDisposable
     // As laid out: a change's pulse swells a pill for a moment, over its neighbour's edge.
     private static UiRect Rect(RectTransform rect) => rect.GetLayoutRect();
 
-    private static void Run(EngineHost host, FrameRenderer renderer, RenderTexture2D target, float seconds)
+    private static void Run(EngineHost host, OffscreenFrame frame, float seconds)
     {
         for (float t = 0f; t < seconds; t += Frame)
         {
             host.Step(Frame);
         }
 
-        Raylib.BeginTextureMode(target);
-        renderer.Draw(host, host.Viewport);
-        Raylib.EndTextureMode();
+        frame.Draw();
     }
 
     // Until the money counter has ended every count (the gym may pay something of its own meanwhile).
-    private static void Settle(EngineHost host, FrameRenderer renderer, RenderTexture2D target)
+    private static void Settle(EngineHost host, OffscreenFrame frame)
     {
         var counter = host.Scenes.Active!.Find("UI/TopBar/Money/Amount")!.GetComponent<TextMoney>()!;
-        Run(host, renderer, target, 0.6f);
+        Run(host, frame, 0.6f);
         for (int i = 0; i < 60 && counter.RunningCounts > 0; i++)
         {
-            Run(host, renderer, target, Frame);
+            Run(host, frame, Frame);
         }
     }
 

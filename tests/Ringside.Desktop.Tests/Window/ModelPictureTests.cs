@@ -1,7 +1,5 @@
 using System.Numerics;
 using Raylib_cs;
-using Ringside.Desktop.App;
-using Ringside.Desktop.Rendering;
 using Ringside.Desktop.Tests.Cli;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.UI;
@@ -31,74 +29,55 @@ public sealed unsafe class ModelPictureTests : IDisposable
     {
         DisplayRequirement.SkipWithoutDisplay();
         var host = RealGameHost.Create(_temp.Path);
-        WindowBootstrap.Open(Width, Height, hidden: true, vsync: false);
-        var target = Raylib.LoadRenderTexture(Width, Height);
-        try
+        using var frame = new OffscreenFrame(host, Width, Height);
+        host.LoadScene("training+store-0");
+        for (int i = 0; i < 10; i++)
         {
-            using var renderer = new FrameRenderer();
-            var viewport = new Vector2(Width, Height);
-            host.Viewport = viewport;
-            host.LoadScene("training+store-0");
-            for (int i = 0; i < 10; i++)
-            {
-                host.Step(1f / 60f);
-                Draw(target, renderer, host, viewport);
-            }
-
-            // Ten frames of the hair tab draw each of its eight pictures once.
-            int hairPictures = host.Scenes.Active!.Find("Overlay/Store/Panel/TabHAIR")!.Transform.ChildCount;
-            Assert.Equal(8, hairPictures);
-            Assert.Equal(hairPictures, renderer.Pictures.Renders);
-            var rect = PixelRect(host, Afro, viewport);
-            var pixels = Pixels(target);
-            var before = Average(pixels, rect);
-            // The backdrop is a flat pale lilac; the head and the hair cover a good part of it.
-            int covered = NotBackdrop(pixels, rect);
-            Assert.True(covered > rect.W * rect.H / 4, $"the Afro picture looks empty: {covered} of {rect.W * rect.H} pixels drawn");
-
-            Assert.True(host.Click("Overlay/Store/Panel/Tabs/TabHAIRCOLOUR", out string problem), problem);
             host.Step(1f / 60f);
-            Assert.True(host.Click("Overlay/Store/Panel/TabHAIRCOLOUR/Swatch2", out problem), problem);
-            host.Step(1f / 60f);
-            Assert.True(host.Click("Overlay/Store/Panel/Tabs/TabHAIR", out problem), problem);
-            host.Step(1f / 60f);
-            Draw(target, renderer, host, viewport);
-            int afterColour = renderer.Pictures.Renders;
-            var after = Average(Pixels(target), rect);
-            Draw(target, renderer, host, viewport);
-
-            Assert.Equal(2 * hairPictures, afterColour);
-            Assert.Equal(afterColour, renderer.Pictures.Renders);
-            // Swatch 2 is a golden blond: the hair turns from dark brown to yellow.
-            Assert.True(after.R > before.R + 8 && after.G > before.G + 8, $"the picture did not take the new hair colour: {before} then {after}");
-
-            // Pressing the worn item again pulses its tile to 1.3 times its size and back: the texture serves throughout.
-            Assert.True(host.Click("Overlay/Store/Panel/TabHAIR/Item0", out problem), problem);
-            for (int i = 0; i < 45; i++)
-            {
-                host.Step(1f / 60f);
-                Draw(target, renderer, host, viewport);
-            }
-
-            Assert.Equal(afterColour, renderer.Pictures.Renders);
-
-            host.LoadScene("match");
-            host.Step(1f / 60f);
-            Draw(target, renderer, host, viewport);
-            Assert.Equal(0, renderer.Pictures.Count);
+            frame.Draw();
         }
-        finally
+
+        // Ten frames of the hair tab draw each of its eight pictures once.
+        int hairPictures = host.Scenes.Active!.Find("Overlay/Store/Panel/TabHAIR")!.Transform.ChildCount;
+        Assert.Equal(8, hairPictures);
+        Assert.Equal(hairPictures, frame.Renderer.Pictures.Renders);
+        var rect = PixelRect(host, Afro, frame.Viewport);
+        var pixels = Pixels(frame.Target);
+        var before = Average(pixels, rect);
+        // The backdrop is a flat pale lilac; the head and the hair cover a good part of it.
+        int covered = NotBackdrop(pixels, rect);
+        Assert.True(covered > rect.W * rect.H / 4, $"the Afro picture looks empty: {covered} of {rect.W * rect.H} pixels drawn");
+
+        Assert.True(host.Click("Overlay/Store/Panel/Tabs/TabHAIRCOLOUR", out string problem), problem);
+        host.Step(1f / 60f);
+        Assert.True(host.Click("Overlay/Store/Panel/TabHAIRCOLOUR/Swatch2", out problem), problem);
+        host.Step(1f / 60f);
+        Assert.True(host.Click("Overlay/Store/Panel/Tabs/TabHAIR", out problem), problem);
+        host.Step(1f / 60f);
+        frame.Draw();
+        int afterColour = frame.Renderer.Pictures.Renders;
+        var after = Average(Pixels(frame.Target), rect);
+        frame.Draw();
+
+        Assert.Equal(2 * hairPictures, afterColour);
+        Assert.Equal(afterColour, frame.Renderer.Pictures.Renders);
+        // Swatch 2 is a golden blond: the hair turns from dark brown to yellow.
+        Assert.True(after.R > before.R + 8 && after.G > before.G + 8, $"the picture did not take the new hair colour: {before} then {after}");
+
+        // Pressing the worn item again pulses its tile to 1.3 times its size and back: the texture serves throughout.
+        Assert.True(host.Click("Overlay/Store/Panel/TabHAIR/Item0", out problem), problem);
+        for (int i = 0; i < 45; i++)
         {
-            Raylib.UnloadRenderTexture(target);
-            Raylib.CloseWindow();
+            host.Step(1f / 60f);
+            frame.Draw();
         }
-    }
 
-    private static void Draw(RenderTexture2D target, FrameRenderer renderer, EngineHost host, Vector2 viewport)
-    {
-        Raylib.BeginTextureMode(target);
-        renderer.Draw(host, viewport);
-        Raylib.EndTextureMode();
+        Assert.Equal(afterColour, frame.Renderer.Pictures.Renders);
+
+        host.LoadScene("match");
+        host.Step(1f / 60f);
+        frame.Draw();
+        Assert.Equal(0, frame.Renderer.Pictures.Count);
     }
 
     private static (int X, int Y, int W, int H) PixelRect(EngineHost host, string path, Vector2 viewport)

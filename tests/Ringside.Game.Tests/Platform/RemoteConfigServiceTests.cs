@@ -13,6 +13,10 @@ public sealed class RemoteConfigServiceTests : IDisposable
 
     private static readonly TimeSpan ShortTimeout = TimeSpan.FromMilliseconds(300);
 
+    // Links that must succeed get a deadline a loaded test machine still meets; only the cases that test the
+    // deadline itself use the short one.
+    private static readonly TimeSpan GenerousTimeout = TimeSpan.FromSeconds(5);
+
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "ringside-remote-" + Guid.NewGuid().ToString("N"));
     private readonly LogCapture _log = new();
 
@@ -28,11 +32,11 @@ public sealed class RemoteConfigServiceTests : IDisposable
     }
 
     /// <summary>Runs one link to its end on a fresh program and returns how often the notification came.</summary>
-    private int RunLink(string? address)
+    private int RunLink(string? address, TimeSpan? timeout = null)
     {
         GameRun.StartFresh();
         var host = new EngineHost();
-        var service = new RemoteConfigService(address, _dataFolder, host.MainThread, ShortTimeout);
+        var service = new RemoteConfigService(address, _dataFolder, host.MainThread, timeout ?? GenerousTimeout);
         int notified = 0;
         service.OnFetched(() => notified++);
 
@@ -111,7 +115,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
     {
         using (var failing = new TestHttpServer(body, TimeSpan.FromMilliseconds(bodyDelayMs), sendLength))
         {
-            Assert.Equal(1, RunLink(failing.Url));
+            Assert.Equal(1, RunLink(failing.Url, ShortTimeout));
             AssertDefaults();
         }
 
@@ -120,9 +124,11 @@ public sealed class RemoteConfigServiceTests : IDisposable
             RunLink(good.Url);
         }
 
+        Assert.Equal("0,5,-3", RemoteConfigValues.str_store_hair);
+
         using (var failing = new TestHttpServer(body, TimeSpan.FromMilliseconds(bodyDelayMs), sendLength))
         {
-            RunLink(failing.Url);
+            RunLink(failing.Url, ShortTimeout);
         }
 
         Assert.Equal("0,5,-3", RemoteConfigValues.str_store_hair);
@@ -240,7 +246,7 @@ public sealed class RemoteConfigServiceTests : IDisposable
             return;
         }
 
-        Assert.Equal(1, RunLink(pipe));
+        Assert.Equal(1, RunLink(pipe, ShortTimeout));
 
         AssertDefaults();
         Assert.Contains(_log.Lines, line => line.Contains("no answer within", StringComparison.Ordinal));

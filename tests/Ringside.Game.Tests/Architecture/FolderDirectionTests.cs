@@ -48,13 +48,9 @@ public class FolderDirectionTests
         // Core → Fight
         "Core.GameContent → Fight.OpponentContent",
         "Core.GameContent → Fight.OpponentTemplate",
-        "Core.GameManager → Fight.Character",
-        "Core.HubEvents → Fight.Character",
         // Core → League
         "Core.GameContent → League.LeagueContent",
         "Core.GameContent → League.LeagueData",
-        // Core → Meta
-        "Core.GameManager → Meta.SoundManager",
         // Core → Offers
         "Core.GameContent → Offers.OfferContent",
         // Core → Store
@@ -72,17 +68,12 @@ public class FolderDirectionTests
         "Core.StoredStateCheck → Training.ProductCatalog",
         "Core.StoredStateCheck → Training.ProductContent",
         "Core.StoredStateCheck → Training.UpgradeContent",
-        // Meta → Training
-        "Meta.IncrementalTutorial → Training.PanelCicker",
         // Platform → Meta
         "Platform.SponsorReel → Meta.SoundManager",
         // Platform → Offers
         "Platform.SponsorReelVideos → Offers.OfferContent",
         // Platform → Scenes
         "Platform.SponsorReelBuilder → Scenes.UiKit",
-        // Training → Fight
-        "Training.PunchBox → Fight.BoxerBody",
-        "Training.PunchBox → Fight.Character",
     ];
 
     // The host builds and owns the subsystems it runs; an object knows its scene.

@@ -68,12 +68,6 @@ public class FolderDirectionTests
         "Core.StoredStateCheck → Training.ProductCatalog",
         "Core.StoredStateCheck → Training.ProductContent",
         "Core.StoredStateCheck → Training.UpgradeContent",
-        // Platform → Meta
-        "Platform.SponsorReel → Meta.SoundManager",
-        // Platform → Offers
-        "Platform.SponsorReelVideos → Offers.OfferContent",
-        // Platform → Scenes
-        "Platform.SponsorReelBuilder → Scenes.UiKit",
     ];
 
     // The host builds and owns the subsystems it runs; an object knows its scene.

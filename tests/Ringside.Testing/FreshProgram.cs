@@ -20,7 +20,7 @@ public sealed class FreshProgram
         Host = new EngineHost(seed, Store);
         GameRun.Begin(Host);
         Prefs.Use(Store);
-        Host.SetService(GameContent.Shipped);
+        GameContent.Shipped.RegisterOn(Host);
         GameScenes.Register(Host, gym, ring);
     }
 

@@ -20,7 +20,7 @@ public static class GameBoot
     {
         GameRun.Attach(host);
         var content = contentDirectory is null ? GameContent.Shipped : GameContent.Load(contentDirectory);
-        host.SetService(content);
+        content.RegisterOn(host);
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
         StoredStateCheck.RunOnLoad(host.Store);

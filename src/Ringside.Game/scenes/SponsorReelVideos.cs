@@ -1,5 +1,4 @@
 using Ringside.Engine.Hosting;
-using Ringside.Game.Core;
 using Ringside.Game.Offers;
 using Ringside.Game.Platform;
 

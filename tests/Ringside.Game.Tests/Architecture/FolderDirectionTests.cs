@@ -45,24 +45,7 @@ public class FolderDirectionTests
     // The content and stored-state checks name the subsystems' records; the hub's events carry fighters.
     private static readonly string[] GameBackEdges =
     [
-        // Core → Fight
-        "Core.GameContent → Fight.OpponentContent",
-        "Core.GameContent → Fight.OpponentTemplate",
-        // Core → League
-        "Core.GameContent → League.LeagueContent",
-        "Core.GameContent → League.LeagueData",
-        // Core → Offers
-        "Core.GameContent → Offers.OfferContent",
-        // Core → Store
-        "Core.GameContent → Store.StoreCatalog",
-        "Core.GameContent → Store.StoreContent",
-        "Core.GameContent → Store.StoreProduct",
         // Core → Training
-        "Core.GameContent → Training.Data",
-        "Core.GameContent → Training.Product",
-        "Core.GameContent → Training.ProductCatalog",
-        "Core.GameContent → Training.ProductContent",
-        "Core.GameContent → Training.UpgradeContent",
         "Core.StoredStateCheck → Training.Data",
         "Core.StoredStateCheck → Training.Product",
         "Core.StoredStateCheck → Training.ProductCatalog",

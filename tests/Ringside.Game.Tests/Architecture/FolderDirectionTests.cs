@@ -42,16 +42,9 @@ public class FolderDirectionTests
         ["Tweens", "Input"],
     ];
 
-    // The content and stored-state checks name the subsystems' records; the hub's events carry fighters.
-    private static readonly string[] GameBackEdges =
-    [
-        // Core → Training
-        "Core.StoredStateCheck → Training.Data",
-        "Core.StoredStateCheck → Training.Product",
-        "Core.StoredStateCheck → Training.ProductCatalog",
-        "Core.StoredStateCheck → Training.ProductContent",
-        "Core.StoredStateCheck → Training.UpgradeContent",
-    ];
+    // None left: the content and stored-state checks are assembled in scenes/ (or take their keys from there),
+    // the hub's events carry an IFighter, the run tells the music of mode changes.
+    private static readonly string[] GameBackEdges = [];
 
     // The host builds and owns the subsystems it runs; an object knows its scene.
     private static readonly string[] EngineBackEdges =

@@ -12,8 +12,9 @@ namespace Ringside.Game.Scenes;
 /// <summary>
 /// Every content file, read and validated once at start-up (the boot registers it on the host)
 /// and read by the scene builders from there. It sits with the builders because it names every subsystem's
-/// records; core's own content (the palette, the languages) is registered beside it for the folders below. It hands each scene fresh copies of what a scene may change
-/// (the upgrade records cache levels, the bag materials are worn), so nothing leaks from one load to the next.
+/// records; core's own content (the palette, the languages) is registered beside it for the folders below.
+/// It hands each scene fresh copies of what a scene may change (the upgrade records cache levels, the bag
+/// materials are worn), so nothing leaks from one load to the next.
 /// To add a content file: its JSON under content/, a record type and a loader built on
 /// <see cref="ContentReader"/>, a property here and one line in <see cref="Load(string)"/>.
 /// </summary>

@@ -106,7 +106,7 @@ public sealed class BalanceRun
         // Nothing is drawn: the host leaves out the work only a picture needs.
         _host.Headless = true;
         Prefs.Use(store);
-        _host.SetService(GameContent.Shipped);
+        GameContent.Shipped.RegisterOn(_host);
         GameScenes.Register(_host);
         _onReady = () => _ready = true;
     }

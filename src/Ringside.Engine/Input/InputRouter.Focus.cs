@@ -338,6 +338,21 @@ public sealed partial class InputRouter
         return true;
     }
 
+    private void FocusMainButton()
+    {
+        if (_defaultsShown == 0)
+        {
+            return;
+        }
+
+        CollectReachable();
+        int main = DefaultIndex();
+        if (main >= 0)
+        {
+            SetFocused(_reachable[main]);
+        }
+    }
+
     private int DefaultIndex()
     {
         for (int i = _reachable.Count - 1; i >= 0; i--)

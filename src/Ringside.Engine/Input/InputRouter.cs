@@ -445,7 +445,12 @@ public sealed partial class InputRouter
         else if (key == Key.Enter)
         {
             KeyboardWalked();
-            PressFocused();
+            if (!PressFocused() && OpenPanels == 0)
+            {
+                // Outside panels nothing takes the focus by itself: Enter finds the screen's main button, so
+                // the next Enter presses it (the pre-fight FIGHT!, a tip's GOT IT).
+                FocusMainButton();
+            }
         }
 
         if (key == Key.Escape)

@@ -43,7 +43,10 @@ public static class RateUsPanel
             keys.Add(button);
         }
 
-        keys.Add(UiKit.Button(panel, "NotNow", "rate.notNow", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 90f), prompt.NotNow));
+        var notNow = UiKit.Button(panel, "NotNow", "rate.notNow", UiButtonStyle.Grey, UiKit.Bottom, new Vector2(0f, -40f), new Vector2(300f, 90f), prompt.NotNow);
+        // The prompt has no close cross: Esc and the pad's B answer "Not now".
+        notNow.SceneObject.AddComponent<BackButton>();
+        keys.Add(notNow);
         return prompt;
     }
 }

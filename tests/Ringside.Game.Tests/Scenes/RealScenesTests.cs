@@ -147,7 +147,8 @@ public class RealScenesTests
     [Theory]
     [InlineData("Overlay/RateUs/Panel/Stars/Star4", "Stars4")]
     [InlineData("Overlay/RateUs/Panel/NotNow", "NotNow")]
-    public void The_rate_us_prompt_holds_the_return_until_a_choice_is_logged(string path, string logged)
+    [InlineData(null, "NotNow")]
+    public void The_rate_us_prompt_holds_the_return_until_a_choice_is_logged(string? path, string logged)
     {
         var game = new RealScene(store =>
         {
@@ -162,7 +163,17 @@ public class RealScenesTests
         game.Host.RunFor(2f);
         Assert.Equal("match", game.Scene.Name);
 
-        game.Click(path);
+        if (path is null)
+        {
+            // Esc answers as the close button of every other panel does.
+            game.Host.PressKey(Ringside.Engine.Input.Key.Escape);
+            game.Host.Step(1f / 60f);
+        }
+        else
+        {
+            game.Click(path);
+        }
+
         Assert.Equal(1f, game.Host.Clock.TimeScale);
         Assert.Contains(game.Analytics.Entries(), e => e.Kind == "rateus" && e.Label == logged);
         game.Host.RunFor(0.7f);

@@ -17,6 +17,7 @@ public static class NewBagPanelPart
         var panel = UiKit.Fill(ctx.Overlay, "NewProductPanel");
         var layer = panel.AddComponent<Canvas>(c => c.SortingOrder = GameSceneBuilder.OverlayOrder);
         panel.AddComponent<Image>(i => i.Color = new Color(0f, 0f, 0f, 0.62f));
+        panel.AddComponent<ModalBackdrop>();
         var card = UiKit.Element(panel, "Card", UiKit.Center, UiKit.Center, Vector2.Zero, new Vector2(600f, 800f));
         card.AddComponent<Image>(i =>
         {
@@ -55,7 +56,9 @@ public static class NewBagPanelPart
             i.Color = palette[PaletteKeys.UiButtonGreen];
             i.Sprite = Sprite.Rounded(0.3f) with { EdgeHeight = 10f, Accent = new Color(0f, 0.2f, 0f, 0.45f) };
         });
-        var button = claim.AddComponent<Button>();
+        var button = UiKit.Main(claim.AddComponent<Button>());
+        // Claim is the only way on: Esc and the pad's B claim too, rather than pausing over the panel.
+        claim.AddComponent<BackButton>();
         Caption(claim, "Label", "bag.claim", new Vector2(0f, -5f));
 
         var component = panel.AddComponent<NewProductPanel>(p =>

@@ -54,6 +54,29 @@ public class ProductUnlockTests
         Assert.Equal(panel.hiddenOrder, panel.layer.SortingOrder);
     }
 
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Enter Enter")]
+    public void The_keyboard_claims_the_new_bag_and_Esc_never_opens_the_pause_menu_over_it(string keys)
+    {
+        var gym = GymAfterLeague(1);
+        var products = gym.Hub.ProductManager;
+        products.ShowNewPunchBag();
+        gym.Host.Step(PunchBagGym.Frame);
+        int panelsOpen = gym.Host.Scenes.Active!.OpenModalCount;
+
+        foreach (string key in keys.Split(' '))
+        {
+            gym.Host.PressKey(Enum.Parse<Ringside.Engine.Input.Key>(key));
+            gym.Host.Step(PunchBagGym.Frame);
+        }
+
+        Assert.Equal(1, panelsOpen);
+        Assert.False(Panel(gym).SceneObject.ActiveSelf);
+        Assert.Same(products.punchBags[1].Material, gym.Bag.mesh!.Material);
+        Assert.Equal(0, gym.Host.Scenes.Active.OpenModalCount);
+    }
+
     [Fact]
     public void The_message_names_the_player()
     {

@@ -28,6 +28,10 @@ public sealed class SettingsRows
     private const float InnerWidth = 540f;
     private static readonly Color Quiet = new(0.35f, 0.28f, 0.42f, 1f);
 
+    // An option button's label box: from just past the chosen tick (4 to 30 from the left) to 8 from the right.
+    private static readonly Vector2 OptionLabelOffset = new(13f, -5f);
+    private static readonly Vector2 OptionLabelSize = new(-42f, 0f);
+
     private readonly SceneObject _panel;
     private readonly SettingsPages _pages;
     private readonly KeyboardNavigation _keys;
@@ -105,9 +109,10 @@ public sealed class SettingsRows
         for (int i = 0; i < options.Length; i++)
         {
             var option = UiKit.Button(_panel, name + options[i].Suffix, string.Empty, UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(Margin + (i * (width + gap)), y + 52f), new Vector2(width, 68f));
-            var text = UiKit.Caption(UiKit.Element(option.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(8f, -5f), new Vector2(-16f, 0f)), options[i].Text, 26f);
+            // The label's box starts past the tick in the corner, so a long label shrinks rather than runs under it.
+            var text = UiKit.Caption(UiKit.Element(option.SceneObject, "Label", Vector2.Zero, Vector2.One, OptionLabelOffset, OptionLabelSize), options[i].Text, 26f);
             text.ShrinkToFit = true;
-            text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(8f, -5f);
+            text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = OptionLabelOffset;
             var tick = UiKit.Icon(option.SceneObject, "Tick", SpriteShape.Check, UiKit.TopLeft, new Vector2(4f, 2f), 26f).SceneObject;
             choice.Add(Control(option), options[i].Value, tick);
         }

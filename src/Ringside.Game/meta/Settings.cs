@@ -2,6 +2,7 @@ using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Platform;
 
 namespace Ringside.Game.Meta;
 
@@ -108,6 +109,18 @@ public sealed class Settings : Component
 
     /// <summary>The export button: the save to a file in the data folder.</summary>
     public void ExportSave() => ShowTransfer(SaveTransferButtons.Export(Host, DataFolder));
+
+    /// <summary>The COPY button: the data folder's path on the clipboard, and a line that says it is there.</summary>
+    public void CopyDataFolder(IClipboard clipboard)
+    {
+        if (DataFolder is null)
+        {
+            return;
+        }
+
+        clipboard.SetText(DataFolder);
+        ShowTransfer(Texts.Get("settings.copied"));
+    }
 
     /// <summary>The import button: the save from a file in the data folder, when it is a good one.</summary>
     public void ImportSave() => ShowTransfer(SaveTransferButtons.Import(Host, DataFolder, SceneName));

@@ -203,7 +203,7 @@ public static class SettingsPanel
         var folder = rows.Put(UiKit.Element(rows.Panel, "Folder", UiKit.TopLeft, new Vector2(40f, y + 40f), new Vector2(400f, 56f)));
         UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
         AddReadOnlyNotice(ctx, rows, y);
-        if (CopyButton(ctx, rows.Panel, dataFolder, y + 36f) is { } copy)
+        if (CopyButton(ctx, rows.Panel, settings, y + 36f) is { } copy)
         {
             rows.Control(copy);
         }
@@ -216,14 +216,14 @@ public static class SettingsPanel
     }
 
     // Copying needs the system clipboard; a run without one (headless, tests) shows no button.
-    private static Button? CopyButton(SceneContext ctx, SceneObject panel, string? dataFolder, float y)
+    private static Button? CopyButton(SceneContext ctx, SceneObject panel, Settings settings, float y)
     {
-        if (dataFolder is null || ctx.Scene.Host.GetService<IClipboard>() is not { } clipboard)
+        if (settings.DataFolder is null || ctx.Scene.Host.GetService<IClipboard>() is not { } clipboard)
         {
             return null;
         }
 
-        return UiKit.Button(panel, "CopyFolder", "settings.copy", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(130f, 64f), () => clipboard.SetText(dataFolder));
+        return UiKit.Button(panel, "CopyFolder", "settings.copy", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(130f, 64f), () => settings.CopyDataFolder(clipboard));
     }
 
     // A folder that could not be written was loaded read-only: the player should know this run is not kept.

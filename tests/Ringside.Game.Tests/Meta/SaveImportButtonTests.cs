@@ -4,6 +4,7 @@ using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 using Ringside.Game.Tests.Scenes;
 
 namespace Ringside.Game.Tests.Meta;
@@ -81,6 +82,25 @@ public sealed class SaveImportButtonTests : IDisposable
         Assert.True(status.Y + status.Height <= done.Y, $"the message ({status}) runs under OK ({done})");
     }
 
+    [Fact]
+    public void COPY_puts_the_data_folder_on_the_clipboard_and_says_so()
+    {
+        var clipboard = new RecordingClipboard();
+        var game = new RealScene();
+        game.Host.SetService<IClipboard>(clipboard);
+        game.Host.SetService(new LaunchOptions(DataDirectory: _folder));
+        game.Start(SceneNames.SCENE_TRAINING);
+        game.Find<Settings>().Open();
+        game.Host.Step(1f / 60f);
+        game.Click("Overlay/Settings/Panel/Box/TabSave");
+        game.Host.Step(1f / 60f);
+
+        game.Click("Overlay/Settings/Panel/Box/CopyFolder");
+
+        Assert.Equal([_folder], clipboard.Texts);
+        Assert.Equal(Texts.Get("settings.copied"), game.Find<Settings>().TransferStatus!.Value);
+    }
+
     private void MakeOdd(string kind)
     {
         switch (kind)
@@ -99,5 +119,12 @@ public sealed class SaveImportButtonTests : IDisposable
                 File.WriteAllText(ImportFile, "{\"version\":1,\"values\":{\"Level\":{\"int\":5}}}" + new string(' ', 1024 * 1024));
                 break;
         }
+    }
+
+    private sealed class RecordingClipboard : IClipboard
+    {
+        public List<string> Texts { get; } = [];
+
+        public void SetText(string text) => Texts.Add(text);
     }
 }

@@ -29,6 +29,7 @@ public static class TutorialPart
 
         var upgrades = ctx.Canvas.Find("Upgrades");
         var incremental = Overlay(root, "Upgrade", "tutorial.upgrade", new Vector2(0f, 20f), new Vector2(305f, 870f));
+        PointAt(incremental, upgrades?.Find("POWER"), 37f);
         var incrementalTutorial = root.AddComponent<IncrementalTutorial>(t =>
         {
             t.overlay = incremental;
@@ -36,6 +37,7 @@ public static class TutorialPart
         });
 
         var fight = Overlay(root, "Fight", "tutorial.fight", new Vector2(0f, -60f), new Vector2(518f, 750f));
+        PointAt(fight, hub.MenuManager.fightButton?.SceneObject, 10f);
         // The button may still be locked when this shows; a tap on the dim lets the player go on training.
         var fightTutorial = root.AddComponent<FightTutorial>(t =>
         {
@@ -45,6 +47,7 @@ public static class TutorialPart
         fight.AddComponent<Button>().OnClick.AddListener(fightTutorial.Hide);
 
         var store = Overlay(root, "Store", "tutorial.store", new Vector2(0f, -60f), new Vector2(StorePart.StoreButtonLeft + (StorePart.StoreButtonSize.X * 0.5f) - 55f, 750f));
+        PointAt(store, hub.StoreTabController.storeButton?.SceneObject, 10f);
         var shopTutorial = root.AddComponent<ShopTutorial>(t =>
         {
             t.overlay = store;
@@ -53,6 +56,16 @@ public static class TutorialPart
         });
 
         hub.TutorialManager.tutorials.AddRange([statsTutorial, incrementalTutorial, fightTutorial, shopTutorial]);
+    }
+
+    // The overlay's hand follows the button it names wherever the layout puts it.
+    private static void PointAt(SceneObject overlay, SceneObject? target, float gap)
+    {
+        if (overlay.Find("Hand")?.GetComponent<TutorialHand>() is { } hand && target?.GetComponent<RectTransform>() is { } rect)
+        {
+            hand.target = rect;
+            hand.gap = gap;
+        }
     }
 
     /// <summary>A hidden overlay: the dim, a text bubble at <paramref name="bubbleAt"/> and, when given, a hand over <paramref name="handAt"/>.</summary>

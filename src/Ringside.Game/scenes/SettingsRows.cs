@@ -109,9 +109,10 @@ public sealed class SettingsRows
             text.ShrinkToFit = true;
             text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(8f, -5f);
             var tick = UiKit.Icon(option.SceneObject, "Tick", SpriteShape.Check, UiKit.TopLeft, new Vector2(4f, 2f), 26f).SceneObject;
-            choice.Add(Control(option), options[i].Value, tick);
+            choice.Add(i == 0 ? Control(option) : ControlBeside(option), options[i].Value, tick);
         }
 
+        _keys.EnterRowAt(() => choice.Chosen);
         return choice;
     }
 
@@ -126,7 +127,7 @@ public sealed class SettingsRows
         var up = UiKit.Button(_panel, name + "Up", "+", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-Margin, y), new Vector2(64f, 64f));
         Put(valueBox);
         Control(down);
-        Control(up);
+        ControlBeside(up);
         return (down, value, up);
     }
 
@@ -163,11 +164,25 @@ public sealed class SettingsRows
         return row;
     }
 
-    /// <summary>Adds a control made by hand to the keyboard order.</summary>
+    /// <summary>Adds a control made by hand to the keyboard order, as a row of its own.</summary>
     public T Control<T>(T control)
         where T : Selectable
     {
         _keys.Add(control);
+        return Placed(control);
+    }
+
+    /// <summary>Adds a control made by hand to the keyboard order, beside the one added last on its row.</summary>
+    public T ControlBeside<T>(T control)
+        where T : Selectable
+    {
+        _keys.AddBeside(control);
+        return Placed(control);
+    }
+
+    private T Placed<T>(T control)
+        where T : Selectable
+    {
         if (control.SceneObject.Parent == _panel)
         {
             Put(control.SceneObject);

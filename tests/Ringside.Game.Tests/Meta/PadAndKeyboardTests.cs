@@ -276,16 +276,62 @@ public class PadAndKeyboardTests
     }
 
     [Fact]
+    public void In_the_settings_Up_and_Down_walk_the_rows_of_the_open_tab_Left_and_Right_switch_tabs_and_the_close_button_is_above_the_tabs()
+    {
+        var game = RichGym();
+        var settings = game.Find<Settings>();
+        var pages = game.Find<SettingsPages>();
+        settings.Open();
+        game.Host.Step(Frame);
+        var seen = new List<string?>();
+        int? pageAfterRight = null;
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Up, Key.Up, Key.Right, Key.Down, Key.Down, Key.Down, Key.Right, Key.Up, Key.Up, Key.Up, Key.Up })
+        {
+            Press(game, key);
+            seen.Add(Focused(game)?.Split('/')[^1]);
+            pageAfterRight ??= seen[^1] == "TabGame" ? pages.Current : null;
+        }
+
+        var format = Prefs.NumberFormat;
+        Press(game, Key.Enter);
+
+        Assert.Equal(
+            ["TabSound", "Sound", "Music", "Sound", "TabSound", "TabGame", "ReducedMotion", "PauseOnBlur", "NumberFormatClassic", "NumberFormatShort", "PauseOnBlur", "ReducedMotion", "TabGame", "Close"],
+            seen);
+        Assert.Equal(Game.Scenes.SettingsPanel.GamePage, pageAfterRight);
+        Assert.Equal(NumberFormat.Classic, format);
+        Assert.False(settings.IsOpen, "Enter pressed the close button");
+    }
+
+    [Fact]
+    public void Under_the_pad_the_settings_close_button_is_one_press_up_from_the_tabs_and_A_presses_it()
+    {
+        var game = RichGym();
+        var settings = game.Find<Settings>();
+        var pad = new FakePad(game.Host);
+        pad.Press(PadButton.Start, PadButton.Down, PadButton.A);
+        pad.Idle(2);
+        string? first = Focused(game);
+        pad.Press(PadButton.Up);
+        string? up = Focused(game);
+        pad.Press(PadButton.A);
+
+        Assert.Equal("Overlay/Settings/Panel/Box/TabSound", first);
+        Assert.Equal("Overlay/Settings/Panel/Box/Close", up);
+        Assert.False(settings.IsOpen);
+    }
+
+    [Fact]
     public void The_tap_key_is_chosen_in_the_settings_by_keyboard_stored_and_applied_at_once_and_Esc_keeps_the_old_one()
     {
         var game = RichGym();
         var settings = game.Find<Settings>();
         settings.Open();
         game.Host.Step(Frame);
-        // The GAME tab, then past the last two tabs, reduced motion, pausing in the background, the three number
-        // formats and the difficulty to the tap key.
-        Press(game, Key.Down, Key.Down, Key.Enter);
-        for (int i = 0; i < 9; i++)
+        // The GAME tab, then down its rows: reduced motion, pausing in the background, the number formats and the
+        // difficulty to the tap key.
+        Press(game, Key.Down, Key.Right);
+        for (int i = 0; i < 5; i++)
         {
             Press(game, Key.Down);
         }

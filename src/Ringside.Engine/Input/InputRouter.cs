@@ -445,7 +445,7 @@ public sealed partial class InputRouter
         else if (key == Key.Enter)
         {
             KeyboardWalked();
-            PressFocused();
+            _ = PressFocused() || PressDefault() || (OpenPanels > 0 && AutoFocus(force: true));
         }
 
         if (key == Key.Escape)

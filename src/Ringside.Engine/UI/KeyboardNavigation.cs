@@ -108,7 +108,7 @@ public sealed class KeyboardNavigation : Component
                 MoveRow(-1);
                 break;
             case Key.Enter or Key.Space:
-                Selected?.PerformClick();
+                Press(key);
                 break;
             case Key.Left:
                 Adjust(-1);
@@ -116,6 +116,20 @@ public sealed class KeyboardNavigation : Component
             case Key.Right:
                 Adjust(1);
                 break;
+        }
+    }
+
+    // Enter with nothing focused shows the frame where the pad's would start, so the next Enter presses it; the
+    // tap key, hammered as a panel opens, never does.
+    private void Press(Key key)
+    {
+        if (Selected is { } selected)
+        {
+            selected.PerformClick();
+        }
+        else if (key == Key.Enter && FocusesOnOpen)
+        {
+            SelectFirst();
         }
     }
 

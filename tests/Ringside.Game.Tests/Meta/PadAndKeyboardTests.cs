@@ -107,12 +107,11 @@ public class PadAndKeyboardTests
     }
 
     [Fact]
-    public void In_the_ring_the_pad_finds_FIGHT_by_itself_A_starts_the_fight_and_then_A_hits()
+    public void In_the_ring_the_pads_first_A_presses_FIGHT_with_no_focus_shown_and_then_A_hits()
     {
         var match = new RingMatch().Start();
         var pad = new FakePad(match.Game.Host);
 
-        pad.Press(PadButton.A);
         string? focused = Focused(match.Game);
         pad.Press(PadButton.A);
         match.Game.Host.RunFor(0.5f);
@@ -123,7 +122,7 @@ public class PadAndKeyboardTests
             match.Game.Host.RunFor(0.15f);
         }
 
-        Assert.Equal("UI/PreFight/Start", focused);
+        Assert.Null(focused);
         Assert.Equal(GameMode.Match, match.Hub.modeGame);
         Assert.True(match.Opponent.model.lifeValue < life);
     }
@@ -256,6 +255,30 @@ public class PadAndKeyboardTests
         Assert.False(badgeForKeys);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_first_tutorial_Enter_or_A_presses_its_button_at_once_while_no_focus_frame_shows(bool onPad)
+    {
+        var game = new RealScene(firstRun: true).Start(SceneNames.SCENE_TRAINING);
+        var tutorial = game.Find<StatsTutorial>();
+        game.Host.RunFor(0.5f);
+        bool shown = tutorial.overlay!.ActiveSelf;
+        var framed = game.Host.Input.FocusTarget;
+        if (onPad)
+        {
+            new FakePad(game.Host).Press(PadButton.A);
+        }
+        else
+        {
+            Press(game, Key.Enter);
+        }
+
+        Assert.True(shown);
+        Assert.Null(framed);
+        Assert.False(tutorial.overlay.ActiveSelf, "the first press of " + (onPad ? "A" : "Enter") + " pressed GOT IT");
+    }
+
     [Fact]
     public void A_main_button_left_with_B_stays_left_so_A_hits_until_the_pad_moves_again()
     {
@@ -263,15 +286,18 @@ public class PadAndKeyboardTests
         var pad = new FakePad(game.Host);
         game.Find<StatsTutorial>().overlay!.SetActive(true);
 
-        pad.Press(PadButton.A);
+        pad.Press(PadButton.Down);
         string? focused = Focused(game);
         pad.Press(PadButton.B);
         pad.Idle(3);
         var afterB = game.Host.Input.Focused;
+        pad.Press(PadButton.A);
+        bool leftOpenByA = game.Find<StatsTutorial>().overlay!.ActiveSelf;
         pad.Press(PadButton.Down);
 
         Assert.Equal("UI/Tutorials/Stats/Bubble/Ok", focused);
         Assert.Null(afterB);
+        Assert.True(leftOpenByA, "A after B does not press the main button left with B");
         Assert.Equal(focused, Focused(game));
     }
 

@@ -33,6 +33,25 @@ public sealed class LanguageSettingTests
     }
 
     [Fact]
+    public void The_trainer_bags_god_mode_label_in_the_room_follows_a_change_of_language_at_once()
+    {
+        var game = new RealScene().Start(SceneNames.SCENE_TRAINING);
+        var labels = new List<Engine.Rendering.WorldText>();
+        game.Scene.FindComponents(labels, includeInactive: true);
+        var label = labels.Single(t => t.SceneObject.Name == "GodModeLabel");
+        game.Click("UI/TopBar/Settings");
+        game.Click("Overlay/Settings/Panel/Box/TabGame");
+        var seen = new List<string> { label.Text };
+        for (int i = 0; i < 3; i++)
+        {
+            game.Click("Overlay/Settings/Panel/Box/Language");
+            seen.Add(label.Text);
+        }
+
+        Assert.Equal(["GOD MODE", "MODO DIOS", "GOTTMODUS", "GOD MODE"], seen);
+    }
+
+    [Fact]
     public void A_label_of_a_panel_not_yet_shown_reads_the_language_chosen_meanwhile()
     {
         var game = new RealScene().Start(SceneNames.SCENE_TRAINING);

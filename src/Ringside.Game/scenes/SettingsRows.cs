@@ -25,6 +25,10 @@ public sealed class SettingsRows
     public const float ChoiceRowHeight = 136f;
 
     private const float Margin = 40f;
+    private const float TickInset = 4f;
+    private const float TickSize = 26f;
+    private const float TickRight = TickInset + TickSize + 4f;
+    private const float LabelRightMargin = 8f;
     private const float InnerWidth = 540f;
     private static readonly Color Quiet = new(0.35f, 0.28f, 0.42f, 1f);
 
@@ -105,10 +109,12 @@ public sealed class SettingsRows
         for (int i = 0; i < options.Length; i++)
         {
             var option = UiKit.Button(_panel, name + options[i].Suffix, string.Empty, UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(Margin + (i * (width + gap)), y + 52f), new Vector2(width, 68f));
-            var text = UiKit.Caption(UiKit.Element(option.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(8f, -5f), new Vector2(-16f, 0f)), options[i].Text, 26f);
+            // The words keep to the right of the tick's corner, chosen or not, so a long word never runs under it.
+            var labelOffset = new Vector2((TickRight - LabelRightMargin) * 0.5f, -5f);
+            var text = UiKit.Caption(UiKit.Element(option.SceneObject, "Label", Vector2.Zero, Vector2.One, labelOffset, new Vector2(-(TickRight + LabelRightMargin), 0f)), options[i].Text, 26f);
             text.ShrinkToFit = true;
-            text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(8f, -5f);
-            var tick = UiKit.Icon(option.SceneObject, "Tick", SpriteShape.Check, UiKit.TopLeft, new Vector2(4f, 2f), 26f).SceneObject;
+            text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = labelOffset;
+            var tick = UiKit.Icon(option.SceneObject, "Tick", SpriteShape.Check, UiKit.TopLeft, new Vector2(TickInset, 2f), TickSize).SceneObject;
             choice.Add(i == 0 ? Control(option) : ControlBeside(option), options[i].Value, tick);
         }
 

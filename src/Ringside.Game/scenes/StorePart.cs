@@ -16,6 +16,9 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class StorePart
 {
+    // A tile's price pill holds six characters readably; a longer price takes the short form (1.23M).
+    private const int PriceChars = 6;
+
     public const float MenuHeight = 690f;
 
     /// <summary>Left edge and size of the store button (canvas units).</summary>
@@ -313,6 +316,7 @@ public static class StorePart
         var amount = UiKit.Label(UiKit.Element(group, "Amount", UiKit.Left, new Vector2(42f, -2f), new Vector2(74f, 40f)), "0", 26f, TextAlignment.Center, textColor);
         amount.OutlineColor = UiKit.Outline;
         amount.ShrinkToFit = true;
+        amount.SceneObject.AddComponent<AmountRoom>(r => r.chars = PriceChars);
         var shortLock = UiKit.Icon(group, "Short", SpriteShape.Lock, UiKit.Right, new Vector2(-6f, 0f), 28f, Color.FromHex("#FF8A80")).SceneObject;
         shortLock.SetActive(false);
         group.SetActive(false);

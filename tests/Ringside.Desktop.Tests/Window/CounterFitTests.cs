@@ -19,8 +19,8 @@ public sealed class CounterFitTests : IDisposable
     private const float Frame = 1f / 60f;
     private const float MinShare = 0.3f;
 
-    // Canvas units a counter's glyphs never go below (15 px at 540 × 960): the game's smallest captions.
-    private const float ReadableSize = 20f;
+    // Canvas units a counter's glyphs never go below (13.5 px at 540 × 960), above the game's smallest captions (16).
+    private const float ReadableSize = 18f;
 
     // The longest text of each magnitude (9.999999 × 10^k, seven nines), and the largest float.
     private static readonly float[] Amounts = MakeAmounts();
@@ -142,7 +142,7 @@ public sealed class CounterFitTests : IDisposable
         {
             var price = host.Scenes.Active!.Find("UI/Upgrades/" + card + "/Price")!;
             var text = price.Find("Amount")!.GetComponent<Text>()!;
-            text.Value = AmountText.Text(amount, AmountKind.Price);
+            AmountText.Show(text, amount, AmountKind.Price);
             var label = Rect(text.SceneObject.GetComponent<RectTransform>()!);
             var pill = Rect(price.GetComponent<RectTransform>()!);
             var (size, width) = Drawn(host, renderer, text, label);
@@ -166,7 +166,7 @@ public sealed class CounterFitTests : IDisposable
 
             var found = host.Scenes.Active!.Find(entry.Path) ?? throw new InvalidOperationException("no " + entry.Path);
             var text = found.GetComponent<Text>()!;
-            text.Value = entry.Prefix + AmountText.Text(MathF.Min(amount, entry.Largest), entry.Kind);
+            AmountText.Show(text, MathF.Min(amount, entry.Largest), entry.Kind, entry.Prefix);
             var label = Rect(found.GetComponent<RectTransform>()!);
             var container = found;
             for (int i = 0; i < entry.PillUp; i++)

@@ -138,6 +138,7 @@ public sealed class CounterFitTests : IDisposable
     // Every upgrade card's price pill shows the card's own price form of each magnitude whole.
     private static void CheckPrices(EngineHost host, FrameRenderer renderer, float amount, List<string> failures)
     {
+        Span<char> line = stackalloc char[128];
         foreach (string card in (string[])["INCOME", "POWER", "BURNOUT"])
         {
             var price = host.Scenes.Active!.Find("UI/Upgrades/" + card + "/Price")!;
@@ -150,6 +151,18 @@ public sealed class CounterFitTests : IDisposable
             if (width > label.Width + 0.5f || left < pill.X || left + width > pill.X + pill.Width || size < MathF.Max(text.FontSize * MinShare, ReadableSize))
             {
                 failures.Add($"{card} price \"{text.Value}\": {width:0.#} wide at size {size:0.#} in {label}, pill {pill}");
+            }
+
+            // The short-of-money line under the value keeps inside its card too.
+            var shortfall = host.Scenes.Active!.Find("UI/Upgrades/" + card + "/Shortfall")!.GetComponent<Text>()!;
+            shortfall.SetChars(line[..UpgradeRules.WriteShortfall(amount, line)]);
+            var lineRect = Rect(shortfall.SceneObject.GetComponent<RectTransform>()!);
+            var cardRect = Rect(price.Parent!.GetComponent<RectTransform>()!);
+            var (lineSize, lineWidth) = Drawn(host, renderer, shortfall, lineRect);
+            float lineLeft = lineRect.X + ((lineRect.Width - lineWidth) * 0.5f);
+            if (lineLeft < cardRect.X || lineLeft + lineWidth > cardRect.X + cardRect.Width || lineSize < ReadableSize)
+            {
+                failures.Add($"{card} shortfall \"{shortfall.Value}\": {lineWidth:0.#} wide at size {lineSize:0.#} in {lineRect}, card {cardRect}");
             }
         }
     }

@@ -85,6 +85,7 @@ public static class UpgradePanelPart
         // Between the value and the price, inside the card: how much money is still missing.
         var shortfall = UiKit.Element(root, "Shortfall", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(-16f, 30f), new Vector2(0.5f, 1f));
         var shortfallText = AddText(shortfall, 23f);
+        shortfallText.ShrinkToFit = true;
         shortfallText.Color = Palette.Of(panel)[PaletteKeys.UiShortOfMoney];
         shortfall.SetActive(false);
 

@@ -3,8 +3,8 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Scenes;
-using Ringside.Game.Core;
 using Ringside.Game.Fight;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.Fight;
 

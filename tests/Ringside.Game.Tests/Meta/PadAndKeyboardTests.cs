@@ -350,6 +350,24 @@ public class PadAndKeyboardTests
     }
 
     [Fact]
+    public void The_statistics_close_button_is_reached_by_Up_from_OK_and_Enter_presses_it()
+    {
+        var game = RichGym();
+        var statistics = game.Find<StatisticsPanel>();
+        statistics.Open();
+        game.Host.Step(Frame);
+        Press(game, Key.Down);
+        string? first = Focused(game);
+        Press(game, Key.Up);
+        string? up = Focused(game);
+        Press(game, Key.Enter);
+
+        Assert.Equal("Overlay/Statistics/Panel/Box/Done", first);
+        Assert.Equal("Overlay/Statistics/Panel/Box/Close", up);
+        Assert.False(statistics.IsOpen);
+    }
+
+    [Fact]
     public void The_tap_key_is_chosen_in_the_settings_by_keyboard_stored_and_applied_at_once_and_Esc_keeps_the_old_one()
     {
         var game = RichGym();

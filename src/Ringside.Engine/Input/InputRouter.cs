@@ -445,7 +445,10 @@ public sealed partial class InputRouter
         else if (key == Key.Enter)
         {
             KeyboardWalked();
-            _ = PressFocused() || PressDefault() || (OpenPanels > 0 && AutoFocus(force: true));
+            if (!PressFocused() && !PressDefault() && OpenPanels > 0)
+            {
+                _ = AutoFocus(force: true);
+            }
         }
 
         if (key == Key.Escape)

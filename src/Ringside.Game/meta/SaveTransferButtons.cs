@@ -98,7 +98,6 @@ public static class SaveTransferButtons
         SaveProblemKind.KeyTooLong => Texts.Format("save.reason.keyTooLong", "count", problem.Number),
         SaveProblemKind.TextTooLong => Texts.Format("save.reason.textTooLong", "count", problem.Number),
         SaveProblemKind.TooLarge => Texts.Get("save.reason.tooLarge"),
-        SaveProblemKind.Missing => Texts.Get("save.reason.missing"),
         SaveProblemKind.Folder => Texts.Get("save.reason.folder"),
         SaveProblemKind.Pipe => Texts.Get("save.reason.pipe"),
         SaveProblemKind.Device => Texts.Get("save.reason.device"),

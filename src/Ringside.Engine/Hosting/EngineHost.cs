@@ -4,7 +4,6 @@ using Ringside.Engine.Audio;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Physics;
-using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Engine.Time;
 using Ringside.Engine.Tweens;

@@ -1,5 +1,4 @@
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Scenes;
 using Ringside.Engine.Time;
 
 namespace Ringside.Engine.Objects;

@@ -3,7 +3,6 @@ using System.Runtime.CompilerServices;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
-using Ringside.Engine.Scenes;
 using Ringside.Engine.Tweens;
 
 namespace Ringside.Engine.Tests.Scenes;

@@ -36,7 +36,6 @@ public class FolderDirectionTests
         ["Storage"],
         ["Hosting"],
         ["Objects"],
-        ["Scenes"],
         ["Rendering", "Physics", "Audio", "Animation"],
         ["Particles", "UI"],
         ["Tweens", "Input"],
@@ -85,7 +84,7 @@ public class FolderDirectionTests
         "Training.PunchBox → Fight.Character",
     ];
 
-    // The host builds and owns the subsystems it runs; an object knows its scene.
+    // The host builds and owns the subsystems it runs.
     private static readonly string[] EngineBackEdges =
     [
         // Hosting → Audio
@@ -95,22 +94,14 @@ public class FolderDirectionTests
         "Hosting.EngineHost → Input.Key",
         // Hosting → Objects
         "Hosting.EngineHost → Objects.Component",
+        "Hosting.EngineHost → Objects.Scene",
+        "Hosting.EngineHost → Objects.SceneManager",
         // Hosting → Physics
         "Hosting.EngineHost → Physics.PhysicsWorld",
-        // Hosting → Scenes
-        "Hosting.EngineHost → Scenes.Scene",
-        "Hosting.EngineHost → Scenes.SceneManager",
         // Hosting → Tweens
         "Hosting.EngineHost → Tweens.TweenRunner",
         // Hosting → UI
         "Hosting.EngineHost → UI.CanvasScaler",
-        // Objects → Scenes
-        "Objects.Component → Scenes.Scene",
-        "Objects.ComponentLifecycle → Scenes.Scene",
-        "Objects.ObjectCopier → Scenes.Scene",
-        "Objects.SceneObject → Scenes.Scene",
-        "Objects.SceneObject → Scenes.SceneManager",
-        "Objects.Transform → Scenes.Scene",
         // UI → Input
         "UI.DefaultFocus → Input.InputRouter",
         "UI.HoverTip → Input.InputRouter",

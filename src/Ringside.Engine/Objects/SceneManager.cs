@@ -1,8 +1,7 @@
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Objects;
 
-namespace Ringside.Engine.Scenes;
+namespace Ringside.Engine.Objects;
 
 /// <summary>
 /// Loads scenes by name from registered builders. A load asked for during a frame takes effect at the end

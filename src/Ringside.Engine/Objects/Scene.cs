@@ -1,7 +1,6 @@
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Objects;
 
-namespace Ringside.Engine.Scenes;
+namespace Ringside.Engine.Objects;
 
 /// <summary>A set of root objects built by a registered builder and updated by the host.</summary>
 public sealed class Scene

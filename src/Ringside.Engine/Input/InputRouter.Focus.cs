@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Input;

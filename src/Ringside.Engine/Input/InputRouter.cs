@@ -1,7 +1,7 @@
 using System.Numerics;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
+using Ringside.Engine.Runtime;
 using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Input;
@@ -24,7 +24,7 @@ public sealed partial class InputRouter
     private static readonly Predicate<TapSurface> IsDestroyedSurface = s => s.IsDestroyed;
     private static readonly Predicate<KeyboardNavigation> IsDestroyedHolder = h => h.IsDestroyed;
 
-    private readonly EngineHost _host;
+    private readonly HostContext _host;
     private readonly UiTraversal _traversal = new();
     private readonly List<Collider> _colliders = [];
     private readonly List<TapSurface> _surfaces = [];
@@ -39,7 +39,7 @@ public sealed partial class InputRouter
     private Vector2 _dragStartPointer;
     private float _dragStartPosition;
 
-    internal InputRouter(EngineHost host)
+    internal InputRouter(HostContext host)
     {
         _host = host;
         Pad = new GamepadInput(this, host.Clock);

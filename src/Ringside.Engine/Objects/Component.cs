@@ -1,4 +1,4 @@
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Runtime;
 using Ringside.Engine.Time;
 
 namespace Ringside.Engine.Objects;
@@ -25,7 +25,7 @@ public abstract class Component
     public Scene Scene => SceneObject.Scene;
 
     /// <summary>The host running the scene.</summary>
-    public EngineHost Host => SceneObject.Scene.Host;
+    public HostContext Host => SceneObject.Scene.Host;
 
     /// <summary>The host's clock.</summary>
     public Clock Clock => SceneObject.Scene.Host.Clock;

@@ -1,5 +1,5 @@
 using Ringside.Engine.Diagnostics;
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Runtime;
 
 namespace Ringside.Engine.Objects;
 
@@ -14,10 +14,10 @@ public sealed class SceneManager
     public const string PersistentSceneName = "~persistent";
 
     private readonly Dictionary<string, SceneBuilder> _builders = new(StringComparer.Ordinal);
-    private readonly EngineHost _host;
+    private readonly HostContext _host;
     private string? _pendingLoad;
 
-    internal SceneManager(EngineHost host)
+    internal SceneManager(HostContext host)
     {
         _host = host;
         Persistent = new Scene(host, PersistentSceneName);

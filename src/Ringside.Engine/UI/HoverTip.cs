@@ -1,3 +1,4 @@
+using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 
 namespace Ringside.Engine.UI;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Engine.Input;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using System.Text;
+using Ringside.Engine.Input;
 using Ringside.Engine.Mathematics;
 
 namespace Ringside.Engine.UI;

@@ -1,3 +1,4 @@
+using Ringside.Engine.Audio;
 using Ringside.Engine.Diagnostics;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;

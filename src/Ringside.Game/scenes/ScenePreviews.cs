@@ -1,4 +1,5 @@
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;

@@ -34,11 +34,12 @@ public class FolderDirectionTests
     [
         ["Mathematics", "Diagnostics", "Time"],
         ["Storage"],
-        ["Hosting"],
+        ["Runtime"],
         ["Objects"],
         ["Rendering", "Physics", "Audio", "Animation"],
         ["Particles", "UI"],
         ["Tweens", "Input"],
+        ["Hosting"],
     ];
 
     // The content and stored-state checks name the subsystems' records; the hub's events carry fighters.
@@ -87,27 +88,17 @@ public class FolderDirectionTests
     // The host builds and owns the subsystems it runs.
     private static readonly string[] EngineBackEdges =
     [
-        // Hosting → Audio
-        "Hosting.EngineHost → Audio.AudioSystem",
-        // Hosting → Input
-        "Hosting.EngineHost → Input.InputRouter",
-        "Hosting.EngineHost → Input.Key",
-        // Hosting → Objects
-        "Hosting.EngineHost → Objects.Component",
-        "Hosting.EngineHost → Objects.Scene",
-        "Hosting.EngineHost → Objects.SceneManager",
-        // Hosting → Physics
-        "Hosting.EngineHost → Physics.PhysicsWorld",
-        // Hosting → Tweens
-        "Hosting.EngineHost → Tweens.TweenRunner",
-        // Hosting → UI
-        "Hosting.EngineHost → UI.CanvasScaler",
         // UI → Input
+        "UI.DefaultFocus → Input.InputHost",
         "UI.DefaultFocus → Input.InputRouter",
+        "UI.HoverTip → Input.InputHost",
         "UI.HoverTip → Input.InputRouter",
+        "UI.KeyboardNavigation → Input.InputHost",
         "UI.KeyboardNavigation → Input.InputRouter",
         "UI.KeyboardNavigation → Input.Key",
+        "UI.PadBadge → Input.InputHost",
         "UI.PadBadge → Input.InputRouter",
+        "UI.TextField → Input.InputHost",
         "UI.TextField → Input.InputRouter",
     ];
 

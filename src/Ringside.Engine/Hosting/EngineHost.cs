@@ -6,6 +6,7 @@ using Ringside.Engine.Physics;
 using Ringside.Engine.Runtime;
 using Ringside.Engine.Storage;
 using Ringside.Engine.Tweens;
+using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Hosting;
 
@@ -24,6 +25,7 @@ public sealed class EngineHost : HostContext
         Input = new InputRouter(this);
         AddSubsystem(Scenes);
         AddSubsystem(Input);
+        AddSubsystem<IWidgetInput>(Input);
         AddSubsystem(Tweens);
         AddSubsystem(Audio);
         AddSubsystem(Physics);
@@ -136,7 +138,7 @@ public sealed class EngineHost : HostContext
     /// <summary>A pointer press and release at a canvas point (routed next frame).</summary>
     public void Tap(Vector2 canvasPoint)
     {
-        var screen = UI.CanvasScaler.CanvasToScreen(canvasPoint, Viewport, UiZoom);
+        var screen = CanvasScaler.CanvasToScreen(canvasPoint, Viewport, UiZoom);
         Input.QueuePointerDown(screen);
         Input.QueuePointerUp(screen);
     }

@@ -111,7 +111,7 @@ public sealed partial class InputRouter
     {
         if (KeyboardHolder() is { } panel)
         {
-            panel.HandleKey(key);
+            WalkPanel(panel, key);
         }
         else
         {

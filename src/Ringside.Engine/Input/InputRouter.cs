@@ -19,7 +19,7 @@ namespace Ringside.Engine.Input;
 /// the one under the pointer. Screen positions are in window pixels. Colliders are clicked and tap surfaces
 /// tapped on the press; widgets on the release.
 /// </summary>
-public sealed partial class InputRouter
+public sealed partial class InputRouter : IWidgetInput
 {
     private static readonly Predicate<TapSurface> IsDestroyedSurface = s => s.IsDestroyed;
     private static readonly Predicate<KeyboardNavigation> IsDestroyedHolder = h => h.IsDestroyed;
@@ -423,7 +423,7 @@ public sealed partial class InputRouter
                 KeyboardWalked();
             }
 
-            panel.HandleKey(key);
+            WalkPanel(panel, key);
         }
         else if (key == Key.Space && OpenPanels > 0 && PressFocused())
         {
@@ -485,6 +485,38 @@ public sealed partial class InputRouter
     }
 
     internal void ReleaseKeyboard(KeyboardNavigation panel) => _keyboardHolders.Remove(panel);
+
+    void IWidgetInput.SetFocus(TextField? field) => SetFocus(field);
+
+    void IWidgetInput.HoldKeyboard(KeyboardNavigation panel) => HoldKeyboard(panel);
+
+    void IWidgetInput.ReleaseKeyboard(KeyboardNavigation panel) => ReleaseKeyboard(panel);
+
+    void IWidgetInput.DefaultFocusShown(bool shown) => DefaultFocusShown(shown);
+
+    // The keys of a panel that holds the keyboard: Down or Tab and Up walk its widgets, Enter or Space presses the
+    // focused one, Left and Right move a slider, set a switch or go to the nearest widget that way.
+    private static void WalkPanel(KeyboardNavigation panel, Key key)
+    {
+        switch (key)
+        {
+            case Key.Down or Key.Tab:
+                panel.Move(1);
+                break;
+            case Key.Up:
+                panel.Move(-1);
+                break;
+            case Key.Enter or Key.Space:
+                panel.PressSelected();
+                break;
+            case Key.Left:
+                panel.Adjust(-1);
+                break;
+            case Key.Right:
+                panel.Adjust(1);
+                break;
+        }
+    }
 
     private void TypeText(string text)
     {

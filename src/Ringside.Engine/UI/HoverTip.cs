@@ -1,4 +1,3 @@
-using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 
 namespace Ringside.Engine.UI;
@@ -30,7 +29,7 @@ public sealed class HoverTip : Component
     /// <inheritdoc/>
     protected internal override void OnDisable() => Show(false);
 
-    private bool IsPointerOver() => _rect is not null && _rect.GetCanvasRect().Contains(Host.Input.PointerPosition);
+    private bool IsPointerOver() => _rect is not null && _rect.GetCanvasRect().Contains(Host.WidgetInput.PointerPosition);
 
     private void Show(bool shown)
     {

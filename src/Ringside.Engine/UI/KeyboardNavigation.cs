@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringside.Engine.Input;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 
@@ -62,36 +61,17 @@ public sealed class KeyboardNavigation : Component
     protected internal override void OnEnable()
     {
         Select(-1);
-        Host.Input.HoldKeyboard(this);
+        Host.WidgetInput.HoldKeyboard(this);
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisable() => Host.Input.ReleaseKeyboard(this);
+    protected internal override void OnDisable() => Host.WidgetInput.ReleaseKeyboard(this);
 
-    /// <summary>Acts on a key pressed while this panel holds the keyboard.</summary>
-    internal void HandleKey(Key key)
-    {
-        switch (key)
-        {
-            case Key.Down or Key.Tab:
-                Move(1);
-                break;
-            case Key.Up:
-                Move(-1);
-                break;
-            case Key.Enter or Key.Space:
-                Selected?.PerformClick();
-                break;
-            case Key.Left:
-                Adjust(-1);
-                break;
-            case Key.Right:
-                Adjust(1);
-                break;
-        }
-    }
+    /// <summary>Presses the focused widget.</summary>
+    internal void PressSelected() => Selected?.PerformClick();
 
-    private void Move(int direction)
+    /// <summary>Moves the focus to the next widget that can be pressed, forward (1) or back (-1), round the end.</summary>
+    internal void Move(int direction)
     {
         int count = _items.Count;
         int index = SelectedIndex < 0 ? (direction > 0 ? -1 : count) : SelectedIndex;
@@ -106,7 +86,8 @@ public sealed class KeyboardNavigation : Component
         }
     }
 
-    private void Adjust(int direction)
+    /// <summary>Sideways (-1 left, 1 right): moves a slider, sets a switch, or goes to the nearest widget that way.</summary>
+    internal void Adjust(int direction)
     {
         switch (Selected)
         {

@@ -27,9 +27,10 @@ public class FolderDirectionTests
         ["Scenes"],
     ];
 
-    // Plain values and the log at the bottom, the host (which every component reaches for its clock, store
-    // and queues) low, the object model, then the pieces components are made of, with input routing and
-    // tweens, which reach into the widgets and the renderers, on top.
+    // Plain values and the log at the bottom, the store, then the host's context that every component reaches
+    // (clock, store, queues, services), the object model (scenes and their objects), the pieces components are
+    // made of, the widgets, input routing and tweens, which reach into the widgets and the renderers, and on top
+    // the host that builds every subsystem and runs the frame.
     private static readonly string[][] EngineLayers =
     [
         ["Mathematics", "Diagnostics", "Time"],
@@ -85,22 +86,8 @@ public class FolderDirectionTests
         "Training.PunchBox → Fight.Character",
     ];
 
-    // The host builds and owns the subsystems it runs.
-    private static readonly string[] EngineBackEdges =
-    [
-        // UI → Input
-        "UI.DefaultFocus → Input.InputHost",
-        "UI.DefaultFocus → Input.InputRouter",
-        "UI.HoverTip → Input.InputHost",
-        "UI.HoverTip → Input.InputRouter",
-        "UI.KeyboardNavigation → Input.InputHost",
-        "UI.KeyboardNavigation → Input.InputRouter",
-        "UI.KeyboardNavigation → Input.Key",
-        "UI.PadBadge → Input.InputHost",
-        "UI.PadBadge → Input.InputRouter",
-        "UI.TextField → Input.InputHost",
-        "UI.TextField → Input.InputRouter",
-    ];
+    // None: each subsystem names itself on the host's context, widgets see the routing through IWidgetInput.
+    private static readonly string[] EngineBackEdges = [];
 
     [Theory]
     [InlineData("Game")]

@@ -5,7 +5,7 @@ using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 
-namespace Ringside.Engine.Tests.Scenes;
+namespace Ringside.Engine.Tests.Objects;
 
 public class SceneReleaseTests
 {

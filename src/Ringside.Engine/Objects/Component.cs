@@ -24,7 +24,10 @@ public abstract class Component
     /// <summary>The scene that owns the object.</summary>
     public Scene Scene => SceneObject.Scene;
 
-    /// <summary>The host running the scene.</summary>
+    /// <summary>
+    /// The host running the scene, as every part sees it: clock, store, services; its subsystems through their
+    /// folders' extension members (<c>Host.Tweens</c>, <c>Host.Input</c>, …).
+    /// </summary>
     public HostContext Host => SceneObject.Scene.Host;
 
     /// <summary>The host's clock.</summary>

@@ -18,12 +18,25 @@ public sealed class BalanceResultTests
             Row(3, 1, 70f, 170f, BalanceOutcome.Lost),
             Row(4, 1, 40f, 220f, BalanceOutcome.Win), // 50 + 70 + 40 in the gym since the last win
             Row(5, 1, 120f, 350f, BalanceOutcome.Win, boss: true),
-            Row(6, 2, 200f, 560f, BalanceOutcome.Lost), // never won: not a fight he could win
+            Row(6, 2, 100f, 560f, BalanceOutcome.Lost),
         ], []);
 
         Assert.Equal(160f, result.LongestTrainingBeforeWin);
         Assert.Equal((3, 3), (result.Wins, result.Losses));
         Assert.Equal(360f, result.FirstLeagueAt);
+    }
+
+    [Fact]
+    public void A_wait_the_run_ended_in_counts_as_long_as_it_went_on_and_a_loss_does_not_reset_it()
+    {
+        var result = new BalanceResult(3f, Difficulty.Contender,
+        [
+            Row(1, 1, 30f, 30f, BalanceOutcome.Win),
+            Row(2, 1, 120f, 160f, BalanceOutcome.Lost),
+            Row(3, 1, 80f, 250f, BalanceOutcome.Lost), // the run ends here: 200 s in the gym and still no win
+        ], []);
+
+        Assert.Equal(200f, result.LongestTrainingBeforeWin);
     }
 
     [Fact]

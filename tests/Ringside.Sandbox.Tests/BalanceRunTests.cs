@@ -41,6 +41,9 @@ public sealed class BalanceRunTests
     [InlineData("--seeds", "11-")]
     [InlineData("--seeds", "11,x")]
     [InlineData("--seeds", "1-2-3")]
+    [InlineData("--gym-cap", "0")]
+    [InlineData("--gym-cap", "3601")]
+    [InlineData("--gym-cap", "soon")]
     public void A_bad_option_is_refused_with_the_usage_and_plays_nothing(string option, string value)
     {
         var output = new StringWriter();
@@ -88,6 +91,26 @@ public sealed class BalanceRunTests
         Assert.Equal(1, text.Split('\n').Count(line => line.StartsWith("## 8 taps/s, Contender", StringComparison.Ordinal)));
         Assert.Contains("## Over seeds 11, 12, first 2 leagues", text, StringComparison.Ordinal);
         Assert.Equal(3, text.Split('\n').Count(line => line.StartsWith("| Contender | 8 |", StringComparison.Ordinal))); // the spread, then seeds 11 and 12
+        Directory.Delete(charts, recursive: true);
+    }
+
+    // At 3 taps/s on Classic the second league's boss comes before the gym's signal does: the default cap
+    // sends the player in after 120 s; a longer one shows how long a player who waits for the signal waits.
+    [Theory]
+    [InlineData(null, "time cap", 120f, 121f)]
+    [InlineData("600", "strong enough", 121f, 600f)]
+    public void The_gym_cap_sends_the_player_in_without_the_signal_and_a_longer_one_shows_the_wait_for_it(string? cap, string ready, float least, float most)
+    {
+        string charts = Directory.CreateTempSubdirectory("ringside-balance-test").FullName;
+        var output = new StringWriter();
+        string[] capOption = cap is null ? [] : ["--gym-cap", cap];
+
+        int code = BalanceCommand.Run(["--taps-per-second", "3", "--matches", "10", "--charts", charts, .. capOption], output, new StringWriter());
+
+        Assert.Equal(0, code);
+        string[] boss = output.ToString().Split('\n').Single(line => line.StartsWith("| 10 | 2 |", StringComparison.Ordinal)).Split('|', StringSplitOptions.TrimEntries);
+        Assert.Equal(ready, boss[5]);
+        Assert.InRange(float.Parse(boss[3], System.Globalization.CultureInfo.InvariantCulture), least, most);
         Directory.Delete(charts, recursive: true);
     }
 

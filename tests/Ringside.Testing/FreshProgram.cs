@@ -3,6 +3,7 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Scenes;
+using Ringside.Game.Training;
 
 namespace Ringside.Testing;
 
@@ -20,9 +21,13 @@ public sealed class FreshProgram
         Host = new EngineHost(seed, Store);
         GameRun.Begin(Host);
         Prefs.Use(Store);
-        Host.SetService(GameContent.Shipped);
+        GameContent.Shipped.RegisterOn(Host);
+        Host.SetService(ShippedKeys);
         GameScenes.Register(Host, gym, ring);
     }
+
+    // The stored keys the shipped content decides, as the boot registers them (read once: content never changes).
+    private static readonly ContentKeys ShippedKeys = TrainingContentKeys.ReadShipped();
 
     /// <summary>The program's host.</summary>
     public EngineHost Host { get; }

@@ -76,7 +76,8 @@ internal static class PlaySession
 
     private static WindowPlacement Loop(EngineHost host, FrameRenderer renderer, RaylibAudioBackend audio, WindowPlacement windowed)
     {
-        var input = new InputFeeder(new RaylibInputDevice(), new GamepadReader());
+        using var serverButtons = X11RawButtons.Open();
+        var input = new InputFeeder(new RaylibInputDevice(serverButtons), new GamepadReader());
         long last = Stopwatch.GetTimestamp();
         // The frame polls many times and raylib keeps a close request for one poll only: the feeder keeps it.
         while (!input.CloseRequested && !Raylib.WindowShouldClose() && !host.QuitRequested)

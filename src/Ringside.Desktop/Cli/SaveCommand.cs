@@ -1,6 +1,7 @@
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Storage;
 using Ringside.Game.Meta;
+using Ringside.Game.Training;
 
 namespace Ringside.Desktop.Cli;
 
@@ -47,7 +48,7 @@ internal static class SaveCommand
             return CliApp.Failed;
         }
 
-        if (SaveTransferButtons.OutOfRange(values) is { } range)
+        if (SaveTransferButtons.OutOfRange(values, TrainingContentKeys.ReadShipped()) is { } range)
         {
             error.WriteLine($"The save '{file}' was not imported: {range}. Nothing was changed.");
             return CliApp.Failed;

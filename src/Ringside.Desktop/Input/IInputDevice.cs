@@ -16,6 +16,13 @@ internal interface IInputDevice
     /// <summary>True when the window's close (its close button, Alt+F4) was asked for during the last poll.</summary>
     bool IsCloseRequested { get; }
 
+    /// <summary>
+    /// The next change of the left button from a queue of them kept outside the window's state: +1 pressed, −1
+    /// released, 0 when none is left (or the device keeps no such queue). A click pressed and released within one
+    /// poll shows here though the button state never changed.
+    /// </summary>
+    int NextMouseChange();
+
     /// <summary>Takes in the events that came since the last poll.</summary>
     void Poll();
 

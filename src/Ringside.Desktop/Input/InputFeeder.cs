@@ -45,6 +45,7 @@ internal sealed class InputFeeder
     private readonly int[] _typedBefore = new int[Capacity];
     private int _typedCount;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
+    private bool _mouseQueued;
 
     public InputFeeder(IInputDevice device, GamepadReader? pad = null)
     {
@@ -69,7 +70,7 @@ internal sealed class InputFeeder
         CloseRequested |= _device.IsCloseRequested;
         int first = _latch.Count;
         var mouse = _device.MousePosition;
-        _latch.Report(MouseControl, _device.IsMouseDown, 0, mouse);
+        CollectMouse(mouse);
         CountQueuedKeys();
         for (int i = 0; i < KeyMap.Length; i++)
         {
@@ -120,6 +121,33 @@ internal sealed class InputFeeder
     }
 
     private static int KeyControl(int keyIndex) => keyIndex + 1;
+
+    /// <summary>
+    /// The left button from the device's queue of its changes once that queue has shown it works, else from the
+    /// button state. The queue's first press is the same press the state may have shown already.
+    /// </summary>
+    private void CollectMouse(Vector2 mouse)
+    {
+        for (int change = _device.NextMouseChange(); change != 0; change = _device.NextMouseChange())
+        {
+            bool pressed = change > 0;
+            if (!_mouseQueued)
+            {
+                _mouseQueued = true;
+                if (pressed && _latch.IsDown(MouseControl))
+                {
+                    continue;
+                }
+            }
+
+            _latch.Report(MouseControl, pressed, pressed ? 1 : 0, mouse);
+        }
+
+        if (!_mouseQueued)
+        {
+            _latch.Report(MouseControl, _device.IsMouseDown, 0, mouse);
+        }
+    }
 
     private void FeedPointer(InputRouter input, LatchedPress press)
     {

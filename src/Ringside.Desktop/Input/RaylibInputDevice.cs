@@ -5,16 +5,22 @@ namespace Ringside.Desktop.Input;
 
 /// <summary>
 /// Raylib's input. Raylib keeps only the mouse buttons' states, no queue of their presses: a click pressed and
-/// released within one poll leaves no trace, so the frame polls often enough to see each state.
+/// released within one poll leaves no trace, so the frame polls often enough to see each state, and where the X
+/// server's own queue of button events can be read, it gives every click, however short.
 /// </summary>
-internal sealed class RaylibInputDevice : IInputDevice
+internal sealed class RaylibInputDevice(X11RawButtons? serverButtons = null) : IInputDevice
 {
+    // Made once: the queue asks it for every press it reads.
+    private static readonly Func<bool> PressIsOurs = () => Raylib.IsCursorOnScreen();
+
     public Vector2 MousePosition => Raylib.GetMousePosition();
 
     public bool IsMouseDown => Raylib.IsMouseButtonDown(MouseButton.Left);
 
     // Raylib keeps a close request only until the next poll, as it does a click.
     public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    public int NextMouseChange() => serverButtons?.Next(PressIsOurs) ?? 0;
 
     public void Poll() => Raylib.PollInputEvents();
 

@@ -5,6 +5,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Storage;
 using Ringside.Game.Offers;
 using Ringside.Game.Platform;
+using Ringside.Game.Scenes;
 using Ringside.Game.Training;
 
 namespace Ringside.Desktop.Sim;

@@ -1,7 +1,5 @@
 using Ringside.Engine.Audio;
 using Ringside.Engine.Diagnostics;
-using Ringside.Game.Fight;
-using Ringside.Game.Meta;
 
 namespace Ringside.Game.Core;
 
@@ -30,10 +28,10 @@ public class GameManager : SingletonScript<GameManager>
     /// <summary>The menus as the folders below the fight read them (the same manager as the fight's <c>MenuManager</c>).</summary>
     public IMatchMenus MatchMenus => (IMatchMenus)_managers[(int)HubManager.MenuManager]!;
 
-    public event Action<Character>? OnPlayerPunched;
+    public event Action<IFighter>? OnPlayerPunched;
     public event Action<int, bool>? OnClickedScreen;
     public event Action? OnTouchDown;
-    public event Action<float, Character>? OnPlayerPunchedRot;
+    public event Action<float, IFighter>? OnPlayerPunchedRot;
     public event Action? OnAIAttacked;
     public event Action? OnStatsEnoough;
 
@@ -48,7 +46,7 @@ public class GameManager : SingletonScript<GameManager>
     public event Action? OnTiredBlow;
     public event Action<float>? OnBloodEffectPlayed;
     public event Action<DataType>? OnDataUpgraded;
-    public event Action<Character, float>? OnGivedDamaged;
+    public event Action<IFighter, float>? OnGivedDamaged;
     public event Action? OnLeagueCompleted;
     public event Action? OnUsedGodMode;
     public event Action? OnUsedChallengerRV;
@@ -136,13 +134,13 @@ public class GameManager : SingletonScript<GameManager>
         return true;
     }
 
-    public void PlayerPunched(Character character) => OnPlayerPunched?.Invoke(character);
+    public void PlayerPunched(IFighter character) => OnPlayerPunched?.Invoke(character);
 
     public void ClickedScreen(int hitType, bool DecreaseHit) => OnClickedScreen?.Invoke(hitType, DecreaseHit);
 
     public void TouchDown() => OnTouchDown?.Invoke();
 
-    public void PlayerPunchedRot(float degree, Character character) => OnPlayerPunchedRot?.Invoke(degree, character);
+    public void PlayerPunchedRot(float degree, IFighter character) => OnPlayerPunchedRot?.Invoke(degree, character);
 
     public void AIAttacked() => OnAIAttacked?.Invoke();
 
@@ -180,11 +178,11 @@ public class GameManager : SingletonScript<GameManager>
         HubRun.lastGameLosted = true;
     }
 
-    /// <summary>Raises the event, then lets the sound manager switch the music.</summary>
+    /// <summary>Raises the event, then the run's, so the music (which outlives the scene) switches last.</summary>
     public void GameModeChanged(GameMode mode)
     {
         OnGameModeChanged?.Invoke(mode);
-        SoundManager.Instance?.OnGameModeChanged(mode);
+        HubRun.RaiseGameModeChanged(mode);
     }
 
     /// <summary>Enters the match, or before a boss fight only announces the boss (the second call starts it).</summary>
@@ -209,7 +207,7 @@ public class GameManager : SingletonScript<GameManager>
 
     public void DataUpgraded(DataType type) => OnDataUpgraded?.Invoke(type);
 
-    public void GivedDamaged(Character character, float damage) => OnGivedDamaged?.Invoke(character, damage);
+    public void GivedDamaged(IFighter character, float damage) => OnGivedDamaged?.Invoke(character, damage);
 
     public void LeagueCompleted() => OnLeagueCompleted?.Invoke();
 

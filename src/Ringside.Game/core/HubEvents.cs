@@ -1,4 +1,3 @@
-using Ringside.Game.Fight;
 
 namespace Ringside.Game.Core;
 
@@ -8,13 +7,13 @@ namespace Ringside.Game.Core;
 /// </summary>
 public static class HubEvents
 {
-    public static readonly HubEvent<Action<Character>> PlayerPunched = new((hub, handler) => hub.OnPlayerPunched += handler, (hub, handler) => hub.OnPlayerPunched -= handler);
+    public static readonly HubEvent<Action<IFighter>> PlayerPunched = new((hub, handler) => hub.OnPlayerPunched += handler, (hub, handler) => hub.OnPlayerPunched -= handler);
 
     public static readonly HubEvent<Action<int, bool>> ClickedScreen = new((hub, handler) => hub.OnClickedScreen += handler, (hub, handler) => hub.OnClickedScreen -= handler);
 
     public static readonly HubEvent<Action> TouchDown = new((hub, handler) => hub.OnTouchDown += handler, (hub, handler) => hub.OnTouchDown -= handler);
 
-    public static readonly HubEvent<Action<float, Character>> PlayerPunchedRot = new((hub, handler) => hub.OnPlayerPunchedRot += handler, (hub, handler) => hub.OnPlayerPunchedRot -= handler);
+    public static readonly HubEvent<Action<float, IFighter>> PlayerPunchedRot = new((hub, handler) => hub.OnPlayerPunchedRot += handler, (hub, handler) => hub.OnPlayerPunchedRot -= handler);
 
     public static readonly HubEvent<Action> AIAttacked = new((hub, handler) => hub.OnAIAttacked += handler, (hub, handler) => hub.OnAIAttacked -= handler);
 
@@ -36,7 +35,7 @@ public static class HubEvents
 
     public static readonly HubEvent<Action<DataType>> DataUpgraded = new((hub, handler) => hub.OnDataUpgraded += handler, (hub, handler) => hub.OnDataUpgraded -= handler);
 
-    public static readonly HubEvent<Action<Character, float>> GivedDamaged = new((hub, handler) => hub.OnGivedDamaged += handler, (hub, handler) => hub.OnGivedDamaged -= handler);
+    public static readonly HubEvent<Action<IFighter, float>> GivedDamaged = new((hub, handler) => hub.OnGivedDamaged += handler, (hub, handler) => hub.OnGivedDamaged -= handler);
 
     public static readonly HubEvent<Action> LeagueCompleted = new((hub, handler) => hub.OnLeagueCompleted += handler, (hub, handler) => hub.OnLeagueCompleted -= handler);
 

@@ -17,6 +17,11 @@ public static partial class LanguageContent
 
     private static readonly string[] Fields = ["name", "texts", "content"];
 
+    private static readonly Lazy<IReadOnlyList<LanguageTable>> ShippedTables = new(() => Load(ContentReader.ContentDirectory));
+
+    /// <summary>The shipped folder's languages, loaded the first time they are asked for and kept for the process.</summary>
+    public static IReadOnlyList<LanguageTable> Shipped => ShippedTables.Value;
+
     /// <summary>Reads and checks every language file in <paramref name="directory"/>/lang.</summary>
     public static IReadOnlyList<LanguageTable> Load(string directory)
     {

@@ -25,6 +25,6 @@ public sealed class Palette
     public Color this[string key] =>
         _colours.TryGetValue(key, out var colour) ? colour : throw new KeyNotFoundException($"The palette has no colour '{key}'.");
 
-    /// <summary>The palette of the host the object's scene runs on.</summary>
-    public static Palette Of(SceneObject sceneObject) => GameContent.Of(sceneObject.Scene.Host).Palette;
+    /// <summary>The palette of the host the object's scene runs on; a host the boot did not configure (a headless test) gets the shipped one.</summary>
+    public static Palette Of(SceneObject sceneObject) => sceneObject.Scene.Host.GetService<Palette>() ?? PaletteContent.Shipped;
 }

@@ -21,6 +21,11 @@ public static class PaletteContent
 
     private static readonly HashSet<string> KnownKeys = new(Keys, StringComparer.Ordinal);
 
+    private static readonly Lazy<Palette> ShippedPalette = new(() => Load(Path.Combine(ContentReader.ContentDirectory, FILE_NAME)));
+
+    /// <summary>The shipped folder's palette, loaded the first time it is asked for and kept for the process.</summary>
+    public static Palette Shipped => ShippedPalette.Value;
+
     /// <summary>Reads and validates the file at <paramref name="path"/>.</summary>
     public static Palette Load(string path) => Parse(ContentReader.ReadFile(path), Path.GetFileName(path));
 

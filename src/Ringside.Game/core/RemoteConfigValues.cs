@@ -102,11 +102,11 @@ public static class RemoteConfigValues
     // Contender's growth of the opponents' strength and stamina (ContenderGrowth): per win in the league, per
     // league, a boss once more, the stamina's and the life's scales, and the share of his edge each fight lost
     // in a row to him takes off the rematch.
-    public const float DefaultContenderLevelRate = 0.03f;
-    public const float DefaultContenderLeagueRate = 0.15f;
-    public const float DefaultContenderBossScale = 1.1f;
+    public const float DefaultContenderLevelRate = 0.04f;
+    public const float DefaultContenderLeagueRate = 0.05f;
+    public const float DefaultContenderBossScale = 1.03f;
     public const float DefaultContenderStaminaScale = 1.3f;
-    public const float DefaultContenderLifeScale = 1.5f;
+    public const float DefaultContenderLifeScale = 1.6f;
     public const float DefaultContenderRematchEase = 1f;
     public static float contender_level_rate
     {

@@ -1,7 +1,5 @@
 using System.Globalization;
-using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Storage;
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Core;
 
@@ -46,27 +44,7 @@ public static partial class StoredStateCheck
     ];
 
     /// <summary>Checks the store with the upgrade records and punch bags from content; answers how many values were replaced.</summary>
-    public static int RunOnLoad(IKeyValueStore store)
-    {
-        var upgradeKeys = new List<string>();
-        int bags = 0;
-        try
-        {
-            foreach (var record in UpgradeContent.Load())
-            {
-                upgradeKeys.Add(record.recordName);
-            }
-
-            bags = ProductContent.Load().punchBags.Count;
-        }
-        catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
-        {
-            // The scene build reports broken content; here those keys are simply not checked.
-            Log.Debug($"Stored state check without content: {e.Message}");
-        }
-
-        return Run(store, upgradeKeys, bags);
-    }
+    public static int RunOnLoad(IKeyValueStore store, ContentKeys keys) => Run(store, keys.UpgradeKeys, keys.PunchBagCount);
 
     /// <summary>Checks the store; <paramref name="punchBagCount"/> 0 leaves the chosen bag unchecked.</summary>
     public static int Run(IKeyValueStore store, IReadOnlyList<string> upgradeKeys, int punchBagCount)

@@ -32,7 +32,7 @@ public static class Texts
     }
 
     /// <summary>The shipped languages, English first (loaded with the content when first needed).</summary>
-    public static IReadOnlyList<LanguageTable> Languages => _tables.Count > 0 ? _tables : _tables = GameContent.Shipped.Languages;
+    public static IReadOnlyList<LanguageTable> Languages => _tables.Count > 0 ? _tables : _tables = LanguageContent.Shipped;
 
     /// <summary>The language in use.</summary>
     public static LanguageTable Current => _current ??= Languages[0];

@@ -43,6 +43,9 @@ public class AIPlayer : Character
     /// </summary>
     public bool shrugsOffBlows;
 
+    /// <summary>A Contender match's opponent: a fight lost to him counts toward the rematch's ease, whether or not he still shrugs off blows.</summary>
+    public bool isContender;
+
     /// <summary>Game seconds after which his own blow counts as over even if its impact never came.</summary>
     public const float OWN_BLOW_SECONDS = 0.6f;
 
@@ -285,7 +288,7 @@ public class AIPlayer : Character
     // A Contender who beat the player comes back to the rematch with less of his edge (ContenderGrowth).
     private void CountContenderLoss()
     {
-        if (shrugsOffBlows && !isChallanger)
+        if (isContender && !isChallanger)
         {
             StoreContenderLosses(Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW) + 1);
         }

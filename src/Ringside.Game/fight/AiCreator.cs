@@ -126,7 +126,8 @@ public class AiCreator : MyBehaviour
         ai.model.lifeValue = scaling.FightLife(template.Life, level, league);
         ai.model.maxLife = ai.model.lifeValue;
         ai.model.coolOff = scaling.FightCoolOff(template.CoolOff, level, league);
-        ai.shrugsOffBlows = MatchDifficulty == Difficulty.Contender;
+        ai.isContender = MatchDifficulty == Difficulty.Contender;
+        ai.shrugsOffBlows = scaling.Contender is { HitsThroughBlows: true };
         var holder = ai.SceneObject.Parent!;
         holder.Transform.LocalPosition = spot;
         holder.Transform.LocalEulerAngles = System.Numerics.Vector3.Zero;

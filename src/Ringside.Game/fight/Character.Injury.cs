@@ -10,7 +10,7 @@ namespace Ringside.Game.Fight;
 public abstract partial class Character
 {
     /// <summary>On <c>OnGivedDamaged</c>: another fighter's blow lowers life at once.</summary>
-    public void DecreaseLife(Character character, float damage)
+    public void DecreaseLife(IFighter character, float damage)
     {
         if (character != this)
         {
@@ -18,10 +18,10 @@ public abstract partial class Character
         }
     }
 
-    public void GetDamagedWDegree(float degree, Character character) => GetDamaged(character);
+    public void GetDamagedWDegree(float degree, IFighter character) => GetDamaged(character);
 
     /// <summary>On <c>OnPlayerPunched</c>: another fighter's blow lands; the hit shows and may knock out.</summary>
-    public void GetDamaged(Character character)
+    public void GetDamaged(IFighter character)
     {
         if (character == this)
         {

@@ -19,7 +19,7 @@ namespace Ringside.Game.Fight;
 /// (<c>Character.Hooks.cs</c>). The other concerns live beside this file: <c>Character.Attack.cs</c>,
 /// <c>Character.Energy.cs</c> and <c>Character.Injury.cs</c>.
 /// </summary>
-public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
+public abstract partial class Character : MyBehaviour, IAnimationEventReceiver, IFighter
 {
     /// <summary>The "hitType" of the fighter's latest attack; the punch bag picks its reaction by it.</summary>
     public PunchType lastAttackType => (PunchType)model.lastAttackType;
@@ -53,6 +53,9 @@ public abstract partial class Character : MyBehaviour, IAnimationEventReceiver
 
     /// <summary>The built body: its skin renderers show the injury look and the burnout tint.</summary>
     public BoxerBody? body;
+
+    /// <summary>The centre of the body's glove nearer <paramref name="target"/>; null before the body is built.</summary>
+    public Vector3? NearestMitt(Vector3 target) => body?.NearestMitt(target);
 
     public List<Material> damagedMaterials = [];
     public List<RigidBody> ragDollObjects = [];

@@ -12,8 +12,9 @@ namespace Ringside.Game.Fight;
 /// No power scale: the classic one outgrows any player's strength, which matters once the opponent hits back
 /// (<see cref="AIPlayer.shrugsOffBlows"/>). Counting only this league's wins makes each boss a step above his
 /// league and the next league open below him. Each fight lost in a row to him takes <see cref="RematchEase"/>
-/// of his edge over the classic opponent off the rematch, so a slow tapper who lost is not sent back to the
-/// gym for minutes on end; a win gives the next opponent his full edge.
+/// of his edge over the classic opponent off the rematch, and with all of it gone he no longer hits through
+/// blows either, so a slow tapper who lost is not sent back to the gym for minutes on end; a win gives the
+/// next opponent his full edge.
 /// </summary>
 public readonly record struct ContenderGrowth(float LevelRate, float LeagueRate, float Boss, float StaminaScale, float LifeScale)
 {
@@ -28,6 +29,12 @@ public readonly record struct ContenderGrowth(float LevelRate, float LeagueRate,
 
     /// <summary>What is left of the edge after <see cref="Losses"/>: 1 for a first fight, 0 for a classic opponent's numbers.</summary>
     public float Edge => Math.Clamp(1f - (RematchEase * Losses), 0f, 1f);
+
+    /// <summary>
+    /// True while he keeps some of his edge: he hits through the player's blows (<see cref="AIPlayer.shrugsOffBlows"/>).
+    /// With the edge gone he is the classic opponent in the way he fights too.
+    /// </summary>
+    public bool HitsThroughBlows => Edge > 0f;
 
     /// <summary>The factor of the match after <paramref name="level"/> wins in league <paramref name="league"/> (0 for the first).</summary>
     public float Factor(int level, int league)

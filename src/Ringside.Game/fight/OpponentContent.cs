@@ -5,7 +5,7 @@ namespace Ringside.Game.Fight;
 
 /// <summary>
 /// Loads the opponent templates from content/opponents.json, in match order (the match after n wins
-/// uses template n mod count). Read once at start-up with the other content files (<see cref="GameContent"/>).
+/// uses template n mod count). Read once at start-up with the other content files (<see cref="Scenes.GameContent"/>).
 /// </summary>
 public static class OpponentContent
 {

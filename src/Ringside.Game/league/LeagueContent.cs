@@ -6,7 +6,7 @@ namespace Ringside.Game.League;
 
 /// <summary>
 /// Loads the leagues from content/leagues.json, in league order: names, icons, panel colours, the gym's
-/// scenery and the rivals with their fixed scores. Read once at start-up with the other content files (<see cref="GameContent"/>).
+/// scenery and the rivals with their fixed scores. Read once at start-up with the other content files (<see cref="Scenes.GameContent"/>).
 /// </summary>
 public static class LeagueContent
 {

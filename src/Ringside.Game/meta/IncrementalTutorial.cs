@@ -1,6 +1,5 @@
 using Ringside.Engine.Objects;
 using Ringside.Game.Core;
-using Ringside.Game.Training;
 
 namespace Ringside.Game.Meta;
 
@@ -23,7 +22,7 @@ public class IncrementalTutorial : Tutorial
 
     public override void Control()
     {
-        if (!Prefs.Incremental_Tutorial && Prefs.Money >= MONEY_NEEDED && PanelCicker.isGameStarted)
+        if (!Prefs.Incremental_Tutorial && Prefs.Money >= MONEY_NEEDED && Host.Run().Part<HubRunState>().isGameStarted)
         {
             Show();
         }

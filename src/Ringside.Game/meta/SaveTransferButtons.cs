@@ -54,7 +54,7 @@ public static class SaveTransferButtons
             return File.Exists(path) ? Texts.Format("save.notImported", "reason", problem) : Texts.Format("save.putFirst", "file", IMPORT_FILE);
         }
 
-        if (OutOfRange(values) is { } range)
+        if (OutOfRange(values, ContentKeys.Of(host)) is { } range)
         {
             return Texts.Format("save.notImported", "reason", range);
         }
@@ -77,13 +77,14 @@ public static class SaveTransferButtons
 
     /// <summary>
     /// Why a save's values cannot be imported as they are (some would be repaired on load, e.g. a negative
-    /// balance), or null when every value is in its sound range. The check is the one a loaded save gets.
+    /// balance), or null when every value is in its sound range. The check is the one a loaded save gets, with
+    /// the upgrade and bag keys of <paramref name="keys"/>.
     /// </summary>
-    public static string? OutOfRange(IReadOnlyList<StoredValue> values)
+    public static string? OutOfRange(IReadOnlyList<StoredValue> values, ContentKeys keys)
     {
         var trial = new MemoryKeyValueStore();
         SaveTransfer.Replace(trial, values);
-        int repaired = StoredStateCheck.RunOnLoad(trial);
+        int repaired = StoredStateCheck.RunOnLoad(trial, keys);
         return repaired == 0 ? null : Texts.Format("save.outOfRange", "count", repaired);
     }
 }

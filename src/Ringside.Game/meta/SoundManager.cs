@@ -42,6 +42,7 @@ public sealed class SoundManager : Component
         }
 
         Surviving.ins = this;
+        Host.Run().Part<HubRunState>().GameModeChanged += OnGameModeChanged;
         SceneObject.DontDestroyOnLoad();
         Player?.PlayMusic(trainingAudio);
     }
@@ -51,6 +52,7 @@ public sealed class SoundManager : Component
         if (Surviving.ins == this)
         {
             Surviving.ins = null;
+            Host.Run().Part<HubRunState>().GameModeChanged -= OnGameModeChanged;
         }
     }
 

@@ -3,6 +3,7 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Meta.Sounds;
 using Ringside.Game.Platform;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Scenes;
 
@@ -20,10 +21,12 @@ public static class GameBoot
     {
         GameRun.Attach(host);
         var content = contentDirectory is null ? GameContent.Shipped : GameContent.Load(contentDirectory);
-        host.SetService(content);
+        content.RegisterOn(host);
         Directory.CreateDirectory(dataFolder);
         Prefs.Use(host.Store);
-        StoredStateCheck.RunOnLoad(host.Store);
+        var keys = TrainingContentKeys.ReadShipped();
+        host.SetService(keys);
+        StoredStateCheck.RunOnLoad(host.Store, keys);
         UseStoredLanguage(content);
         var remote = GameServices.Register(host, launch, dataFolder);
 

@@ -1,5 +1,4 @@
 using Ringside.Engine.Mathematics;
-using Ringside.Game.Core;
 using Ringside.Game.League;
 
 namespace Ringside.Game.Scenes;

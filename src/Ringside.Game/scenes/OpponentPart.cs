@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringside.Game.Core;
 using Ringside.Game.Fight;
 
 namespace Ringside.Game.Scenes;

@@ -40,8 +40,8 @@ public class PanelCicker : MyBehaviour
     /// <summary>The current scene has had its first hit.</summary>
     public static bool isGameStarted
     {
-        get => GameRun.Current.Part<TapRunState>().isGameStarted;
-        set => GameRun.Current.Part<TapRunState>().isGameStarted = value;
+        get => GameRun.Current.Part<HubRunState>().isGameStarted;
+        set => GameRun.Current.Part<HubRunState>().isGameStarted = value;
     }
 
     /// <summary>The hit bar; the panel only ever hides it.</summary>
@@ -60,6 +60,8 @@ public class PanelCicker : MyBehaviour
     private HubHandler[]? mHubEventsTable;
 
     private TapRunState Run => Host.Run().Part<TapRunState>();
+
+    private HubRunState HubRun => Host.Run().Part<HubRunState>();
 
     // Real seconds until the tutorials check after the first hit; negative when none is pending. A timer
     // of its own rather than a delayed call, so the first hit of a scene allocates nothing.
@@ -89,7 +91,7 @@ public class PanelCicker : MyBehaviour
 
     protected override void Start()
     {
-        Run.isGameStarted = false;
+        HubRun.isGameStarted = false;
         Run.canClick = true;
         mHubEvents.On(GameManager, HubEventsTable);
         timing.Restart(Clock.Time);
@@ -120,7 +122,7 @@ public class PanelCicker : MyBehaviour
     {
         // The first tap belongs to this scene: a gym loaded over it starts without one, whichever of its parts
         // starts first.
-        Run.isGameStarted = false;
+        HubRun.isGameStarted = false;
         mHubEvents.Off();
 
         if (surface is not null && tapped is not null)
@@ -142,12 +144,12 @@ public class PanelCicker : MyBehaviour
 
     private void ControlStartGame()
     {
-        if (Run.isGameStarted)
+        if (HubRun.isGameStarted)
         {
             return;
         }
 
-        Run.isGameStarted = true;
+        HubRun.isGameStarted = true;
         tutorialCheckIn = TutorialCheckDelay;
         tapTohit?.SetActive(false);
     }

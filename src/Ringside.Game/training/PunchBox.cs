@@ -4,7 +4,6 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
-using Ringside.Game.Fight;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;
 
@@ -145,7 +144,7 @@ public partial class PunchBox : MyBehaviour
     /// The reaction to a landed blow. A hidden bag only keeps its animator in step, so a blow is seen,
     /// felt and heard once whichever bag is up.
     /// </summary>
-    public void Punched(Character character)
+    public void Punched(IFighter character)
     {
         int reaction = GameManager.PunchManager.GetPunchAnimation(character.lastAttackType);
         if (animator is not null)
@@ -167,16 +166,16 @@ public partial class PunchBox : MyBehaviour
     }
 
     // The dust and sparks burst where the striking glove meets the bag, not at a fixed point.
-    private void PlayHitEffect(Character character)
+    private void PlayHitEffect(IFighter character)
     {
         if (effectDamage is null)
         {
             return;
         }
 
-        if (character.body is { } body && effectDamage.Transform.Parent is { } bag)
+        if (effectDamage.Transform.Parent is { } bag && character.NearestMitt(bag.Position) is { } mitt)
         {
-            effectDamage.PlayAt(body.NearestMitt(bag.Position));
+            effectDamage.PlayAt(mitt);
         }
         else
         {
@@ -185,7 +184,7 @@ public partial class PunchBox : MyBehaviour
     }
 
     /// <summary>Same as <see cref="Punched"/>; the angle is not used.</summary>
-    public void PunchedWRot(float rot, Character character) => Punched(character);
+    public void PunchedWRot(float rot, IFighter character) => Punched(character);
 
     /// <summary>Dresses the regular bag in the product's material (kept for later while the bag is golden).</summary>
     public void UpdateSkin(Product product)

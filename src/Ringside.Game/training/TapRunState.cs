@@ -12,9 +12,6 @@ public sealed class TapRunState
     /// <summary>A panel has started in this run.</summary>
     public bool alreadyInGame;
 
-    /// <summary>The current scene has had its first hit.</summary>
-    public bool isGameStarted;
-
     /// <summary>A league was completed and its bag has not been presented yet.</summary>
     public bool isGettedNewPunchBox;
 }

@@ -15,7 +15,7 @@ public static class BalanceCommand
 
     private const string Usage =
         "usage: ringside-sandbox balance [--taps-per-second R[,R...]] [--difficulty classic|contender[,...]] [--matches N] "
-        + "[--minutes M] [--leagues N] [--config-url URL] [--charts DIR] [--seed S | --seeds S-T|S[,S...]]";
+        + "[--minutes M] [--leagues N] [--gym-cap S] [--config-url URL] [--charts DIR] [--seed S | --seeds S-T|S[,S...]]";
 
     /// <summary>Runs the command; the answer is the process exit code (2 for a bad option, 1 for a stuck run).</summary>
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter errors)
@@ -25,6 +25,7 @@ public static class BalanceCommand
         var limits = BalanceLimits.Default;
         var seeds = new List<int>();
         int seed = 11;
+        float gymCap = BalanceRun.GymTimeCap;
         string? configUrl = null;
         string? charts = null;
         for (int i = 0; i < args.Count; i++)
@@ -37,6 +38,7 @@ public static class BalanceCommand
                 "--matches" => TryWhole(value, 1, 1000, out int matches) && Set(ref limits, limits with { Matches = matches }),
                 "--minutes" => TryMinutes(value, out float minutes) && Set(ref limits, limits with { Minutes = minutes }),
                 "--leagues" => TryWhole(value, 1, 10, out int leagues) && Set(ref limits, limits with { Leagues = leagues }),
+                "--gym-cap" => TryGymCap(value, out gymCap),
                 "--config-url" => TryText(value, ref configUrl),
                 "--charts" => TryText(value, ref charts),
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out seed),
@@ -59,11 +61,13 @@ public static class BalanceCommand
             limits = limits with { Leagues = 10 };
         }
 
-        return Play(rates.Count > 0 ? rates : [3f, 5f, 8f], difficulties.Count > 0 ? difficulties : [Difficulty.Classic], limits, seeds.Count > 0 ? seeds : [seed], configUrl, charts ?? "balance-charts", output, errors);
+        var players = new BalancePlayers(rates.Count > 0 ? rates : [3f, 5f, 8f], difficulties.Count > 0 ? difficulties : [Difficulty.Classic], seeds.Count > 0 ? seeds : [seed], configUrl, gymCap);
+        return Play(players, limits, charts ?? "balance-charts", output, errors);
     }
 
-    private static int Play(List<float> rates, List<Difficulty> difficulties, BalanceLimits limits, List<int> seeds, string? configUrl, string charts, TextWriter output, TextWriter errors)
+    private static int Play(BalancePlayers players, BalanceLimits limits, string charts, TextWriter output, TextWriter errors)
     {
+        var (rates, difficulties, seeds, configUrl, gymCap) = players;
         Directory.CreateDirectory(charts);
         var spread = new List<IReadOnlyList<(int Seed, BalanceResult Result)>>();
         foreach (var difficulty in difficulties)
@@ -76,7 +80,7 @@ public static class BalanceCommand
                 {
                     try
                     {
-                        runs.Add((seed, new BalanceRun(rate, seed, difficulty, configUrl).Play(limits)));
+                        runs.Add((seed, new BalanceRun(rate, seed, difficulty, configUrl, gymCap).Play(limits)));
                     }
                     catch (InvalidOperationException stuck)
                     {
@@ -198,6 +202,9 @@ public static class BalanceCommand
 
         return true;
     }
+
+    private static bool TryGymCap(string? value, out float seconds) =>
+        float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out seconds) && seconds is >= 1f and <= 3600f;
 
     private static bool TryMinutes(string? value, out float minutes) =>
         float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out minutes) && minutes is > 0f and <= 600f;

@@ -61,7 +61,8 @@ public sealed record BalanceResult(float TapsPerSecond, Difficulty Difficulty, I
 
     /// <summary>
     /// The longest time in the gym, losses' training included, before a fight that was then won: how long a
-    /// player had to train for a fight he could win.
+    /// player had to train for a fight he could win. A loss does not end the wait, and a wait the run ended in
+    /// counts as far as it went: that player had not found a fight he could win yet.
     /// </summary>
     public float LongestTrainingBeforeWin
     {
@@ -79,7 +80,7 @@ public sealed record BalanceResult(float TapsPerSecond, Difficulty Difficulty, I
                 }
             }
 
-            return longest;
+            return Math.Max(longest, sinceWin);
         }
     }
 }

@@ -12,7 +12,7 @@ namespace Ringside.Sandbox.Balance;
 /// <summary>
 /// A simulated player on the real scenes, headless, from a fresh save: taps at a steady rate, buys the cheapest
 /// affordable POWER / BURNOUT / INCOME upgrade whenever one is affordable, goes to fight when the gym says the
-/// fighter is strong enough (or after <see cref="GymTimeCap"/>), taps through the fight and continues back
+/// fighter is strong enough (or after the gym cap, <see cref="GymTimeCap"/> unless told otherwise), taps through the fight and continues back
 /// to the gym, dismissing the pop-ups a player would dismiss; after a lost fight he first buys
 /// <see cref="UpgradesAfterLoss"/> upgrades (or the cap runs out). The tutorials are marked seen: they steer the
 /// first taps to their buttons, which a player who knows the game would press anyway; the name prompt is not asked.
@@ -20,7 +20,7 @@ namespace Ringside.Sandbox.Balance;
 /// </summary>
 public sealed class BalanceRun
 {
-    /// <summary>Seconds in the gym after which the player fights anyway.</summary>
+    /// <summary>Seconds in the gym after which the player fights anyway, unless the run is given its own cap.</summary>
     public const float GymTimeCap = 120f;
 
     /// <summary>Upgrades bought after a lost fight before the gym's signal is taken again.</summary>
@@ -31,7 +31,8 @@ public sealed class BalanceRun
 
     private const float Frame = 1f / 60f;
     private const float SampleEvery = 1f;
-    private const float StuckInGym = 900f;
+    // Past the cap, this long without an open fight button means a pop-up the run does not know blocks the way.
+    private const float StuckInGym = 780f;
     private const string FightButton = "UI/FightButton";
     private const string StartFight = "UI/PreFight/Start";
     private const string WinContinue = "Overlay/Result/WinMenu/Continue";
@@ -59,6 +60,7 @@ public sealed class BalanceRun
     private readonly Action _onReady;
     private readonly float _tapsPerSecond;
     private readonly Difficulty _difficulty;
+    private readonly float _gymTimeCap;
     private readonly List<BalanceSample> _samples = [];
     private float _nextSample;
     private int _bought;
@@ -70,14 +72,22 @@ public sealed class BalanceRun
     /// <summary>
     /// A fresh program whose player taps <paramref name="tapsPerSecond"/> times a second on
     /// <paramref name="difficulty"/>, with the tuning values of <paramref name="configUrl"/> (an http(s) address
-    /// or a file, as the game takes them) when one is given.
+    /// or a file, as the game takes them) when one is given. <paramref name="gymTimeCap"/> is how long he waits for
+    /// the gym's signal before he fights anyway; a long one shows a player who trusts the signal.
     /// </summary>
-    public BalanceRun(float tapsPerSecond, int seed, Difficulty difficulty = Difficulty.Classic, string? configUrl = null)
+    public BalanceRun(float tapsPerSecond, int seed, Difficulty difficulty = Difficulty.Classic, string? configUrl = null, float gymTimeCap = GymTimeCap)
     {
         if (!(tapsPerSecond > 0f))
         {
             throw new ArgumentOutOfRangeException(nameof(tapsPerSecond), tapsPerSecond, "taps per second must be above 0");
         }
+
+        if (!(gymTimeCap > 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(gymTimeCap), gymTimeCap, "the gym cap must be above 0");
+        }
+
+        _gymTimeCap = gymTimeCap;
 
         _tapInterval = 1f / tapsPerSecond;
         _tapsPerSecond = tapsPerSecond;
@@ -96,7 +106,7 @@ public sealed class BalanceRun
         // Nothing is drawn: the host leaves out the work only a picture needs.
         _host.Headless = true;
         Prefs.Use(store);
-        _host.SetService(GameContent.Shipped);
+        GameContent.Shipped.RegisterOn(_host);
         GameScenes.Register(_host);
         _onReady = () => _ready = true;
     }
@@ -167,12 +177,12 @@ public sealed class BalanceRun
             TapWhenDue();
             BuyCheapestUpgrade();
             float inGym = _time - trainingStart;
-            if (((_ready && _bought >= upgradesFirst) || inGym >= GymTimeCap) && CanFight())
+            if (((_ready && _bought >= upgradesFirst) || inGym >= _gymTimeCap) && CanFight())
             {
                 return;
             }
 
-            if (inGym > StuckInGym)
+            if (inGym > _gymTimeCap + StuckInGym)
             {
                 throw new InvalidOperationException($"stuck in the gym after {inGym:0} s: the fight button never became available (money {Prefs.Money:0}, levels {Levels()}, open: {OpenOverlays()})");
             }

@@ -14,6 +14,7 @@ internal sealed class FakeInputDevice : IInputDevice
     private PollState _now = new(Vector2.Zero, false);
     private int _nextKey;
     private int _nextChar;
+    private int _nextChange;
 
     public Vector2 MousePosition => _now.Mouse;
 
@@ -34,8 +35,9 @@ internal sealed class FakeInputDevice : IInputDevice
     public void Poll()
     {
         Polls++;
-        _now = _script.Count > 0 ? _script.Dequeue() : _now with { Pressed = [], Typed = "", Repeated = [], CloseRequested = false };
+        _now = _script.Count > 0 ? _script.Dequeue() : _now with { Pressed = [], Typed = "", Repeated = [], CloseRequested = false, MouseChanges = [] };
         _nextKey = 0;
+        _nextChange = 0;
         _nextChar = 0;
     }
 
@@ -44,6 +46,8 @@ internal sealed class FakeInputDevice : IInputDevice
     public bool IsKeyRepeated(KeyboardKey key) => Array.IndexOf(_now.Repeated, key) >= 0;
 
     public KeyboardKey NextKeyPressed() => _nextKey < _now.Pressed.Length ? _now.Pressed[_nextKey++] : KeyboardKey.Null;
+
+    public int NextMouseChange() => _nextChange < _now.MouseChanges.Length ? _now.MouseChanges[_nextChange++] : 0;
 
     public int NextCharPressed() => _nextChar < _now.Typed.Length ? _now.Typed[_nextChar++] : 0;
 }

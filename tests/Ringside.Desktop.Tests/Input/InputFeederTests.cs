@@ -81,6 +81,35 @@ public sealed class InputFeederTests
         Assert.Equal((1, 1), (_clicks, _taps));
     }
 
+    // The server's queue of button changes against the window's button state, poll by poll ("d" the state down,
+    // "u" up; "+" and "-" the queue's press and release). Once the queue has shown a press, it alone counts.
+    [Theory]
+    [InlineData("u+-", 1)] // a click of microseconds: the state never saw it
+    [InlineData("u+-+-+-", 3)] // three of them in one poll
+    [InlineData("d+ d u-", 1)] // a slow click seen by both in the same polls
+    [InlineData("d d+ u-", 1)] // the queue's first press came a poll after the state's
+    [InlineData("u+ d u-", 1)] // the queue a poll ahead of the state
+    [InlineData("u+- d u", 1)] // the queue in use: a state the queue never showed presses nothing
+    [InlineData("d u d u", 2)] // no queue: the state alone
+    public void Clicks_from_the_servers_queue_each_land_one_blow_once(string polls, int blows)
+    {
+        var frame = new List<PollState>();
+        foreach (string poll in polls.Split(' '))
+        {
+            var changes = new List<int>();
+            foreach (char c in poll[1..])
+            {
+                changes.Add(c == '+' ? 1 : -1);
+            }
+
+            frame.Add(new PollState(Floor, poll[0] == 'd') { MouseChanges = [.. changes] });
+        }
+
+        Frame([.. frame]);
+
+        Assert.Equal(blows, _taps);
+    }
+
     [Fact]
     public void Space_pressed_and_released_inside_one_poll_lands_a_blow()
     {

@@ -17,5 +17,8 @@ internal sealed record PollState(Vector2 Mouse, bool MouseDown)
 
     public string Typed { get; init; } = "";
 
+    /// <summary>The left button's changes the server's queue kept during the poll: +1 pressed, −1 released.</summary>
+    public int[] MouseChanges { get; init; } = [];
+
     public bool CloseRequested { get; init; }
 }

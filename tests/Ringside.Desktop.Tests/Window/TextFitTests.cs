@@ -7,6 +7,7 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Input;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Desktop.Tests.Window;
 

@@ -43,48 +43,9 @@ public class FolderDirectionTests
         ["Hosting"],
     ];
 
-    // The content and stored-state checks name the subsystems' records; the hub's events carry fighters.
-    private static readonly string[] GameBackEdges =
-    [
-        // Core → Fight
-        "Core.GameContent → Fight.OpponentContent",
-        "Core.GameContent → Fight.OpponentTemplate",
-        "Core.GameManager → Fight.Character",
-        "Core.HubEvents → Fight.Character",
-        // Core → League
-        "Core.GameContent → League.LeagueContent",
-        "Core.GameContent → League.LeagueData",
-        // Core → Meta
-        "Core.GameManager → Meta.SoundManager",
-        // Core → Offers
-        "Core.GameContent → Offers.OfferContent",
-        // Core → Store
-        "Core.GameContent → Store.StoreCatalog",
-        "Core.GameContent → Store.StoreContent",
-        "Core.GameContent → Store.StoreProduct",
-        // Core → Training
-        "Core.GameContent → Training.Data",
-        "Core.GameContent → Training.Product",
-        "Core.GameContent → Training.ProductCatalog",
-        "Core.GameContent → Training.ProductContent",
-        "Core.GameContent → Training.UpgradeContent",
-        "Core.StoredStateCheck → Training.Data",
-        "Core.StoredStateCheck → Training.Product",
-        "Core.StoredStateCheck → Training.ProductCatalog",
-        "Core.StoredStateCheck → Training.ProductContent",
-        "Core.StoredStateCheck → Training.UpgradeContent",
-        // Meta → Training
-        "Meta.IncrementalTutorial → Training.PanelCicker",
-        // Platform → Meta
-        "Platform.SponsorReel → Meta.SoundManager",
-        // Platform → Offers
-        "Platform.SponsorReelVideos → Offers.OfferContent",
-        // Platform → Scenes
-        "Platform.SponsorReelBuilder → Scenes.UiKit",
-        // Training → Fight
-        "Training.PunchBox → Fight.BoxerBody",
-        "Training.PunchBox → Fight.Character",
-    ];
+    // None left: the content and stored-state checks are assembled in scenes/ (or take their keys from there),
+    // the hub's events carry an IFighter, the run tells the music of mode changes.
+    private static readonly string[] GameBackEdges = [];
 
     // None: each subsystem names itself on the host's context, widgets see the routing through IWidgetInput.
     private static readonly string[] EngineBackEdges = [];

@@ -36,8 +36,24 @@ public sealed class GameBootTests : IDisposable
         Assert.False(remote.IsAvailable);
         Assert.Same(remote, host.GetService<RemoteConfigService>());
         Assert.Same(GameContent.Shipped, host.GetService<GameContent>());
+        Assert.Same(GameContent.Shipped.Palette, host.GetService<Palette>());
         Assert.Equal(5f, host.Store.GetFloat("money"));
         Assert.Contains("AD_Display", File.ReadAllText(Path.Combine(_folder, "analytics.jsonl")), StringComparison.Ordinal);
+    }
+
+    // The import checks the content's keys as the load does: the boot hands them to the settings through the host.
+    [Fact]
+    public void The_settings_import_refuses_an_upgrade_level_the_load_would_repair()
+    {
+        GameRun.StartFresh();
+        var host = new EngineHost();
+        GameBoot.Configure(host, new LaunchOptions(ConfigUrl: null), _folder);
+        File.WriteAllText(Path.Combine(_folder, SaveTransferButtons.IMPORT_FILE), "{\"version\":1,\"values\":{\"UpgradePower\":{\"int\":2147483647}}}");
+
+        string answer = SaveTransferButtons.Import(host, _folder, "nowhere");
+
+        Assert.StartsWith("Not imported: ", answer, StringComparison.Ordinal);
+        Assert.False(host.Store.HasKey("UpgradePower"));
     }
 
     // On a Spanish system: a stored language stays; none, or one the game lacks, becomes the system's and is stored.

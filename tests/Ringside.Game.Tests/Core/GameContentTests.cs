@@ -1,6 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Mathematics;
 using Ringside.Game.Core;
+using Ringside.Game.Scenes;
 using Ringside.Game.Store;
 using Ringside.Game.Training;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ringside.Game.Core;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.Core;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Tests.Support;
+using Ringside.Game.Training;
 
 namespace Ringside.Game.Tests.Core;
 
@@ -109,7 +110,7 @@ public class StoredStateCheckTests
             store.SetInt("UpgradePower", 30_000_000);
             store.SetFloat("money", float.NaN);
         });
-        StoredStateCheck.RunOnLoad(game.Store);
+        StoredStateCheck.RunOnLoad(game.Store, TrainingContentKeys.ReadShipped());
         game.Start(SceneNames.SCENE_TRAINING);
 
         for (int i = 0; i < 30; i++)

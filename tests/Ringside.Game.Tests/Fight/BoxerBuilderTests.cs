@@ -2,8 +2,8 @@ using System.Numerics;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
-using Ringside.Game.Core;
 using Ringside.Game.Fight;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.Fight;
 

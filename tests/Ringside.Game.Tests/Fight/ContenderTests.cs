@@ -47,19 +47,20 @@ public class ContenderTests
 
     // g 1.09 at the fourth match (the class fixture's 0.03 a win), stamina scale 1.3, life scale 1.5.
     [Theory]
-    [InlineData(0f, 3, 1.09f, 1.417f, 1.635f)] // no ease: every rematch as strong
-    [InlineData(0.5f, 1, 1.045f, 1.2018f, 1.3063f)] // half the edge off: 1 + 0.09 / 2, × 1.15, × 1.25
-    [InlineData(0.5f, 2, 1f, 1f, 1f)] // the edge gone: the gym's classic numbers
-    [InlineData(1f, 1, 1f, 1f, 1f)]
-    [InlineData(1f, 0, 1.09f, 1.417f, 1.635f)] // a first fight keeps it all
-    public void Each_fight_lost_in_a_row_takes_the_ease_off_the_contenders_edge_down_to_the_classic_numbers(
-        float ease, int losses, float factor, float stamina, float life)
+    [InlineData(0f, 3, 1.09f, 1.417f, 1.635f, true)] // no ease: every rematch as strong
+    [InlineData(0.5f, 1, 1.045f, 1.2018f, 1.3063f, true)] // half the edge off: 1 + 0.09 / 2, × 1.15, × 1.25
+    [InlineData(0.5f, 2, 1f, 1f, 1f, false)] // the edge gone: the gym's classic numbers, and he fights as a classic one
+    [InlineData(1f, 1, 1f, 1f, 1f, false)]
+    [InlineData(1f, 0, 1.09f, 1.417f, 1.635f, true)] // a first fight keeps it all
+    public void Each_fight_lost_in_a_row_takes_the_ease_off_the_contenders_edge_down_to_a_classic_opponent(
+        float ease, int losses, float factor, float stamina, float life, bool hitsThroughBlows)
     {
         var growth = Contender.Contender!.Value with { RematchEase = ease, Losses = losses };
 
         Assert.Equal(factor, growth.Factor(3, 0), 0.001f);
         Assert.Equal(stamina, growth.StaminaFactor(3, 0), 0.001f);
         Assert.Equal(life, growth.LifeFactor(3, 0), 0.001f);
+        Assert.Equal(hitsThroughBlows, growth.HitsThroughBlows);
     }
 
     [Theory]
@@ -87,6 +88,20 @@ public class ContenderTests
         rematch.PressFight();
         rematch.Hub.GameWin();
         Assert.Equal(0, Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW));
+    }
+
+    [Fact]
+    public void A_rematch_lost_without_the_edge_still_counts_in_the_row()
+    {
+        var rematch = new RingMatch(level: 3, prepare: s =>
+        {
+            s.SetInt(PrefsValue.DIFFICULTY, (int)Difficulty.Contender);
+            s.SetInt(ContenderGrowth.LOSSES_IN_A_ROW, 1);
+        }).Start();
+
+        rematch.PressFight();
+        rematch.Hub.GameLost();
+        Assert.Equal(2, Prefs.GetIntData(ContenderGrowth.LOSSES_IN_A_ROW));
     }
 
     [Fact]
@@ -212,11 +227,16 @@ public class ContenderTests
     }
 
     [Theory]
-    [InlineData(Difficulty.Classic, false)]
-    [InlineData(Difficulty.Contender, true)]
-    public void A_contender_strikes_while_reeling_from_a_blow_but_not_during_his_own(Difficulty difficulty, bool strikesWhileReeling)
+    [InlineData(Difficulty.Classic, 0, false)]
+    [InlineData(Difficulty.Contender, 0, true)]
+    [InlineData(Difficulty.Contender, 1, false)] // the rematch without his edge (the default ease takes it all): a classic opponent
+    public void A_contender_strikes_while_reeling_from_a_blow_but_not_during_his_own(Difficulty difficulty, int losses, bool strikesWhileReeling)
     {
-        var match = new RingMatch(level: 2, prepare: s => s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty)).Start();
+        var match = new RingMatch(level: 2, prepare: s =>
+        {
+            s.SetInt(PrefsValue.DIFFICULTY, (int)difficulty);
+            s.SetInt(ContenderGrowth.LOSSES_IN_A_ROW, losses);
+        }).Start();
         int attacks = 0;
         match.Hub.OnAIAttacked += () => attacks++;
         var ai = match.Opponent;

@@ -1,6 +1,7 @@
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.League;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.League;
 

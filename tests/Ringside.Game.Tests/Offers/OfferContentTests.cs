@@ -1,5 +1,6 @@
 using Ringside.Game.Core;
 using Ringside.Game.Offers;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.Offers;
 

@@ -3,6 +3,7 @@ using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Offers;
 using Ringside.Game.Platform;
+using Ringside.Game.Scenes;
 
 namespace Ringside.Game.Tests.Offers;
 

@@ -1,7 +1,9 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
+using Ringside.Game.Offers;
 using Ringside.Game.Platform;
+using Ringside.Game.Scenes;
 using Ringside.Game.Tests.Support;
 
 namespace Ringside.Game.Tests.Offers;

@@ -2,8 +2,9 @@ using Ringside.Engine.Objects;
 using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Meta;
+using Ringside.Game.Platform;
 
-namespace Ringside.Game.Platform;
+namespace Ringside.Game.Offers;
 
 /// <summary>
 /// The sponsor reel on screen: a card with motion, a jingle, a countdown to the reward and a close button

@@ -3,7 +3,7 @@ using Ringside.Engine.Audio;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 
-namespace Ringside.Game.Platform;
+namespace Ringside.Game.Offers;
 
 /// <summary>The widgets of the sponsor reel that move or change while it plays.</summary>
 internal sealed class SponsorReelParts

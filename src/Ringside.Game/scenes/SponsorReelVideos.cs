@@ -1,8 +1,9 @@
 using Ringside.Engine.Objects;
 using Ringside.Engine.Runtime;
-using Ringside.Game.Core;
+using Ringside.Game.Offers;
+using Ringside.Game.Platform;
 
-namespace Ringside.Game.Platform;
+namespace Ringside.Game.Scenes;
 
 /// <summary>
 /// The desktop's advertising service: each rewarded video is a sponsor reel played over the game

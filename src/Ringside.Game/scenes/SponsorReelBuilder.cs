@@ -4,9 +4,10 @@ using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
-using Ringside.Game.Scenes;
+using Ringside.Game.Offers;
+using Ringside.Game.Platform;
 
-namespace Ringside.Game.Platform;
+namespace Ringside.Game.Scenes;
 
 /// <summary>
 /// Authors the sponsor reel's overlay on the persistent scene, above every scene's canvases: a dark

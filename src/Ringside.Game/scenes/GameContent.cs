@@ -1,23 +1,28 @@
+using Ringside.Engine.Hosting;
 using Ringside.Engine.Rendering;
 using Ringside.Engine.Runtime;
-using Ringside.Game.Store;
+using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.League;
 using Ringside.Game.Offers;
+using Ringside.Game.Store;
 using Ringside.Game.Training;
 
-namespace Ringside.Game.Core;
+namespace Ringside.Game.Scenes;
 
 /// <summary>
 /// Every content file, read and validated once at start-up (the boot registers it on the host)
-/// and read by the scene builders from there. It hands each scene fresh copies of what a scene may change
-/// (the upgrade records cache levels, the bag materials are worn), so nothing leaks from one load to the next.
+/// and read by the scene builders from there. It sits with the builders because it names every subsystem's
+/// records; core's own content (the palette, the languages) is registered beside it for the folders below.
+/// It hands each scene fresh copies of what a scene may change (the upgrade records cache levels, the bag
+/// materials are worn), so nothing leaks from one load to the next.
 /// To add a content file: its JSON under content/, a record type and a loader built on
 /// <see cref="ContentReader"/>, a property here and one line in <see cref="Load(string)"/>.
 /// </summary>
 public sealed class GameContent
 {
-    private static readonly Lazy<GameContent> ShippedContent = new(() => Load(ContentReader.ContentDirectory));
+    // The shipped palette and languages are core's own copies, so the process holds one of each.
+    private static readonly Lazy<GameContent> ShippedContent = new(() => Load(ContentReader.ContentDirectory, static _ => PaletteContent.Shipped, static _ => LanguageContent.Shipped));
 
     private readonly IReadOnlyList<Data> _upgrades;
     private readonly ProductCatalog _bags;
@@ -57,17 +62,20 @@ public sealed class GameContent
     public IReadOnlyList<LanguageTable> Languages { get; }
 
     /// <summary>Reads and validates every content file in <paramref name="directory"/>; a bad one throws a <see cref="ContentException"/> naming file and field.</summary>
-    public static GameContent Load(string directory)
+    public static GameContent Load(string directory) =>
+        Load(directory, static d => PaletteContent.Load(Path.Combine(d, PaletteContent.FILE_NAME)), LanguageContent.Load);
+
+    private static GameContent Load(string directory, Func<string, Palette> loadPalette, Func<string, IReadOnlyList<LanguageTable>> loadLanguages)
     {
         var upgrades = UpgradeContent.Load(Path.Combine(directory, UpgradeContent.FILE_NAME));
         var bags = ProductContent.Load(Path.Combine(directory, ProductContent.FILE_NAME));
-        var palette = PaletteContent.Load(Path.Combine(directory, PaletteContent.FILE_NAME));
+        var palette = loadPalette(directory);
         var opponents = OpponentContent.Load(Path.Combine(directory, OpponentContent.FILE_NAME));
         var leagues = LeagueContent.Load(Path.Combine(directory, LeagueContent.FILE_NAME));
         var offers = OfferContent.Load(Path.Combine(directory, OfferContent.FILE_NAME));
         var store = StoreContent.Load(Path.Combine(directory, StoreContent.FILE_NAME));
         StoreContent.CheckBags(store, bags.punchBags.Count);
-        var content = new GameContent(upgrades, bags, palette, opponents, leagues, offers, store, LanguageContent.Load(directory));
+        var content = new GameContent(upgrades, bags, palette, opponents, leagues, offers, store, loadLanguages(directory));
         content.CheckTranslations();
         return content;
     }
@@ -98,6 +106,13 @@ public sealed class GameContent
         LanguageContent.CheckContent(Languages, LeagueContent.FILE_NAME, leagues);
         LanguageContent.CheckContent(Languages, StoreContent.FILE_NAME, products);
         LanguageContent.CheckContent(Languages, OfferContent.FILE_NAME, Offers.ShownTexts);
+    }
+
+    /// <summary>Registers the content on <paramref name="host"/> for the scene builders, and its palette for the folders below them.</summary>
+    public void RegisterOn(EngineHost host)
+    {
+        host.SetService(this);
+        host.SetService(Palette);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using Ringside.Engine.Hosting;
+using Ringside.Game.Platform;
 
-namespace Ringside.Game.Platform;
+namespace Ringside.Game.Scenes;
 
 /// <summary>Picks the rewarded-video service for a run from its launch options' <c>--rewarded-mode</c>.</summary>
 public static class RewardedVideoServices

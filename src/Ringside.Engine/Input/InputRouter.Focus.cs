@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Input;
@@ -110,7 +111,7 @@ public sealed partial class InputRouter
     {
         if (KeyboardHolder() is { } panel)
         {
-            panel.HandleKey(key);
+            WalkPanel(panel, key);
         }
         else
         {

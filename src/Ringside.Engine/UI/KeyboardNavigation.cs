@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ringside.Engine.Input;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 
@@ -87,53 +86,33 @@ public sealed class KeyboardNavigation : Component
     protected internal override void OnEnable()
     {
         Select(-1);
-        Host.Input.HoldKeyboard(this);
+        Host.WidgetInput.HoldKeyboard(this);
     }
 
     /// <inheritdoc/>
-    protected internal override void OnDisable() => Host.Input.ReleaseKeyboard(this);
+    protected internal override void OnDisable() => Host.WidgetInput.ReleaseKeyboard(this);
 
-    /// <summary>Acts on a key pressed while this panel holds the keyboard.</summary>
-    internal void HandleKey(Key key)
-    {
-        switch (key)
-        {
-            case Key.Tab:
-                Move(1);
-                break;
-            case Key.Down:
-                MoveRow(1);
-                break;
-            case Key.Up:
-                MoveRow(-1);
-                break;
-            case Key.Enter or Key.Space:
-                Press(key);
-                break;
-            case Key.Left:
-                Adjust(-1);
-                break;
-            case Key.Right:
-                Adjust(1);
-                break;
-        }
-    }
+    /// <summary>Presses the focused widget.</summary>
+    internal void PressSelected() => Selected?.PerformClick();
 
-    // Enter with nothing focused shows the frame where the pad's would start, so the next Enter presses it; the
-    // tap key, hammered as a panel opens, never does.
-    private void Press(Key key)
+    /// <summary>
+    /// Enter: presses the focused widget; with none, shows the frame where the pad's would start, so the next
+    /// Enter presses it (the tap key, hammered as a panel opens, only ever presses a focused one).
+    /// </summary>
+    internal void Confirm()
     {
         if (Selected is { } selected)
         {
             selected.PerformClick();
         }
-        else if (key == Key.Enter && FocusesOnOpen)
+        else if (FocusesOnOpen)
         {
             SelectFirst();
         }
     }
 
-    private void Move(int direction)
+    /// <summary>Moves the focus to the next widget that can be pressed, forward (1) or back (-1), round the end.</summary>
+    internal void Move(int direction)
     {
         int count = _items.Count;
         int index = SelectedIndex < 0 ? (direction > 0 ? -1 : count) : SelectedIndex;
@@ -148,7 +127,8 @@ public sealed class KeyboardNavigation : Component
         }
     }
 
-    private void Adjust(int direction)
+    /// <summary>Sideways (-1 left, 1 right): moves a slider, sets a switch, goes along the row, or to the nearest widget that way.</summary>
+    internal void Adjust(int direction)
     {
         switch (Selected)
         {
@@ -171,9 +151,11 @@ public sealed class KeyboardNavigation : Component
         }
     }
 
-    // Up and Down: to the next row with a widget that can be pressed, onto its entry, else its widget nearest
-    // the focus across (so a column of buttons keeps its column), wrapping round.
-    private void MoveRow(int direction)
+    /// <summary>
+    /// Up and Down: to the next row with a widget that can be pressed, onto its entry, else its widget nearest
+    /// the focus across (so a column of buttons keeps its column), wrapping round.
+    /// </summary>
+    internal void MoveRow(int direction)
     {
         int count = _rows.Count;
         int row = SelectedIndex < 0 ? (direction > 0 ? -1 : count) : _rowOf[SelectedIndex];

@@ -1,5 +1,6 @@
 using Ringside.Engine.Diagnostics;
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Objects;
+using Ringside.Engine.Runtime;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 
@@ -16,7 +17,7 @@ public static class SaveTransferButtons
     public const string IMPORT_FILE = "ringside-save-import.json";
 
     /// <summary>Writes the save to the export file; answers what the player should read.</summary>
-    public static string Export(EngineHost host, string? dataFolder)
+    public static string Export(HostContext host, string? dataFolder)
     {
         if (dataFolder is null)
         {
@@ -46,7 +47,7 @@ public static class SaveTransferButtons
     }
 
     /// <summary>Replaces the save with the import file when it is good; answers what the player should read.</summary>
-    public static string Import(EngineHost host, string? dataFolder, string sceneToReload)
+    public static string Import(HostContext host, string? dataFolder, string sceneToReload)
     {
         if (dataFolder is null)
         {

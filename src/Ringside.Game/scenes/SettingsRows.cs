@@ -28,7 +28,7 @@ public sealed class SettingsRows
     private const float TickInset = 4f;
     private const float TickSize = 26f;
     private const float TickRight = TickInset + TickSize + 4f;
-    private const float LabelRightMargin = 8f;
+    private const float LabelRightMargin = 16f;
     private const float InnerWidth = 540f;
     private static readonly Color Quiet = new(0.35f, 0.28f, 0.42f, 1f);
 
@@ -109,7 +109,8 @@ public sealed class SettingsRows
         for (int i = 0; i < options.Length; i++)
         {
             var option = UiKit.Button(_panel, name + options[i].Suffix, string.Empty, UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(Margin + (i * (width + gap)), y + 52f), new Vector2(width, 68f));
-            // The words keep to the right of the tick's corner, chosen or not, so a long word never runs under it.
+            // The words keep clear of the tick's corner, chosen or not, so a long word never runs under it, and
+            // stay near the button's middle, as they stood before there was a tick to avoid.
             var labelOffset = new Vector2((TickRight - LabelRightMargin) * 0.5f, -5f);
             var text = UiKit.Caption(UiKit.Element(option.SceneObject, "Label", Vector2.Zero, Vector2.One, labelOffset, new Vector2(-(TickRight + LabelRightMargin), 0f)), options[i].Text, 26f);
             text.ShrinkToFit = true;

@@ -177,34 +177,27 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
         public byte* Mask;
     }
 
-    // An XEvent is a union 24 longs wide; a generic event reads as its cookie.
-    [StructLayout(LayoutKind.Sequential, Size = 24 * 8)]
+    // An XEvent is a union 24 longs wide; a generic event reads as its cookie (type, serial, send_event, display,
+    // extension, evtype, cookie, data on a 64-bit system).
+    [StructLayout(LayoutKind.Explicit, Size = 24 * 8)]
     private struct XEvent
     {
+        [FieldOffset(0)]
         public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
+        [FieldOffset(32)]
         public int Extension;
+        [FieldOffset(36)]
         public int EventType;
-        public uint Cookie;
+        [FieldOffset(48)]
         public void* Data;
     }
 
-    [StructLayout(LayoutKind.Sequential)]
+    // A raw event's data: the same header, the time, the device and its source, then the button (detail).
+    [StructLayout(LayoutKind.Explicit)]
     private struct XIRawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
-        public nuint Time;
-        public int DeviceId;
-        public int SourceId;
+        [FieldOffset(56)]
         public int Detail;
-        public int Flags;
     }
 
     [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]

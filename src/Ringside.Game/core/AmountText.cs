@@ -16,6 +16,7 @@ public static class AmountText
 
     // The long-standing forms: a price shortens with a "K" from 10 000 up; balances in the general form.
     private const float PriceShortFrom = 10000f;
+    private const float PriceSuffixFrom = 10000000f;
     private const string GeneralFormat = "G7";
 
     // A float holds seven significant digits; past them its digits are noise (2.5E+12 is 2499999960000).
@@ -34,18 +35,57 @@ public static class AmountText
         return new string(buffer[..Write(value, kind, format, buffer)]);
     }
 
-    /// <summary>Shows <paramref name="value"/> as a whole amount in <paramref name="text"/> without allocating.</summary>
-    public static void Show(Text? text, double value, AmountKind kind = AmountKind.Whole)
+    /// <summary>The text of <paramref name="value"/> in <paramref name="format"/>, in at most <paramref name="room"/> characters where its form runs longer.</summary>
+    public static string Text(double value, AmountKind kind, NumberFormat format, int room)
+    {
+        Span<char> buffer = stackalloc char[Capacity];
+        return new string(buffer[..Write(value, kind, format, buffer, room)]);
+    }
+
+    /// <summary>
+    /// Shows <paramref name="value"/> (a whole amount unless <paramref name="kind"/> says otherwise) in
+    /// <paramref name="text"/> without allocating, after <paramref name="prefix"/> ("x"), within the label's
+    /// <see cref="AmountRoom"/> when it has one.
+    /// </summary>
+    public static void Show(Text? text, double value, AmountKind kind = AmountKind.Whole, ReadOnlySpan<char> prefix = default)
     {
         if (text is not null)
         {
-            Span<char> buffer = stackalloc char[Capacity];
-            text.SetChars(buffer[..Write(value, kind, buffer)]);
+            Span<char> buffer = stackalloc char[Capacity + 8];
+            prefix.CopyTo(buffer);
+            int room = (text.SceneObject.GetComponent<AmountRoom>()?.chars ?? Capacity) - prefix.Length;
+            int written = Write(value, kind, Prefs.NumberFormat, buffer[prefix.Length..], Math.Max(1, room));
+            text.SetChars(buffer[..(prefix.Length + written)]);
         }
     }
 
     /// <summary>Writes the text in the stored number format; answers the characters written.</summary>
     public static int Write(double value, AmountKind kind, Span<char> destination) => Write(value, kind, Prefs.NumberFormat, destination);
+
+    /// <summary>
+    /// Writes the text of <paramref name="value"/> in at most <paramref name="room"/> characters where its form
+    /// runs longer: a Classic whole amount takes the general form it settles on (1.234568E+13), and any text still
+    /// too long (a Full amount past its room) the short form (12.3T), which never takes more than six.
+    /// </summary>
+    public static int Write(double value, AmountKind kind, NumberFormat format, Span<char> destination, int room)
+    {
+        int written = Write(value, kind, format, destination);
+        if (written <= room || !double.IsFinite(value))
+        {
+            return written;
+        }
+
+        if (format == NumberFormat.Classic && kind == AmountKind.Whole)
+        {
+            written = General((float)value, destination);
+            if (written <= room)
+            {
+                return written;
+            }
+        }
+
+        return Short(value, destination);
+    }
 
     /// <summary>Writes the text of <paramref name="value"/> into <paramref name="destination"/> (at least <see cref="Capacity"/> long).</summary>
     public static int Write(double value, AmountKind kind, NumberFormat format, Span<char> destination)
@@ -71,6 +111,9 @@ public static class AmountText
                 // Every digit of the float's whole part; adding zero turns a truncated -0.5 into a plain 0.
                 (MathF.Truncate((float)value) + 0f).TryFormat(destination, out int whole, "F0", CultureInfo.InvariantCulture);
                 return whole;
+            // The cut general form would read "1.234568EK" once it turns to the exponent form.
+            case AmountKind.Price when value >= PriceSuffixFrom:
+                return Short(value, destination);
             case AmountKind.Price when value >= PriceShortFrom:
                 int written = General((float)value, destination) - 3;
                 destination[written] = 'K';

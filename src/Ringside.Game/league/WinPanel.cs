@@ -63,10 +63,7 @@ public class WinPanel : MyBehaviour
             mText_Money.hold = true;
             mText_Money.isfirstShow = false;
             mText_Money.moneyValue = mResult.MoneyBefore;
-            if (mText_Money.textMoney is not null)
-            {
-                mText_Money.textMoney.Value = AmountText.Text(mResult.MoneyBefore, AmountKind.Whole);
-            }
+            AmountText.Show(mText_Money.textMoney, mResult.MoneyBefore);
         }
 
         for (int i = 0; i < mMoneyCounters.Count; i++)
@@ -107,15 +104,8 @@ public class WinPanel : MyBehaviour
             return;
         }
 
-        if (mText_RewardMoney is not null)
-        {
-            mText_RewardMoney.Value = AmountText.Text(mResult.Money, AmountKind.Whole);
-        }
-
-        if (textDiamonds is not null)
-        {
-            textDiamonds.Value = "x" + AmountText.Text(mResult.Diamonds, AmountKind.Whole);
-        }
+        AmountText.Show(mText_RewardMoney, mResult.Money);
+        AmountText.Show(textDiamonds, mResult.Diamonds, prefix: "x");
 
         UpdateLevels();
         Host.Tweens.DelayedCall(MONEY_BAR_TIME, OpenMoneyBar).SetUpdate(true).SetTarget(this);

@@ -83,10 +83,7 @@ public sealed class StatisticsPanel : Component
 
     private static void Set(Text? text, float value)
     {
-        if (text is not null)
-        {
-            text.Value = AmountText.Text(value, AmountKind.Whole);
-        }
+        AmountText.Show(text, value);
     }
 
     private void KeyPressed(Key key)

@@ -15,6 +15,10 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class CurrencyShopPart
 {
+    // A pack's amount holds twelve characters readably, its buy button's price seven; longer ones take shorter forms.
+    private const int AmountChars = 12;
+    private const int PriceChars = 7;
+
     // The "+" (50 wide, 6 in from the end) and a little space before it.
     private const float PlusRoom = 64f;
 
@@ -98,6 +102,7 @@ public static class CurrencyShopPart
         UiKit.Icon(button.SceneObject, "Diamond", SpriteShape.Diamond, UiKit.Left, new Vector2(14f, -5f), 46f);
         var price = UiKit.Label(UiKit.Element(button.SceneObject, "Price", UiKit.Right, new Vector2(-16f, -5f), new Vector2(90f, 60f)), index.ToString(CultureInfo.InvariantCulture), 40f, TextAlignment.Right);
         price.ShrinkToFit = true;
+        price.SceneObject.AddComponent<AmountRoom>(r => r.chars = PriceChars);
         var denied = UiKit.Element(card, "NotEnough", UiKit.Bottom, new Vector2(0f, -108f), new Vector2(196f, 44f));
         denied.AddComponent<Image>(i =>
         {
@@ -129,6 +134,7 @@ public static class CurrencyShopPart
         UiKit.Icon(card, "Icon", shape, UiKit.Top, new Vector2(0f, 24f), 110f);
         amount = UiKit.Label(UiKit.Element(card, "Amount", UiKit.Top, new Vector2(0f, 146f), new Vector2(size.X - 20f, 60f)), "0", 44f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
         amount.ShrinkToFit = true;
+        amount.SceneObject.AddComponent<AmountRoom>(r => r.chars = AmountChars);
         return card;
     }
 

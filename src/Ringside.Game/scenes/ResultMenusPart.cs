@@ -16,6 +16,8 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class ResultMenusPart
 {
+    // The reward and the money counter hold twelve characters readably; a longer amount takes a shorter form.
+    private const int AmountChars = 12;
     private const float RowWidth = 560f;
 
     public static void Build(SceneContext ctx)
@@ -35,6 +37,8 @@ public static class ResultMenusPart
         var reward = UiKit.Element(card, "Reward", UiKit.Top, new Vector2(-90f, 130f), new Vector2(260f, 80f));
         UiKit.Icon(reward, "Coin", SpriteShape.Coin, UiKit.Left, Vector2.Zero, 72f);
         var money = UiKit.Label(UiKit.Element(reward, "Amount", Vector2.Zero, Vector2.One, new Vector2(44f, -3f), new Vector2(-88f, 0f)), "500", 54f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
+        money.ShrinkToFit = true;
+        money.SceneObject.AddComponent<AmountRoom>(r => r.chars = AmountChars);
         var gems = UiKit.Element(card, "Diamonds", UiKit.Top, new Vector2(140f, 130f), new Vector2(160f, 80f));
         UiKit.Icon(gems, "Diamond", SpriteShape.Diamond, UiKit.Left, Vector2.Zero, 64f);
         var diamonds = UiKit.Label(UiKit.Element(gems, "Amount", Vector2.Zero, Vector2.One, new Vector2(40f, -3f), new Vector2(-80f, 0f)), "x1", 50f, TextAlignment.Center, Palette.Of(card)[PaletteKeys.UiInk]);
@@ -53,6 +57,7 @@ public static class ResultMenusPart
         UiKit.Icon(bar, "Coin", SpriteShape.Coin, UiKit.Left, new Vector2(10f, 0f), 60f);
         var barLabel = UiKit.Label(UiKit.Element(bar, "Amount", Vector2.Zero, Vector2.One, new Vector2(34f, -3f), new Vector2(-80f, 0f)), "0", 44f);
         barLabel.ShrinkToFit = true;
+        barLabel.SceneObject.AddComponent<AmountRoom>(r => r.chars = AmountChars);
         var counter = barLabel.SceneObject.AddComponent<TextMoney>(t => t.textMoney = barLabel);
         bar.SetActive(false);
 

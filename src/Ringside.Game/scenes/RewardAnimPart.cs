@@ -14,6 +14,8 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class RewardAnimPart
 {
+    // "x" and eleven characters read at a readable size; a longer amount takes a shorter form.
+    private const int AmountChars = 12;
     private const float ItemWidth = 210f;
 
     // A bought item's model: wider than the icon, over the place of the amount it does not show.
@@ -82,6 +84,8 @@ public static class RewardAnimPart
         var item = UiKit.Element(items, name, UiKit.Center, Vector2.Zero, new Vector2(ItemWidth, 200f));
         var picture = UiKit.Icon(item, "Picture", shape, UiKit.Top, Vector2.Zero, 130f);
         var amount = UiKit.Label(UiKit.Element(item, "Amount", UiKit.Bottom, Vector2.Zero, new Vector2(ItemWidth, 64f)), "x0", 52f, TextAlignment.Center, Palette.Of(item)[PaletteKeys.UiInk]);
+        amount.ShrinkToFit = true;
+        amount.SceneObject.AddComponent<AmountRoom>(r => r.chars = AmountChars);
         item.SetActive(false);
         return (item, picture, amount);
     }

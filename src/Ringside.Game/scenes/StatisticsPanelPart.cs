@@ -9,6 +9,8 @@ namespace Ringside.Game.Scenes;
 /// <summary>The statistics panel on the overlay: a label and a value a line, and OK.</summary>
 public static class StatisticsPanelPart
 {
+    // A statistic's value holds twelve characters readably; money earned past that takes a shorter form.
+    private const int AmountChars = 12;
     private const float RowHeight = 74f;
     private const float FirstRowY = 124f;
 
@@ -38,7 +40,10 @@ public static class StatisticsPanelPart
             }
 
             UiKit.Caption(UiKit.Element(panel, name + "Label", UiKit.TopLeft, new Vector2(48f, y), new Vector2(330f, 60f)), label, 30f, TextAlignment.Left, ink).ShrinkToFit = true;
-            return UiKit.Label(UiKit.Element(panel, name, UiKit.TopRight, new Vector2(-48f, y), new Vector2(220f, 60f)), "0", 32f, TextAlignment.Right, ink);
+            var value = UiKit.Label(UiKit.Element(panel, name, UiKit.TopRight, new Vector2(-48f, y), new Vector2(220f, 60f)), "0", 32f, TextAlignment.Right, ink);
+            value.ShrinkToFit = true;
+            value.SceneObject.AddComponent<AmountRoom>(r => r.chars = AmountChars);
+            return value;
         }
 
         var stats = root.AddComponent<StatisticsPanel>(s =>
@@ -55,8 +60,9 @@ public static class StatisticsPanelPart
         stats.Leagues = Line("Leagues", "stats.leagues");
         stats.TimePlayed = Line("TimePlayed", "stats.time");
         var done = UiKit.Button(panel, "Done", "common.ok", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), stats.Close);
-        UiKit.CloseButton(panel, stats.Close);
-        modal.AddComponent<KeyboardNavigation>().Add(done);
+        var keys = modal.AddComponent<KeyboardNavigation>();
+        keys.Add(done);
+        keys.Add(UiKit.CloseButton(panel, stats.Close));
         ctx.Shared[typeof(StatisticsPanel)] = stats;
         return stats;
     }

@@ -16,6 +16,9 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class StorePart
 {
+    // A tile's price pill holds six characters readably; a longer price takes the short form (1.23M).
+    private const int PriceChars = 6;
+
     public const float MenuHeight = 690f;
 
     /// <summary>Left edge and size of the store button (canvas units).</summary>
@@ -25,6 +28,7 @@ public static class StorePart
     private const int Columns = 4;
     private static readonly Vector2 Tile = new(160f, 196f);
     private static readonly Vector2 PictureSize = new(148f, 94f);
+    private static readonly Vector2 SwatchSize = new(120f, 120f);
     private const float Gap = 10f;
 
     private static readonly (string Label, AccessoryTypes Type, SpriteShape Icon)[] TabList =
@@ -80,7 +84,7 @@ public static class StorePart
 
         var lights = new PictureLights(ctx.World.Find("KeyLight")?.GetComponent<Light>(), ctx.World.Find("Ambient")?.GetComponent<Light>());
         var template = ItemTemplate(menu, lights);
-        var swatch = SwatchTemplate(menu);
+        var swatch = SwatchTemplate(menu, lights);
         var tabs = hub.StoreTabController;
         tabs.StoreCamera = ctx.Camera.Transform;
         tabs.storeButton = button;
@@ -313,16 +317,37 @@ public static class StorePart
         var amount = UiKit.Label(UiKit.Element(group, "Amount", UiKit.Left, new Vector2(42f, -2f), new Vector2(74f, 40f)), "0", 26f, TextAlignment.Center, textColor);
         amount.OutlineColor = UiKit.Outline;
         amount.ShrinkToFit = true;
+        amount.SceneObject.AddComponent<AmountRoom>(r => r.chars = PriceChars);
         var shortLock = UiKit.Icon(group, "Short", SpriteShape.Lock, UiKit.Right, new Vector2(-6f, 0f), 28f, Color.FromHex("#FF8A80")).SceneObject;
         shortLock.SetActive(false);
         group.SetActive(false);
         return (group, amount, shortLock);
     }
 
-    private static SceneObject SwatchTemplate(SceneObject menu)
+    // A colour's swatch: the head painted in the colour over the pictures' backdrop, a ring of the colour round
+    // it, and the chosen mark outside.
+    private static SceneObject SwatchTemplate(SceneObject menu, PictureLights lights)
     {
-        var swatch = UiKit.Element(menu, "SwatchTemplate", UiKit.TopLeft, Vector2.Zero, new Vector2(120f, 120f));
-        swatch.AddComponent<Image>(i => i.Sprite = Sprite.Circle);
+        var swatch = UiKit.Element(menu, "SwatchTemplate", UiKit.TopLeft, Vector2.Zero, SwatchSize);
+        swatch.AddComponent<Image>(i =>
+        {
+            i.Color = Palette.Of(menu)[PaletteKeys.UiPictureBackdrop];
+            i.Sprite = Sprite.Circle;
+        });
+        var area = UiKit.Element(swatch, "Model", UiKit.Center, Vector2.Zero, SwatchSize);
+        var picture = area.AddComponent<ModelPicture>(p => p.Enabled = false);
+        area.AddComponent<ItemPicture>(p =>
+        {
+            p.picture = picture;
+            p.lights = lights;
+            p.aspect = 1f;
+        });
+        var tint = UiKit.Element(swatch, "Tint", UiKit.Center, Vector2.Zero, SwatchSize);
+        tint.AddComponent<Image>(i =>
+        {
+            i.Sprite = Sprite.Ring(0.07f);
+            i.RaycastTarget = false;
+        });
         var mark = UiKit.Element(swatch, "Selected", UiKit.Center, Vector2.Zero, new Vector2(140f, 140f));
         mark.AddComponent<Image>(i =>
         {
@@ -341,9 +366,12 @@ public static class StorePart
             var copy = SceneObject.Instantiate(template, content);
             copy.Name = "Swatch" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
             copy.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(20f + ((i % Columns) * 170f), 30f + ((i / Columns) * 170f));
-            copy.GetComponent<Image>()!.Color = colors[i];
+            copy.Find("Tint")!.GetComponent<Image>()!.Color = colors[i];
             copy.AddComponent<Button>();
             int id = i;
+            var picture = copy.Find("Model")!.GetComponent<ItemPicture>()!;
+            picture.Initialize(hub);
+            picture.ShowColour(type, id);
             var item = copy.AddComponent<SkinAccesoryItem>(s =>
             {
                 s.id = id;

@@ -25,6 +25,10 @@ public static class TopBar
     private const float IconRoom = 52f;
     private const float EndRoom = 14f;
 
+    // Both counters at their longest settled form ("3.402823E+38") share the bar at a readable size; a longer
+    // text (a count's every digit, a Full amount) takes a shorter form.
+    private const int AmountChars = 12;
+
     /// <summary>Adds the bar and registers its <see cref="TopBarView"/> in the shared parts.</summary>
     public static TopBarView Build(SceneContext ctx)
     {
@@ -66,6 +70,7 @@ public static class TopBar
         var amount = UiKit.Element(pill, "Amount", UiKit.Left, new Vector2(IconRoom, -2f), new Vector2(width - IconRoom - EndRoom, 62f));
         var text = UiKit.Label(amount, value, 40f, TextAlignment.Left);
         text.ShrinkToFit = true;
+        amount.AddComponent<AmountRoom>(r => r.chars = AmountChars);
         row.Add(new CounterPill(pill.GetComponent<RectTransform>()!, text, IconRoom, EndRoom, width));
         return (icon, text);
     }

@@ -15,6 +15,9 @@ namespace Ringside.Game.Scenes;
 /// </summary>
 public static class UpgradePanelPart
 {
+    // The price pill holds eleven characters readably ("999,999,999"); a longer price takes the short form.
+    private const int PriceChars = 11;
+
     /// <summary>Height of the panel in canvas units; parts placed above it read this.</summary>
     public const float PanelHeight = 262f;
 
@@ -71,6 +74,7 @@ public static class UpgradePanelPart
         var money = AddText(UiKit.Element(moneyGroup, "Amount", Vector2.Zero, Vector2.One, new Vector2(22f, -2f), new Vector2(-50f, 0f)), 34f);
         money.Color = Palette.Of(panel)[PaletteKeys.UiPriceGold];
         money.ShrinkToFit = true;
+        money.SceneObject.AddComponent<AmountRoom>(r => r.chars = PriceChars);
 
         var rewardedGroup = UiKit.Element(root, "Rewarded", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -14f), new Vector2(-24f, 54f), new Vector2(0.5f, 1f));
         AddImage(rewardedGroup, Palette.Of(panel)[PaletteKeys.UiRewarded], Sprite.Rounded(0.5f) with { EdgeHeight = 5f, Accent = new Color(0.3f, 0.12f, 0.55f, 1f) }).RaycastTarget = false;
@@ -81,6 +85,7 @@ public static class UpgradePanelPart
         // Between the value and the price, inside the card: how much money is still missing.
         var shortfall = UiKit.Element(root, "Shortfall", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(-16f, 30f), new Vector2(0.5f, 1f));
         var shortfallText = AddText(shortfall, 23f);
+        shortfallText.ShrinkToFit = true;
         shortfallText.Color = Palette.Of(panel)[PaletteKeys.UiShortOfMoney];
         shortfall.SetActive(false);
 

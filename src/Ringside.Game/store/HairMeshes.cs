@@ -17,10 +17,13 @@ public static class HairMeshes
     /// <summary>Ids of the styles, matching the catalogue.</summary>
     public const int COUNT = 8;
 
+    /// <summary>The bald head's id: no hair to build.</summary>
+    public const int BALD = 6;
+
     /// <summary>Builds style <paramref name="id"/> with its own material; null for a bald head.</summary>
     public static (SceneObject? Group, MeshRenderer? Main) Build(SceneObject head, int id, Material material)
     {
-        if (id == 6)
+        if (id == BALD)
         {
             return (null, null);
         }

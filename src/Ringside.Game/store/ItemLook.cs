@@ -35,6 +35,22 @@ public readonly record struct ItemLook(int Hair, int Beard, int Short, int Glove
         _ => this,
     };
 
+    /// <summary>This look with <paramref name="color"/> as its skin, hair or beard colour (other types leave it as it is).</summary>
+    public ItemLook Painted(AccessoryTypes type, Color color) => type switch
+    {
+        AccessoryTypes.SkinColor => this with { Skin = color },
+        AccessoryTypes.HairColor => this with { HairColor = color },
+        AccessoryTypes.BeardColor => this with { BeardColor = color },
+        _ => this,
+    };
+
+    /// <summary>The colour <paramref name="id"/> of <paramref name="type"/>'s swatches in the catalogue (beards take the hair colours).</summary>
+    public static Color ColourOf(StoreManager store, AccessoryTypes type, int id)
+    {
+        var colors = (type == AccessoryTypes.SkinColor ? store.Catalog?.skinColors : store.Catalog?.hairColors) ?? [];
+        return Pick(colors, id, Color.White);
+    }
+
     private static Color Pick(List<Color> colors, int stored, Color fallback) =>
         colors.Count == 0 ? fallback : colors[AccessoryRules.ColorIndex(stored, colors.Count)];
 }

@@ -19,6 +19,10 @@ public static class ItemModels
     public const float FIELD_OF_VIEW = 26f;
 
     // Where each picture looks from (toward the camera, in the model's space: the fighter faces +Z).
+    // The beard a beard colour's picture shows on a shaved chin.
+    private const int FULL_BEARD = 4;
+
+    private static readonly Vector3 FaceView = new(0.35f, 0.1f, 1f);
     private static readonly Vector3 HeadView = new(0.5f, 0.22f, 1f);
     private static readonly Vector3 ChinView = new(0.5f, -0.04f, 1f);
     private static readonly Vector3 HandsView = new(0.3f, 0.2f, 1f);
@@ -54,9 +58,27 @@ public static class ItemModels
                 break;
         }
 
-        Light(root, lights.Key, LightKind.Directional);
-        Light(root, lights.Ambient, LightKind.Ambient);
-        return root;
+        return Lit(root, lights);
+    }
+
+    /// <summary>
+    /// Builds the picture of a colour swatch of <paramref name="type"/> under <paramref name="parent"/>: the head
+    /// in <paramref name="look"/> (its skin, hair or beard colour already the swatch's), framed on the face, the
+    /// hair or the chin. A bald look shows the first hair style and a shaved one the full beard, so the colour
+    /// has something to colour.
+    /// </summary>
+    public static SceneObject BuildColour(SceneObject parent, AccessoryTypes type, ItemLook look, PictureLights lights, float aspect)
+    {
+        var root = parent.CreateChild(ROOT);
+        root.SetActive(false);
+        var body = type switch
+        {
+            AccessoryTypes.HairColor => Head(root, look.Hair == HairMeshes.BALD ? look with { Hair = 0 } : look, HeadView, 0.11f, 0.77f, aspect),
+            AccessoryTypes.BeardColor => Head(root, look.Beard == 0 ? look with { Beard = FULL_BEARD } : look, ChinView, -0.06f, 0.78f, aspect),
+            _ => Head(root, look, FaceView, 0.02f, 0.74f, aspect),
+        };
+        OnlyTheHead(body);
+        return Lit(root, lights);
     }
 
     /// <summary>
@@ -99,13 +121,14 @@ public static class ItemModels
     /// <summary>A point of the fighter in the model root's space.</summary>
     public static Vector3 InRoot(SceneObject root, Vector3 world) => root.Transform.InverseTransformPoint(world);
 
-    private static void Head(SceneObject root, ItemLook look, Vector3 view, float lift, float height, float aspect)
+    private static BoxerBody Head(SceneObject root, ItemLook look, Vector3 view, float lift, float height, float aspect)
     {
         // Arms down: raised gloves would hide the chin.
         var body = Fighter(root, look, null, 0f);
         var head = body.Joint(BoxerJoints.Head).Transform;
         var skull = InRoot(root, head.TransformPoint(HairMeshes.SkullCenter));
         Frame(root, skull + new Vector3(0f, lift, 0f), view, height, height, aspect);
+        return body;
     }
 
     private static void Hands(SceneObject root, ItemLook look, float aspect)
@@ -137,6 +160,39 @@ public static class ItemModels
     {
         var bags = hub.ProductManager?.punchBags;
         return bags is not null && id >= 0 && id < bags.Count ? bags[id].Material : null;
+    }
+
+    // A swatch is round: the shoulders would stand out of it, so only the head (with its hair and beard) draws.
+    private static void OnlyTheHead(BoxerBody body)
+    {
+        var head = body.Joint(BoxerJoints.Head);
+        var meshes = new List<MeshRenderer>();
+        body.Root.GetComponentsInChildren(meshes, includeInactive: true);
+        foreach (var mesh in meshes)
+        {
+            mesh.Enabled = IsUnder(mesh.SceneObject, head);
+        }
+    }
+
+    private static bool IsUnder(SceneObject obj, SceneObject ancestor)
+    {
+        for (var at = obj; at is not null; at = at.Parent)
+        {
+            if (at == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    // The gym's key and ambient light, copied into the picture's scene.
+    private static SceneObject Lit(SceneObject root, PictureLights lights)
+    {
+        Light(root, lights.Key, LightKind.Directional);
+        Light(root, lights.Ambient, LightKind.Ambient);
+        return root;
     }
 
     private static void Light(SceneObject root, Light? source, LightKind kind)

@@ -7,7 +7,8 @@ namespace Ringside.Game.Store;
 
 /// <summary>
 /// An item button's picture: the item's own model (see <see cref="ItemModels"/>) in the player's look,
-/// shown through a <see cref="ModelPicture"/> instead of the catalogue's plain icon. A change of the look
+/// shown through a <see cref="ModelPicture"/> instead of the catalogue's plain icon; a colour swatch's picture
+/// is the head in the player's look painted in the swatch's colour. A change of the look
 /// (another item worn, a colour chosen, a new muscle stage) builds the model again; a picture that is
 /// hidden then waits until it shows.
 /// </summary>
@@ -29,6 +30,8 @@ public class ItemPicture : MyBehaviour
     public float aspect = 1f;
 
     private StoreProduct? mProduct;
+    private AccessoryTypes mColourType;
+    private int mColourId = -1;
     private ItemLook mBuiltFor;
     private SceneObject? mModel;
     private HubSubscription mStoreEvents;
@@ -48,9 +51,26 @@ public class ItemPicture : MyBehaviour
         Rebuild(Look());
     }
 
+    /// <summary>
+    /// Shows colour <paramref name="id"/> of <paramref name="type"/> (skin, hair or beard colour) from now on; the
+    /// model is built when the picture first shows, so the colour tabs cost nothing until they are opened.
+    /// </summary>
+    public void ShowColour(AccessoryTypes type, int id)
+    {
+        mColourType = type;
+        mColourId = id;
+        mStoreEvents.On(GameManager, StoreEventsTable);
+        if (SceneObject.ActiveInHierarchy)
+        {
+            Rebuild(Look());
+        }
+    }
+
+    private bool HasSubject => mProduct is not null || mColourId >= 0;
+
     protected override void OnEnable()
     {
-        if (mProduct is not null && GameManager is not null)
+        if (HasSubject && GameManager is not null)
         {
             RebuildIfChanged();
         }
@@ -65,6 +85,11 @@ public class ItemPicture : MyBehaviour
         int stage = changer?.ActivePlayer?.body?.Stage ?? 0;
         var look = ItemLook.Of(GameManager.DataManager.StoreData, GameManager.StoreManager, stage);
         // A bag looks the same on anyone.
+        if (mProduct is null && mColourId >= 0)
+        {
+            return look.Painted(mColourType, ItemLook.ColourOf(GameManager.StoreManager, mColourType, mColourId));
+        }
+
         return mProduct switch
         {
             null => look,
@@ -88,13 +113,15 @@ public class ItemPicture : MyBehaviour
 
     private void Rebuild(ItemLook look)
     {
-        if (mProduct is null || picture is null)
+        if (!HasSubject || picture is null)
         {
             return;
         }
 
         mModel?.Destroy();
-        mModel = ItemModels.Build(SceneObject, mProduct, look, lights, GameManager, aspect);
+        mModel = mProduct is not null
+            ? ItemModels.Build(SceneObject, mProduct, look, lights, GameManager, aspect)
+            : ItemModels.BuildColour(SceneObject, mColourType, look, lights, aspect);
         mBuiltFor = look;
         Builds++;
         picture.Model = mModel;
@@ -109,7 +136,7 @@ public class ItemPicture : MyBehaviour
 
     private void OnStoreUpdated()
     {
-        if (mProduct is not null && SceneObject.ActiveInHierarchy)
+        if (HasSubject && SceneObject.ActiveInHierarchy)
         {
             RebuildIfChanged();
         }

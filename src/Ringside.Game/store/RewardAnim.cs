@@ -82,7 +82,7 @@ public class RewardAnim : MyBehaviour, IRewardPopup
         if (countMoney > 0)
         {
             moneyObject.SetActive(true);
-            textMoney.Value = "x" + AmountText.Text(countMoney, AmountKind.Whole);
+            AmountText.Show(textMoney, countMoney, prefix: "x");
         }
 
         if (countBelt > 0)

@@ -29,6 +29,12 @@ public sealed class CounterPill
 
     public float MinWidth { get; }
 
+    /// <summary>The width the row lays the pill out at (worked out in <see cref="CounterRow.Layout"/>).</summary>
+    internal float Width { get; set; }
+
+    /// <summary>While the row shares its span: the pill keeps its least width.</summary>
+    internal bool AtLeast { get; set; }
+
     /// <summary>The label's version the pill was last laid out for.</summary>
     internal int LaidOutVersion { get; set; } = -1;
 }

@@ -6,8 +6,8 @@ namespace Ringside.Game.Training;
 
 /// <summary>
 /// Lays out amount pills side by side in a fixed span (the top bar's coins and diamonds): each pill grows to
-/// hold its amount as the font measures it, and when the span cannot hold them all, the room beyond their
-/// least widths is shared in proportion to what each asks for; the labels shrink to fit what they get.
+/// hold its amount as the font measures it, and when the span cannot hold them all, the span is shared in
+/// proportion to what each asks for (none below its least width); the labels shrink to fit what they get.
 /// Runs again only when a shown amount changes. Without a font to measure (headless) the pills keep their
 /// least widths.
 /// </summary>
@@ -37,34 +37,31 @@ public class CounterRow : Component
     public void Layout()
     {
         _measure ??= Host.GetService<ITextMeasure>();
-        float fixedWidths = 0f;
-        float least = 0f;
-        for (int i = 0; i < _pills.Count; i++)
-        {
-            least += _pills[i].MinWidth;
-            fixedWidths += i > 0 ? gap : 0f;
-        }
-
-        float spare = MathF.Max(0f, end - start - fixedWidths - least);
+        float room = end - start - (gap * Math.Max(0, _pills.Count - 1));
         float asked = 0f;
         for (int i = 0; i < _pills.Count; i++)
         {
-            asked += Extra(_pills[i]);
+            _pills[i].Width = Wanted(_pills[i]);
+            asked += _pills[i].Width;
         }
 
-        float share = asked > spare && asked > 0f ? spare / asked : 1f;
+        if (asked > room)
+        {
+            Share(room);
+        }
+
         float x = start;
         for (int i = 0; i < _pills.Count; i++)
         {
             var pill = _pills[i];
-            float width = pill.MinWidth + (Extra(pill) * share);
-            Place(pill, x, width);
+            Place(pill, pill.Width, x);
             pill.LaidOutVersion = pill.Amount.Version;
-            x += width + gap;
+            x += pill.Width + gap;
         }
     }
 
-    protected override void Update()
+    // After every Update, so a counter's new text is laid out in the frame that shows it.
+    protected override void LateUpdate()
     {
         for (int i = 0; i < _pills.Count; i++)
         {
@@ -76,19 +73,70 @@ public class CounterRow : Component
         }
     }
 
-    // Width beyond the least one that the pill needs for its whole amount at full size.
-    private float Extra(CounterPill pill)
+    // The width the pill needs for its whole amount at full size, never below its least width.
+    private float Wanted(CounterPill pill)
     {
         if (_measure is null)
         {
-            return 0f;
+            return pill.MinWidth;
         }
 
-        float wanted = pill.LeftRoom + _measure.Width(pill.Amount.Chars, pill.Amount.FontSize) + pill.RightRoom;
-        return MathF.Max(0f, wanted - pill.MinWidth);
+        return MathF.Max(pill.MinWidth, pill.LeftRoom + _measure.Width(pill.Amount.Chars, pill.Amount.FontSize) + pill.RightRoom);
     }
 
-    private static void Place(CounterPill pill, float x, float width)
+    // Too little room for all: each pill gets a part in proportion to what it asks for, so two long amounts shrink
+    // alike; a pill whose part falls below its least width keeps that width and the others share the rest.
+    private void Share(float room)
+    {
+        for (int round = 0; round < _pills.Count; round++)
+        {
+            float fixedWidths = 0f;
+            float asked = 0f;
+            for (int i = 0; i < _pills.Count; i++)
+            {
+                if (_pills[i].AtLeast)
+                {
+                    fixedWidths += _pills[i].MinWidth;
+                }
+                else
+                {
+                    asked += _pills[i].Width;
+                }
+            }
+
+            float scale = asked > 0f ? MathF.Max(0f, room - fixedWidths) / asked : 0f;
+            bool settled = true;
+            for (int i = 0; i < _pills.Count; i++)
+            {
+                var pill = _pills[i];
+                if (!pill.AtLeast && pill.Width * scale < pill.MinWidth)
+                {
+                    pill.AtLeast = true;
+                    settled = false;
+                }
+            }
+
+            if (settled)
+            {
+                for (int i = 0; i < _pills.Count; i++)
+                {
+                    var pill = _pills[i];
+                    pill.Width = pill.AtLeast ? pill.MinWidth : pill.Width * scale;
+                    pill.AtLeast = false;
+                }
+
+                return;
+            }
+        }
+
+        for (int i = 0; i < _pills.Count; i++)
+        {
+            _pills[i].Width = _pills[i].MinWidth;
+            _pills[i].AtLeast = false;
+        }
+    }
+
+    private static void Place(CounterPill pill, float width, float x)
     {
         pill.Pill.AnchoredPosition = new Vector2(x, pill.Pill.AnchoredPosition.Y);
         pill.Pill.SizeDelta = new Vector2(width, pill.Pill.SizeDelta.Y);

@@ -56,10 +56,6 @@ public class TextDiamond : Component
         }
 
         _pulse.Restart(textMoney?.SceneObject.Parent?.Transform);
-        if (textMoney is not null)
-        {
-            Span<char> chars = stackalloc char[AmountText.Capacity];
-            textMoney.SetChars(chars[..AmountText.Write(Prefs.Diamond, AmountKind.General, chars)]);
-        }
+        AmountText.Show(textMoney, Prefs.Diamond, AmountKind.General);
     }
 }

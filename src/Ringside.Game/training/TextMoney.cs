@@ -147,11 +147,7 @@ public class TextMoney : Component
 
     private void ShowAmount(double amount, AmountKind kind)
     {
-        if (textMoney is not null)
-        {
-            Span<char> chars = stackalloc char[AmountText.Capacity];
-            textMoney.SetChars(chars[..AmountText.Write(amount, kind, chars)]);
-        }
+        AmountText.Show(textMoney, amount, kind);
     }
 
     // A new number format shows at once on a counter at rest; a running count takes it up as it goes.

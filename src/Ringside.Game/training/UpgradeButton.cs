@@ -165,7 +165,7 @@ public class UpgradeButton : MyBehaviour
         }
 
         textValue.Value = Utitilies.GeneralText(UpgradeRules.Value(data));
-        textMoney.Value = AmountText.Text(NeedMoney, AmountKind.Price);
+        AmountText.Show(textMoney, NeedMoney, AmountKind.Price);
         ControlMoneyEnough();
     }
 

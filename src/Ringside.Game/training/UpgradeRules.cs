@@ -114,6 +114,9 @@ public static class UpgradeRules
     public static float Shortfall(float needMoney, float money) =>
         needMoney > money ? MathF.Ceiling(needMoney - money) : 0f;
 
+    /// <summary>Characters the short-of-money line's amount takes at most: the line runs across the card under the value.</summary>
+    public const int ShortfallChars = 7;
+
     /// <summary>
     /// Writes the short-of-money line ("NEED 35 MORE", the amount in its short text form) into
     /// <paramref name="destination"/> without allocating; returns the characters written, 0 when it does not fit.
@@ -121,7 +124,7 @@ public static class UpgradeRules
     public static int WriteShortfall(float shortfall, Span<char> destination)
     {
         Span<char> amount = stackalloc char[AmountText.Capacity];
-        var shown = amount[..AmountText.Write(shortfall, AmountKind.Price, amount)];
+        var shown = amount[..AmountText.Write(shortfall, AmountKind.Price, Prefs.NumberFormat, amount, ShortfallChars)];
         // The language's line around the amount, e.g. "NEED {amount} MORE".
         var line = Texts.Get("upgrade.shortfall").AsSpan();
         int split = line.IndexOf(ShortfallAmount, StringComparison.Ordinal);

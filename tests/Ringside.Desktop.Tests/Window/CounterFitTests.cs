@@ -8,17 +8,19 @@ using Ringside.Game.Training;
 namespace Ringside.Desktop.Tests.Window;
 
 /// <summary>
-/// The gym's money and diamond counters and the upgrade prices at the smallest window the game is played in,
-/// measured in the real font: for every magnitude a float amount can reach, the whole text is drawn inside its
-/// pill, clear of the "+" button and of the next pill, and the form a counter settles on stays readable.
+/// Every counter, price pill and reward amount at the smallest window the game is played in (and the widest),
+/// measured in the real font: for every magnitude an amount can reach, in every number format, the whole text is
+/// drawn inside its pill, clear of the "+" button and of the next pill, at a readable size — the money counter's
+/// first showing and its counts included.
 /// </summary>
 [Collection(WindowCollection.Name)]
 public sealed class CounterFitTests : IDisposable
 {
-    private const int Width = 540;
-    private const int Height = 960;
     private const float Frame = 1f / 60f;
     private const float MinShare = 0.3f;
+
+    // Canvas units a counter's glyphs never go below (13.5 px at 540 × 960), above the game's smallest captions (16).
+    private const float ReadableSize = 18f;
 
     // The longest text of each magnitude (9.999999 × 10^k, seven nines), and the largest float.
     private static readonly float[] Amounts = MakeAmounts();
@@ -31,18 +33,31 @@ public sealed class CounterFitTests : IDisposable
         _temp.Dispose();
     }
 
-    [SkippableFact]
-    public void Every_reachable_amount_shows_whole_inside_its_pill_clear_of_its_neighbours()
+    [SkippableTheory]
+    [InlineData(NumberFormat.Classic, 540, 960)]
+    [InlineData(NumberFormat.Short, 540, 960)]
+    [InlineData(NumberFormat.Full, 540, 960)]
+    [InlineData(NumberFormat.Classic, 1280, 720)]
+    [InlineData(NumberFormat.Full, 1280, 720)]
+    public void Every_reachable_amount_shows_whole_and_readable_inside_its_pill_clear_of_its_neighbours(NumberFormat format, int width, int height)
     {
         DisplayRequirement.SkipWithoutDisplay();
-        GameRun.StartFresh();
         var host = RealGameHost.Create(_temp.Path);
-        using var frame = new OffscreenFrame(host, Width, Height);
+        using var frame = new OffscreenFrame(host, width, height);
+        Prefs.NumberFormat = format;
+
+        // The gym opens on the largest money a save can hold: its counter's first showing.
+        Prefs.Store.SetFloat(PrefsValue.MONEY, float.MaxValue);
+        Prefs.Store.SetFloat(PrefsValue.DIAMOND, 99999f);
         host.LoadScene("training");
         frame.Renderer.Prepare(host);
         Run(host, frame, 0.5f);
 
         var failures = new List<string>();
+        Check(host, frame.Renderer, "Money", float.MaxValue, settled: true, failures);
+        Check(host, frame.Renderer, "Diamond", 99999f, settled: true, failures);
+        Prefs.AddMoney(-Prefs.Money);
+        Settle(host, frame);
         foreach (float amount in Amounts)
         {
             Prefs.AddMoney(amount - Prefs.Money);
@@ -55,10 +70,37 @@ public sealed class CounterFitTests : IDisposable
             Check(host, frame.Renderer, "Money", amount, settled: true, failures);
             Check(host, frame.Renderer, "Diamond", amount, settled: true, failures);
             CheckPrices(host, frame.Renderer, amount, failures);
+            CheckAmounts(host, frame.Renderer, GymAmounts, amount, failures);
         }
 
-        Assert.True(failures.Count == 0, string.Join("\n", failures));
+        host.LoadScene("match");
+        Run(host, frame, 0.2f);
+        foreach (float amount in Amounts)
+        {
+            CheckAmounts(host, frame.Renderer, RingAmounts, amount, failures);
+        }
+
+        Assert.True(failures.Count == 0, $"{format} at {width}x{height}:\n" + string.Join("\n", failures));
     }
+
+    // The other amount labels: where each sits, the pill it must stay in, its form, the largest amount it can show.
+    private static readonly AmountLabel[] GymAmounts =
+    [
+        new("Overlay/Store/Panel/ItemTemplate/Coin/Amount", 1, AmountKind.Whole, int.MaxValue, ""),
+        new("Overlay/Store/Panel/ItemTemplate/Diamond/Amount", 1, AmountKind.Whole, int.MaxValue, ""),
+        new("CurrencyShop/Shop/Panel/FreeMoney/Amount", 1, AmountKind.Whole, int.MaxValue, ""),
+        new("CurrencyShop/Shop/Panel/Coins3/Amount", 1, AmountKind.Whole, int.MaxValue, ""),
+        new("CurrencyShop/Shop/Panel/Coins3/Buy/Price", 1, AmountKind.Whole, int.MaxValue, ""),
+        new("Overlay/RewardAnim/Panel/Box/Items/Money/Amount", 1, AmountKind.Whole, int.MaxValue, "x"),
+    ];
+
+    // A win pays at most the reward of the last league a save can reach.
+    private static readonly AmountLabel[] RingAmounts =
+    [
+        new("Overlay/Result/WinMenu/Card/Reward/Amount", 1, AmountKind.Whole, 500 + (1000 * StoredStateCheck.MaxLeague), ""),
+        new("Overlay/Result/WinMenu/Card/MoneyBar/Amount", 1, AmountKind.Whole, float.MaxValue, ""),
+        new("Overlay/Result/WinMenu/Card/MoneyBar/Amount", 1, AmountKind.General, float.MaxValue, ""),
+    ];
 
     private static void Check(EngineHost host, FrameRenderer renderer, string pill, float amount, bool settled, List<string> failures)
     {
@@ -85,23 +127,77 @@ public sealed class CounterFitTests : IDisposable
         {
             failures.Add($"{what}: shrunk to {size:0.#} of {text.FontSize}");
         }
+
+        // Every text a counter shows, counting or at rest, stays readable.
+        if (size < MathF.Min(ReadableSize, text.FontSize) - 0.05f)
+        {
+            failures.Add($"{what}: shrunk to {size:0.#} of {text.FontSize}, under the readable {ReadableSize}");
+        }
     }
 
     // Every upgrade card's price pill shows the card's own price form of each magnitude whole.
     private static void CheckPrices(EngineHost host, FrameRenderer renderer, float amount, List<string> failures)
     {
+        Span<char> line = stackalloc char[128];
         foreach (string card in (string[])["INCOME", "POWER", "BURNOUT"])
         {
             var price = host.Scenes.Active!.Find("UI/Upgrades/" + card + "/Price")!;
             var text = price.Find("Amount")!.GetComponent<Text>()!;
-            text.Value = Utitilies.ShortText(amount);
+            AmountText.Show(text, amount, AmountKind.Price);
             var label = Rect(text.SceneObject.GetComponent<RectTransform>()!);
             var pill = Rect(price.GetComponent<RectTransform>()!);
             var (size, width) = Drawn(host, renderer, text, label);
             float left = label.X + ((label.Width - width) * 0.5f);
-            if (width > label.Width + 0.5f || left < pill.X || left + width > pill.X + pill.Width || size < text.FontSize * MinShare)
+            if (width > label.Width + 0.5f || left < pill.X || left + width > pill.X + pill.Width || size < MathF.Max(text.FontSize * MinShare, ReadableSize))
             {
                 failures.Add($"{card} price \"{text.Value}\": {width:0.#} wide at size {size:0.#} in {label}, pill {pill}");
+            }
+
+            // The short-of-money line under the value keeps inside its card too.
+            var shortfall = host.Scenes.Active!.Find("UI/Upgrades/" + card + "/Shortfall")!.GetComponent<Text>()!;
+            shortfall.SetChars(line[..UpgradeRules.WriteShortfall(amount, line)]);
+            var lineRect = Rect(shortfall.SceneObject.GetComponent<RectTransform>()!);
+            var cardRect = Rect(price.Parent!.GetComponent<RectTransform>()!);
+            var (lineSize, lineWidth) = Drawn(host, renderer, shortfall, lineRect);
+            float lineLeft = lineRect.X + ((lineRect.Width - lineWidth) * 0.5f);
+            if (lineLeft < cardRect.X || lineLeft + lineWidth > cardRect.X + cardRect.Width || lineSize < ReadableSize)
+            {
+                failures.Add($"{card} shortfall \"{shortfall.Value}\": {lineWidth:0.#} wide at size {lineSize:0.#} in {lineRect}, card {cardRect}");
+            }
+        }
+    }
+
+    // Each label shows the amount (up to its largest) whole inside its own rectangle and its pill, at a readable size.
+    private static void CheckAmounts(EngineHost host, FrameRenderer renderer, AmountLabel[] labels, float amount, List<string> failures)
+    {
+        foreach (var entry in labels)
+        {
+            if (amount > entry.Largest * 10f)
+            {
+                continue;
+            }
+
+            var found = host.Scenes.Active!.Find(entry.Path) ?? throw new InvalidOperationException("no " + entry.Path);
+            var text = found.GetComponent<Text>()!;
+            AmountText.Show(text, MathF.Min(amount, entry.Largest), entry.Kind, entry.Prefix);
+            var label = Rect(found.GetComponent<RectTransform>()!);
+            var container = found;
+            for (int i = 0; i < entry.PillUp; i++)
+            {
+                container = container.Parent!;
+            }
+
+            var pill = Rect(container.GetComponent<RectTransform>()!);
+            var (size, width) = Drawn(host, renderer, text, label);
+            float left = text.Alignment switch
+            {
+                TextAlignment.Left => label.X,
+                TextAlignment.Right => label.X + label.Width - width,
+                _ => label.X + ((label.Width - width) * 0.5f),
+            };
+            if (width > label.Width + 0.5f || left < pill.X - 0.5f || left + width > pill.X + pill.Width + 0.5f || size < MathF.Min(ReadableSize, text.FontSize) - 0.05f)
+            {
+                failures.Add($"{entry.Path} \"{text.Value}\": {width:0.#} wide at size {size:0.#} of {text.FontSize} in {label}, pill {pill}");
             }
         }
     }
@@ -109,7 +205,7 @@ public sealed class CounterFitTests : IDisposable
     // The glyph size and width the renderer draws the label at, in canvas units.
     private static (float Size, float Width) Drawn(EngineHost host, FrameRenderer renderer, Text text, UiRect label)
     {
-        float scale = CanvasScaler.Scale(host.Viewport);
+        float scale = CanvasScaler.Scale(host.Viewport, host.UiZoom);
         float size = renderer.Text.DrawnSize(text, label.Width * scale, scale);
         return (size / scale, renderer.Text.LineWidth(text.Chars, size) / scale);
     }
@@ -153,4 +249,6 @@ public sealed class CounterFitTests : IDisposable
         amounts[^1] = float.MaxValue;
         return [.. amounts];
     }
+
+    private sealed record AmountLabel(string Path, int PillUp, AmountKind Kind, float Largest, string Prefix);
 }

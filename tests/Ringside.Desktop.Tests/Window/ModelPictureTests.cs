@@ -80,6 +80,36 @@ public sealed unsafe class ModelPictureTests : IDisposable
         Assert.Equal(0, frame.Renderer.Pictures.Count);
     }
 
+    [SkippableTheory]
+    [InlineData("training+store-6", "TabSKIN", 6)]
+    [InlineData("training+store-7", "TabHAIRCOLOUR", 8)]
+    [InlineData("training+store-8", "TabBEARDCOLOUR", 8)]
+    public void Every_colour_swatch_draws_its_head_in_its_colour(string scene, string tab, int swatches)
+    {
+        DisplayRequirement.SkipWithoutDisplay();
+        var host = RealGameHost.Create(_temp.Path);
+        using var frame = new OffscreenFrame(host, Width, Height);
+        host.LoadScene(scene);
+        for (int i = 0; i < 10; i++)
+        {
+            host.Step(1f / 60f);
+            frame.Draw();
+        }
+
+        var pixels = Pixels(frame.Target);
+        var averages = new List<(int R, int G, int B)>();
+        for (int i = 0; i < swatches; i++)
+        {
+            var rect = PixelRect(host, $"Overlay/Store/Panel/{tab}/Swatch{i}/Model", frame.Viewport);
+            int covered = NotBackdrop(pixels, rect);
+            Assert.True(covered > rect.W * rect.H / 5, $"{tab} swatch {i} looks empty: {covered} of {rect.W * rect.H} pixels drawn");
+            averages.Add(Average(pixels, rect));
+        }
+
+        // Each colour paints its own picture: no two swatches draw the same.
+        Assert.Equal(swatches, averages.Distinct().Count());
+    }
+
     private static (int X, int Y, int W, int H) PixelRect(EngineHost host, string path, Vector2 viewport)
     {
         var traversal = new UiTraversal();

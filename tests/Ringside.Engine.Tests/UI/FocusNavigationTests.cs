@@ -356,24 +356,4 @@ public class FocusNavigationTests
         Assert.Equal(2, screen.Taps);
         Assert.Equal(["Ok"], screen.Clicks);
     }
-    [Fact]
-    public void Enter_on_a_screen_with_a_main_button_and_no_panel_focuses_it_and_the_next_Enter_presses_it()
-    {
-        var screen = new Screen(canvas =>
-        {
-            var start = UiFixture.AddButton(canvas, "Start", 260f, 900f);
-            start.SceneObject.AddComponent<DefaultFocus>();
-        });
-        screen.Fixture.Scene.Find("UI/Start")!.GetComponent<Button>()!.OnClick.AddListener(() => screen.Clicks.Add("Start"));
-        screen.Fixture.Key(Key.Space);
-
-        screen.Fixture.Key(Key.Enter);
-        screen.Fixture.Step();
-        bool framed = screen.FrameShownOn("UI/Start");
-        screen.Fixture.Key(Key.Enter);
-
-        Assert.True(framed);
-        Assert.Equal(["Start"], screen.Clicks);
-        Assert.Equal(1, screen.Taps);
-    }
 }

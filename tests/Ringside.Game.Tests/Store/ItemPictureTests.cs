@@ -63,6 +63,40 @@ public class ItemPictureTests
         Assert.Equal(moveEffects.Count, moveEffects.Distinct().Count());
     }
 
+    // Each colour swatch shows the item it colours: the head in that skin, the worn hair style (a bald player's
+    // picture shows the first style) or the worn beard (a shaved player's shows the full beard) in that colour.
+    [Theory]
+    [InlineData("SKIN", 0, 0, "Skull")]
+    [InlineData("HAIRCOLOUR", 3, 0, "Hair3")]
+    [InlineData("HAIRCOLOUR", 6, 0, "Hair0")]
+    [InlineData("BEARDCOLOUR", 0, 2, "Beard2")]
+    [InlineData("BEARDCOLOUR", 0, 0, "Beard4")]
+    public void Every_colour_swatch_shows_its_item_in_its_own_colour(string tab, int hair, int beard, string shown)
+    {
+        var gym = new StoreGym().Start();
+        gym.Record.SaveAccessory(AccessoryTypes.Hair, hair);
+        gym.Record.SaveAccessory(AccessoryTypes.Beard, beard);
+        gym.OpenTab(tab);
+        var catalog = gym.Hub.StoreManager.Catalog!;
+        var colors = tab == "SKIN" ? catalog.skinColors : catalog.hairColors;
+        for (int i = 0; i < colors.Count; i++)
+        {
+            var swatch = gym.Game.Scene.Find($"Overlay/Store/Panel/Tab{tab}/Swatch{i}")!;
+            var picture = swatch.GetComponentInChildren<ItemPicture>(includeInactive: true);
+            string what = $"{tab} swatch {i}";
+            Assert.True(picture?.Model is not null, $"{what} shows a plain disc, not a model");
+            var model = picture!.Model!;
+            Assert.True(picture.picture!.Enabled && picture.picture.Model == model, $"{what}: its model is not the one shown");
+            Assert.False(model.ActiveSelf, $"{what}: the world would draw the model too");
+            Assert.NotNull(model.GetComponentInChildren<Camera>(includeInactive: true));
+            Assert.NotNull(model.GetComponentInChildren<Light>(includeInactive: true));
+            var colour = shown == "Skull"
+                ? Meshes(model).First(r => r.SceneObject.Name == "Skull").Material.Color
+                : ColourOf(model, shown);
+            Assert.Equal(colors[i], colour);
+        }
+    }
+
     [Fact]
     public void A_colour_chosen_later_redraws_the_pictures_that_show_it_and_leaves_the_others()
     {

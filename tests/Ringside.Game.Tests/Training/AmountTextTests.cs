@@ -66,6 +66,53 @@ public class AmountTextTests
         }
     }
 
+    // A label's room in characters: a text that runs longer takes a shorter form, one that fits is kept as it is.
+    [Theory]
+    [InlineData(2147483648f, AmountKind.Whole, NumberFormat.Classic, 12, "2147483648")]
+    [InlineData(1.2345678e13f, AmountKind.Whole, NumberFormat.Classic, 12, "1.234568E+13")]
+    [InlineData(float.MaxValue, AmountKind.Whole, NumberFormat.Classic, 12, "3.402823E+38")]
+    [InlineData(float.MaxValue, AmountKind.Whole, NumberFormat.Classic, 6, "340Ud")]
+    [InlineData(15000000f, AmountKind.Whole, NumberFormat.Classic, 12, "15000000")]
+    [InlineData(1234567f, AmountKind.Whole, NumberFormat.Classic, 6, "1.23M")]
+    [InlineData(999999f, AmountKind.Whole, NumberFormat.Classic, 6, "999999")]
+    [InlineData(float.MaxValue, AmountKind.General, NumberFormat.Classic, 12, "3.402823E+38")]
+    [InlineData(123456789f, AmountKind.Whole, NumberFormat.Full, 12, "123,456,800")]
+    [InlineData(1e9f, AmountKind.Whole, NumberFormat.Full, 12, "1.00B")]
+    [InlineData(float.MaxValue, AmountKind.General, NumberFormat.Full, 12, "340Ud")]
+    [InlineData(99999f, AmountKind.General, NumberFormat.Full, 12, "99,999")]
+    [InlineData(float.MaxValue, AmountKind.Price, NumberFormat.Short, 6, "340Ud")]
+    public void A_text_longer_than_its_room_takes_a_shorter_form(float value, AmountKind kind, NumberFormat format, int room, string text)
+    {
+        Assert.Equal(text, AmountText.Text(value, kind, format, room));
+        Assert.InRange(text.Length, 1, room);
+    }
+
+    // The cut general form would read "1.234568EK" once the general form turns to the exponent form.
+    [Theory]
+    [InlineData(9999999f, "9999K")]
+    [InlineData(10000000f, "10.0M")]
+    [InlineData(3.0e9f, "3.00B")]
+    [InlineData(float.MaxValue, "340Ud")]
+    public void A_classic_price_from_ten_million_takes_a_suffix_instead_of_the_cut_exponent(float value, string text)
+    {
+        Assert.Equal(text, AmountText.Text(value, AmountKind.Price, NumberFormat.Classic));
+    }
+
+    [Theory]
+    [InlineData(NumberFormat.Classic, "3.402823E+38")]
+    [InlineData(NumberFormat.Short, "340Ud")]
+    [InlineData(NumberFormat.Full, "340Ud")]
+    public void The_largest_money_first_shows_in_the_counters_room_not_as_39_digits(NumberFormat format, string text)
+    {
+        var game = new RealScene(s =>
+        {
+            s.SetInt(PrefsValue.ISFIRST, 1);
+            s.SetInt(PrefsValue.NUMBER_FORMAT, (int)format);
+            s.SetFloat(PrefsValue.MONEY, float.MaxValue);
+        }).Start(SceneNames.SCENE_TRAINING);
+        Assert.Equal(text, game.Find<TextMoney>().textMoney!.Value);
+    }
+
     [Fact]
     public void The_largest_float_fits_the_buffer_in_every_format()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Ringside.Engine.Input;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 
@@ -5,13 +7,18 @@ namespace Ringside.Game.Meta;
 
 /// <summary>
 /// Points at the fight button once the upgrade tutorial has been shown and the button can be pressed (the
-/// fighter trained enough to fight): a tip at a locked button would lead nowhere. A press hides the tutorial.
+/// fighter trained enough to fight): a tip at a locked button would lead nowhere. A press hides the tutorial, and
+/// so does a tap on the bag through the dim, for a player who would rather go on training first.
 /// </summary>
 public class FightTutorial : Tutorial
 {
     public Button? fightButton;
 
+    /// <summary>The gym's tap surface: a tap while the tip shows is a blow and puts the tip away.</summary>
+    public TapSurface? tapSurface;
+
     private bool _listening;
+    private Action<Vector2>? _tapped;
 
     public override void Control()
     {
@@ -35,6 +42,13 @@ public class FightTutorial : Tutorial
             fightButton.Transform.SetAsLastSibling();
         }
 
+        if (tapSurface is not null)
+        {
+            _tapped ??= _ => Hide();
+            tapSurface.Tapped -= _tapped;
+            tapSurface.Tapped += _tapped;
+        }
+
         Prefs.Fight_Tutorial = true;
     }
 
@@ -45,6 +59,18 @@ public class FightTutorial : Tutorial
         {
             fightButton.OnClick.RemoveListener(Hide);
             _listening = false;
+        }
+
+        StopListeningToTaps();
+    }
+
+    protected override void OnDestroy() => StopListeningToTaps();
+
+    private void StopListeningToTaps()
+    {
+        if (tapSurface is not null && _tapped is not null)
+        {
+            tapSurface.Tapped -= _tapped;
         }
     }
 }

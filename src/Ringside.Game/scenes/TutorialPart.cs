@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Engine.Input;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
@@ -38,13 +39,13 @@ public static class TutorialPart
 
         var fight = Overlay(root, "Fight", "tutorial.fight", new Vector2(0f, -60f), new Vector2(518f, 750f));
         PointAt(fight, hub.MenuManager.fightButton?.SceneObject, 10f);
-        // The button may still be locked when this shows; a tap on the dim lets the player go on training.
+        // A tap on the dim lets the player go on training: it reaches the bag and puts the tip away.
         var fightTutorial = root.AddComponent<FightTutorial>(t =>
         {
             t.overlay = fight;
             t.fightButton = hub.MenuManager.fightButton;
+            t.tapSurface = ctx.Canvas.Find("TapPanel")?.GetComponent<TapSurface>();
         });
-        fight.AddComponent<Button>().OnClick.AddListener(fightTutorial.Hide);
 
         var store = Overlay(root, "Store", "tutorial.store", new Vector2(0f, -60f), new Vector2(StorePart.StoreButtonLeft + (StorePart.StoreButtonSize.X * 0.5f) - 55f, 750f));
         PointAt(store, hub.StoreTabController.storeButton?.SceneObject, 10f);

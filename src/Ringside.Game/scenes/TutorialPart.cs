@@ -40,6 +40,7 @@ public static class TutorialPart
         var fight = Overlay(root, "Fight", "tutorial.fight", new Vector2(0f, -60f), new Vector2(518f, 750f));
         PointAt(fight, hub.MenuManager.fightButton?.SceneObject, 10f);
         // A tap on the dim lets the player go on training: it reaches the bag and puts the tip away.
+        fight.GetComponent<Image>()!.RaycastTarget = false;
         var fightTutorial = root.AddComponent<FightTutorial>(t =>
         {
             t.overlay = fight;

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Ringside.Engine.Input;
+using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 
@@ -29,20 +31,24 @@ public class FightTutorialTapTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_tap_on_the_dim_is_a_blow_and_puts_the_tip_away(bool withTheTapKey)
+    [InlineData("click")]
+    [InlineData("tap key")]
+    public void A_tap_on_the_dim_is_a_blow_and_puts_the_tip_away(string how)
     {
         var game = FightTip();
         int blows = Prefs.GetIntData("StatBlows");
 
-        if (withTheTapKey)
+        if (how == "tap key")
         {
             game.Host.PressKey(Key.Space);
         }
         else
         {
-            game.Host.Tap();
+            // On the bag, above the tip's bubble.
+            var point = CanvasScaler.CanvasToScreen(new Vector2(480f, 380f), game.Host.Viewport);
+            game.Host.Input.QueuePointerDown(point);
+            game.Host.Step(Frame);
+            game.Host.Input.QueuePointerUp(point);
         }
 
         game.Host.Step(Frame);

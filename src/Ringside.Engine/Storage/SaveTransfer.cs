@@ -105,8 +105,30 @@ public static class SaveTransfer
         return true;
     }
 
-    /// <summary>Replaces every value of <paramref name="store"/> with <paramref name="values"/> and saves.</summary>
+    /// <summary>
+    /// Replaces every value of <paramref name="store"/> with <paramref name="values"/> and saves. A store that
+    /// cannot be written (a read-only data folder) is refused, and one whose save does not reach the disk (a full
+    /// disk) gets its previous values back; both throw an <see cref="IOException"/>, so an import is never
+    /// reported done while the disk still holds the old save.
+    /// </summary>
     public static void Replace(IKeyValueStore store, IReadOnlyList<StoredValue> values)
+    {
+        if (store is FileKeyValueStore { IsReadOnly: true } readOnly)
+        {
+            throw new IOException($"the data folder '{readOnly.Folder}' cannot be written, so the save cannot be replaced");
+        }
+
+        var previous = store.Snapshot();
+        Fill(store, values);
+        store.Save();
+        if (store.IsDirty)
+        {
+            Fill(store, previous);
+            throw new IOException("the new save could not be written to disk (the log says why); the previous save is kept");
+        }
+    }
+
+    private static void Fill(IKeyValueStore store, IReadOnlyList<StoredValue> values)
     {
         store.DeleteAll();
         foreach (var value in values)
@@ -124,8 +146,6 @@ public static class SaveTransfer
                     break;
             }
         }
-
-        store.Save();
     }
 
     private static string? TooLong(IEnumerable<StoredValue> values)

@@ -1,7 +1,7 @@
 namespace Ringside.Engine.Storage;
 
 /// <summary>What a path names, as far as saving and loading care.</summary>
-internal enum FileKind
+public enum FileKind
 {
     Missing,
     Regular,

@@ -7,8 +7,21 @@ namespace Ringside.Engine.Storage;
 /// open until a writer comes, a device never ends, a link planted where a temporary file goes would be written
 /// through, and a device renamed over would be replaced.
 /// </summary>
-internal static class RegularFile
+public static class RegularFile
 {
+    /// <summary>What <paramref name="path"/> names, following links (a dangling link is missing).</summary>
+    public static FileKind KindOf(string path) => NativeFiles.KindOf(path);
+
+    /// <summary>True when <paramref name="path"/> is a regular file or nothing yet: a path the game may open to write or read.</summary>
+    public static bool IsRegularOrMissing(string path, out FileKind kind)
+    {
+        kind = NativeFiles.KindOf(path);
+        return kind is FileKind.Regular or FileKind.Missing;
+    }
+
+    /// <summary>"a named pipe", "a device", ...: for a message that says why a path was refused.</summary>
+    public static string Describe(FileKind kind) => NativeFiles.Describe(kind);
+
     /// <summary>
     /// The bytes of <paramref name="path"/> when it is a regular file (links followed) of at most
     /// <paramref name="limit"/> bytes. Null otherwise: <paramref name="kind"/> then says what the path is,

@@ -36,7 +36,9 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     private bool _backupFolderWarned;
     private bool _disposed;
 
-    // Kept between saves: an autosave while playing then allocates next to nothing.
+    // Kept between saves: an autosave while playing then allocates next to nothing. The quit signal may save
+    // from its own thread while the frame thread does, so encoding into them holds the encode lock.
+    private readonly object _encodeLock = new();
     private readonly List<StoredValue> _snapshot = [];
     private readonly ArrayBufferWriter<byte> _encoded = new(4096);
     private readonly Utf8JsonWriter _json;
@@ -142,14 +144,23 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
             return;
         }
 
-        EncodeSnapshot();
-        long generation = SupersedePending();
-        lock (_diskLock)
+        lock (_encodeLock)
         {
-            if (WriteSnapshot(_encoded.WrittenSpan, generation))
+            // Another thread may have closed the store while this one waited.
+            if (_disposed)
             {
-                // Inside the lock: a failing older background write cannot set the flag again after this.
-                base.Save();
+                return;
+            }
+
+            EncodeSnapshot();
+            long generation = SupersedePending();
+            lock (_diskLock)
+            {
+                if (WriteSnapshot(_encoded.WrittenSpan, generation))
+                {
+                    // Inside the lock: a failing older background write cannot set the flag again after this.
+                    base.Save();
+                }
             }
         }
     }
@@ -157,20 +168,23 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     /// <summary>Saves pending changes, finishes any background write, stops the writer and releases the folder.</summary>
     public void Dispose()
     {
-        if (_disposed)
+        lock (_encodeLock)
         {
-            return;
-        }
+            if (_disposed)
+            {
+                return;
+            }
 
-        if (IsDirty)
-        {
-            Save();
-        }
+            if (IsDirty)
+            {
+                Save();
+            }
 
-        StopWriter();
-        _disposed = true;
-        _json.Dispose();
-        _lock?.Dispose();
+            StopWriter();
+            _disposed = true;
+            _json.Dispose();
+            _lock?.Dispose();
+        }
     }
 
     private void EncodeSnapshot()

@@ -89,6 +89,28 @@ public class FileStoreHazardTests
     }
 
     [Fact]
+    public void A_save_that_would_outgrow_what_the_store_reads_back_is_not_written_over_the_readable_one()
+    {
+        // Written as raw UTF-8 the text takes 6 MB; the store writes it escaped (\u00E9, 6 bytes a letter),
+        // 18 MB, past the largest file it reads. Two saves of that once left neither file readable.
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), "{\"version\":1,\"values\":{\"Money\":{\"int\":100},\"Note\":{\"string\":\"" + new string('\u00E9', 3_000_000) + "\"}}}");
+        using var log = new LogCapture(dir.Path);
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            opened.Store.SetInt("Money", 120);
+            opened.Store.Save();
+            opened.Store.SetInt("Money", 130);
+            opened.Store.Save();
+        }
+
+        using var reopened = FileKeyValueStore.Open(dir.Path);
+        Assert.NotEqual(StoreLoadSource.Empty, ((FileKeyValueStore)reopened.Store).LoadedFrom);
+        Assert.Equal(100, reopened.Store.GetInt("Money"));
+        Assert.Contains(log.At(LogLevel.Error), l => l.Contains("larger than", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_temporary_file_left_by_a_save_cut_short_is_cleared_at_the_next_open()
     {
         using var dir = new TempFolder();

@@ -113,9 +113,10 @@ public static class SaveTransfer
     /// </summary>
     public static void Replace(IKeyValueStore store, IReadOnlyList<StoredValue> values)
     {
-        if (store is FileKeyValueStore { IsReadOnly: true } readOnly)
+        // Short, without the folder: the settings panel shows it in one line (the log names the folder).
+        if (store is FileKeyValueStore { IsReadOnly: true })
         {
-            throw new IOException($"the data folder '{readOnly.Folder}' cannot be written, so the save cannot be replaced");
+            throw new IOException("the data folder cannot be written this run, so the save cannot be replaced");
         }
 
         var previous = store.Snapshot();

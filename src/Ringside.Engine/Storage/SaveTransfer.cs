@@ -125,7 +125,7 @@ public static class SaveTransfer
         if (store.IsDirty)
         {
             Fill(store, previous);
-            throw new IOException("the new save could not be written to disk (the log says why); the previous save is kept");
+            throw new IOException("the new save could not be written (the log says why); the old one is kept");
         }
     }
 

@@ -10,4 +10,7 @@ public enum FileKind
     Device,
     Socket,
     Other,
+
+    /// <summary>A symbolic link, for checks that do not follow links (<see cref="RegularFile.IsRegularOrMissing"/>).</summary>
+    Link,
 }

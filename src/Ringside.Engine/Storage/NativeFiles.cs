@@ -59,6 +59,7 @@ internal static partial class NativeFiles
         FileKind.Socket => "a socket",
         FileKind.Missing => "missing",
         FileKind.Regular => "a file",
+        FileKind.Link => "a link",
         _ => "a special file",
     };
 

@@ -12,10 +12,14 @@ public static class RegularFile
     /// <summary>What <paramref name="path"/> names, following links (a dangling link is missing).</summary>
     public static FileKind KindOf(string path) => NativeFiles.KindOf(path);
 
-    /// <summary>True when <paramref name="path"/> is a regular file or nothing yet: a path the game may open to write or read.</summary>
+    /// <summary>
+    /// True when <paramref name="path"/> is a regular file of its own or nothing yet: a path the game may append
+    /// to. A link is refused (<see cref="FileKind.Link"/>) whatever it points at, so appending never writes
+    /// outside the folder; a pipe would block the open.
+    /// </summary>
     public static bool IsRegularOrMissing(string path, out FileKind kind)
     {
-        kind = NativeFiles.KindOf(path);
+        kind = new FileInfo(path).LinkTarget is null ? NativeFiles.KindOf(path) : FileKind.Link;
         return kind is FileKind.Regular or FileKind.Missing;
     }
 

@@ -109,6 +109,24 @@ public class FileLogSinkTests
     }
 
     [Fact]
+    public void A_link_planted_where_the_log_goes_is_never_written_through()
+    {
+        using var temp = new TempFolder();
+        string outside = temp.File("outside.txt");
+        File.WriteAllText(outside, "keep me");
+        string path = temp.File(FileLogSink.FileName);
+        File.CreateSymbolicLink(path, outside);
+
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(LogLevel.Info, "a line");
+            Assert.True(sink.HasFailed);
+        }
+
+        Assert.Equal("keep me", File.ReadAllText(outside));
+    }
+
+    [Fact]
     public async Task A_named_pipe_where_the_log_goes_turns_the_log_off_instead_of_blocking_the_start()
     {
         if (!OperatingSystem.IsLinux())

@@ -9,12 +9,19 @@ public sealed class JsonlFileWriterTests : IDisposable
 
     public JsonlFileWriterTests() => Directory.CreateDirectory(_folder);
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    private string Outside => _folder + "-outside.txt";
+
+    public void Dispose()
+    {
+        Directory.Delete(_folder, recursive: true);
+        File.Delete(Outside);
+    }
 
     [Theory]
     [InlineData("a folder in the way")]
     [InlineData("a full disk")]
     [InlineData("a named pipe")]
+    [InlineData("a link to a file outside")]
     public async Task A_journal_that_cannot_be_written_drops_the_lines_with_one_warning(string hazard)
     {
         string path = Path.Combine(_folder, JsonlFileWriter.FileName);
@@ -26,6 +33,11 @@ public sealed class JsonlFileWriterTests : IDisposable
             }
 
             File.CreateSymbolicLink(path, "/dev/full");
+        }
+        else if (hazard == "a link to a file outside")
+        {
+            File.WriteAllText(Outside, "keep me");
+            File.CreateSymbolicLink(path, Outside);
         }
         else if (hazard == "a named pipe")
         {
@@ -54,5 +66,9 @@ public sealed class JsonlFileWriterTests : IDisposable
         Assert.Same(writes, await Task.WhenAny(writes, Task.Delay(TimeSpan.FromSeconds(10))));
 
         Assert.Single(log.Lines, l => l.Contains("Analytics: cannot write", StringComparison.Ordinal));
+        if (hazard == "a link to a file outside")
+        {
+            Assert.Equal("keep me", File.ReadAllText(Outside));
+        }
     }
 }

@@ -60,13 +60,16 @@ public static class RegularFile
         return total > limit ? null : buffer[..total];
     }
 
-    /// <summary>Writes <paramref name="bytes"/> to a fresh temporary file beside <paramref name="target"/>, then renames it over the target.</summary>
-    public static void WriteReplacing(string target, ReadOnlySpan<byte> bytes)
+    /// <summary>
+    /// Writes <paramref name="bytes"/> to a fresh temporary file beside <paramref name="target"/>, then renames it
+    /// over the target; <paramref name="flushToDisk"/> false skips the wait for the disk (a picture, not a save).
+    /// </summary>
+    public static void WriteReplacing(string target, ReadOnlySpan<byte> bytes, bool flushToDisk = true)
     {
         string temp = TemporaryPathFor(target);
         try
         {
-            WriteNew(temp, bytes);
+            WriteNew(temp, bytes, flushToDisk);
             File.Move(temp, target, overwrite: true);
         }
         catch
@@ -81,12 +84,15 @@ public static class RegularFile
         $"{target}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(8))}.tmp";
 
     /// <summary>Creates <paramref name="path"/>, which must not exist yet (a link there is refused, not followed), and writes it to disk.</summary>
-    public static void WriteNew(string path, ReadOnlySpan<byte> bytes)
+    public static void WriteNew(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = true)
     {
         // A bare handle rather than a FileStream: the same write and flush without the stream's objects.
         using var handle = File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         RandomAccess.Write(handle, bytes, 0);
-        RandomAccess.FlushToDisk(handle);
+        if (flushToDisk)
+        {
+            RandomAccess.FlushToDisk(handle);
+        }
     }
 
     /// <summary>Removes <paramref name="path"/> if it can; a name left behind is unique, so in nobody's way.</summary>

@@ -2,9 +2,9 @@ using Ringside.Engine.Animation;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Input;
 using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Particles;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
 
 namespace Ringside.Sandbox;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Mathematics;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Scenes;
 
 namespace Ringside.Sandbox;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Scenes;
 
 namespace Ringside.Sandbox;
 

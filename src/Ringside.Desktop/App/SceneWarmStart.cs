@@ -1,7 +1,7 @@
 using Ringside.Desktop.Rendering;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Scenes;
 
 namespace Ringside.Desktop.App;
 

@@ -6,7 +6,7 @@ using Ringside.Desktop.App;
 using Ringside.Desktop.Rendering;
 using Ringside.Engine.Audio;
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Scenes;
+using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 using Ringside.Game.Platform;

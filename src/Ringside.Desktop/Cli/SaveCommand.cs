@@ -56,6 +56,8 @@ internal static class SaveCommand
             return CliApp.Failed;
         }
 
+        // The store keeps the save it replaces as its backup; a folder with no save yet has none to keep.
+        string previous = store.Snapshot().Count > 0 ? "The previous save is kept as the backup." : "There was no save here before.";
         try
         {
             SaveTransfer.Replace(store, values);
@@ -66,8 +68,8 @@ internal static class SaveCommand
             return CliApp.Failed;
         }
 
-        Log.Info($"Save imported from {Path.GetFullPath(file)} ({values.Count} values); the previous save is kept as the backup.");
-        output.WriteLine($"Imported {values.Count} saved values from {Path.GetFullPath(file)}. The previous save is kept as the backup.");
+        Log.Info($"Save imported from {Path.GetFullPath(file)} ({values.Count} values). {previous}");
+        output.WriteLine($"Imported {values.Count} saved values from {Path.GetFullPath(file)}. {previous}");
         return 0;
     }
 }

@@ -46,6 +46,9 @@ internal sealed class InputFeeder
     private int _typedCount;
     private Vector2 _lastMouse = new(float.NaN, float.NaN);
     private bool _mouseQueued;
+    private bool _pressFromState;
+    private bool _stateDown;
+    private bool _queuedPressBefore;
 
     public InputFeeder(IInputDevice device, GamepadReader? pad = null)
     {
@@ -124,29 +127,46 @@ internal sealed class InputFeeder
 
     /// <summary>
     /// The left button from the device's queue of its changes once that queue has shown it works, else from the
-    /// button state. The queue's first press is the same press the state may have shown already.
+    /// button state. The queue's first press is the same press the state may have shown already. A press the
+    /// queue never carries (a touch screen's emulated click) still counts from the state's own change.
     /// </summary>
     private void CollectMouse(Vector2 mouse)
     {
+        bool queuedPress = false;
         for (int change = _device.NextMouseChange(); change != 0; change = _device.NextMouseChange())
         {
             bool pressed = change > 0;
-            if (!_mouseQueued)
+            queuedPress |= pressed;
+            if (pressed && (!_mouseQueued || _pressFromState) && _latch.IsDown(MouseControl))
             {
+                // The press the state showed a poll ago, now come through the queue: its release will too.
                 _mouseQueued = true;
-                if (pressed && _latch.IsDown(MouseControl))
-                {
-                    continue;
-                }
+                _pressFromState = false;
+                continue;
             }
 
+            _mouseQueued = true;
             _latch.Report(MouseControl, pressed, pressed ? 1 : 0, mouse);
         }
 
+        bool down = _device.IsMouseDown;
         if (!_mouseQueued)
         {
-            _latch.Report(MouseControl, _device.IsMouseDown, 0, mouse);
+            _latch.Report(MouseControl, down, 0, mouse);
         }
+        else if (down && !_stateDown && !queuedPress && !_queuedPressBefore && !_latch.IsDown(MouseControl))
+        {
+            _pressFromState = true;
+            _latch.Report(MouseControl, true, 1, mouse);
+        }
+        else if (!down && _pressFromState)
+        {
+            _pressFromState = false;
+            _latch.Report(MouseControl, false, 0, mouse);
+        }
+
+        _stateDown = down;
+        _queuedPressBefore = queuedPress;
     }
 
     private void FeedPointer(InputRouter input, LatchedPress press)

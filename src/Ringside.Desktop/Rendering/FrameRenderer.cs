@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Ringside.Desktop.Input;
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Scenes;
+using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 
 namespace Ringside.Desktop.Rendering;

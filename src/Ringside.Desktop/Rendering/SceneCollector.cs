@@ -2,7 +2,6 @@ using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Particles;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
 
 namespace Ringside.Desktop.Rendering;

@@ -7,7 +7,7 @@ namespace Ringside.Desktop.Sim;
 /// <summary>
 /// Parses a sim script: one command per line, words split by spaces; blank lines and lines starting
 /// with '#' are skipped. Commands: scene NAME, wait SECONDS, tap N [INTERVAL], tapat X Y, click PATH,
-/// key NAME, type TEXT, list, dump.
+/// key NAME, pad BUTTON, type TEXT, list, set KEY VALUE, tapuntil PATH[|PATH...] [MAXSECONDS] [INTERVAL], dump.
 /// </summary>
 public static class SimScript
 {

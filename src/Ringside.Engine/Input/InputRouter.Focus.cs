@@ -1,4 +1,5 @@
 using System.Numerics;
+using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Input;
@@ -110,7 +111,7 @@ public sealed partial class InputRouter
     {
         if (KeyboardHolder() is { } panel)
         {
-            panel.HandleKey(key);
+            WalkPanel(panel, key);
         }
         else
         {
@@ -132,7 +133,7 @@ public sealed partial class InputRouter
                 panel.SelectFirst();
             }
         }
-        else if (!PressFocused())
+        else if (!PressFocused() && (_defaultRefused || !PressDefault()))
         {
             if (OpenPanels > 0)
             {
@@ -209,6 +210,20 @@ public sealed partial class InputRouter
         }
 
         focused.PerformClick();
+        return true;
+    }
+
+    // With no focus shown, Enter and A press the screen's main button at once rather than only frame it.
+    private bool PressDefault()
+    {
+        CollectReachable();
+        int main = DefaultIndex();
+        if (main < 0)
+        {
+            return false;
+        }
+
+        _reachable[main].PerformClick();
         return true;
     }
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Scenes;
+using Ringside.Engine.Runtime;
 using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Input;
@@ -20,12 +19,12 @@ namespace Ringside.Engine.Input;
 /// the one under the pointer. Screen positions are in window pixels. Colliders are clicked and tap surfaces
 /// tapped on the press; widgets on the release.
 /// </summary>
-public sealed partial class InputRouter
+public sealed partial class InputRouter : IWidgetInput
 {
     private static readonly Predicate<TapSurface> IsDestroyedSurface = s => s.IsDestroyed;
     private static readonly Predicate<KeyboardNavigation> IsDestroyedHolder = h => h.IsDestroyed;
 
-    private readonly EngineHost _host;
+    private readonly HostContext _host;
     private readonly UiTraversal _traversal = new();
     private readonly List<Collider> _colliders = [];
     private readonly List<TapSurface> _surfaces = [];
@@ -40,7 +39,7 @@ public sealed partial class InputRouter
     private Vector2 _dragStartPointer;
     private float _dragStartPosition;
 
-    internal InputRouter(EngineHost host)
+    internal InputRouter(HostContext host)
     {
         _host = host;
         Pad = new GamepadInput(this, host.Clock);
@@ -424,7 +423,7 @@ public sealed partial class InputRouter
                 KeyboardWalked();
             }
 
-            panel.HandleKey(key);
+            WalkPanel(panel, key);
         }
         else if (key == Key.Space && OpenPanels > 0 && PressFocused())
         {
@@ -445,7 +444,10 @@ public sealed partial class InputRouter
         else if (key == Key.Enter)
         {
             KeyboardWalked();
-            PressFocused();
+            if (!PressFocused() && !PressDefault() && OpenPanels > 0)
+            {
+                _ = AutoFocus(force: true);
+            }
         }
 
         if (key == Key.Escape)
@@ -486,6 +488,45 @@ public sealed partial class InputRouter
     }
 
     internal void ReleaseKeyboard(KeyboardNavigation panel) => _keyboardHolders.Remove(panel);
+
+    void IWidgetInput.SetFocus(TextField? field) => SetFocus(field);
+
+    void IWidgetInput.HoldKeyboard(KeyboardNavigation panel) => HoldKeyboard(panel);
+
+    void IWidgetInput.ReleaseKeyboard(KeyboardNavigation panel) => ReleaseKeyboard(panel);
+
+    void IWidgetInput.DefaultFocusShown(bool shown) => DefaultFocusShown(shown);
+
+    // The keys of a panel that holds the keyboard: Up and Down walk its rows, Tab its widgets one by one, Enter or
+    // Space presses the focused one, Left and Right move a slider, set a switch, go along the row or to the nearest
+    // widget that way.
+    private static void WalkPanel(KeyboardNavigation panel, Key key)
+    {
+        switch (key)
+        {
+            case Key.Tab:
+                panel.Move(1);
+                break;
+            case Key.Down:
+                panel.MoveRow(1);
+                break;
+            case Key.Up:
+                panel.MoveRow(-1);
+                break;
+            case Key.Enter:
+                panel.Confirm();
+                break;
+            case Key.Space:
+                panel.PressSelected();
+                break;
+            case Key.Left:
+                panel.Adjust(-1);
+                break;
+            case Key.Right:
+                panel.Adjust(1);
+                break;
+        }
+    }
 
     private void TypeText(string text)
     {

@@ -1,5 +1,4 @@
-using Ringside.Engine.Hosting;
-using Ringside.Engine.Scenes;
+using Ringside.Engine.Runtime;
 using Ringside.Engine.Time;
 
 namespace Ringside.Engine.Objects;
@@ -25,8 +24,11 @@ public abstract class Component
     /// <summary>The scene that owns the object.</summary>
     public Scene Scene => SceneObject.Scene;
 
-    /// <summary>The host running the scene.</summary>
-    public EngineHost Host => SceneObject.Scene.Host;
+    /// <summary>
+    /// The host running the scene, as every part sees it: clock, store, services; its subsystems through their
+    /// folders' extension members (<c>Host.Tweens</c>, <c>Host.Input</c>, …).
+    /// </summary>
+    public HostContext Host => SceneObject.Scene.Host;
 
     /// <summary>The host's clock.</summary>
     public Clock Clock => SceneObject.Scene.Host.Clock;

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using Ringside.Engine.Scenes;
 
 namespace Ringside.Engine.Objects;
 

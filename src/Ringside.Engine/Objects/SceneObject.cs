@@ -1,5 +1,3 @@
-using Ringside.Engine.Scenes;
-
 namespace Ringside.Engine.Objects;
 
 /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Physics;
 
 namespace Ringside.Engine.Particles;
 
@@ -106,7 +107,7 @@ public sealed class ParticleSystem : Component
     public void Clear() => _alive = 0;
 
     /// <summary>
-    /// Emits <paramref name="count"/> particles now (times the host's <see cref="Hosting.EngineHost.ParticleAmount"/>,
+    /// Emits <paramref name="count"/> particles now (times the host's <see cref="Runtime.HostContext.ParticleAmount"/>,
     /// at least one), as many as the pool has room for.
     /// </summary>
     public void Emit(int count)

@@ -65,6 +65,14 @@ internal static class PrefsFileFormat
     /// </summary>
     public static bool TryRead(ReadOnlyMemory<byte> bytes, string fileName, Dictionary<string, StoredValue> into, out string problem, out int skipped)
     {
+        bool read = TryRead(bytes, fileName, into, out SaveProblem reason, out skipped);
+        problem = reason.Text;
+        return read;
+    }
+
+    /// <summary>As the overload with a text, with the reason as a <see cref="SaveProblem"/>.</summary>
+    internal static bool TryRead(ReadOnlyMemory<byte> bytes, string fileName, Dictionary<string, StoredValue> into, out SaveProblem problem, out int skipped)
+    {
         into.Clear();
         skipped = 0;
         var span = bytes.Span;
@@ -75,7 +83,7 @@ internal static class PrefsFileFormat
 
         if (bytes.Span.Trim((ReadOnlySpan<byte>)[(byte)' ', (byte)'\t', (byte)'\r', (byte)'\n']).IsEmpty)
         {
-            problem = "it is empty";
+            problem = SaveProblem.Of(SaveProblemKind.Empty, "it is empty");
             return false;
         }
 
@@ -87,7 +95,7 @@ internal static class PrefsFileFormat
         catch (JsonException e)
         {
             into.Clear();
-            problem = $"it is not valid JSON ({e.Message})";
+            problem = SaveProblem.Of(SaveProblemKind.NotJson, $"it is not valid JSON ({e.Message})");
             return false;
         }
         catch (InvalidOperationException)
@@ -96,38 +104,38 @@ internal static class PrefsFileFormat
             // only shows when a key or a text is taken out, and means the bytes were damaged.
             into.Clear();
             skipped = 0;
-            problem = "it holds damaged text (bytes that are not characters)";
+            problem = SaveProblem.Of(SaveProblemKind.DamagedText, "it holds damaged text (bytes that are not characters)");
             return false;
         }
     }
 
-    private static bool TryReadRoot(JsonElement root, string fileName, Dictionary<string, StoredValue> into, out string problem, out int skipped)
+    private static bool TryReadRoot(JsonElement root, string fileName, Dictionary<string, StoredValue> into, out SaveProblem problem, out int skipped)
     {
         skipped = 0;
         if (root.ValueKind != JsonValueKind.Object)
         {
-            problem = "it does not hold a JSON object";
+            problem = SaveProblem.Of(SaveProblemKind.NotAnObject, "it does not hold a JSON object");
             return false;
         }
 
         if (!root.TryGetProperty("version", out var version) || version.ValueKind != JsonValueKind.Number
             || !version.TryGetInt32(out int number))
         {
-            problem = "it has no version number";
+            problem = SaveProblem.Of(SaveProblemKind.NoVersion, "it has no version number");
             return false;
         }
 
         if (number != Version)
         {
             problem = number > Version
-                ? $"it was written by a newer version of the game (format {number})"
-                : $"its format {number} is unknown";
+                ? new SaveProblem(SaveProblemKind.NewerFormat, number, $"it was written by a newer version of the game (format {number})")
+                : new SaveProblem(SaveProblemKind.UnknownFormat, number, $"its format {number} is unknown");
             return false;
         }
 
         if (!root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
         {
-            problem = "it has no \"values\" object";
+            problem = SaveProblem.Of(SaveProblemKind.NoValues, "it has no \"values\" object");
             return false;
         }
 
@@ -151,7 +159,7 @@ internal static class PrefsFileFormat
             Log.Warn(line);
         }
 
-        problem = string.Empty;
+        problem = SaveProblem.None;
         return true;
     }
 

@@ -30,13 +30,21 @@ public static class SaveTransfer
     {
         var bytes = PrefsFileFormat.Write(store.Snapshot());
         string full = Path.GetFullPath(path);
-        var kind = NativeFiles.KindOf(full);
-        if (kind is not (FileKind.Missing or FileKind.Regular))
+        if (ExportTargetProblem(full) is { } problem)
         {
-            throw new IOException($"it is {NativeFiles.Describe(kind)}, not a regular file; nothing was written there");
+            throw new IOException(problem.Text + "; nothing was written there");
         }
 
         RegularFile.WriteReplacing(full, bytes);
+    }
+
+    /// <summary>Why <paramref name="path"/> cannot take an export (it is a folder, a pipe, a device, ...), or null when it can.</summary>
+    public static SaveProblem? ExportTargetProblem(string path)
+    {
+        var kind = NativeFiles.KindOf(Path.GetFullPath(path));
+        return kind is FileKind.Missing or FileKind.Regular
+            ? null
+            : SaveProblem.Of(SaveProblem.OfFile(kind), $"it is {NativeFiles.Describe(kind)}, not a regular file");
     }
 
     /// <summary>
@@ -45,6 +53,14 @@ public static class SaveTransfer
     /// well-formed value, or more entries or longer keys and texts than the game ever writes.
     /// </summary>
     public static bool TryRead(string path, out IReadOnlyList<StoredValue> values, out string problem)
+    {
+        bool read = TryRead(path, out values, out SaveProblem reason);
+        problem = reason.Text;
+        return read;
+    }
+
+    /// <summary>As the overload with a text, with the reason as a <see cref="SaveProblem"/>.</summary>
+    public static bool TryRead(string path, out IReadOnlyList<StoredValue> values, out SaveProblem problem)
     {
         values = [];
         byte[] bytes;
@@ -57,19 +73,19 @@ public static class SaveTransfer
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            problem = e.Message;
+            problem = SaveProblem.Of(e is UnauthorizedAccessException ? SaveProblemKind.NoAccess : SaveProblemKind.Unreadable, e.Message);
             return false;
         }
 
         return TryRead(bytes, out values, out problem);
     }
 
-    /// <summary>As <see cref="TryRead(string, out IReadOnlyList{StoredValue}, out string)"/>, on a file's bytes.</summary>
-    internal static bool TryRead(byte[] bytes, out IReadOnlyList<StoredValue> values, out string problem)
+    /// <summary>As <see cref="TryRead(string, out IReadOnlyList{StoredValue}, out SaveProblem)"/>, on a file's bytes.</summary>
+    internal static bool TryRead(byte[] bytes, out IReadOnlyList<StoredValue> values, out SaveProblem problem)
     {
         values = [];
         var read = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
-        if (!PrefsFileFormat.TryRead(bytes, "the save", read, out problem))
+        if (!PrefsFileFormat.TryRead(bytes, "the save", read, out problem, out _))
         {
             return false;
         }
@@ -77,19 +93,19 @@ public static class SaveTransfer
         int written = CountEntries(bytes);
         if (written == 0)
         {
-            problem = "it holds no saved values";
+            problem = SaveProblem.Of(SaveProblemKind.NoEntries, "it holds no saved values");
             return false;
         }
 
         if (written > MaxEntries)
         {
-            problem = $"it holds more than {MaxEntries} entries, more than any save";
+            problem = new SaveProblem(SaveProblemKind.TooManyEntries, MaxEntries, $"it holds more than {MaxEntries} entries, more than any save");
             return false;
         }
 
         if (written != read.Count)
         {
-            problem = $"{written - read.Count} of its {written} entries are not well-formed values";
+            problem = new SaveProblem(SaveProblemKind.BadEntries, written - read.Count, $"{written - read.Count} of its {written} entries are not well-formed values");
             return false;
         }
 
@@ -149,37 +165,37 @@ public static class SaveTransfer
         }
     }
 
-    private static string? TooLong(IEnumerable<StoredValue> values)
+    private static SaveProblem? TooLong(IEnumerable<StoredValue> values)
     {
         foreach (var value in values)
         {
             if (value.Key.Length > MaxKeyLength)
             {
-                return $"it holds a key longer than {MaxKeyLength} characters, longer than any the game writes";
+                return new SaveProblem(SaveProblemKind.KeyTooLong, MaxKeyLength, $"it holds a key longer than {MaxKeyLength} characters, longer than any the game writes");
             }
 
             if ((value.String?.Length ?? 0) > MaxTextLength)
             {
-                return $"it holds a text longer than {MaxTextLength} characters, longer than any the game writes";
+                return new SaveProblem(SaveProblemKind.TextTooLong, MaxTextLength, $"it holds a text longer than {MaxTextLength} characters, longer than any the game writes");
             }
         }
 
         return null;
     }
 
-    private static bool TryReadBounded(string path, out byte[] bytes, out string problem)
+    private static bool TryReadBounded(string path, out byte[] bytes, out SaveProblem problem)
     {
         var read = RegularFile.Read(path, MaxImportBytes, out var kind);
         bytes = read ?? [];
         problem = kind switch
         {
-            FileKind.Regular when read is null => "it is larger than 1 MiB, far larger than a save",
-            FileKind.Regular => string.Empty,
-            FileKind.Missing => $"there is no file '{path}'",
-            FileKind.Folder => "it is a folder, not a save file",
-            _ => $"it is {NativeFiles.Describe(kind)}, not a regular file",
+            FileKind.Regular when read is null => SaveProblem.Of(SaveProblemKind.TooLarge, "it is larger than 1 MiB, far larger than a save"),
+            FileKind.Regular => SaveProblem.None,
+            FileKind.Missing => SaveProblem.Of(SaveProblemKind.Missing, $"there is no file '{path}'"),
+            FileKind.Folder => SaveProblem.Of(SaveProblemKind.Folder, "it is a folder, not a save file"),
+            _ => SaveProblem.Of(SaveProblem.OfFile(kind), $"it is {NativeFiles.Describe(kind)}, not a regular file"),
         };
-        return problem.Length == 0;
+        return problem.Kind == SaveProblemKind.None;
     }
 
     // The reader skips malformed entries one by one; an import must see them, so count what the file holds.

@@ -5,7 +5,7 @@ namespace Ringside.Engine.UI;
 /// <summary>
 /// Maps the 720 × 1280 reference canvas onto a window: one uniform scale that keeps the whole reference
 /// area visible, and a canvas size (in canvas units) that fills the window, so edge anchors reach its edges.
-/// A zoom below 1 (the player's UI scale, <see cref="Hosting.EngineHost.UiZoom"/>) draws the interface smaller
+/// A zoom below 1 (the player's UI scale, <see cref="Runtime.HostContext.UiZoom"/>) draws the interface smaller
 /// than that fit, so the canvas holds more units and the same layout stays inside it.
 /// </summary>
 public static class CanvasScaler

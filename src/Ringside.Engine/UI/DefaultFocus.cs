@@ -9,8 +9,8 @@ namespace Ringside.Engine.UI;
 public sealed class DefaultFocus : Component
 {
     /// <inheritdoc/>
-    protected internal override void OnEnable() => Host.Input.DefaultFocusShown(true);
+    protected internal override void OnEnable() => Host.WidgetInput.DefaultFocusShown(true);
 
     /// <inheritdoc/>
-    protected internal override void OnDisable() => Host.Input.DefaultFocusShown(false);
+    protected internal override void OnDisable() => Host.WidgetInput.DefaultFocusShown(false);
 }

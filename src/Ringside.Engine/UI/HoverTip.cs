@@ -29,7 +29,7 @@ public sealed class HoverTip : Component
     /// <inheritdoc/>
     protected internal override void OnDisable() => Show(false);
 
-    private bool IsPointerOver() => _rect is not null && _rect.GetCanvasRect().Contains(Host.Input.PointerPosition);
+    private bool IsPointerOver() => _rect is not null && _rect.GetCanvasRect().Contains(Host.WidgetInput.PointerPosition);
 
     private void Show(bool shown)
     {

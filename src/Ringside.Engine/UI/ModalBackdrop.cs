@@ -4,7 +4,7 @@ namespace Ringside.Engine.UI;
 
 /// <summary>
 /// Marks the full-screen backdrop of a modal panel; the scene counts the shown ones
-/// (<see cref="Scenes.Scene.OpenModalCount"/>), so the game can tell whether any panel is open.
+/// (<see cref="Scene.OpenModalCount"/>), so the game can tell whether any panel is open.
 /// </summary>
 public sealed class ModalBackdrop : Component
 {

@@ -46,7 +46,7 @@ public sealed class PadBadge : Component
     /// <inheritdoc/>
     protected internal override void LateUpdate()
     {
-        bool show = Host.Input.ShowsPadHints;
+        bool show = Host.WidgetInput.ShowsPadHints;
         if (show != _shown && _badge is not null)
         {
             _shown = show;

@@ -24,7 +24,7 @@ public static class SpatialNavigation
         for (int i = 0; i < rects.Count; i++)
         {
             var rect = rects[i];
-            if (i == skip || Vector2.Dot(rect.Center - from.Center, direction) <= 1f)
+            if (i == skip || !LiesToward(from, rect, direction))
             {
                 continue;
             }
@@ -77,6 +77,24 @@ public static class SpatialNavigation
         }
 
         return next >= 0 ? next : first;
+    }
+
+    // That way means in the row or column the focused rectangle spans, or within 45 degrees of the direction:
+    // a button beside it and a little higher is not "up", nor one below and a little aside "left".
+    private static bool LiesToward(UiRect from, UiRect to, Vector2 direction)
+    {
+        var offset = to.Center - from.Center;
+        float forward = Vector2.Dot(offset, direction);
+        if (forward <= 1f)
+        {
+            return false;
+        }
+
+        var across = new Vector2(MathF.Abs(direction.Y), MathF.Abs(direction.X));
+        bool inLine = across.X > 0f
+            ? MathF.Min(from.Max.X, to.Max.X) > MathF.Max(from.X, to.X)
+            : MathF.Min(from.Max.Y, to.Max.Y) > MathF.Max(from.Y, to.Y);
+        return inLine || MathF.Abs(Vector2.Dot(offset, across)) <= forward;
     }
 
     private static float Score(UiRect from, UiRect to, Vector2 direction)

@@ -88,7 +88,7 @@ public sealed class TextField : Selectable
     public int Length => new StringInfo(_value).LengthInTextElements;
 
     /// <summary>True while this field receives typed text.</summary>
-    public bool IsFocused => SceneObject is not null && Host.Input.FocusedField == this;
+    public bool IsFocused => SceneObject is not null && Host.WidgetInput.FocusedField == this;
 
     /// <summary>True while the caret is drawn.</summary>
     public bool IsCaretVisible => _caretShown;
@@ -109,7 +109,7 @@ public sealed class TextField : Selectable
     {
         if (IsInteractableInHierarchy)
         {
-            Host.Input.SetFocus(this);
+            Host.WidgetInput.SetFocus(this);
         }
     }
 
@@ -118,7 +118,7 @@ public sealed class TextField : Selectable
     {
         if (IsFocused)
         {
-            Host.Input.SetFocus(null);
+            Host.WidgetInput.SetFocus(null);
         }
     }
 

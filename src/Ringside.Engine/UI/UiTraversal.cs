@@ -1,7 +1,6 @@
 using System.Numerics;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
-using Ringside.Engine.Scenes;
+using Ringside.Engine.Runtime;
 
 namespace Ringside.Engine.UI;
 
@@ -30,7 +29,7 @@ public sealed class UiTraversal
     public UiElement this[int index] => _elements[index];
 
     /// <summary>Collects the canvases of the host's active and persistent scenes.</summary>
-    public void Collect(EngineHost host)
+    public void Collect(HostContext host)
     {
         Begin(host.Viewport, host.UiZoom);
         if (host.Scenes.Active is { } active)

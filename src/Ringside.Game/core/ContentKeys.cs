@@ -1,4 +1,4 @@
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Runtime;
 
 namespace Ringside.Game.Core;
 
@@ -13,5 +13,5 @@ public sealed record ContentKeys(IReadOnlyList<string> UpgradeKeys, int PunchBag
     public static readonly ContentKeys None = new([], 0);
 
     /// <summary>The keys registered on <paramref name="host"/>, or <see cref="None"/> on a host the boot did not configure.</summary>
-    public static ContentKeys Of(EngineHost host) => host.GetService<ContentKeys>() ?? None;
+    public static ContentKeys Of(HostContext host) => host.GetService<ContentKeys>() ?? None;
 }

@@ -1,3 +1,4 @@
+using Ringside.Engine.Audio;
 using Ringside.Engine.Diagnostics;
 
 namespace Ringside.Game.Core;

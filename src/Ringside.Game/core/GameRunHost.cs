@@ -1,4 +1,4 @@
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Runtime;
 
 namespace Ringside.Game.Core;
 
@@ -6,5 +6,5 @@ namespace Ringside.Game.Core;
 public static class GameRunHost
 {
     /// <summary>The run <paramref name="host"/> owns, or this flow's run for a host built without one (a bare test host).</summary>
-    public static GameRun Run(this EngineHost host) => host.GetService<GameRun>() ?? GameRun.Current;
+    public static GameRun Run(this HostContext host) => host.GetService<GameRun>() ?? GameRun.Current;
 }

@@ -1,10 +1,11 @@
 using Ringside.Engine.Objects;
+using Ringside.Engine.Rendering;
 using Ringside.Engine.UI;
 
 namespace Ringside.Game.Core;
 
 /// <summary>
-/// Keeps the <see cref="Text"/> beside it in the current language: the text of a key (with one
+/// Keeps the <see cref="Text"/> (or the <see cref="WorldText"/> in the room) beside it in the current language: the text of a key (with one
 /// <c>{placeholder}</c> filled in, if any) or a content file's English text, re-read by the scene's
 /// <see cref="LanguageRefresh"/> when the language changes.
 /// Code that changes what such a label says goes through <see cref="Show(Text, string)"/> and its kin, so a
@@ -36,6 +37,13 @@ public sealed class LocalizedText : Component
         localized.Refresh();
     }
 
+    /// <summary>Shows the text of <paramref name="key"/> on a label in the room, kept in the current language.</summary>
+    public static void Show(WorldText text, string key)
+    {
+        var localized = text.SceneObject.GetComponent<LocalizedText>() ?? text.SceneObject.AddComponent<LocalizedText>();
+        localized.Set(key, false, string.Empty, string.Empty);
+    }
+
     /// <summary>Shows a content file's <paramref name="english"/> text, translated.</summary>
     public static void ShowContent(Text text, string english) => On(text).Set(english, true, string.Empty, string.Empty);
 
@@ -53,9 +61,24 @@ public sealed class LocalizedText : Component
     public void Refresh()
     {
         _shownIn = Texts.Current;
-        if (Key.Length > 0 && SceneObject.GetComponent<Text>() is { } text)
+        if (Key.Length > 0)
         {
-            text.Value = _compose is not null ? _compose() : _content ? Texts.Content(Key) : _name.Length > 0 ? Texts.Format(Key, _name, _value) : Texts.Get(Key);
+            Shown = _compose is not null ? _compose() : _content ? Texts.Content(Key) : _name.Length > 0 ? Texts.Format(Key, _name, _value) : Texts.Get(Key);
+        }
+    }
+
+    private string Shown
+    {
+        set
+        {
+            if (SceneObject.GetComponent<Text>() is { } text)
+            {
+                text.Value = value;
+            }
+            else if (SceneObject.GetComponent<WorldText>() is { } world)
+            {
+                world.Text = value;
+            }
         }
     }
 
@@ -65,9 +88,9 @@ public sealed class LocalizedText : Component
     private void Set(string key, bool content, string name, string value)
     {
         Key = key;
-        if (key.Length == 0 && SceneObject.GetComponent<Text>() is { } text)
+        if (key.Length == 0)
         {
-            text.Value = string.Empty;
+            Shown = string.Empty;
         }
 
         _content = content;

@@ -13,6 +13,7 @@ public static partial class Prefs
     private const string DefaultPlayerNameKey = "prefight.you";
     private const int NameNotYetDue = 2;
     private const int NameGiven = -1;
+    private const float FirstRunGift = 100f;
 
     /// <summary>Raised after every successful change of the money balance.</summary>
     public static event Action? OnMoneyChanged
@@ -43,7 +44,10 @@ public static partial class Prefs
     public static float Diamond => store.GetFloat(PrefsValue.DIAMOND);
 
     /// <summary>Adds to the money; a change that would leave it negative (or not a finite number) is dropped.</summary>
-    public static void AddMoney(float value)
+    public static void AddMoney(float value) => ChangeMoney(value, earned: true);
+
+    // A gift (the first run's coins) adds to the money but not to the money earned by play.
+    private static void ChangeMoney(float value, bool earned)
     {
         float next = Money + value;
         if (next < 0f || !float.IsFinite(next))
@@ -52,7 +56,7 @@ public static partial class Prefs
         }
 
         store.SetFloat(PrefsValue.MONEY, next);
-        if (value > 0f)
+        if (earned && value > 0f)
         {
             store.SetFloat(PrefsValue.STAT_MONEY_EARNED, store.GetFloat(PrefsValue.STAT_MONEY_EARNED) + value);
         }
@@ -94,7 +98,7 @@ public static partial class Prefs
             }
 
             store.SetInt(PrefsValue.ISFIRST, 1);
-            AddMoney(100);
+            ChangeMoney(FirstRunGift, earned: false);
             return true;
         }
     }

@@ -163,8 +163,22 @@ public static partial class StoredStateCheck
         private void Note(StoredValue value, string replacement)
         {
             Count++;
+            if (Describe(value) == replacement || (value.Kind == StoredValueKind.String && value.String == replacement))
+            {
+                // The same number kept as another kind: nothing was lost, so the line does not say it was out of range.
+                Log.Warn($"Stored value '{value.Key}' was kept as {KindOf(value)}, not the kind the game reads; converted to {replacement}.");
+                return;
+            }
+
             Log.Warn($"Stored value '{value.Key}' was {Describe(value)}, outside its sound range; replaced by {replacement}.");
         }
+
+        private static string KindOf(StoredValue value) => value.Kind switch
+        {
+            StoredValueKind.Int => "the whole number " + Describe(value),
+            StoredValueKind.Float => "the number " + Describe(value),
+            _ => Describe(value),
+        };
 
         private static bool ClampIds(StoreData record)
         {

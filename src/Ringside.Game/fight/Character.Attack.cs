@@ -1,4 +1,5 @@
 using Ringside.Engine.Animation;
+using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Fight;

@@ -94,11 +94,11 @@ public sealed class FighterBars
         label.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, new Vector2(0f, -1f), Vector2.Zero));
         var text = label.AddComponent<Text>(t =>
         {
-            t.Value = Texts.Get(ENERGY_LABEL);
             t.FontSize = 23f;
             t.OutlineColor = new Color(0f, 0.1f, 0.2f, 0.9f);
             t.OutlineWidth = 2f;
         });
+        LocalizedText.Show(text, ENERGY_LABEL);
         return new FighterBars(group, energy.Fill, power, powerGroup, health)
         {
             EnergyLabel = text,

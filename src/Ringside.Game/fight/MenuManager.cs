@@ -1,5 +1,6 @@
 using Ringside.Engine.Animation;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.League;

@@ -94,7 +94,7 @@ public sealed class TiredCue : MyBehaviour
     {
         if (label is not null)
         {
-            label.Value = Texts.Get(text);
+            LocalizedText.Show(label, text);
         }
 
         if (barBack is not null)

@@ -1,4 +1,5 @@
 using Ringside.Engine.Objects;
+using Ringside.Engine.Tweens;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Training;

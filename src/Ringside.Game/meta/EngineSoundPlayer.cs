@@ -1,7 +1,7 @@
 using Ringside.Engine.Audio;
 using Ringside.Engine.Diagnostics;
-using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Runtime;
 using Ringside.Game.Meta.Sounds;
 
 namespace Ringside.Game.Meta;
@@ -39,7 +39,7 @@ public sealed class EngineSoundPlayer : Component, ISoundPlayer
     /// The host's <see cref="ISoundPlayer"/>: the one already registered (a test's recorder, an earlier
     /// scene's player), else a new engine player on a persistent object, registered now.
     /// </summary>
-    public static ISoundPlayer Ensure(EngineHost host)
+    public static ISoundPlayer Ensure(HostContext host)
     {
         if (host.GetService<ISoundPlayer>() is { } existing && existing is not EngineSoundPlayer { IsDestroyed: true })
         {

@@ -1,4 +1,4 @@
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Runtime;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Platform;
@@ -20,7 +20,7 @@ public readonly record struct GraphicsProfile(GraphicsQuality Quality, bool Mult
     };
 
     /// <summary>The stored quality on this host's renderer (no window counts as a hardware one).</summary>
-    public static GraphicsProfile Current(EngineHost host) =>
+    public static GraphicsProfile Current(HostContext host) =>
         For(host.GetService<LaunchOptions>()?.Quality ?? Prefs.GraphicsQuality, host.GetService<IGraphicsDevice>()?.IsSoftware ?? false);
 
     /// <summary>

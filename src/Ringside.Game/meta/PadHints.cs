@@ -1,3 +1,4 @@
+using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;

@@ -1,3 +1,4 @@
+using Ringside.Engine.Input;
 using Ringside.Engine.Mathematics;
 using Ringside.Engine.Objects;
 using Ringside.Engine.UI;

@@ -1,5 +1,6 @@
 using Ringside.Engine.Diagnostics;
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Objects;
+using Ringside.Engine.Runtime;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 
@@ -16,7 +17,7 @@ public static class SaveTransferButtons
     public const string IMPORT_FILE = "ringside-save-import.json";
 
     /// <summary>Writes the save to the export file; answers what the player should read.</summary>
-    public static string Export(EngineHost host, string? dataFolder)
+    public static string Export(HostContext host, string? dataFolder)
     {
         if (dataFolder is null)
         {
@@ -24,6 +25,12 @@ public static class SaveTransferButtons
         }
 
         string path = Path.Combine(dataFolder, EXPORT_FILE);
+        if (SaveTransfer.ExportTargetProblem(path) is { } target)
+        {
+            Log.Warn($"Save export to {path} refused: {target.Text}.");
+            return Texts.Format("save.exportFailed", "reason", Reason(target));
+        }
+
         try
         {
             host.SaveStore();
@@ -32,7 +39,7 @@ public static class SaveTransferButtons
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"Save export to {path} failed: {e.Message}");
-            return Texts.Format("save.exportFailed", "reason", e.Message);
+            return Texts.Format("save.exportFailed", "reason", Texts.Get(e is UnauthorizedAccessException ? "save.reason.noAccess" : "save.reason.notWritten"));
         }
 
         Log.Info($"Save exported to {path}.");
@@ -40,7 +47,7 @@ public static class SaveTransferButtons
     }
 
     /// <summary>Replaces the save with the import file when it is good; answers what the player should read.</summary>
-    public static string Import(EngineHost host, string? dataFolder, string sceneToReload)
+    public static string Import(HostContext host, string? dataFolder, string sceneToReload)
     {
         if (dataFolder is null)
         {
@@ -48,9 +55,10 @@ public static class SaveTransferButtons
         }
 
         string path = Path.Combine(dataFolder, IMPORT_FILE);
-        if (!SaveTransfer.TryRead(path, out var values, out string problem))
+        if (!SaveTransfer.TryRead(path, out var values, out SaveProblem problem))
         {
-            return File.Exists(path) ? Texts.Format("save.notImported", "reason", problem) : Texts.Format("save.putFirst", "file", IMPORT_FILE);
+            Log.Info($"Save import from {path} refused: {problem.Text}.");
+            return problem.Kind == SaveProblemKind.Missing ? Texts.Format("save.putFirst", "file", IMPORT_FILE) : Texts.Format("save.notImported", "reason", Reason(problem));
         }
 
         if (OutOfRange(values, ContentKeys.Of(host)) is { } range)
@@ -65,7 +73,7 @@ public static class SaveTransferButtons
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"Save import from {path} failed: {e.Message}");
-            return Texts.Format("save.importFailed", "reason", e.Message);
+            return Texts.Format("save.importFailed", "reason", Texts.Get(e is UnauthorizedAccessException ? "save.reason.noAccess" : "save.reason.notWritten"));
         }
 
         Log.Info($"Save imported from {path} ({values.Count} values).");
@@ -73,6 +81,32 @@ public static class SaveTransferButtons
         host.Scenes.Load(sceneToReload);
         return Texts.Get("save.imported");
     }
+
+    // The reason in the player's language; the English one with its details goes to the log.
+    private static string Reason(SaveProblem problem) => problem.Kind switch
+    {
+        SaveProblemKind.Empty => Texts.Get("save.reason.empty"),
+        SaveProblemKind.NotJson => Texts.Get("save.reason.notJson"),
+        SaveProblemKind.DamagedText => Texts.Get("save.reason.damagedText"),
+        SaveProblemKind.NotAnObject => Texts.Get("save.reason.notAnObject"),
+        SaveProblemKind.NoVersion => Texts.Get("save.reason.noVersion"),
+        SaveProblemKind.NewerFormat => Texts.Format("save.reason.newerFormat", "format", problem.Number),
+        SaveProblemKind.UnknownFormat => Texts.Format("save.reason.unknownFormat", "format", problem.Number),
+        SaveProblemKind.NoValues => Texts.Get("save.reason.noValues"),
+        SaveProblemKind.NoEntries => Texts.Get("save.reason.noEntries"),
+        SaveProblemKind.TooManyEntries => Texts.Format("save.reason.tooManyEntries", "count", problem.Number),
+        SaveProblemKind.BadEntries => Texts.Format("save.reason.badEntries", "count", problem.Number),
+        SaveProblemKind.KeyTooLong => Texts.Format("save.reason.keyTooLong", "count", problem.Number),
+        SaveProblemKind.TextTooLong => Texts.Format("save.reason.textTooLong", "count", problem.Number),
+        SaveProblemKind.TooLarge => Texts.Get("save.reason.tooLarge"),
+        SaveProblemKind.Folder => Texts.Get("save.reason.folder"),
+        SaveProblemKind.Pipe => Texts.Get("save.reason.pipe"),
+        SaveProblemKind.Device => Texts.Get("save.reason.device"),
+        SaveProblemKind.Socket => Texts.Get("save.reason.socket"),
+        SaveProblemKind.NoAccess => Texts.Get("save.reason.noAccess"),
+        SaveProblemKind.SpecialFile => Texts.Get("save.reason.specialFile"),
+        _ => Texts.Get("save.reason.unreadable"),
+    };
 
     /// <summary>
     /// Why a save's values cannot be imported as they are (some would be repaired on load, e.g. a negative

@@ -22,6 +22,16 @@ public sealed class SettingChoice : Component
     /// <summary>The option buttons in order.</summary>
     public IReadOnlyList<Button> Options => _options;
 
+    /// <summary>The option of the stored value, or null when none is.</summary>
+    public Button? Chosen
+    {
+        get
+        {
+            int index = _values.IndexOf(Read?.Invoke() ?? int.MinValue);
+            return index >= 0 ? _options[index] : null;
+        }
+    }
+
     /// <summary>Adds an option that stores <paramref name="value"/>, with the tick shown while it is chosen.</summary>
     public void Add(Button option, int value, SceneObject tick)
     {

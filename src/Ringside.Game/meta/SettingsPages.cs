@@ -21,6 +21,9 @@ public sealed class SettingsPages : Component
     /// <summary>The page shown.</summary>
     public int Current { get; private set; }
 
+    /// <summary>The tab of the page shown.</summary>
+    public Button? CurrentTab => Current < _tabs.Count ? _tabs[Current] : null;
+
     /// <summary>How many pages there are.</summary>
     public int Count => _pages.Count;
 

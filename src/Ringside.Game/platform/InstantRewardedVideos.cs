@@ -1,4 +1,4 @@
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Runtime;
 
 namespace Ringside.Game.Platform;
 

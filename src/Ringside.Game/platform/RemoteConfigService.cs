@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Ringside.Engine.Diagnostics;
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Runtime;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 

@@ -89,12 +89,12 @@ public static class BagEffectsPart
         var palette = Palette.Of(bag);
         var label = bag.CreateChild("GodModeLabel");
         label.Transform.LocalPosition = new Vector3(0f, 0.35f, 0.32f);
-        label.AddComponent<WorldText>(t =>
+        var text = label.AddComponent<WorldText>(t =>
         {
-            t.Text = Texts.Get("god.mode");
             t.FontSize = 34f;
             t.Color = palette[PaletteKeys.BagTrainerText];
         });
+        LocalizedText.Show(text, "god.mode");
         Sparkle(bag.CreateChild("Aura"), 18f, new FloatRange(0.5f, 0.9f), new FloatRange(0.3f, 0.8f), palette[PaletteKeys.BagTrainerAura], palette[PaletteKeys.BagTrainer]);
     }
 

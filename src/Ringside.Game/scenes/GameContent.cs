@@ -1,5 +1,6 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Rendering;
+using Ringside.Engine.Runtime;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.League;
@@ -118,7 +119,7 @@ public sealed class GameContent
     /// The content registered on <paramref name="host"/>; a host the boot did not configure (a headless test)
     /// gets the shipped content.
     /// </summary>
-    public static GameContent Of(EngineHost host) => host.GetService<GameContent>() ?? Shipped;
+    public static GameContent Of(HostContext host) => host.GetService<GameContent>() ?? Shipped;
 
     /// <summary>A fresh copy of the upgrade records, one per statistic, levels not yet read.</summary>
     public List<Data> NewUpgradeRecords()

@@ -1,6 +1,5 @@
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Scenes;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;

@@ -1,5 +1,6 @@
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Scenes;
+using Ringside.Engine.Input;
+using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;
 

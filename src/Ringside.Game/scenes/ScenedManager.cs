@@ -1,6 +1,7 @@
 using System.Globalization;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Objects;
+using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;

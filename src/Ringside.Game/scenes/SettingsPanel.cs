@@ -60,8 +60,9 @@ public static class SettingsPanel
         AddSavePage(ctx, rows.OnPage(SavePage), settings);
 
         var done = UiKit.Button(panel, "Done", "common.ok", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), settings.Close);
-        UiKit.CloseButton(panel, settings.Close);
         keys.Add(done);
+        // Last in the order, so Up from the tabs (the first row) wraps round to it in the corner above them.
+        keys.Add(UiKit.CloseButton(panel, settings.Close));
         settings.Statistics = StatisticsPanelPart.Build(ctx);
         ctx.Shared[typeof(Settings)] = settings;
         return settings;
@@ -91,9 +92,18 @@ public static class SettingsPanel
                 m.RaycastTarget = false;
             });
             pages.AddPage(tab, mark);
-            keys.Add(tab);
+            if (i == 0)
+            {
+                keys.Add(tab);
+            }
+            else
+            {
+                keys.AddBeside(tab);
+            }
         }
 
+        keys.EnterRowAt(() => pages.CurrentTab);
+        keys.MarkTabRow();
         return pages;
     }
 
@@ -210,7 +220,7 @@ public static class SettingsPanel
 
         y = rows.Take(100f);
         rows.Control(UiKit.Button(rows.Panel, "Export", "settings.export", UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(40f, y), new Vector2(260f, 80f), settings.ExportSave));
-        rows.Control(UiKit.Button(rows.Panel, "Import", "settings.import", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(260f, 80f), settings.ImportSave));
+        rows.ControlBeside(UiKit.Button(rows.Panel, "Import", "settings.import", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(260f, 80f), settings.ImportSave));
         settings.TransferStatus = rows.Note("TransferStatus", string.Empty, 90f, 22f);
         settings.TransferStatus.Alignment = TextAlignment.Center;
     }

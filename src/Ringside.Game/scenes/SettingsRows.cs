@@ -25,6 +25,10 @@ public sealed class SettingsRows
     public const float ChoiceRowHeight = 136f;
 
     private const float Margin = 40f;
+    private const float TickInset = 4f;
+    private const float TickSize = 26f;
+    private const float TickRight = TickInset + TickSize + 4f;
+    private const float LabelRightMargin = 16f;
     private const float InnerWidth = 540f;
     private static readonly Color Quiet = new(0.35f, 0.28f, 0.42f, 1f);
 
@@ -105,13 +109,17 @@ public sealed class SettingsRows
         for (int i = 0; i < options.Length; i++)
         {
             var option = UiKit.Button(_panel, name + options[i].Suffix, string.Empty, UiButtonStyle.Blue, UiKit.TopLeft, new Vector2(Margin + (i * (width + gap)), y + 52f), new Vector2(width, 68f));
-            var text = UiKit.Caption(UiKit.Element(option.SceneObject, "Label", Vector2.Zero, Vector2.One, new Vector2(8f, -5f), new Vector2(-16f, 0f)), options[i].Text, 26f);
+            // The words keep clear of the tick's corner, chosen or not, so a long word never runs under it, and
+            // stay near the button's middle, as they stood before there was a tick to avoid.
+            var labelOffset = new Vector2((TickRight - LabelRightMargin) * 0.5f, -5f);
+            var text = UiKit.Caption(UiKit.Element(option.SceneObject, "Label", Vector2.Zero, Vector2.One, labelOffset, new Vector2(-(TickRight + LabelRightMargin), 0f)), options[i].Text, 26f);
             text.ShrinkToFit = true;
-            text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(8f, -5f);
-            var tick = UiKit.Icon(option.SceneObject, "Tick", SpriteShape.Check, UiKit.TopLeft, new Vector2(4f, 2f), 26f).SceneObject;
-            choice.Add(Control(option), options[i].Value, tick);
+            text.SceneObject.GetComponent<RectTransform>()!.AnchoredPosition = labelOffset;
+            var tick = UiKit.Icon(option.SceneObject, "Tick", SpriteShape.Check, UiKit.TopLeft, new Vector2(TickInset, 2f), TickSize).SceneObject;
+            choice.Add(i == 0 ? Control(option) : ControlBeside(option), options[i].Value, tick);
         }
 
+        _keys.EnterRowAt(() => choice.Chosen);
         return choice;
     }
 
@@ -126,7 +134,7 @@ public sealed class SettingsRows
         var up = UiKit.Button(_panel, name + "Up", "+", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-Margin, y), new Vector2(64f, 64f));
         Put(valueBox);
         Control(down);
-        Control(up);
+        ControlBeside(up);
         return (down, value, up);
     }
 
@@ -163,11 +171,25 @@ public sealed class SettingsRows
         return row;
     }
 
-    /// <summary>Adds a control made by hand to the keyboard order.</summary>
+    /// <summary>Adds a control made by hand to the keyboard order, as a row of its own.</summary>
     public T Control<T>(T control)
         where T : Selectable
     {
         _keys.Add(control);
+        return Placed(control);
+    }
+
+    /// <summary>Adds a control made by hand to the keyboard order, beside the one added last on its row.</summary>
+    public T ControlBeside<T>(T control)
+        where T : Selectable
+    {
+        _keys.AddBeside(control);
+        return Placed(control);
+    }
+
+    private T Placed<T>(T control)
+        where T : Selectable
+    {
         if (control.SceneObject.Parent == _panel)
         {
             Put(control.SceneObject);

@@ -1,4 +1,5 @@
-using Ringside.Engine.Hosting;
+using Ringside.Engine.Objects;
+using Ringside.Engine.Runtime;
 using Ringside.Game.Offers;
 using Ringside.Game.Platform;
 
@@ -14,14 +15,14 @@ public sealed class SponsorReelVideos : IRewardedVideoService
     /// <summary>Real seconds after a reel before the next one is ready.</summary>
     public const float ReadyAgainSeconds = 3f;
 
-    private readonly EngineHost _host;
+    private readonly HostContext _host;
     private SponsorReel? _reel;
     private double _readyAt;
 
     private readonly float? _reelSeconds;
 
     /// <summary>A reel service on <paramref name="host"/>; without <paramref name="reelSeconds"/> the reel runs its authored length.</summary>
-    public SponsorReelVideos(EngineHost host, float? reelSeconds = null)
+    public SponsorReelVideos(HostContext host, float? reelSeconds = null)
     {
         _host = host;
         _reelSeconds = reelSeconds is > 0f and < float.PositiveInfinity ? reelSeconds : null;

@@ -60,8 +60,9 @@ public static class StatisticsPanelPart
         stats.Leagues = Line("Leagues", "stats.leagues");
         stats.TimePlayed = Line("TimePlayed", "stats.time");
         var done = UiKit.Button(panel, "Done", "common.ok", UiButtonStyle.Green, UiKit.Bottom, new Vector2(0f, -36f), new Vector2(260f, 92f), stats.Close);
-        UiKit.CloseButton(panel, stats.Close);
-        modal.AddComponent<KeyboardNavigation>().Add(done);
+        var keys = modal.AddComponent<KeyboardNavigation>();
+        keys.Add(done);
+        keys.Add(UiKit.CloseButton(panel, stats.Close));
         ctx.Shared[typeof(StatisticsPanel)] = stats;
         return stats;
     }

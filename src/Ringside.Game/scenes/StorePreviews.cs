@@ -1,5 +1,5 @@
 using System.Numerics;
-using Ringside.Engine.Scenes;
+using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;

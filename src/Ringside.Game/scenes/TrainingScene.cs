@@ -1,4 +1,4 @@
-using Ringside.Engine.Scenes;
+using Ringside.Engine.Objects;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Scenes;

@@ -1,3 +1,4 @@
+using Ringside.Engine.Tweens;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Training;

@@ -111,6 +111,21 @@ public sealed class SaveCommandTests : IDisposable
 
         Assert.Contains("\"int\": 3", File.ReadAllText(Path.Combine(_data.Path, FileKeyValueStore.BackupFileName)), StringComparison.Ordinal);
         Assert.Equal(9, Saved()["Level"]);
+        Assert.Contains("The previous save is kept as the backup.", _output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_import_into_a_folder_with_no_save_claims_no_backup()
+    {
+        string file = _files.File("other.json");
+        File.WriteAllText(file, "{\"version\":1,\"values\":{\"Level\":{\"int\":9}}}");
+
+        Assert.Equal(0, Run("import", file));
+
+        Assert.False(File.Exists(Path.Combine(_data.Path, FileKeyValueStore.BackupFileName)));
+        Assert.Contains("There was no save here before.", _output.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("backup", _output.ToString(), StringComparison.Ordinal);
+        Assert.Equal(9, Saved()["Level"]);
     }
 
     [Fact]

@@ -82,14 +82,16 @@ public sealed class InputFeederTests
     }
 
     // The server's queue of button changes against the window's button state, poll by poll ("d" the state down,
-    // "u" up; "+" and "-" the queue's press and release). Once the queue has shown a press, it alone counts.
+    // "u" up; "+" and "-" the queue's press and release). Once the queue has shown a press, it is the one to count.
     [Theory]
     [InlineData("u+-", 1)] // a click of microseconds: the state never saw it
     [InlineData("u+-+-+-", 3)] // three of them in one poll
     [InlineData("d+ d u-", 1)] // a slow click seen by both in the same polls
     [InlineData("d d+ u-", 1)] // the queue's first press came a poll after the state's
     [InlineData("u+ d u-", 1)] // the queue a poll ahead of the state
-    [InlineData("u+- d u", 1)] // the queue in use: a state the queue never showed presses nothing
+    [InlineData("u+- d u", 1)] // the queue in use: the state's press a poll after the queue's is the same press
+    [InlineData("u+- u d d u", 2)] // a press the queue never carries (a touch screen's) counts from the state
+    [InlineData("u+- u d u+ u-", 2)] // ... and comes late through the queue as the same press
     [InlineData("d u d u", 2)] // no queue: the state alone
     public void Clicks_from_the_servers_queue_each_land_one_blow_once(string polls, int blows)
     {

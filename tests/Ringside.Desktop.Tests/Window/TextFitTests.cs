@@ -30,6 +30,9 @@ public sealed class TextFitTests : IDisposable
     [
         ("training", 1f, 0f),
         ("training+settings", 0.5f, 0f),
+        ("training+settings-game", 0.5f, 0f),
+        ("training+settings-display", 0.5f, 0f),
+        ("training+settings-save", 0.5f, 0f),
         ("training+pause", 0.5f, 0f),
         ("training+shop", 0.5f, 0f),
         ("training+rewardpanel", 1f, 0f),

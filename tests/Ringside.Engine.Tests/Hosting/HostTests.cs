@@ -1,5 +1,11 @@
+using Ringside.Engine.Audio;
 using Ringside.Engine.Hosting;
+using Ringside.Engine.Input;
+using Ringside.Engine.Objects;
+using Ringside.Engine.Physics;
+using Ringside.Engine.Runtime;
 using Ringside.Engine.Storage;
+using Ringside.Engine.Tweens;
 
 namespace Ringside.Engine.Tests.Hosting;
 
@@ -49,4 +55,29 @@ public class HostTests
         var b = new EngineHost(seed: 42);
         Assert.Equal(a.Random.Next(), b.Random.Next());
     }
+
+    // A component reaches the subsystems through the host's context; each must be the one the host runs.
+    public static TheoryData<string, Func<EngineHost, object>, Func<HostContext, object>> Subsystems() => new()
+    {
+        { "scenes", h => h.Scenes, c => c.Scenes },
+        { "input", h => h.Input, c => c.Input },
+        { "tweens", h => h.Tweens, c => c.Tweens },
+        { "audio", h => h.Audio, c => c.Audio },
+        { "physics", h => h.Physics, c => c.Physics },
+    };
+
+    [Theory]
+    [MemberData(nameof(Subsystems))]
+    public void A_component_reaches_the_subsystems_the_host_runs(string name, Func<EngineHost, object> ofHost, Func<HostContext, object> ofComponent)
+    {
+        var host = new EngineHost();
+        HostContext? seen = null;
+        host.Scenes.Register("a", scene => seen = scene.CreateObject("o").AddComponent<Probe>().Host);
+        host.LoadScene("a");
+
+        Assert.Same(host, seen);
+        Assert.True(ReferenceEquals(ofHost(host), ofComponent(seen!)), name);
+    }
+
+    private sealed class Probe : Component;
 }

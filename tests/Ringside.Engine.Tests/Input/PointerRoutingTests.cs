@@ -2,7 +2,6 @@ using System.Numerics;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Scenes;
 using Ringside.Engine.Tests.UI;
 using Ringside.Engine.UI;
 

@@ -32,7 +32,7 @@ public class LifecycleTests
         }
     }
 
-    private static EngineHost HostWith(Action<Ringside.Engine.Scenes.Scene> build)
+    private static EngineHost HostWith(Action<Ringside.Engine.Objects.Scene> build)
     {
         var host = new EngineHost();
         host.Scenes.Register("s", scene => build(scene));

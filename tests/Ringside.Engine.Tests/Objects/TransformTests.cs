@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
-using Ringside.Engine.Scenes;
 
 namespace Ringside.Engine.Tests.Objects;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
-using Ringside.Engine.Scenes;
 using Ringside.Engine.UI;
 
 namespace Ringside.Engine.Tests.UI;

@@ -27,59 +27,28 @@ public class FolderDirectionTests
         ["Scenes"],
     ];
 
-    // Plain values and the log at the bottom, the host (which every component reaches for its clock, store
-    // and queues) low, the object model, then the pieces components are made of, with input routing and
-    // tweens, which reach into the widgets and the renderers, on top.
+    // Plain values and the log at the bottom, the store, then the host's context that every component reaches
+    // (clock, store, queues, services), the object model (scenes and their objects), the pieces components are
+    // made of, the widgets, input routing and tweens, which reach into the widgets and the renderers, and on top
+    // the host that builds every subsystem and runs the frame.
     private static readonly string[][] EngineLayers =
     [
         ["Mathematics", "Diagnostics", "Time"],
         ["Storage"],
-        ["Hosting"],
+        ["Runtime"],
         ["Objects"],
-        ["Scenes"],
         ["Rendering", "Physics", "Audio", "Animation"],
         ["Particles", "UI"],
         ["Tweens", "Input"],
+        ["Hosting"],
     ];
 
     // None left: the content and stored-state checks are assembled in scenes/ (or take their keys from there),
     // the hub's events carry an IFighter, the run tells the music of mode changes.
     private static readonly string[] GameBackEdges = [];
 
-    // The host builds and owns the subsystems it runs; an object knows its scene.
-    private static readonly string[] EngineBackEdges =
-    [
-        // Hosting → Audio
-        "Hosting.EngineHost → Audio.AudioSystem",
-        // Hosting → Input
-        "Hosting.EngineHost → Input.InputRouter",
-        "Hosting.EngineHost → Input.Key",
-        // Hosting → Objects
-        "Hosting.EngineHost → Objects.Component",
-        // Hosting → Physics
-        "Hosting.EngineHost → Physics.PhysicsWorld",
-        // Hosting → Scenes
-        "Hosting.EngineHost → Scenes.Scene",
-        "Hosting.EngineHost → Scenes.SceneManager",
-        // Hosting → Tweens
-        "Hosting.EngineHost → Tweens.TweenRunner",
-        // Hosting → UI
-        "Hosting.EngineHost → UI.CanvasScaler",
-        // Objects → Scenes
-        "Objects.Component → Scenes.Scene",
-        "Objects.ComponentLifecycle → Scenes.Scene",
-        "Objects.ObjectCopier → Scenes.Scene",
-        "Objects.SceneObject → Scenes.Scene",
-        "Objects.SceneObject → Scenes.SceneManager",
-        "Objects.Transform → Scenes.Scene",
-        // UI → Input
-        "UI.DefaultFocus → Input.InputRouter",
-        "UI.HoverTip → Input.InputRouter",
-        "UI.KeyboardNavigation → Input.InputRouter",
-        "UI.KeyboardNavigation → Input.Key",
-        "UI.PadBadge → Input.InputRouter",
-        "UI.TextField → Input.InputRouter",
-    ];
+    // None: each subsystem names itself on the host's context, widgets see the routing through IWidgetInput.
+    private static readonly string[] EngineBackEdges = [];
 
     [Theory]
     [InlineData("Game")]

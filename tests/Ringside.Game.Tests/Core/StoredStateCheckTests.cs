@@ -78,6 +78,22 @@ public class StoredStateCheckTests
         Assert.Single(store.Reasons);
     }
 
+    [Theory]
+    [InlineData("money", "i:300", "was kept as the whole number 300, not the kind the game reads; converted to 300")]
+    [InlineData("UpgradeIncome", "f:7", "was kept as the number 7, not the kind the game reads; converted to 7")]
+    [InlineData("money", "s:250", "was kept as the text \"250\", not the kind the game reads; converted to 250")]
+    [InlineData("money", "f:-50", "was -50, outside its sound range; replaced by 0")]
+    public void The_log_line_tells_a_number_kept_as_another_kind_from_one_out_of_range(string key, string stored, string line)
+    {
+        var store = new RepairRecordingStore();
+        Put(store, key, stored);
+        using var log = new LogCapture();
+
+        StoredStateCheck.Run(store, Upgrades, punchBagCount: 5);
+
+        Assert.Single(log.Lines, l => l.Contains($"'{key}' {line}.", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Sound_values_and_absent_keys_are_left_alone()
     {

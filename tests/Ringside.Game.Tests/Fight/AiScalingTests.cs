@@ -79,7 +79,7 @@ public class AiScalingTests
         Assert.Equal((16f, 106f), (AiCreator.Strenght, AiCreator.Stamina));
     }
 
-    private static void Creator(Ringside.Engine.Scenes.Scene scene, OpponentTemplate template, bool createAi)
+    private static void Creator(Ringside.Engine.Objects.Scene scene, OpponentTemplate template, bool createAi)
     {
         var ctx = GameSceneBuilder.Begin(scene, GameMode.Wait);
         var creator = ctx.Hub.AIManager.AiCreator;

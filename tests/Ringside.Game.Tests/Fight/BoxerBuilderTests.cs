@@ -2,7 +2,6 @@ using System.Numerics;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 using Ringside.Engine.Rendering;
-using Ringside.Engine.Scenes;
 using Ringside.Game.Fight;
 using Ringside.Game.Scenes;
 

@@ -106,10 +106,11 @@ public class DisplaySettingsTests
         game.Find<Settings>().Open();
         game.Host.Step(1f / 60f);
 
-        Press(game, Key.Down, Key.Down, Key.Down, Key.Enter);
+        // The tabs are the top row: Right opens the next one.
+        Press(game, Key.Down, Key.Right, Key.Right);
         Assert.True(game.Scene.Find("Overlay/Settings/Panel/Box/GraphicsLow")!.ActiveInHierarchy);
-        // Past the last tab, the UI scale's "-" ("+" is off: AUTO fills the window) and AUTO.
-        Press(game, Key.Down, Key.Down, Key.Down, Key.Down, Key.Enter);
+        // The UI scale's row, then the graphics row on its chosen AUTO, and one to the right.
+        Press(game, Key.Down, Key.Down, Key.Right, Key.Enter);
 
         Assert.Equal(GraphicsQuality.Low, Prefs.GraphicsQuality);
     }

@@ -32,6 +32,29 @@ public sealed class LanguageSettingTests
         }
     }
 
+    // Labels made once when the scene is built: the trainer bag's in the room and the energy bar's.
+    [Fact]
+    public void The_god_mode_label_in_the_room_and_the_energy_bars_label_follow_a_change_of_language_at_once()
+    {
+        var game = new RealScene().Start(SceneNames.SCENE_TRAINING);
+        var inRoom = new List<Engine.Rendering.WorldText>();
+        game.Scene.FindComponents(inRoom, includeInactive: true);
+        var godMode = inRoom.Single(t => t.SceneObject.Name == "GodModeLabel");
+        var labels = new List<Text>();
+        game.Scene.FindComponents(labels, includeInactive: true);
+        var energy = labels.First(t => t.Value == "ENERGY");
+        game.Click("UI/TopBar/Settings");
+        game.Click("Overlay/Settings/Panel/Box/TabGame");
+        var seen = new List<(string, string)> { (godMode.Text, energy.Value) };
+        for (int i = 0; i < 3; i++)
+        {
+            game.Click("Overlay/Settings/Panel/Box/Language");
+            seen.Add((godMode.Text, energy.Value));
+        }
+
+        Assert.Equal([("GOD MODE", "ENERGY"), ("MODO DIOS", "ENERGÍA"), ("GOTTMODUS", "ENERGIE"), ("GOD MODE", "ENERGY")], seen);
+    }
+
     [Fact]
     public void A_label_of_a_panel_not_yet_shown_reads_the_language_chosen_meanwhile()
     {

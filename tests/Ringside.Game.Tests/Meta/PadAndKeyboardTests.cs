@@ -109,12 +109,11 @@ public class PadAndKeyboardTests
     }
 
     [Fact]
-    public void In_the_ring_the_pad_finds_FIGHT_by_itself_A_starts_the_fight_and_then_A_hits()
+    public void In_the_ring_the_pads_first_A_presses_FIGHT_with_no_focus_shown_and_then_A_hits()
     {
         var match = new RingMatch().Start();
         var pad = new FakePad(match.Game.Host);
 
-        pad.Press(PadButton.A);
         string? focused = Focused(match.Game);
         pad.Press(PadButton.A);
         match.Game.Host.RunFor(0.5f);
@@ -125,7 +124,7 @@ public class PadAndKeyboardTests
             match.Game.Host.RunFor(0.15f);
         }
 
-        Assert.Equal("UI/PreFight/Start", focused);
+        Assert.Null(focused);
         Assert.Equal(GameMode.Match, match.Hub.modeGame);
         Assert.True(match.Opponent.model.lifeValue < life);
     }
@@ -258,6 +257,30 @@ public class PadAndKeyboardTests
         Assert.False(badgeForKeys);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_the_first_tutorial_Enter_or_A_presses_its_button_at_once_while_no_focus_frame_shows(bool onPad)
+    {
+        var game = new RealScene(firstRun: true).Start(SceneNames.SCENE_TRAINING);
+        var tutorial = game.Find<StatsTutorial>();
+        game.Host.RunFor(0.5f);
+        bool shown = tutorial.overlay!.ActiveSelf;
+        var framed = game.Host.Input.FocusTarget;
+        if (onPad)
+        {
+            new FakePad(game.Host).Press(PadButton.A);
+        }
+        else
+        {
+            Press(game, Key.Enter);
+        }
+
+        Assert.True(shown);
+        Assert.Null(framed);
+        Assert.False(tutorial.overlay.ActiveSelf, "the first press of " + (onPad ? "A" : "Enter") + " pressed GOT IT");
+    }
+
     [Fact]
     public void A_main_button_left_with_B_stays_left_so_A_hits_until_the_pad_moves_again()
     {
@@ -265,16 +288,83 @@ public class PadAndKeyboardTests
         var pad = new FakePad(game.Host);
         game.Find<StatsTutorial>().overlay!.SetActive(true);
 
-        pad.Press(PadButton.A);
+        pad.Press(PadButton.Down);
         string? focused = Focused(game);
         pad.Press(PadButton.B);
         pad.Idle(3);
         var afterB = game.Host.Input.Focused;
+        pad.Press(PadButton.A);
+        bool leftOpenByA = game.Find<StatsTutorial>().overlay!.ActiveSelf;
         pad.Press(PadButton.Down);
 
         Assert.Equal("UI/Tutorials/Stats/Bubble/Ok", focused);
         Assert.Null(afterB);
+        Assert.True(leftOpenByA, "A after B does not press the main button left with B");
         Assert.Equal(focused, Focused(game));
+    }
+
+    [Fact]
+    public void In_the_settings_Up_and_Down_walk_the_rows_of_the_open_tab_Left_and_Right_switch_tabs_and_the_close_button_is_above_the_tabs()
+    {
+        var game = RichGym();
+        var settings = game.Find<Settings>();
+        var pages = game.Find<SettingsPages>();
+        settings.Open();
+        game.Host.Step(Frame);
+        var seen = new List<string?>();
+        int? pageAfterRight = null;
+        foreach (var key in new[] { Key.Down, Key.Down, Key.Down, Key.Up, Key.Up, Key.Right, Key.Down, Key.Down, Key.Down, Key.Right, Key.Up, Key.Up, Key.Up, Key.Up })
+        {
+            Press(game, key);
+            seen.Add(Focused(game)?.Split('/')[^1]);
+            pageAfterRight ??= seen[^1] == "TabGame" ? pages.Current : null;
+        }
+
+        var format = Prefs.NumberFormat;
+        Press(game, Key.Enter);
+
+        Assert.Equal(
+            ["TabSound", "Sound", "Music", "Sound", "TabSound", "TabGame", "ReducedMotion", "PauseOnBlur", "NumberFormatClassic", "NumberFormatShort", "PauseOnBlur", "ReducedMotion", "TabGame", "Close"],
+            seen);
+        Assert.Equal(Game.Scenes.SettingsPanel.GamePage, pageAfterRight);
+        Assert.Equal(NumberFormat.Classic, format);
+        Assert.False(settings.IsOpen, "Enter pressed the close button");
+    }
+
+    [Fact]
+    public void Under_the_pad_the_settings_close_button_is_one_press_up_from_the_tabs_and_A_presses_it()
+    {
+        var game = RichGym();
+        var settings = game.Find<Settings>();
+        var pad = new FakePad(game.Host);
+        pad.Press(PadButton.Start, PadButton.Down, PadButton.A);
+        pad.Idle(2);
+        string? first = Focused(game);
+        pad.Press(PadButton.Up);
+        string? up = Focused(game);
+        pad.Press(PadButton.A);
+
+        Assert.Equal("Overlay/Settings/Panel/Box/TabSound", first);
+        Assert.Equal("Overlay/Settings/Panel/Box/Close", up);
+        Assert.False(settings.IsOpen);
+    }
+
+    [Fact]
+    public void The_statistics_close_button_is_reached_by_Up_from_OK_and_Enter_presses_it()
+    {
+        var game = RichGym();
+        var statistics = game.Find<StatisticsPanel>();
+        statistics.Open();
+        game.Host.Step(Frame);
+        Press(game, Key.Down);
+        string? first = Focused(game);
+        Press(game, Key.Up);
+        string? up = Focused(game);
+        Press(game, Key.Enter);
+
+        Assert.Equal("Overlay/Statistics/Panel/Box/Done", first);
+        Assert.Equal("Overlay/Statistics/Panel/Box/Close", up);
+        Assert.False(statistics.IsOpen);
     }
 
     [Fact]
@@ -284,10 +374,10 @@ public class PadAndKeyboardTests
         var settings = game.Find<Settings>();
         settings.Open();
         game.Host.Step(Frame);
-        // The GAME tab, then past the last two tabs, reduced motion, pausing in the background, the three number
-        // formats and the difficulty to the tap key.
-        Press(game, Key.Down, Key.Down, Key.Enter);
-        for (int i = 0; i < 9; i++)
+        // The GAME tab, then down its rows: reduced motion, pausing in the background, the number formats and the
+        // difficulty to the tap key.
+        Press(game, Key.Down, Key.Right);
+        for (int i = 0; i < 5; i++)
         {
             Press(game, Key.Down);
         }

@@ -39,6 +39,37 @@ public sealed class SaveImportButtonTests : IDisposable
         Assert.Equal(3, store.GetInt("Level"));
     }
 
+    // The whole sentence comes from the language files, the reason too.
+    [Theory]
+    [InlineData("es", "", "No importado: está vacío.")]
+    [InlineData("de", "  ", "Nicht importiert: die Datei ist leer.")]
+    [InlineData("en", "[1]", "Not imported: it does not hold a JSON object.")]
+    [InlineData("es", "{\"version\":9,\"values\":{}}", "No importado: lo escribió una versión más reciente del juego (formato 9).")]
+    [InlineData("de", "{\"version\":1,\"values\":{\"A\":{\"int\":1},\"B\":{\"bool\":2}}}", "Nicht importiert: die Datei enthält Einträge, die keine gültigen Werte sind (1).")]
+    [InlineData("de", "{\"version\":1,\"values\":{}}", "Nicht importiert: die Datei enthält keine gespeicherten Werte.")]
+    [InlineData("es", "{\"version\":1,", "No importado: no es un JSON válido.")]
+    public void A_refused_import_says_why_in_the_players_language(string language, string content, string expected)
+    {
+        File.WriteAllText(ImportFile, content);
+        Texts.Choose(language);
+        var host = new EngineHost(seed: 1, new MemoryKeyValueStore());
+
+        Assert.Equal(expected, SaveTransferButtons.Import(host, _folder, "nowhere"));
+    }
+
+    [Theory]
+    [InlineData("en", "Export failed: it is a folder, not a save file")]
+    [InlineData("es", "Error al exportar: es una carpeta, no un archivo de partida")]
+    [InlineData("de", "Export fehlgeschlagen: das ist ein Ordner, keine Spielstanddatei")]
+    public void A_failed_export_says_why_in_the_players_language(string language, string expected)
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, SaveTransferButtons.EXPORT_FILE));
+        Texts.Choose(language);
+        var host = new EngineHost(seed: 1, new MemoryKeyValueStore());
+
+        Assert.Equal(expected, SaveTransferButtons.Export(host, _folder));
+    }
+
     [Theory]
     [InlineData("a named pipe", "not a regular file")]
     [InlineData("a link to /dev/zero", "not a regular file")]

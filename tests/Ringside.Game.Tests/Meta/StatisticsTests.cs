@@ -27,6 +27,26 @@ public class StatisticsTests
     }
 
     [Fact]
+    public void The_first_runs_gift_of_100_coins_is_not_money_earned_and_the_first_blows_are()
+    {
+        var game = new RealScene(firstRun: true).Start(SceneNames.SCENE_TRAINING);
+        game.Scene.Find("UI/Tutorials/Stats")!.SetActive(false);
+        float gift = Prefs.Money;
+        float earnedAtStart = GameStatistics.MoneyEarned;
+
+        for (int i = 0; i < 3; i++)
+        {
+            game.Host.Tap();
+            game.Host.RunFor(0.3f);
+        }
+
+        Assert.Equal(100f, gift);
+        Assert.Equal(0f, earnedAtStart);
+        Assert.Equal(Prefs.Money - gift, GameStatistics.MoneyEarned, 3);
+        Assert.True(GameStatistics.MoneyEarned > 0f);
+    }
+
+    [Fact]
     public void Spending_money_earns_nothing()
     {
         var game = Gym(s => s.SetFloat(PrefsValue.MONEY, 500f));

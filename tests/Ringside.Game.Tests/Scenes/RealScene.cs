@@ -1,5 +1,5 @@
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Scenes;
+using Ringside.Engine.Objects;
 using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 using Ringside.Game.Meta;

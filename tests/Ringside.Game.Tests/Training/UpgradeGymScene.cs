@@ -1,7 +1,6 @@
 using System.Numerics;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
-using Ringside.Engine.Scenes;
 using Ringside.Engine.Storage;
 using Ringside.Engine.UI;
 using Ringside.Game.Core;

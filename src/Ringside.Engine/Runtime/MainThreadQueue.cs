@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using Ringside.Engine.Diagnostics;
 
-namespace Ringside.Engine.Hosting;
+namespace Ringside.Engine.Runtime;
 
 /// <summary>Work posted from any thread and run on the frame thread at the start of the next frame.</summary>
 public sealed class MainThreadQueue

@@ -3,10 +3,9 @@ using System.Runtime.CompilerServices;
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Input;
 using Ringside.Engine.Objects;
-using Ringside.Engine.Scenes;
 using Ringside.Engine.Tweens;
 
-namespace Ringside.Engine.Tests.Scenes;
+namespace Ringside.Engine.Tests.Objects;
 
 public class SceneReleaseTests
 {

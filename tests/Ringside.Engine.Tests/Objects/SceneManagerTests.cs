@@ -1,7 +1,7 @@
 using Ringside.Engine.Hosting;
 using Ringside.Engine.Objects;
 
-namespace Ringside.Engine.Tests.Scenes;
+namespace Ringside.Engine.Tests.Objects;
 
 public class SceneManagerTests
 {

@@ -1,14 +1,13 @@
-using Ringside.Engine.Hosting;
-using Ringside.Engine.Objects;
+using Ringside.Engine.Runtime;
 
-namespace Ringside.Engine.Scenes;
+namespace Ringside.Engine.Objects;
 
 /// <summary>A set of root objects built by a registered builder and updated by the host.</summary>
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = [];
 
-    internal Scene(EngineHost host, string name)
+    internal Scene(HostContext host, string name)
     {
         Host = host;
         Name = name;
@@ -19,7 +18,7 @@ public sealed class Scene
     public string Name { get; }
 
     /// <summary>The host that runs the scene.</summary>
-    public EngineHost Host { get; }
+    public HostContext Host { get; }
 
     /// <summary>Root objects in sibling order.</summary>
     public IReadOnlyList<SceneObject> Roots => _roots;

@@ -1,8 +1,7 @@
 using Ringside.Engine.Diagnostics;
-using Ringside.Engine.Hosting;
-using Ringside.Engine.Objects;
+using Ringside.Engine.Runtime;
 
-namespace Ringside.Engine.Scenes;
+namespace Ringside.Engine.Objects;
 
 /// <summary>
 /// Loads scenes by name from registered builders. A load asked for during a frame takes effect at the end
@@ -15,10 +14,10 @@ public sealed class SceneManager
     public const string PersistentSceneName = "~persistent";
 
     private readonly Dictionary<string, SceneBuilder> _builders = new(StringComparer.Ordinal);
-    private readonly EngineHost _host;
+    private readonly HostContext _host;
     private string? _pendingLoad;
 
-    internal SceneManager(EngineHost host)
+    internal SceneManager(HostContext host)
     {
         _host = host;
         Persistent = new Scene(host, PersistentSceneName);

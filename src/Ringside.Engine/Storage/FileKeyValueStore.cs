@@ -26,6 +26,9 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     /// <summary>Where an unreadable main file is moved aside.</summary>
     public const string CorruptFileName = FileName + ".corrupt";
 
+    /// <summary>Where an unreadable backup is moved aside when the main file could not be read either.</summary>
+    public const string BackupCorruptFileName = BackupFileName + ".corrupt";
+
     /// <summary>The file held open, exclusively, while a store owns the folder.</summary>
     public const string LockFileName = FolderLock.FileName;
 

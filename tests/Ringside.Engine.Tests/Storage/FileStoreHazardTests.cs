@@ -111,6 +111,31 @@ public class FileStoreHazardTests
     }
 
     [Fact]
+    public void When_the_backup_is_damaged_too_both_files_are_kept_aside_through_later_saves()
+    {
+        // Each is a real save cut short: the player's progress is still in them, for a hand to mend.
+        using var dir = new TempFolder();
+        string main = Good[..30];
+        string backup = OlderGood[..^2];
+        File.WriteAllText(dir.File("prefs.json"), main);
+        File.WriteAllText(dir.File("prefs.json.bak"), backup);
+
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            Assert.Equal(StoreLoadSource.Empty, ((FileKeyValueStore)opened.Store).LoadedFrom);
+            Assert.Contains("prefs.json.bak.corrupt", opened.Warning, StringComparison.Ordinal);
+            for (int i = 0; i < 3; i++)
+            {
+                opened.Store.SetInt("Money", i);
+                opened.Store.Save();
+            }
+        }
+
+        Assert.Equal(main, File.ReadAllText(dir.File("prefs.json.corrupt")));
+        Assert.Equal(backup, File.ReadAllText(dir.File("prefs.json.bak.corrupt")));
+    }
+
+    [Fact]
     public void A_temporary_file_left_by_a_save_cut_short_is_cleared_at_the_next_open()
     {
         using var dir = new TempFolder();

@@ -9,6 +9,9 @@ namespace Ringside.Engine.Storage;
 /// </summary>
 public static class RegularFile
 {
+    // 255 bytes less the ".3F9A0C21D4E5B6A7.tmp" a temporary name adds.
+    private const int LongestKeptName = 234;
+
     /// <summary>What <paramref name="path"/> names, following links (a dangling link is missing).</summary>
     public static FileKind KindOf(string path) => NativeFiles.KindOf(path);
 
@@ -80,8 +83,13 @@ public static class RegularFile
     }
 
     /// <summary>A name beside <paramref name="target"/> that nobody can guess: "save.json.3F9A0C21D4E5B6A7.tmp".</summary>
-    public static string TemporaryPathFor(string target) =>
-        $"{target}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(8))}.tmp";
+    public static string TemporaryPathFor(string target)
+    {
+        // A name is at most 255 bytes: a long target's own name is cut short so the suffix still fits.
+        string name = Path.GetFileName(target);
+        string kept = System.Text.Encoding.UTF8.GetByteCount(name) <= LongestKeptName ? target : Path.Combine(Path.GetDirectoryName(target) ?? string.Empty, name[..Math.Min(name.Length, LongestKeptName / 4)]);
+        return $"{kept}.{Convert.ToHexString(RandomNumberGenerator.GetBytes(8))}.tmp";
+    }
 
     /// <summary>Creates <paramref name="path"/>, which must not exist yet (a link there is refused, not followed), and writes it to disk.</summary>
     public static void WriteNew(string path, ReadOnlySpan<byte> bytes, bool flushToDisk = true)

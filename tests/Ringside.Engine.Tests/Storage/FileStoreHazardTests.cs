@@ -136,6 +136,48 @@ public class FileStoreHazardTests
     }
 
     [Fact]
+    public void A_data_folder_moved_away_is_never_saved_into_the_new_one_another_copy_holds()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        // The lock is held on the folder itself: a new folder made under the old name, with a second copy of
+        // the game playing in it, is not the first copy's to write.
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), Good);
+        string moved = dir.Path + "-moved";
+        using var log = new LogCapture(dir.Path);
+        var first = FileKeyValueStore.Open(dir.Path);
+        try
+        {
+            Directory.Move(dir.Path, moved);
+            Directory.CreateDirectory(dir.Path);
+            File.WriteAllText(dir.File("prefs.json"), OlderGood);
+            using (var second = FileKeyValueStore.Open(dir.Path))
+            {
+                first.Store.SetInt("Money", 500);
+                first.Store.Save();
+
+                Assert.True(first.Store.IsDirty);
+                Assert.Equal(OlderGood, File.ReadAllText(dir.File("prefs.json")));
+                Assert.Contains(log.At(LogLevel.Error), l => l.Contains("another copy of the game holds", StringComparison.Ordinal));
+            }
+
+            // Once nobody holds it, it is free to take, as a folder removed and made again is.
+            first.Store.Save();
+            Assert.False(first.Store.IsDirty);
+            Assert.Throws<DataFolderLockedException>(() => FileKeyValueStore.Open(dir.Path));
+        }
+        finally
+        {
+            first.Dispose();
+            Directory.Delete(moved, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_temporary_file_left_by_a_save_cut_short_is_cleared_at_the_next_open()
     {
         using var dir = new TempFolder();

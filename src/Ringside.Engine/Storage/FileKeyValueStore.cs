@@ -208,13 +208,13 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
         string temp = _tempPath;
         try
         {
-            // Escaping and indenting can make a stuffed save several times the size it was read at; a file the
-            // next start would refuse must never replace one it reads.
             if (_lock is { } held && !held.Holds(Folder))
             {
                 throw new IOException("the data folder was moved or replaced while the game ran, and another copy of the game holds the one now under its name");
             }
 
+            // Escaping and indenting can make a stuffed save several times the size it was read at; a file the
+            // next start would refuse must never replace one it reads.
             if (bytes.Length > PrefsFileFormat.MaxBytes)
             {
                 throw new IOException($"the save has grown to {bytes.Length} bytes, larger than the {PrefsFileFormat.MaxBytes} a start reads; the last good save is kept");

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
+using Ringside.Engine.Storage;
 
 namespace Ringside.Desktop.App;
 
@@ -16,13 +17,24 @@ internal static class PngFile
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A];
     private static readonly uint[] CrcTable = MakeCrcTable();
 
-    /// <summary>Writes <paramref name="rgba"/> (rows top to bottom) to <paramref name="path"/>; false when the file cannot be written.</summary>
+    /// <summary>
+    /// Writes <paramref name="rgba"/> (rows top to bottom) to <paramref name="path"/>; false when the file cannot be
+    /// written. Like a save export: a path that is not a regular file (a pipe would hold the open for ever, a
+    /// device) is refused, and the picture goes through a fresh temporary file renamed over the path, never
+    /// through a link.
+    /// </summary>
     public static bool TryWrite(string path, ReadOnlySpan<byte> rgba, int width, int height)
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16);
-            Write(file, rgba, width, height);
+            if (RegularFile.KindOf(path) is not (FileKind.Missing or FileKind.Regular))
+            {
+                return false;
+            }
+
+            using var encoded = new MemoryStream(1 << 16);
+            Write(encoded, rgba, width, height);
+            RegularFile.WriteReplacing(path, encoded.GetBuffer().AsSpan(0, (int)encoded.Length), flushToDisk: false);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

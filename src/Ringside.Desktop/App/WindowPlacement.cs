@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Storage;
 
 namespace Ringside.Desktop.App;
 
@@ -7,6 +8,9 @@ namespace Ringside.Desktop.App;
 internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool Fullscreen)
 {
     public const string FileName = "window.json";
+
+    // A placement is a few dozen bytes.
+    private const int MaxBytes = 4096;
 
     /// <summary>The saved placement in <paramref name="folder"/>, or null when missing or unreadable.</summary>
     public static WindowPlacement? Load(string? folder)
@@ -19,12 +23,14 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         var path = Path.Combine(folder, FileName);
         try
         {
-            if (!File.Exists(path))
+            // Only a small plain file: a pipe would hold the start for ever, a device fill the memory.
+            byte[]? bytes = RegularFile.Read(path, MaxBytes, out var kind);
+            if (bytes is null)
             {
-                return null;
+                return kind == FileKind.Missing ? null : throw new IOException($"{FileName} is {(kind == FileKind.Regular ? "too large" : RegularFile.Describe(kind) + ", not a regular file")}");
             }
 
-            var placement = JsonSerializer.Deserialize(File.ReadAllText(path), WindowPlacementJson.Default.WindowPlacement);
+            var placement = JsonSerializer.Deserialize(bytes, WindowPlacementJson.Default.WindowPlacement);
             return placement is { Width: >= WindowBootstrap.MinWidth and <= 16384, Height: >= WindowBootstrap.MinHeight and <= 16384 } ? placement : null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
@@ -46,9 +52,7 @@ internal sealed record WindowPlacement(int X, int Y, int Width, int Height, bool
         {
             Directory.CreateDirectory(folder);
             var path = Path.Combine(folder, FileName);
-            var temp = path + ".tmp";
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowPlacementJson.Default.WindowPlacement));
-            File.Move(temp, path, overwrite: true);
+            RegularFile.WriteReplacing(path, JsonSerializer.SerializeToUtf8Bytes(this, WindowPlacementJson.Default.WindowPlacement));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

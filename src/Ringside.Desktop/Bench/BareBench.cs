@@ -12,13 +12,15 @@ namespace Ringside.Desktop.Bench;
 /// </summary>
 internal static class BareBench
 {
-    public static int Run(int frames, int width, int height, TextWriter output)
+    public static int Run(int frames, int width, int height, TextWriter output, Func<bool>? stop = null)
     {
         WindowBootstrap.Open(width, height, hidden: true, vsync: false);
         try
         {
             var times = new double[Math.Max(1, frames)];
-            for (int i = 0; i < times.Length; i++)
+            int drawn = 0;
+            // A quit signal ends the loop at the next frame: nothing of the game runs here to stop it.
+            for (int i = 0; i < times.Length && !(stop?.Invoke() ?? false); i++, drawn++)
             {
                 long t0 = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
@@ -33,7 +35,7 @@ internal static class BareBench
 
             using var process = Process.GetCurrentProcess();
             process.Refresh();
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare: {times.Length} cleared frames at {width}x{height}, median {FrameStatistics.Median(times):F3} ms"));
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare: {drawn} cleared frames at {width}x{height}, median {FrameStatistics.Median(times.AsSpan(0, Math.Max(1, drawn))):F3} ms"));
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare: peak memory: {process.PeakWorkingSet64 / (1024d * 1024d):F1} MiB working set, {GC.GetTotalMemory(false) / (1024d * 1024d):F1} MiB managed heap"));
             return 0;
         }

@@ -48,7 +48,7 @@ public static class CliApp
         // The bare yardstick runs before anything of the game is set up.
         if (request.Kind == CliCommandKind.Bench && request.Bare)
         {
-            return CheckDisplay(error) ?? BareBench.Run(request.Frames, request.Width, request.Height, output);
+            return CheckDisplay(error) ?? BareBench.Run(request.Frames, request.Width, request.Height, output, () => signals.Received);
         }
 
         if (OpensHiddenWindow(request) && DisplayCheck.HasDisplay())

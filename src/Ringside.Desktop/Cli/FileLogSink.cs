@@ -1,5 +1,6 @@
 using System.Globalization;
 using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Storage;
 
 namespace Ringside.Desktop.Cli;
 
@@ -114,9 +115,18 @@ public sealed class FileLogSink : IDisposable
         _length = 0;
     }
 
-    // No buffer: every line is handed to the system at once and nothing is left to flush at close.
-    private FileStream OpenStream(FileMode mode) =>
-        new(Path, mode, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    // No buffer: every line is handed to the system at once and nothing is left to flush at close. Only a plain
+    // file is opened: a named pipe would hold the open (and every later log line, the quit signal's too) until a
+    // reader came.
+    private FileStream OpenStream(FileMode mode)
+    {
+        if (!RegularFile.IsRegularOrMissing(Path, out var kind))
+        {
+            throw new IOException($"it is {RegularFile.Describe(kind)}, not a regular file");
+        }
+
+        return new(Path, mode, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    }
 
     private void CloseQuietly()
     {

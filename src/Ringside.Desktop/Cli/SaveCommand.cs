@@ -11,7 +11,9 @@ internal static class SaveCommand
     /// <summary>Runs an export or an import; a refused import leaves the store untouched.</summary>
     public static int Run(CliRequest request, OpenedStore store, TextWriter output, TextWriter error)
     {
-        if (!store.IsPersistent)
+        // A folder that cannot be written still holds a save: exporting it is how the player rescues it.
+        bool readable = store.IsPersistent || store.Store is FileKeyValueStore;
+        if (!readable)
         {
             error.WriteLine("There is no usable data folder for this run, so there is no save to export or import into.");
             return CliApp.Failed;
@@ -56,7 +58,16 @@ internal static class SaveCommand
 
         // The store keeps the save it replaces as its backup; a folder with no save yet has none to keep.
         string previous = store.Snapshot().Count > 0 ? "The previous save is kept as the backup." : "There was no save here before.";
-        SaveTransfer.Replace(store, values);
+        try
+        {
+            SaveTransfer.Replace(store, values);
+        }
+        catch (IOException e)
+        {
+            error.WriteLine($"The save '{file}' was not imported: {e.Message}. Nothing was changed.");
+            return CliApp.Failed;
+        }
+
         Log.Info($"Save imported from {Path.GetFullPath(file)} ({values.Count} values). {previous}");
         output.WriteLine($"Imported {values.Count} saved values from {Path.GetFullPath(file)}. {previous}");
         return 0;

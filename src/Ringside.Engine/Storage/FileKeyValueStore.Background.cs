@@ -40,23 +40,32 @@ public sealed partial class FileKeyValueStore
             return;
         }
 
-        EncodeSnapshot();
-
-        // Cleared before the hand-off, so a failure reported by the writer is never wiped out here.
-        base.Save();
-        var bytes = _encoded.WrittenSpan;
-        lock (_gate)
+        lock (_encodeLock)
         {
-            if (_pending.Length < bytes.Length)
+            // Another thread may have closed the store while this one waited.
+            if (_disposed)
             {
-                _pending = new byte[GrownSize(bytes.Length)];
+                return;
             }
 
-            bytes.CopyTo(_pending);
-            _pendingLength = bytes.Length;
-            _pendingGeneration = ++_generation;
-            _hasPending = true;
-            Monitor.PulseAll(_gate);
+            EncodeSnapshot();
+
+            // Cleared before the hand-off, so a failure reported by the writer is never wiped out here.
+            base.Save();
+            var bytes = _encoded.WrittenSpan;
+            lock (_gate)
+            {
+                if (_pending.Length < bytes.Length)
+                {
+                    _pending = new byte[GrownSize(bytes.Length)];
+                }
+
+                bytes.CopyTo(_pending);
+                _pendingLength = bytes.Length;
+                _pendingGeneration = ++_generation;
+                _hasPending = true;
+                Monitor.PulseAll(_gate);
+            }
         }
     }
 

@@ -34,6 +34,11 @@ public sealed partial class FileKeyValueStore
         }
 
         var backupState = TryLoad(BackupPath, out string backupProblem, out _);
+        if (backupState == FileState.Unreadable && SetCorruptBackupAside())
+        {
+            backupProblem += $". It is kept as {BackupCorruptFileName}";
+        }
+
         string? warning = Describe(mainState, mainProblem, backupState, backupProblem);
         if (backupState == FileState.Loaded)
         {
@@ -130,6 +135,27 @@ public sealed partial class FileKeyValueStore
         catch (Exception e) when (IsFileSystemError(e))
         {
             Log.Warn($"Store: {FileName} needed repair ({reason}); it will not replace the backup (no copy kept: {e.Message}).");
+        }
+    }
+
+    // A backup that cannot be read either may still hold the player's progress (a save cut short, mended by
+    // hand): the next saves would rotate it away, so it goes aside beside the main file's copy.
+    private bool SetCorruptBackupAside()
+    {
+        if (Directory.Exists(BackupPath))
+        {
+            return false;
+        }
+
+        try
+        {
+            File.Move(BackupPath, Path.Combine(Folder, BackupCorruptFileName), overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            Log.Debug($"Store: could not move the unreadable {BackupFileName} aside: {e.Message}");
+            return false;
         }
     }
 

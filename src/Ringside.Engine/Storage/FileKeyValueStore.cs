@@ -26,6 +26,9 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     /// <summary>Where an unreadable main file is moved aside.</summary>
     public const string CorruptFileName = FileName + ".corrupt";
 
+    /// <summary>Where an unreadable backup is moved aside when the main file could not be read either.</summary>
+    public const string BackupCorruptFileName = BackupFileName + ".corrupt";
+
     /// <summary>The file held open, exclusively, while a store owns the folder.</summary>
     public const string LockFileName = FolderLock.FileName;
 
@@ -36,7 +39,9 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     private bool _backupFolderWarned;
     private bool _disposed;
 
-    // Kept between saves: an autosave while playing then allocates next to nothing.
+    // Kept between saves: an autosave while playing then allocates next to nothing. The quit signal may save
+    // from its own thread while the frame thread does, so encoding into them holds the encode lock.
+    private readonly object _encodeLock = new();
     private readonly List<StoredValue> _snapshot = [];
     private readonly ArrayBufferWriter<byte> _encoded = new(4096);
     private readonly Utf8JsonWriter _json;
@@ -142,14 +147,23 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
             return;
         }
 
-        EncodeSnapshot();
-        long generation = SupersedePending();
-        lock (_diskLock)
+        lock (_encodeLock)
         {
-            if (WriteSnapshot(_encoded.WrittenSpan, generation))
+            // Another thread may have closed the store while this one waited.
+            if (_disposed)
             {
-                // Inside the lock: a failing older background write cannot set the flag again after this.
-                base.Save();
+                return;
+            }
+
+            EncodeSnapshot();
+            long generation = SupersedePending();
+            lock (_diskLock)
+            {
+                if (WriteSnapshot(_encoded.WrittenSpan, generation))
+                {
+                    // Inside the lock: a failing older background write cannot set the flag again after this.
+                    base.Save();
+                }
             }
         }
     }
@@ -157,20 +171,23 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     /// <summary>Saves pending changes, finishes any background write, stops the writer and releases the folder.</summary>
     public void Dispose()
     {
-        if (_disposed)
+        lock (_encodeLock)
         {
-            return;
-        }
+            if (_disposed)
+            {
+                return;
+            }
 
-        if (IsDirty)
-        {
-            Save();
-        }
+            if (IsDirty)
+            {
+                Save();
+            }
 
-        StopWriter();
-        _disposed = true;
-        _json.Dispose();
-        _lock?.Dispose();
+            StopWriter();
+            _disposed = true;
+            _json.Dispose();
+            _lock?.Dispose();
+        }
     }
 
     private void EncodeSnapshot()
@@ -191,6 +208,18 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
         string temp = _tempPath;
         try
         {
+            if (_lock is { } held && !held.Holds(Folder))
+            {
+                throw new IOException("the data folder was moved or replaced while the game ran, and another copy of the game holds the one now under its name");
+            }
+
+            // Escaping and indenting can make a stuffed save several times the size it was read at; a file the
+            // next start would refuse must never replace one it reads.
+            if (bytes.Length > PrefsFileFormat.MaxBytes)
+            {
+                throw new IOException($"the save has grown to {bytes.Length} bytes, larger than the {PrefsFileFormat.MaxBytes} a start reads; the last good save is kept");
+            }
+
             RegularFile.WriteNew(temp, bytes);
             ReplaceMain(temp);
         }

@@ -1,7 +1,7 @@
 namespace Ringside.Engine.Storage;
 
 /// <summary>What a path names, as far as saving and loading care.</summary>
-internal enum FileKind
+public enum FileKind
 {
     Missing,
     Regular,
@@ -10,4 +10,7 @@ internal enum FileKind
     Device,
     Socket,
     Other,
+
+    /// <summary>A symbolic link, for checks that do not follow links (<see cref="RegularFile.IsRegularOrMissing"/>).</summary>
+    Link,
 }

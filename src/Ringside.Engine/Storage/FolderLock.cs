@@ -13,13 +13,47 @@ internal sealed class FolderLock : IDisposable
     /// <summary>The file held open, exclusively, while a store owns the folder.</summary>
     public const string FileName = "ringside.lock";
 
-    private readonly SafeFileHandle? _folder;
+    private SafeFileHandle? _folder;
     private readonly FileStream? _file;
+
+    private (long Device, long Inode)? _identity;
 
     private FolderLock(SafeFileHandle? folder, FileStream? file)
     {
         _folder = folder;
         _file = file;
+        _identity = folder is null ? null : NativeFiles.IdentityOf(folder);
+    }
+
+    /// <summary>
+    /// True when <paramref name="folder"/> still names the folder held, or names a new one (the old was moved
+    /// or removed) that this copy could lock in its place. False when another copy holds the new one: writing
+    /// there would overwrite that copy's progress.
+    /// </summary>
+    public bool Holds(string folder)
+    {
+        if (_identity is not { } held || NativeFiles.IdentityOf(folder) is not { } now || now == held)
+        {
+            // Unknown (Windows, where the lock file cannot be removed) or gone: the write itself fails then.
+            return true;
+        }
+
+        try
+        {
+            if (NativeFiles.LockFolder(folder) is not { } taken)
+            {
+                return true;
+            }
+
+            _folder?.Dispose();
+            _folder = taken;
+            _identity = NativeFiles.IdentityOf(taken);
+            return true;
+        }
+        catch (DataFolderLockedException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

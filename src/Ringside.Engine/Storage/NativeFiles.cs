@@ -50,6 +50,14 @@ internal static partial class NativeFiles
         return FStat(handle, out var status) == 0 ? KindOfMode(status.Mode) : FileKind.Other;
     }
 
+    /// <summary>The device and file number of what <paramref name="path"/> names now; null where unknown (Windows, an error).</summary>
+    public static (long Device, long Inode)? IdentityOf(string path) =>
+        !OperatingSystem.IsWindows() && Stat(path, out var status) == 0 ? (status.Device, status.Inode) : null;
+
+    /// <summary>The device and file number of what an open handle reads; null where unknown.</summary>
+    public static (long Device, long Inode)? IdentityOf(SafeFileHandle handle) =>
+        !OperatingSystem.IsWindows() && FStat(handle, out var status) == 0 ? (status.Device, status.Inode) : null;
+
     /// <summary>"a named pipe", "a device", ...: for a message that says why a path was refused.</summary>
     public static string Describe(FileKind kind) => kind switch
     {
@@ -59,6 +67,7 @@ internal static partial class NativeFiles
         FileKind.Socket => "a socket",
         FileKind.Missing => "missing",
         FileKind.Regular => "a file",
+        FileKind.Link => "a link",
         _ => "a special file",
     };
 
@@ -127,19 +136,19 @@ internal static partial class NativeFiles
         _ => FileKind.Other,
     };
 
-    // The shim's file status begins with its flags and the mode; the rest is room for what follows them.
-    [StructLayout(LayoutKind.Sequential)]
+    // The shim's file status, naming only the fields read, at their offsets (flags, mode, owner, size and six
+    // times come first); the size leaves room for what follows them.
+    [StructLayout(LayoutKind.Explicit, Size = 264)]
     private struct Status
     {
-        public int Flags;
+        [FieldOffset(4)]
         public int Mode;
-        public StatusTail Tail;
-    }
 
-    [System.Runtime.CompilerServices.InlineArray(32)]
-    private struct StatusTail
-    {
-        private long _element;
+        [FieldOffset(88)]
+        public long Device;
+
+        [FieldOffset(104)]
+        public long Inode;
     }
 
     [LibraryImport(Shim, EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]

@@ -121,8 +121,31 @@ public static class SaveTransfer
         return true;
     }
 
-    /// <summary>Replaces every value of <paramref name="store"/> with <paramref name="values"/> and saves.</summary>
+    /// <summary>
+    /// Replaces every value of <paramref name="store"/> with <paramref name="values"/> and saves. A store that
+    /// cannot be written (a read-only data folder) is refused, and one whose save does not reach the disk (a full
+    /// disk) gets its previous values back; both throw an <see cref="IOException"/>, so an import is never
+    /// reported done while the disk still holds the old save.
+    /// </summary>
     public static void Replace(IKeyValueStore store, IReadOnlyList<StoredValue> values)
+    {
+        // Short, without the folder: the settings panel shows it in one line (the log names the folder).
+        if (store is FileKeyValueStore { IsReadOnly: true })
+        {
+            throw new IOException("the data folder cannot be written this run, so the save cannot be replaced");
+        }
+
+        var previous = store.Snapshot();
+        Fill(store, values);
+        store.Save();
+        if (store.IsDirty)
+        {
+            Fill(store, previous);
+            throw new IOException("the new save could not be written (the log says why); the old one is kept");
+        }
+    }
+
+    private static void Fill(IKeyValueStore store, IReadOnlyList<StoredValue> values)
     {
         store.DeleteAll();
         foreach (var value in values)
@@ -140,8 +163,6 @@ public static class SaveTransfer
                     break;
             }
         }
-
-        store.Save();
     }
 
     private static SaveProblem? TooLong(IEnumerable<StoredValue> values)

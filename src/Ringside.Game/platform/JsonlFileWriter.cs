@@ -1,4 +1,5 @@
 using Ringside.Engine.Diagnostics;
+using Ringside.Engine.Storage;
 
 namespace Ringside.Game.Platform;
 
@@ -28,6 +29,12 @@ public sealed class JsonlFileWriter : IAnalyticsWriter
         {
             try
             {
+                // Only a plain file: a named pipe would hold the open, and the frame with it, until a reader came.
+                if (!RegularFile.IsRegularOrMissing(_path, out var kind))
+                {
+                    throw new IOException($"it is {RegularFile.Describe(kind)}, not a regular file");
+                }
+
                 File.AppendAllText(_path, line + "\n");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)

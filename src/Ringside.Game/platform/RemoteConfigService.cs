@@ -3,6 +3,7 @@ using System.Text;
 using System.Text.Json;
 using Ringside.Engine.Diagnostics;
 using Ringside.Engine.Runtime;
+using Ringside.Engine.Storage;
 using Ringside.Game.Core;
 
 namespace Ringside.Game.Platform;
@@ -284,9 +285,8 @@ public sealed class RemoteConfigService
                 writer.WriteEndObject();
             }
 
-            string temporary = CachePath + ".tmp";
-            File.WriteAllBytes(temporary, stream.ToArray());
-            File.Move(temporary, CachePath, overwrite: true);
+            // A fresh temporary file of its own, never one a link planted beside the values could point elsewhere.
+            RegularFile.WriteReplacing(CachePath, stream.ToArray());
         }
         catch (IOException ex)
         {
@@ -302,7 +302,16 @@ public sealed class RemoteConfigService
     {
         try
         {
-            return File.Exists(CachePath) ? Activate(registered, File.ReadAllText(CachePath)) : null;
+            // Read before the first frame: a pipe would hold the start for ever, a device fill the memory.
+            byte[]? bytes = RegularFile.Read(CachePath, MaxBytes, out var kind);
+            if (bytes is null)
+            {
+                return kind == FileKind.Missing ? null : throw new InvalidDataException(kind == FileKind.Regular
+                    ? $"{CacheFileName} is larger than {MaxBytes} bytes"
+                    : $"{CacheFileName} is {RegularFile.Describe(kind)}, not a regular file");
+            }
+
+            return Activate(registered, Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
         }
 #pragma warning disable CA1031 // A damaged cache is as good as none.
         catch (Exception ex)

@@ -46,6 +46,47 @@ public sealed class PngFileTests : IDisposable
     }
 
     [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a link to /dev/full")]
+    [InlineData("a link to another file")]
+    public async Task A_picture_never_waits_on_a_pipe_nor_writes_through_a_link(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        string path = _temp.File("shot.png");
+        string victim = _temp.File("victim.txt");
+        File.WriteAllText(victim, "keep me");
+        switch (kind)
+        {
+            case "a named pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    await mkfifo.WaitForExitAsync();
+                }
+
+                break;
+            case "a link to /dev/full":
+                File.CreateSymbolicLink(path, "/dev/full");
+                break;
+            default:
+                File.CreateSymbolicLink(path, victim);
+                break;
+        }
+
+        // A pipe with no reader would hold the open for ever.
+        var write = Task.Run(() => PngFile.TryWrite(path, new byte[16], 2, 2));
+        Assert.Same(write, await Task.WhenAny(write, Task.Delay(TimeSpan.FromSeconds(10))));
+
+        // Only the plain link is replaced, by the picture itself; its target is never written.
+        Assert.Equal(kind == "a link to another file", await write);
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal(kind == "a link to another file" ? null : kind == "a named pipe" ? null : "/dev/full", new FileInfo(path).LinkTarget);
+    }
+
+    [Theory]
     [InlineData(2, 2, 15)]
     [InlineData(0, 2, 16)]
     [InlineData(2, -1, 16)]

@@ -109,6 +109,49 @@ public class FileLogSinkTests
     }
 
     [Fact]
+    public void A_link_planted_where_the_log_goes_is_never_written_through()
+    {
+        using var temp = new TempFolder();
+        string outside = temp.File("outside.txt");
+        File.WriteAllText(outside, "keep me");
+        string path = temp.File(FileLogSink.FileName);
+        File.CreateSymbolicLink(path, outside);
+
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(LogLevel.Info, "a line");
+            Assert.True(sink.HasFailed);
+        }
+
+        Assert.Equal("keep me", File.ReadAllText(outside));
+    }
+
+    [Fact]
+    public async Task A_named_pipe_where_the_log_goes_turns_the_log_off_instead_of_blocking_the_start()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var temp = new TempFolder();
+        string path = temp.File(FileLogSink.FileName);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        // Not disposed on a failure: closing would wait on the write stuck in the pipe's open.
+        var sink = new FileLogSink(path);
+
+        // Opening a pipe for writing waits for a reader that never comes; the write must not even try.
+        var write = Task.Run(() => sink.Write(LogLevel.Info, "first line"));
+        Assert.Same(write, await Task.WhenAny(write, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.True(sink.HasFailed);
+        sink.Dispose();
+    }
+
+    [Fact]
     public void A_sink_that_throws_loses_its_line_and_the_caller_goes_on()
     {
         var kept = new List<string>();

@@ -71,8 +71,8 @@ public sealed partial class QuitSignalTests : IDisposable
         AssertFolderFree();
     }
 
-    // The bare window bench draws without the game: no frame of the host ends to stop it, so the signal's
-    // handler ends the run itself once its wait is over.
+    // The bare window bench draws without the game: no frame of the host ends to stop it, so it watches for the
+    // signal in its own loop (the handler's one-second fallback would leave a loaded machine little of the two).
     [SkippableFact]
     public void A_run_that_steps_no_frames_still_ends_0_within_two_seconds()
     {

@@ -129,6 +129,28 @@ public sealed class SaveCommandTests : IDisposable
     }
 
     [Fact]
+    public void A_read_only_data_folder_still_exports_its_save_and_refuses_an_import_with_its_reason()
+    {
+        Seed(s => s.SetInt("Level", 3));
+
+        // A folder where the lock file goes opens the data folder read-only, for root too.
+        File.Delete(Path.Combine(_data.Path, FileKeyValueStore.LockFileName));
+        Directory.CreateDirectory(Path.Combine(_data.Path, FileKeyValueStore.LockFileName));
+        string exported = _files.File("rescued.json");
+        string import = _files.File("other.json");
+        File.WriteAllText(import, "{\"version\":1,\"values\":{\"Level\":{\"int\":9}}}");
+
+        Assert.True(Run("export", exported) == 0, _error.ToString());
+        Assert.Equal(CliApp.Failed, Run("import", import));
+
+        Assert.True(SaveTransfer.TryRead(exported, out var values, out string problem), problem);
+        Assert.Equal(3, Assert.Single(values).Int);
+        Assert.Contains("cannot be written", _error.ToString(), StringComparison.Ordinal);
+        Assert.Contains("Nothing was changed", _error.ToString(), StringComparison.Ordinal);
+        Assert.Equal(new Dictionary<string, object> { ["Level"] = 3 }, Saved());
+    }
+
+    [Fact]
     public void Save_without_a_subcommand_prints_usage_and_exits_2()
     {
         Assert.Equal(2, CliApp.Run(["save", "--data-dir", _data.Path], _output, _error, StoreOpener.Open));

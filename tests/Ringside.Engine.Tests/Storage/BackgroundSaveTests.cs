@@ -116,6 +116,40 @@ public class BackgroundSaveTests
     }
 
     [Fact]
+    public async Task Saves_from_two_threads_at_once_never_write_a_damaged_file()
+    {
+        // The quit signal saves from its own thread when the frame thread is slow to end; the two saves share
+        // the store's encoding buffer, so each must encode and write in turn.
+        using var dir = new TempFolder();
+        var opened = FileKeyValueStore.Open(dir.Path);
+        var store = (FileKeyValueStore)opened.Store;
+        for (int i = 0; i < 200; i++)
+        {
+            store.SetString("Key" + i, new string('x', 200));
+        }
+
+        using var start = new Barrier(2);
+        void SaveOften()
+        {
+            start.SignalAndWait();
+            for (int i = 0; i < 100; i++)
+            {
+                store.Save();
+                store.SaveInBackground();
+            }
+        }
+
+        var other = Task.Run(SaveOften);
+        SaveOften();
+        await other;
+        opened.Dispose();
+
+        using var reopened = FileKeyValueStore.Open(dir.Path);
+        Assert.Equal(StoreLoadSource.Main, ((FileKeyValueStore)reopened.Store).LoadedFrom);
+        Assert.Equal(200, reopened.Store.Snapshot().Count);
+    }
+
+    [Fact]
     public void After_a_corrupt_main_a_background_save_keeps_the_good_backup()
     {
         using var dir = new TempFolder();

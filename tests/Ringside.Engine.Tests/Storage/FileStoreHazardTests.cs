@@ -89,6 +89,95 @@ public class FileStoreHazardTests
     }
 
     [Fact]
+    public void A_save_that_would_outgrow_what_the_store_reads_back_is_not_written_over_the_readable_one()
+    {
+        // Written as raw UTF-8 the text takes 6 MB; the store writes it escaped (\u00E9, 6 bytes a letter),
+        // 18 MB, past the largest file it reads. Two saves of that once left neither file readable.
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), "{\"version\":1,\"values\":{\"Money\":{\"int\":100},\"Note\":{\"string\":\"" + new string('\u00E9', 3_000_000) + "\"}}}");
+        using var log = new LogCapture(dir.Path);
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            opened.Store.SetInt("Money", 120);
+            opened.Store.Save();
+            opened.Store.SetInt("Money", 130);
+            opened.Store.Save();
+        }
+
+        using var reopened = FileKeyValueStore.Open(dir.Path);
+        Assert.NotEqual(StoreLoadSource.Empty, ((FileKeyValueStore)reopened.Store).LoadedFrom);
+        Assert.Equal(100, reopened.Store.GetInt("Money"));
+        Assert.Contains(log.At(LogLevel.Error), l => l.Contains("larger than", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void When_the_backup_is_damaged_too_both_files_are_kept_aside_through_later_saves()
+    {
+        // Each is a real save cut short: the player's progress is still in them, for a hand to mend.
+        using var dir = new TempFolder();
+        string main = Good[..30];
+        string backup = OlderGood[..^2];
+        File.WriteAllText(dir.File("prefs.json"), main);
+        File.WriteAllText(dir.File("prefs.json.bak"), backup);
+
+        using (var opened = FileKeyValueStore.Open(dir.Path))
+        {
+            Assert.Equal(StoreLoadSource.Empty, ((FileKeyValueStore)opened.Store).LoadedFrom);
+            Assert.Contains("prefs.json.bak.corrupt", opened.Warning, StringComparison.Ordinal);
+            for (int i = 0; i < 3; i++)
+            {
+                opened.Store.SetInt("Money", i);
+                opened.Store.Save();
+            }
+        }
+
+        Assert.Equal(main, File.ReadAllText(dir.File("prefs.json.corrupt")));
+        Assert.Equal(backup, File.ReadAllText(dir.File("prefs.json.bak.corrupt")));
+    }
+
+    [Fact]
+    public void A_data_folder_moved_away_is_never_saved_into_the_new_one_another_copy_holds()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        // The lock is held on the folder itself: a new folder made under the old name, with a second copy of
+        // the game playing in it, is not the first copy's to write.
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("prefs.json"), Good);
+        string moved = dir.Path + "-moved";
+        using var log = new LogCapture(dir.Path);
+        var first = FileKeyValueStore.Open(dir.Path);
+        try
+        {
+            Directory.Move(dir.Path, moved);
+            Directory.CreateDirectory(dir.Path);
+            File.WriteAllText(dir.File("prefs.json"), OlderGood);
+            using (var second = FileKeyValueStore.Open(dir.Path))
+            {
+                first.Store.SetInt("Money", 500);
+                first.Store.Save();
+
+                Assert.True(first.Store.IsDirty);
+                Assert.Equal(OlderGood, File.ReadAllText(dir.File("prefs.json")));
+                Assert.Contains(log.At(LogLevel.Error), l => l.Contains("another copy of the game holds", StringComparison.Ordinal));
+            }
+
+            // Once nobody holds it, it is free to take, as a folder removed and made again is.
+            first.Store.Save();
+            Assert.False(first.Store.IsDirty);
+            Assert.Throws<DataFolderLockedException>(() => FileKeyValueStore.Open(dir.Path));
+        }
+        finally
+        {
+            first.Dispose();
+            Directory.Delete(moved, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_temporary_file_left_by_a_save_cut_short_is_cleared_at_the_next_open()
     {
         using var dir = new TempFolder();

@@ -92,6 +92,24 @@ public sealed class SaveTransferOddFileTests : IDisposable
         Assert.Equal(["save.json", "save.json.tmp", "victim.txt"], Directory.GetFileSystemEntries(_dir.Path).Select(Path.GetFileName).Order());
     }
 
+    [Fact]
+    public void An_export_to_a_name_as_long_as_a_folder_takes_is_written()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        // 255 bytes is the longest name; the temporary file beside it must not need more.
+        string target = _dir.File(new string('s', 250) + ".json");
+
+        SaveTransfer.Export(Store(), target);
+
+        Assert.True(SaveTransfer.TryRead(target, out var values, out string problem), problem);
+        Assert.Equal(5, Assert.Single(values).Int);
+        Assert.Equal([target], Directory.GetFileSystemEntries(_dir.Path));
+    }
+
     private static MemoryKeyValueStore Store()
     {
         var store = new MemoryKeyValueStore();

@@ -254,6 +254,55 @@ public sealed class RemoteConfigServiceTests : IDisposable
         ReleaseAbandonedReader(pipe);
     }
 
+    [Theory]
+    [InlineData("a named pipe")]
+    [InlineData("a link to /dev/zero")]
+    public async Task Kept_values_that_are_not_a_plain_file_are_ignored_at_once(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        Directory.CreateDirectory(_dataFolder);
+        string kept = Path.Combine(_dataFolder, RemoteConfigService.CacheFileName);
+        if (kind == "a named pipe")
+        {
+            Assert.True(MakeFifo(kept));
+        }
+        else
+        {
+            File.CreateSymbolicLink(kept, "/dev/zero");
+        }
+
+        var host = new EngineHost();
+        var service = new RemoteConfigService(Path.Combine(_dataFolder, "none.json"), _dataFolder, host.MainThread, ShortTimeout);
+
+        // The kept values are read on the frame thread before the first frame: a pipe held it for ever, a
+        // device ran it out of memory.
+        var start = Task.Run(service.Start);
+        Assert.Same(start, await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(10))));
+        Assert.True(Finishes(service.Exchange));
+
+        AssertDefaults();
+        Assert.Contains(_log.Lines, line => line.Contains("not a regular file", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Keeping_the_values_never_writes_through_a_link_planted_beside_them()
+    {
+        Directory.CreateDirectory(_dataFolder);
+        string victim = Path.Combine(_dataFolder, "victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(Path.Combine(_dataFolder, RemoteConfigService.CacheFileName + ".tmp"), victim);
+        using var server = new TestHttpServer(GoodJson);
+
+        RunLink(server.Url);
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Contains("0,5,-3", File.ReadAllText(Path.Combine(_dataFolder, RemoteConfigService.CacheFileName)), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_values_kept_from_the_last_run_apply_from_the_start_until_the_fetched_ones_arrive()
     {

@@ -32,7 +32,6 @@ public sealed class SettingsRows
     private const float InnerWidth = 540f;
     private static readonly Color Quiet = new(0.35f, 0.28f, 0.42f, 1f);
 
-
     private readonly SceneObject _panel;
     private readonly SettingsPages _pages;
     private readonly KeyboardNavigation _keys;

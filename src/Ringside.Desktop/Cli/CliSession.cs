@@ -104,7 +104,7 @@ internal sealed class CliSession : IDisposable
         }
         else
         {
-            Log.Info($"Ringside {request.Kind.ToString().ToLowerInvariant()}: data folder {_folder.Path}");
+            Log.Info($"Ringside {CommandName(request.Kind)}: data folder {_folder.Path}");
         }
 
         try
@@ -124,4 +124,12 @@ internal sealed class CliSession : IDisposable
             Log.Warn(Store.Warning);
         }
     }
+
+    // As the command is typed: "save export", not the kind's own name.
+    private static string CommandName(CliCommandKind kind) => kind switch
+    {
+        CliCommandKind.SaveExport => "save export",
+        CliCommandKind.SaveImport => "save import",
+        _ => kind.ToString().ToLowerInvariant(),
+    };
 }

@@ -1,4 +1,5 @@
 using Ringside.Engine.Input;
+using Ringside.Engine.UI;
 using Ringside.Game.Core;
 using Ringside.Game.Fight;
 using Ringside.Game.Meta;
@@ -365,6 +366,30 @@ public class PadAndKeyboardTests
         Assert.Equal("Overlay/Statistics/Panel/Box/Done", first);
         Assert.Equal("Overlay/Statistics/Panel/Box/Close", up);
         Assert.False(statistics.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void Closing_the_statistics_opened_from_the_settings_gives_the_focus_back_to_its_button(Key close)
+    {
+        var game = RichGym();
+        var settings = game.Find<Settings>();
+        settings.Open();
+        game.Host.Step(Frame);
+        game.Scene.Find("Overlay/Settings/Panel/Box/TabSave")!.GetComponent<Button>()!.PerformClick();
+        game.Host.Step(Frame);
+        var button = game.Scene.Find("Overlay/Settings/Panel/Box/Statistics")!.GetComponent<Button>()!;
+        game.Scene.Find("Overlay/Settings/Panel")!.GetComponent<KeyboardNavigation>()!.Focus(button);
+        game.Host.Step(Frame);
+        Press(game, Key.Enter);
+        bool opened = game.Find<StatisticsPanel>().IsOpen;
+        Press(game, close);
+
+        Assert.True(opened);
+        Assert.False(game.Find<StatisticsPanel>().IsOpen);
+        Assert.True(settings.IsOpen);
+        Assert.Equal("Overlay/Settings/Panel/Box/Statistics", Focused(game));
     }
 
     [Fact]

@@ -127,6 +127,10 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
     /// <summary>True when the folder could not be written at open: values were loaded and no save writes anything.</summary>
     public bool IsReadOnly { get; }
 
+    /// <inheritdoc/>
+    /// <remarks>From a failed save until one succeeds again: set by the writer thread, read by the frame thread.</remarks>
+    public override bool IsSaveFailing => Volatile.Read(ref _saveFailing);
+
     /// <summary>True when a main or backup file was on disk at open, whether or not it could be read.</summary>
     public bool FoundSave { get; private set; }
 
@@ -237,7 +241,7 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
         if (_saveFailing)
         {
             Log.Info($"Store: saved to {FilePath} again.");
-            _saveFailing = false;
+            Volatile.Write(ref _saveFailing, false);
         }
 
         return true;
@@ -355,7 +359,7 @@ public sealed partial class FileKeyValueStore : MemoryKeyValueStore, IBackground
             Log.Error(line);
         }
 
-        _saveFailing = true;
+        Volatile.Write(ref _saveFailing, true);
         IsDirty = true;
     }
 }

@@ -9,6 +9,12 @@ public interface IKeyValueStore
     /// <summary>True when there are changes not yet saved.</summary>
     bool IsDirty { get; }
 
+    /// <summary>
+    /// True while saves fail to reach lasting storage (a full disk, a folder that stopped taking writes): the
+    /// changes are kept and retried, but the player should know. Stores that cannot fail say false.
+    /// </summary>
+    bool IsSaveFailing => false;
+
     /// <summary>True when a value of any type is stored under <paramref name="key"/>.</summary>
     bool HasKey(string key);
 

@@ -18,6 +18,10 @@ public class MemoryKeyValueStore : IKeyValueStore
         protected set => _dirty = value;
     }
 
+    /// <inheritdoc/>
+    /// <remarks>Memory never fails; a store that persists says when it does.</remarks>
+    public virtual bool IsSaveFailing => false;
+
     /// <summary>The live entries, for subclasses that persist them.</summary>
     protected Dictionary<string, StoredValue> Values => _values;
 

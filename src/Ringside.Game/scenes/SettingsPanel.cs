@@ -236,14 +236,22 @@ public static class SettingsPanel
         return UiKit.Button(panel, "CopyFolder", "settings.copy", UiButtonStyle.Blue, UiKit.TopRight, new Vector2(-40f, y), new Vector2(130f, 64f), () => settings.CopyDataFolder(clipboard));
     }
 
-    // A folder that could not be written was loaded read-only: the player should know this run is not kept.
+    // A folder that could not be written was loaded read-only: the player should know this run is not kept. Saves
+    // that start failing later (a full disk) say so in the same place while they fail.
     private static void AddReadOnlyNotice(SceneContext ctx, SettingsRows rows, float y)
     {
-        if (ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true })
+        bool readOnly = ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true };
+        var notice = rows.Put(UiKit.Element(rows.Panel, readOnly ? "ReadOnly" : "SaveTrouble", UiKit.TopRight, new Vector2(-40f, y), new Vector2(300f, 36f)));
+        if (readOnly)
         {
-            var notice = rows.Put(UiKit.Element(rows.Panel, "ReadOnly", UiKit.TopRight, new Vector2(-40f, y), new Vector2(300f, 36f)));
             UiKit.Caption(notice, "settings.readOnly", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
+            return;
         }
+
+        // The page shows and hides the row; the mark shows and hides the words within it.
+        var words = UiKit.Element(notice, "Words", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        UiKit.Caption(words, "settings.saveFailing", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
+        notice.AddComponent<SaveTroubleMark>(m => m.Mark = words);
     }
 
     // One line: a long path loses its middle, never the folder's own name.

@@ -84,6 +84,7 @@ public static class TopBar
             i.Sprite = new Sprite(SpriteShape.RoundedRect) { Roundness = 0.3f, EdgeHeight = 7f, Accent = new Color(0.55f, 0.38f, 0.25f, 0.7f) };
         });
         UiKit.Icon(gear, "Icon", SpriteShape.Gear, UiKit.Center, new Vector2(0f, -4f), 54f);
+        AddSaveTroubleMark(gear);
         var button = gear.AddComponent<Button>();
         if (settings is not null)
         {
@@ -91,5 +92,19 @@ public static class TopBar
         }
 
         return button;
+    }
+
+    // A red "!" on the gear while saves fail; the settings' SAVE tab says what it means.
+    private static void AddSaveTroubleMark(SceneObject gear)
+    {
+        var mark = UiKit.Element(gear, "SaveTrouble", UiKit.BottomLeft, new Vector2(4f, -4f), new Vector2(34f, 34f));
+        mark.AddComponent<Image>(i =>
+        {
+            i.Color = Palette.Of(gear)[PaletteKeys.UiClose];
+            i.Sprite = new Sprite(SpriteShape.Circle);
+            i.RaycastTarget = false;
+        });
+        UiKit.Label(mark, "!", 28f);
+        gear.AddComponent<SaveTroubleMark>(m => m.Mark = mark);
     }
 }

@@ -42,6 +42,9 @@ public static class UiKit
     /// <summary>The middle of the right edge.</summary>
     public static readonly Vector2 Right = new(1f, 0.5f);
 
+    /// <summary>The bottom-left corner.</summary>
+    public static readonly Vector2 BottomLeft = new(0f, 1f);
+
     /// <summary>The middle of the bottom edge.</summary>
     public static readonly Vector2 Bottom = new(0.5f, 1f);
 

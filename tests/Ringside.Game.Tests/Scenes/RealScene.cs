@@ -19,9 +19,10 @@ public sealed class RealScene
     /// A fresh install whose first-run tutorials are still to come; otherwise the save starts past them, as a
     /// returning player's does, so their overlays cover nothing a test presses.
     /// </param>
-    public RealScene(Action<MemoryKeyValueStore>? prepare = null, bool firstRun = false)
+    /// <param name="store">The save to play on (a test's own kind of store), else a fresh one in memory.</param>
+    public RealScene(Action<MemoryKeyValueStore>? prepare = null, bool firstRun = false, MemoryKeyValueStore? store = null)
     {
-        var store = new MemoryKeyValueStore();
+        store ??= new MemoryKeyValueStore();
         if (!firstRun)
         {
             PastTutorials(store);

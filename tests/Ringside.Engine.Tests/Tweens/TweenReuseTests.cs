@@ -72,15 +72,23 @@ public class TweenReuseTests
             Frame(i);
         }
 
+        // Two windows of 300 frames: steady allocation shows in both, while a rare one-off of the runtime's own on
+        // this thread (seen once in a loaded parallel run, ~49 KB, never in a window of its own again) shows in one.
+        long first = AllocatedOver(300, 120, Frame);
+        long second = AllocatedOver(300, 420, Frame);
+        Assert.Equal(0, Math.Min(first, second));
+        Assert.True(owner.Calls > 600);
+    }
+
+    private static long AllocatedOver(int frames, int from, Action<int> frame)
+    {
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 600; i++)
+        for (int i = from; i < from + frames; i++)
         {
-            Frame(i);
+            frame(i);
         }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
-        Assert.True(owner.Calls > 600);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [Fact]

@@ -207,12 +207,12 @@ public static class SettingsPanel
     {
         rows.Button("Statistics", "settings.statistics", UiButtonStyle.Blue, settings.OpenStatistics);
         string? dataFolder = settings.DataFolder;
+        AddReadOnlyNotice(ctx, rows, rows.Take(44f));
         float y = rows.Take(130f);
         var folderTitle = rows.Put(UiKit.Element(rows.Panel, "FolderTitle", UiKit.TopLeft, new Vector2(40f, y), new Vector2(540f, 36f)));
         UiKit.Caption(folderTitle, "settings.savesIn", 26f, TextAlignment.Left, ctx.Palette[PaletteKeys.UiInk]);
         var folder = rows.Put(UiKit.Element(rows.Panel, "Folder", UiKit.TopLeft, new Vector2(40f, y + 40f), new Vector2(400f, 56f)));
         UiKit.Label(folder, DataFolderText(dataFolder), 22f, TextAlignment.Left, new Color(0.35f, 0.28f, 0.42f, 1f));
-        AddReadOnlyNotice(ctx, rows, y);
         if (CopyButton(ctx, rows.Panel, settings, y + 36f) is { } copy)
         {
             rows.Control(copy);
@@ -240,17 +240,18 @@ public static class SettingsPanel
     // that start failing later (a full disk) say so in the same place while they fail.
     private static void AddReadOnlyNotice(SceneContext ctx, SettingsRows rows, float y)
     {
+        // A line of its own above the folder: in some languages it would not fit beside the folder's title.
         bool readOnly = ctx.Scene.Host.Store is FileKeyValueStore { IsReadOnly: true };
-        var notice = rows.Put(UiKit.Element(rows.Panel, readOnly ? "ReadOnly" : "SaveTrouble", UiKit.TopRight, new Vector2(-40f, y), new Vector2(300f, 36f)));
+        var notice = rows.Put(UiKit.Element(rows.Panel, readOnly ? "ReadOnly" : "SaveTrouble", UiKit.Top, new Vector2(0f, y), new Vector2(540f, 36f)));
         if (readOnly)
         {
-            UiKit.Caption(notice, "settings.readOnly", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
+            UiKit.Caption(notice, "settings.readOnly", 24f, TextAlignment.Center, ctx.Palette[PaletteKeys.UiWarning]).ShrinkToFit = true;
             return;
         }
 
         // The page shows and hides the row; the mark shows and hides the words within it.
         var words = UiKit.Element(notice, "Words", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        UiKit.Caption(words, "settings.saveFailing", 22f, TextAlignment.Right, ctx.Palette[PaletteKeys.UiWarning]);
+        UiKit.Caption(words, "settings.saveFailing", 24f, TextAlignment.Center, ctx.Palette[PaletteKeys.UiWarning]).ShrinkToFit = true;
         notice.AddComponent<SaveTroubleMark>(m => m.Mark = words);
     }
 

@@ -11,7 +11,7 @@ namespace Ringside.Desktop.Input;
 internal sealed class RaylibInputDevice(X11RawButtons? serverButtons = null) : IInputDevice
 {
     // Made once: the queue asks it for every press it reads.
-    private static readonly Func<bool> PressIsOurs = () => Raylib.IsCursorOnScreen();
+    private static readonly Func<int, int, bool> PressIsOurs = IsOverWindow;
 
     public Vector2 MousePosition => Raylib.GetMousePosition();
 
@@ -31,4 +31,12 @@ internal sealed class RaylibInputDevice(X11RawButtons? serverButtons = null) : I
     public KeyboardKey NextKeyPressed() => (KeyboardKey)Raylib.GetKeyPressed();
 
     public int NextCharPressed() => Raylib.GetCharPressed();
+
+    // Over the window's own area (not its title bar or frame) and not under another window that covers it.
+    private static bool IsOverWindow(int x, int y)
+    {
+        var origin = Raylib.GetWindowPosition();
+        return Raylib.IsCursorOnScreen() && x >= origin.X && y >= origin.Y
+            && x < origin.X + Raylib.GetScreenWidth() && y < origin.Y + Raylib.GetScreenHeight();
+    }
 }

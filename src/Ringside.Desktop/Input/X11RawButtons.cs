@@ -7,7 +7,8 @@ namespace Ringside.Desktop.Input;
 /// library folds a press and release that arrive within one of its polls into no change of the button state, and
 /// a quick click (xdotool's holds the button for microseconds; some touchpads' taps are near that) leaves no
 /// trace; the server's raw button events keep each one, in order. Raw events are the pointer's, not the
-/// window's: the caller says whether a press is ours (the cursor is over the window).
+/// window's: the caller says whether a press is ours, from where the pointer is on the screen (a press on the
+/// window's title bar or on another window is not).
 /// </summary>
 internal sealed unsafe partial class X11RawButtons : IDisposable
 {
@@ -62,11 +63,11 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
 
     /// <summary>
     /// The next left-button event in the queue: +1 a press, −1 a release, 0 when none is left. A press counts only
-    /// when <paramref name="pressIsOurs"/> says so; its release then always follows, wherever the pointer is, as
-    /// the window's own button state would. A press never waits for a release, so one the server lost cannot
-    /// hold the next clicks back.
+    /// when <paramref name="pressIsOurs"/> says so of the pointer's place on the screen (x, y from the screen's
+    /// top-left); its release then always follows, wherever the pointer is, as the window's own button state
+    /// would. A press never waits for a release, so one the server lost cannot hold the next clicks back.
     /// </summary>
-    public int Next(Func<bool> pressIsOurs)
+    public int Next(Func<int, int, bool> pressIsOurs)
     {
         while (_display != 0 && Pending(_display) > 0)
         {
@@ -134,7 +135,7 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
         return true;
     }
 
-    private int Read(Func<bool> pressIsOurs)
+    private int Read(Func<int, int, bool> pressIsOurs)
     {
         _ = NextEvent(_display, _event);
         if (_event->Type != GenericEvent || _event->Extension != _opcode || !GetEventData(_display, _event))
@@ -150,7 +151,7 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
             return 0;
         }
 
-        if (kind == RawButtonPress && pressIsOurs())
+        if (kind == RawButtonPress && PointerIsOurs(pressIsOurs))
         {
             _held = true;
             return 1;
@@ -163,6 +164,13 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
         }
 
         return 0;
+    }
+
+    // Raw events carry no place: the pointer is asked where it is now, microseconds after the press.
+    private bool PointerIsOurs(Func<int, int, bool> pressIsOurs)
+    {
+        nuint root = DefaultRootWindow(_display);
+        return QueryPointer(_display, root, out _, out _, out int x, out int y, out _, out _, out _) && pressIsOurs(x, y);
     }
 
     // Raw events carry the device's own button; the pointer mapping (a left-handed mouse) turns it into the one meant.
@@ -228,6 +236,10 @@ internal sealed unsafe partial class X11RawButtons : IDisposable
 
     [LibraryImport("libX11.so.6", EntryPoint = "XFlush")]
     private static partial int Flush(nint display);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XQueryPointer")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool QueryPointer(nint display, nuint window, out nuint root, out nuint child, out int rootX, out int rootY, out int windowX, out int windowY, out uint mask);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XGetPointerMapping")]
     private static partial int GetPointerMapping(nint display, byte* map, int count);

@@ -56,14 +56,22 @@ public sealed partial class X11RawButtonsTests : IDisposable
             // Asked once for each left press, in order: the third is made with the cursor off the window.
             var answers = new Queue<bool>([true, true, false, true]);
             var seen = new List<int>();
+            var places = new List<(int X, int Y)>();
+            _ = FakeMotionEvent(hand, -1, 100, 50, 0);
             Click(hand, 1);
             Click(hand, 3);
             Click(hand, 1);
             Click(hand, 1);
             Click(hand, 1);
-            Read(queue!, () => answers.Dequeue(), seen, 6);
+            Read(queue!, (x, y) =>
+            {
+                places.Add((x, y));
+                return answers.Dequeue();
+            }, seen, 6);
 
             Assert.Equal([1, -1, 1, -1, 1, -1], seen);
+            Assert.Equal((100, 50), places[0]); // asked with where the pointer is on the screen
+            Assert.Equal(4, places.Count);
         }
         finally
         {
@@ -80,7 +88,7 @@ public sealed partial class X11RawButtonsTests : IDisposable
     }
 
     /// <summary>Reads until <paramref name="count"/> changes are in.</summary>
-    private static void Read(X11RawButtons queue, Func<bool> ours, List<int> seen, int count)
+    private static void Read(X11RawButtons queue, Func<int, int, bool> ours, List<int> seen, int count)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < TimeSpan.FromSeconds(10))
@@ -111,6 +119,9 @@ public sealed partial class X11RawButtonsTests : IDisposable
     [LibraryImport("libX11.so.6", EntryPoint = "XQueryExtension", StringMarshalling = StringMarshalling.Utf8)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool QueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    [LibraryImport("libXtst.so.6", EntryPoint = "XTestFakeMotionEvent")]
+    private static partial int FakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
 
     [LibraryImport("libXtst.so.6", EntryPoint = "XTestFakeButtonEvent")]
     private static partial int FakeButtonEvent(nint display, uint button, [MarshalAs(UnmanagedType.Bool)] bool press, nuint delay);

@@ -25,14 +25,7 @@ public sealed class InputFeederTests
         _feeder = new InputFeeder(_device);
         _host.Scenes.Register("input", scene =>
         {
-            scene.CreateObject("Floor").AddComponent<TapSurface>().Tapped += _ => _taps++;
-            var canvas = scene.CreateObject("UI");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
-            var button = canvas.CreateChild("Go");
-            button.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(200, 80));
-            button.AddComponent<Image>();
-            button.AddComponent<Button>().OnClick.AddListener(() => _clicks++);
+            var canvas = TapAndButtonScene.Build(scene, () => _taps++, () => _clicks++);
             var field = canvas.CreateChild("Name");
             field.AddComponent<RectTransform>(r => r.AnchoredPosition = new Vector2(0, 300));
             _field = field.AddComponent<TextField>();

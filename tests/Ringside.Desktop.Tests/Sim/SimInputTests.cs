@@ -1,8 +1,6 @@
-using System.Numerics;
 using Ringside.Desktop.Sim;
+using Ringside.Desktop.Tests.Input;
 using Ringside.Engine.Hosting;
-using Ringside.Engine.Input;
-using Ringside.Engine.UI;
 
 namespace Ringside.Desktop.Tests.Sim;
 
@@ -15,17 +13,7 @@ public sealed class SimInputTests : IDisposable
 
     public SimInputTests()
     {
-        _host.Scenes.Register("input", scene =>
-        {
-            scene.CreateObject("Floor").AddComponent<TapSurface>().Tapped += _ => _taps++;
-            var canvas = scene.CreateObject("UI");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<RectTransform>(r => r.Set(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero));
-            var button = canvas.CreateChild("Go");
-            button.AddComponent<RectTransform>(r => r.SizeDelta = new Vector2(200, 80));
-            button.AddComponent<Image>();
-            button.AddComponent<Button>().OnClick.AddListener(() => _clicks++);
-        });
+        _host.Scenes.Register("input", scene => TapAndButtonScene.Build(scene, () => _taps++, () => _clicks++));
     }
 
     public void Dispose() => _output.Dispose();
